@@ -1,0 +1,72 @@
+using System.Numerics;
+
+namespace Wildway.Engine.Input;
+
+/// <summary>
+/// Input as plain state: the host (window or bot) writes it before each frame, scripts and kits
+/// read it. The pointer is a mouse or a touch, in window pixels.
+/// </summary>
+public sealed class InputState
+{
+    private readonly bool[] _held = new bool[(int)Key.Count];
+    private readonly bool[] _pressed = new bool[(int)Key.Count];
+    private readonly bool[] _released = new bool[(int)Key.Count];
+
+    /// <summary>Window size in pixels, for mapping the pointer into the overlay.</summary>
+    public Vector2 ScreenSize { get; set; } = new(1280, 720);
+
+    public Vector2 PointerPosition { get; set; }
+
+    /// <summary>Pointer movement since the last frame, in pixels.</summary>
+    public Vector2 PointerDelta { get; set; }
+
+    public bool PointerHeld { get; private set; }
+
+    /// <summary>The pointer went down this frame.</summary>
+    public bool PointerPressed { get; private set; }
+
+    /// <summary>The pointer went up this frame.</summary>
+    public bool PointerReleased { get; private set; }
+
+    /// <summary>Left stick or equivalent, each axis from -1 to 1 (y up).</summary>
+    public Vector2 Stick { get; set; }
+
+    /// <summary>Set by the overlay when the pointer went down on an on-screen button this frame, so aiming ignores it.</summary>
+    public bool PointerOverButton { get; internal set; }
+
+    public bool IsHeld(Key key) => _held[(int)key];
+
+    public bool WasPressed(Key key) => _pressed[(int)key];
+
+    public bool WasReleased(Key key) => _released[(int)key];
+
+    /// <summary>Sets a key's held state; pressed and released edges follow from the previous state.</summary>
+    public void SetKey(Key key, bool held)
+    {
+        int index = (int)key;
+        if (held && !_held[index]) _pressed[index] = true;
+        if (!held && _held[index]) _released[index] = true;
+        _held[index] = held;
+    }
+
+    /// <summary>Sets the pointer's held state at a position; edges follow from the previous state.</summary>
+    public void SetPointer(Vector2 position, bool held)
+    {
+        PointerDelta += position - PointerPosition;
+        PointerPosition = position;
+        if (held && !PointerHeld) PointerPressed = true;
+        if (!held && PointerHeld) PointerReleased = true;
+        PointerHeld = held;
+    }
+
+    /// <summary>Clears the per-frame edges; the runtime calls it at the end of each frame.</summary>
+    internal void EndFrame()
+    {
+        Array.Clear(_pressed);
+        Array.Clear(_released);
+        PointerPressed = false;
+        PointerReleased = false;
+        PointerDelta = Vector2.Zero;
+        PointerOverButton = false;
+    }
+}

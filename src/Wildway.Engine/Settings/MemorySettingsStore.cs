@@ -1,0 +1,15 @@
+namespace Wildway.Engine.Settings;
+
+/// <summary>A store that lives only as long as the process; for tests and throwaway runs.</summary>
+public sealed class MemorySettingsStore : ISettingsStore
+{
+    private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
+
+    public IReadOnlyDictionary<string, int> Values => _values;
+
+    public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out var value) ? value : defaultValue;
+
+    public void SetInt(string key, int value) => _values[key] = value;
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+
+namespace Wildway.Engine.Tweening;
+
+/// <summary>
+/// The key-value arguments of a tween request: "x", "y", "z", "position" / "rotation" / "scale" /
+/// "amount" (vector), "color", "time" or "speed", "delay", "easeType" (0 to 32), "loopType"
+/// (0 none, 1 loop, 2 ping-pong), "isLocal", "oncomplete" and "oncompletetarget". Keys match
+/// regardless of case; integer values count as reals.
+/// </summary>
+public sealed class TweenArgs
+{
+    private readonly Dictionary<string, object> _values = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>Builds arguments from alternating keys and values: <c>TweenArgs.Hash("y", 0, "time", 0.5f)</c>.</summary>
+    public static TweenArgs Hash(params object[] keysAndValues)
+    {
+        if (keysAndValues.Length % 2 != 0) throw new ArgumentException("Tween arguments come in key-value pairs.", nameof(keysAndValues));
+        var args = new TweenArgs();
+        for (int index = 0; index < keysAndValues.Length; index += 2)
+        {
+            if (keysAndValues[index] is not string key) throw new ArgumentException($"Tween argument key at {index} is not a string.", nameof(keysAndValues));
+            args.Set(key, keysAndValues[index + 1]);
+        }
+        return args;
+    }
+
+    public TweenArgs Set(string key, object value)
+    {
+        _values[key] = value;
+        return this;
+    }
+
+    public bool Has(string key) => _values.ContainsKey(key);
+
+    public IReadOnlyDictionary<string, object> Values => _values;
+
+    public float? GetFloat(string key) => _values.TryGetValue(key, out var value) ? value switch
+    {
+        float real => real,
+        double real => (float)real,
+        int whole => whole,
+        long whole => whole,
+        IConvertible convertible => Convert.ToSingle(convertible, System.Globalization.CultureInfo.InvariantCulture),
+        _ => null,
+    } : null;
+
+    public int? GetInt(string key) => GetFloat(key) is { } real ? (int)real : null;
+
+    public bool GetBool(string key) => _values.TryGetValue(key, out var value) && value is true;
+
+    public string? GetString(string key) => _values.TryGetValue(key, out var value) ? value as string : null;
+
+    public Vector3? GetVector(string key) => _values.TryGetValue(key, out var value) && value is Vector3 vector ? vector : null;
+
+    public T? GetObject<T>(string key) where T : class => _values.TryGetValue(key, out var value) ? value as T : null;
+}

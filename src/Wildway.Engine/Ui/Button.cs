@@ -1,0 +1,38 @@
+using System.Numerics;
+using Wildway.Engine.Input;
+using Wildway.Engine.Scenes;
+
+namespace Wildway.Engine.Ui;
+
+/// <summary>
+/// An on-screen button. When a touch that went down on it is released over it, the button calls
+/// its operation by name on the scripts of <see cref="Target"/> (its own object when unset).
+/// A disabled button ignores touches; it works while the time scale is 0.
+/// </summary>
+public sealed class Button : Behaviour
+{
+    public string Operation { get; set; } = "";
+
+    /// <summary>Passed to the operation (a level button passes its level number); null for none.</summary>
+    public object? Argument { get; set; }
+
+    /// <summary>The object whose scripts receive the operation; changeable at run time.</summary>
+    public GameObject? Target { get; set; }
+
+    /// <summary>Touch area in overlay units before the object's scale.</summary>
+    public Vector2 Size { get; set; } = new(1, 1);
+
+    /// <summary>A key that presses the button as a touch would, held while the key is held.</summary>
+    public Key? Shortcut { get; set; }
+
+    /// <summary>A touch or the shortcut is holding the button down.</summary>
+    public bool IsHeld { get; internal set; }
+}
+
+/// <summary>Scripts on a button's object that want the press and release of a touch (hold-to-use buttons).</summary>
+public interface IPointerHandler
+{
+    void OnPointerDown();
+
+    void OnPointerUp();
+}
