@@ -1,0 +1,125 @@
+using System.Numerics;
+using Wildway.Engine.Physics;
+using Wildway.Engine.Testing;
+using static Wildway.Engine.Tests.Physics.PhysicsScenes;
+
+namespace Wildway.Engine.Tests.Physics;
+
+public class BodyMotionTests
+{
+    [Fact]
+    public void Box_RestsOnGround_AfterFallingUnderGravity()
+    {
+        var harness = SceneHarness.Start(scene =>
+        {
+            Ground(scene);
+            Box(scene, "Crate", new Vector3(0, 5, 0));
+        });
+        harness.Runtime.Clock.FixedDeltaTime = 0.03f;
+        var crate = harness.Object("Crate");
+
+        harness.StepSeconds(0.5f);
+        Assert.InRange(crate.Transform.Position.Y, 0.6f, 4.5f);
+        Assert.True(crate.Get<RigidBody>()!.Velocity.Y < -2f);
+
+        harness.StepSeconds(3f);
+        Assert.Equal(0.5f, crate.Transform.Position.Y, 0.05f);
+        Assert.True(crate.Get<RigidBody>()!.Velocity.Length() < 0.1f);
+    }
+
+    [Fact]
+    public void Box_StaysWhereItIs_WithoutGravity()
+    {
+        var harness = SceneHarness.Start(scene => Box(scene, "Balloon", new Vector3(0, 5, 0)).Get<RigidBody>()!.UseGravity = false);
+
+        harness.StepSeconds(1f);
+
+        Assert.Equal(new Vector3(0, 5, 0), harness.Object("Balloon").Transform.Position);
+    }
+
+    [Fact]
+    public void KinematicFlag_StopsMovingBodyAtOnce_AndClearingItLetsItFall()
+    {
+        var harness = SceneHarness.Start(scene => Box(scene, "Car", new Vector3(0, 10, 0)).Get<RigidBody>()!.UseGravity = false);
+        var car = harness.Object("Car");
+        var body = car.Get<RigidBody>()!;
+        body.Velocity = new Vector3(5, 0, 0);
+        harness.StepSeconds(0.5f);
+        Assert.True(car.Transform.Position.X > 2f);
+
+        body.IsKinematic = true;
+        var parked = car.Transform.Position;
+        harness.StepSeconds(1f);
+        Assert.Equal(parked, car.Transform.Position);
+        Assert.Equal(Vector3.Zero, body.Velocity);
+
+        body.UseGravity = true;
+        body.IsKinematic = false;
+        harness.StepSeconds(0.5f);
+        Assert.Equal(parked.X, car.Transform.Position.X, 0.01f);
+        Assert.True(car.Transform.Position.Y < parked.Y - 0.5f);
+    }
+
+    [Fact]
+    public void KinematicBody_PushesDynamicBody_WhenScriptMovesIt()
+    {
+        var harness = SceneHarness.Start(scene =>
+        {
+            Ground(scene);
+            Box(scene, "Pusher", new Vector3(-3, 0.5f, 0), kinematic: true);
+            Box(scene, "Crate", new Vector3(0, 0.5f, 0));
+        });
+        var pusher = harness.Object("Pusher").Transform;
+        harness.StepSeconds(1f);
+
+        for (int frame = 0; frame < 120; frame++)
+        {
+            pusher.Position += new Vector3(3f / 60f, 0, 0);
+            harness.Step();
+        }
+
+        Assert.Equal(3f, pusher.Position.X, 0.01f);
+        Assert.True(harness.Object("Crate").Transform.Position.X > 3.8f);
+    }
+
+    [Fact]
+    public void FreezeTilt_KeepsBodyUpright_WhenItLandsOnAnEdge()
+    {
+        var harness = SceneHarness.Start(scene =>
+        {
+            Ground(scene);
+            var animal = Box(scene, "Rhino", new Vector3(0, 2, 0));
+            animal.Transform.EulerAngles = new Vector3(0, 30, 0);
+            var body = animal.Get<RigidBody>()!;
+            body.FreezeTilt = true;
+            body.AngularVelocity = new Vector3(3, 2, 3);
+        });
+        var rhino = harness.Object("Rhino").Transform;
+
+        harness.StepSeconds(2f);
+
+        Assert.True(Vector3.Dot(rhino.Up, Vector3.UnitY) > 0.9999f);
+        Assert.Equal(0.5f, rhino.Position.Y, 0.05f);
+        Assert.NotEqual(30f, rhino.EulerAngles.Y, 0.5f);
+    }
+
+    [Fact]
+    public void ChildColliders_MoveWithTheirBody_AsShapesOfOneBody()
+    {
+        var harness = SceneHarness.Start(scene =>
+        {
+            Ground(scene);
+            var car = scene.Create("Car");
+            car.Transform.Position = new Vector3(0, 3, 0);
+            car.Add<RigidBody>().FreezeTilt = true;
+            var wheel = scene.Create("trye", car);
+            wheel.Transform.LocalPosition = new Vector3(0, -1, 0);
+            wheel.Add<SphereCollider>().Radius = 0.5f;
+        });
+
+        harness.StepSeconds(3f);
+
+        Assert.Equal(1.5f, harness.Object("Car").Transform.Position.Y, 0.05f);
+        Assert.Equal(0.5f, harness.Object("trye").Transform.Position.Y, 0.05f);
+    }
+}
