@@ -219,8 +219,7 @@ internal sealed class BodyRegistry(World world, TriggerTracker triggers, Contact
         if ((changes & BodyChanges.Tilt) != 0) jitter.AllowedMotion = component.FreezeTilt ? MotionAxes.Linear | MotionAxes.AngularY : MotionAxes.All;
         if ((changes & BodyChanges.Damping) != 0)
         {
-            float substep = seconds / world.SubstepCount;
-            jitter.Damping = (PerStep(component.LinearDamping, substep), PerStep(component.AngularDamping, substep));
+            jitter.Damping = (PerStep(component.LinearDamping, seconds), PerStep(component.AngularDamping, seconds));
             component.DampedStep = seconds;
         }
         if ((changes & BodyChanges.Velocity) != 0 && !component.IsKinematic)
@@ -231,10 +230,10 @@ internal sealed class BodyRegistry(World world, TriggerTracker triggers, Contact
         }
     }
 
-    /// <summary>Damping given as the share of velocity lost per second, as the factor Jitter applies each substep.</summary>
-    private static float PerStep(float perSecond, float substep)
+    /// <summary>Damping given as the share of velocity lost per second, as the factor Jitter applies once a step.</summary>
+    private static float PerStep(float perSecond, float seconds)
     {
-        float loss = MathF.Max(perSecond, 0f) * substep;
+        float loss = MathF.Max(perSecond, 0f) * seconds;
         return loss / (1f + loss);
     }
 

@@ -34,6 +34,9 @@ public sealed class PhysicsWorld : IDisposable
 
     public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
 
+    /// <summary>Lets resting bodies sleep; benchmarks turn it off to measure every body awake.</summary>
+    internal bool AllowSleep { get; set; } = true;
+
     /// <summary>Notes that a collider or body changed shape, flags or activity.</summary>
     internal void MarkDirty(Component changed)
     {
@@ -48,6 +51,7 @@ public sealed class PhysicsWorld : IDisposable
         _registry.ApplyChanges();
         _registry.BeforeStep(seconds);
         _world!.Gravity = Gravity.ToJitter();
+        _world.AllowDeactivation = AllowSleep;
         _world.Step(seconds, multiThread: false);
         _registry.AfterStep();
         _triggers!.Update(_world);

@@ -37,6 +37,25 @@ public class BodyMotionTests
         Assert.Equal(new Vector3(0, 5, 0), harness.Object("Balloon").Transform.Position);
     }
 
+    [Theory]
+    [InlineData(0.02f)]
+    [InlineData(0.03f)]
+    public void Damping_LosesItsShareOfVelocityPerSecond_WhateverTheFixedStep(float fixedStep)
+    {
+        var harness = SceneHarness.Start(scene =>
+        {
+            var body = Box(scene, "Puck", Vector3.Zero).Get<RigidBody>()!;
+            body.UseGravity = false;
+            body.LinearDamping = 1f;
+            body.Velocity = new Vector3(10, 0, 0);
+        });
+        harness.FrameTime = harness.Runtime.Clock.FixedDeltaTime = fixedStep;
+
+        harness.Step((int)MathF.Round(1f / fixedStep));
+
+        Assert.Equal(10f / MathF.E, harness.Object("Puck").Get<RigidBody>()!.Velocity.X, 0.25f);
+    }
+
     [Fact]
     public void KinematicFlag_StopsMovingBodyAtOnce_AndClearingItLetsItFall()
     {

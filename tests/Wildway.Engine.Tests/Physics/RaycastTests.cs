@@ -34,6 +34,34 @@ public class RaycastTests
         Assert.True(Vector3.Dot(hit.Normal, -Vector3.UnitZ) > 0.99f);
     }
 
+    [Theory]
+    [InlineData("box", 4f, 0f, 8f)]
+    [InlineData("box", 1f, -2f, 7.5f)]
+    [InlineData("sphere", 2f, 0f, 9f)]
+    [InlineData("capsule", 1f, 0f, 9f)]
+    [InlineData("capsule", 3f, 1f, 10f)]
+    public void Raycast_MeetsShape_ScaledByItsObjectAndOffsetByItsCenter(string kind, float scale, float centerOffset, float distance)
+    {
+        var harness = SceneHarness.Start(scene =>
+        {
+            var target = scene.Create("Target");
+            target.Transform.Position = new Vector3(0, 0, 10);
+            target.Transform.LocalScale = new Vector3(scale);
+            Collider collider = kind switch
+            {
+                "box" => target.Add<BoxCollider>(),
+                "sphere" => target.Add<SphereCollider>(),
+                _ => target.Add<CapsuleCollider>(),
+            };
+            // The capsule is laid along the ray, so its own y axis, and its centre offset, point down the range.
+            if (kind == "capsule") target.Transform.EulerAngles = new Vector3(90, 0, 0);
+            collider.Center = kind == "capsule" ? new Vector3(0, centerOffset, 0) : new Vector3(0, 0, centerOffset);
+        });
+
+        Assert.True(harness.Scene.Physics.Raycast(Vector3.Zero, new Vector3(0, 0, 3), 100f, out var hit));
+        Assert.Equal(distance, hit.Distance, 0.01f);
+    }
+
     [Fact]
     public void Raycast_SeesObjectsWhereScriptsJustPutThem()
     {
