@@ -141,4 +141,46 @@ public class BodyMotionTests
         Assert.Equal(1.5f, harness.Object("Car").Transform.Position.Y, 0.05f);
         Assert.Equal(0.5f, harness.Object("trye").Transform.Position.Y, 0.05f);
     }
+
+    [Fact]
+    public void RigidBody_AddedAtRunTime_TakesOverTheStaticCollider_AndRemovingItLeavesItStanding()
+    {
+        var harness = SceneHarness.Start(scene =>
+        {
+            Ground(scene);
+            Box(scene, "Crate", new Vector3(0, 3, 0), body: false);
+        });
+        var crate = harness.Object("Crate");
+        harness.StepSeconds(0.5f);
+        Assert.Equal(3f, crate.Transform.Position.Y);
+
+        var body = crate.Add<RigidBody>();
+        harness.StepSeconds(0.4f);
+        float falling = crate.Transform.Position.Y;
+        Assert.InRange(falling, 0.6f, 2.8f);
+
+        harness.Scene.DestroyComponent(body);
+        harness.StepSeconds(0.5f);
+        Assert.Equal(falling, crate.Transform.Position.Y);
+        Assert.True(harness.Scene.Physics.Raycast(new Vector3(0, 10, 0), -Vector3.UnitY, 20f, out var hit));
+        Assert.Equal("Crate", hit.GameObject.Name);
+    }
+
+    [Fact]
+    public void SleepingBody_IsPushedAside_WhenAStaticWallIsPlacedIntoIt()
+    {
+        var harness = SceneHarness.Start(scene =>
+        {
+            Ground(scene);
+            Box(scene, "Crate", new Vector3(0, 0.5f, 0));
+            Box(scene, "Wall", new Vector3(5, 0.5f, 0), body: false);
+        });
+        harness.StepSeconds(4f);
+        var crate = harness.Object("Crate").Transform;
+
+        harness.Object("Wall").Transform.Position = new Vector3(0.8f, 0.5f, 0);
+        harness.StepSeconds(1f);
+
+        Assert.True(crate.Position.X < -0.15f, $"the crate still stands at {crate.Position}");
+    }
 }

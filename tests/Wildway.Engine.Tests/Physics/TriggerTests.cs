@@ -141,4 +141,29 @@ public class TriggerTests
         var zone = harness.Object("Zone").Get<MomentLog>()!;
         Assert.Equal(["enter Crate", "exit Crate", "enter Crate"], zone.Moments.Where(moment => !moment.StartsWith("stay")));
     }
+
+    [Fact]
+    public void Moments_MayParkAndDestroyWhatEntered_WhileTheStepsMomentsAreDelivered()
+    {
+        var harness = SceneHarness.Start(scene =>
+        {
+            Trigger(scene, "Gate", new Vector3(0, 0, 0), new Vector3(4, 4, 4)).Add<MomentLog>();
+            Trigger(scene, "Arch", new Vector3(0, 0, 0), new Vector3(4, 4, 4)).Add<MomentLog>();
+            Box(scene, "Crate", new Vector3(0, 2.2f, 0)).Add<MomentLog>();
+        });
+        var gate = harness.Object("Gate").Get<MomentLog>()!;
+        gate.OnEnter = other =>
+        {
+            other.AttachedRigidBody!.IsKinematic = true;
+            harness.Scene.DestroyComponent(other);
+        };
+
+        harness.StepSeconds(1f);
+
+        var arch = harness.Object("Arch").Get<MomentLog>()!;
+        Assert.Equal(["enter Crate", "exit Crate"], gate.Moments);
+        Assert.Equal(["enter Crate", "exit Crate"], arch.Moments);
+        Assert.Equal(["enter Gate", "enter Arch", "exit Gate", "exit Arch"], harness.Object("Crate").Get<MomentLog>()!.Moments);
+        Assert.True(harness.Object("Crate").Transform.Position.Y > 1.5f);
+    }
 }
