@@ -18,9 +18,11 @@ internal sealed class Tween
 
     public GameObject Target { get; private set; } = null!;
 
-    public TweenRequest Request { get; private set; }
+    private TweenRequest _request;
 
-    public TweenKind Kind => Request.Kind;
+    public ref readonly TweenRequest Request => ref _request;
+
+    public TweenKind Kind { get; private set; }
 
     public bool Local { get; private set; }
 
@@ -46,7 +48,8 @@ internal sealed class Tween
     public void Reset(GameObject target, in TweenRequest request)
     {
         Target = target;
-        Request = request;
+        _request = request;
+        Kind = request.Kind;
         Local = request.IsLocal ?? false;
         _ease = request.EaseType is >= 0 and <= (int)EaseType.Punch ? (EaseType)request.EaseType.Value : DefaultEase;
         _loop = request.LoopType is (int)LoopType.Loop or (int)LoopType.PingPong ? (LoopType)request.LoopType.Value : LoopType.None;
@@ -63,7 +66,7 @@ internal sealed class Tween
     public void Clear()
     {
         Target = null!;
-        Request = default;
+        _request = default;
         _painted = null;
     }
 
