@@ -1,3 +1,4 @@
+using Wildway.Engine.Scripting;
 using Wildway.Engine.Tweening;
 using Wildway.Engine.Ui;
 
@@ -79,23 +80,44 @@ public class TweenRulesTests
     }
 
     [Fact]
-    public void Completion_RunsOnceOnTheCompletionTarget_AndMayStartTheNextTween()
+    public void Completion_RunsOnceOnTheCompletionTarget_OrElseOnTheTweenedObject()
     {
         var fixture = new TweenFixture();
-        var recorder = fixture.Receiver.Get<Scripting.Recorder>()!;
-        int chained = 0;
-        recorder.OnFrameAction = _ =>
-        {
-            if (TweenFixture.Pings(fixture.Receiver) != 1 || chained++ > 0) return;
-            fixture.Tweens.MoveTo(fixture.Box, SlideUp(y: 0));
-        };
         fixture.Tweens.MoveTo(fixture.Box, SlideUp().Set("oncompletetarget", fixture.Receiver));
+        fixture.Tweens.ScaleTo(fixture.Box, TweenArgs.Hash("x", 2, "time", 0.25f, "oncomplete", "ping"));
 
         fixture.Harness.StepSeconds(2f);
 
         Assert.Equal(1, TweenFixture.Pings(fixture.Receiver));
         Assert.Equal(1, TweenFixture.Pings(fixture.Box));
-        Assert.Equal(0f, fixture.Box.Transform.LocalPosition.Y);
+    }
+
+    [Fact]
+    public void Completion_MayStartTheNextTweenOfTheSameKind()
+    {
+        var fixture = new TweenFixture();
+        var rocker = fixture.Box.Add<Rocker>();
+        rocker.Reverse();
+
+        fixture.Harness.StepSeconds(1f);
+
+        Assert.Equal(2, rocker.Turns);
+        Assert.Equal(1, fixture.Tweens.RunningCount);
+        Assert.Equal(0f, fixture.Box.Transform.LocalPosition.X, 1e-3f);
+    }
+
+    /// <summary>Two moves that start each other from their completions, back and forth between x 0 and x 1.</summary>
+    private sealed class Rocker : Script
+    {
+        public int Turns { get; private set; }
+
+        public void Reverse() => Tweens.MoveTo(GameObject, TweenArgs.Hash("x", 1, "time", 0.25f, "isLocal", true, "oncomplete", nameof(again)));
+
+        public void again()
+        {
+            Turns++;
+            Tweens.MoveTo(GameObject, TweenArgs.Hash("x", 0, "time", 0.25f, "isLocal", true, "oncomplete", nameof(Reverse)));
+        }
     }
 
     [Fact]
