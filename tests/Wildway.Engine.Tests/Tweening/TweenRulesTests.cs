@@ -191,17 +191,24 @@ public class TweenRulesTests
     }
 
     [Fact]
-    public void SceneChange_DropsTheOldScenesTweens()
+    public void SceneChange_DropsTheOldScenesTweens_ButAKeptObjectTweensOn()
     {
         var fixture = new TweenFixture();
+        var kept = fixture.Harness.Scene.Create("Kept");
+        kept.Add<Scripting.Recorder>();
+        fixture.Harness.Scene.KeepAcrossLoads(kept);
         fixture.Tweens.MoveTo(fixture.Box, TweenArgs.Hash("y", 1, "loopType", 2));
         fixture.Tweens.RotateTo(fixture.Receiver, TweenArgs.Hash("y", 1080, "speed", 100, "loopType", 1));
+        fixture.Tweens.MoveTo(kept, TweenArgs.Hash("x", 3, "time", 0.5f, "oncomplete", "ping"));
         fixture.Harness.Step();
 
         fixture.Harness.Runtime.LoadNow(0);
+        Assert.Equal(1, fixture.Tweens.RunningCount);
+        fixture.Harness.StepSeconds(0.5f);
 
+        Assert.Equal(3f, kept.Transform.Position.X);
+        Assert.Equal(1, TweenFixture.Pings(kept));
         Assert.Equal(0, fixture.Tweens.RunningCount);
-        fixture.Harness.Step();
     }
 
     [Fact]
