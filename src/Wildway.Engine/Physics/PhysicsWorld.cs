@@ -59,6 +59,11 @@ public sealed class PhysicsWorld : IDisposable
     }
 
     /// <summary>The nearest non-trigger collider along a ray within <paramref name="maxDistance"/>.</summary>
+    /// <remarks>
+    /// The direction need not be of unit length; the hit's distance is along the ray in world units.
+    /// Objects scripts moved since the last step are hit where they now stand. A ray that starts inside
+    /// a collider hits it at distance 0 with a zero normal.
+    /// </remarks>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit)
     {
         hit = default;

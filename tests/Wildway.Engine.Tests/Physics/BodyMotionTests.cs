@@ -183,4 +183,17 @@ public class BodyMotionTests
 
         Assert.True(crate.Position.X < -0.15f, $"the crate still stands at {crate.Position}");
     }
+
+    [Fact]
+    public void BodyKeptAcrossALoad_GoesOnFalling_InTheNextScenesWorld()
+    {
+        var harness = SceneHarness.Start(scene => scene.KeepAcrossLoads(Box(scene, "Crate", new Vector3(0, 3, 0))));
+        harness.Runtime.Scenes.Register("Next", scene => Ground(scene));
+        harness.StepSeconds(0.2f);
+
+        harness.Runtime.LoadNow(1);
+        harness.StepSeconds(2f);
+
+        Assert.Equal(0.5f, harness.Object("Crate").Transform.Position.Y, 0.05f);
+    }
 }

@@ -17,6 +17,7 @@ public class RaycastTests
     [Theory]
     [InlineData(0f, 0f, 1f, 100f, "Near", 5.5f)]
     [InlineData(0f, 0f, 7f, 100f, "Near", 5.5f)]
+    [InlineData(0f, 0f, 1f, float.PositiveInfinity, "Near", 5.5f)]
     [InlineData(0f, 0f, 1f, 5f, null, 0f)]
     [InlineData(0f, 0f, -1f, 100f, null, 0f)]
     [InlineData(0f, 0f, 0f, 100f, null, 0f)]
