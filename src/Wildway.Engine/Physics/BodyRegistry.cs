@@ -17,15 +17,13 @@ internal sealed class BodyRegistry(World world, TriggerTracker triggers, Contact
 {
     /// <summary>A kinematic body moved further than this in one step is placed, not swept, so it pushes nothing on the way.</summary>
     private const float TeleportDistance = 3f;
-    private const float MinimumSize = 1e-4f;
+    private const float MinimumMass = 1e-4f;
 
     private readonly List<PhysicsBody> _bodies = new(64);
     private readonly List<RigidBody> _dirtyBodies = new(16);
     private readonly List<Collider> _dirtyColliders = new(32);
     private readonly List<Collider> _subtree = new(8);
     private readonly List<IDynamicTreeProxy> _nearby = new(16);
-
-    public bool HasChanges => _dirtyBodies.Count > 0 || _dirtyColliders.Count > 0;
 
     public void MarkDirty(Component changed)
     {
@@ -214,7 +212,7 @@ internal sealed class BodyRegistry(World world, TriggerTracker triggers, Contact
             if (component.IsKinematic) StopKinematic(jitter);
             jitter.SetActivationState(true);
         }
-        if ((changes & BodyChanges.Mass) != 0) jitter.SetMassInertia(MathF.Max(component.Mass, MinimumSize));
+        if ((changes & BodyChanges.Mass) != 0) jitter.SetMassInertia(MathF.Max(component.Mass, MinimumMass));
         if ((changes & BodyChanges.Gravity) != 0) jitter.AffectedByGravity = component.UseGravity;
         if ((changes & BodyChanges.Tilt) != 0) jitter.AllowedMotion = component.FreezeTilt ? MotionAxes.Linear | MotionAxes.AngularY : MotionAxes.All;
         if ((changes & BodyChanges.Damping) != 0)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildway.Engine.Physics;
+using Wildway.Engine.Scripting;
 using Wildway.Engine.Testing;
 using static Wildway.Engine.Tests.Physics.PhysicsScenes;
 
@@ -195,5 +196,37 @@ public class BodyMotionTests
         harness.StepSeconds(2f);
 
         Assert.Equal(0.5f, harness.Object("Crate").Transform.Position.Y, 0.05f);
+    }
+
+    [Fact]
+    public void KinematicBody_TurnsWithItsTransform_WhenScriptsRotateIt()
+    {
+        var harness = SceneHarness.Start(scene =>
+        {
+            var bar = Box(scene, "Barrier", Vector3.Zero, kinematic: true);
+            bar.Get<BoxCollider>()!.Size = new Vector3(6, 1, 0.2f);
+            bar.Add<Turn>();
+            var corner = Trigger(scene, "Corner", new Vector3(-2.1f, 0, 2.1f), new Vector3(0.6f, 0.6f, 0.6f));
+            corner.Add<MomentLog>();
+        });
+
+        harness.StepSeconds(1f);
+
+        Assert.Equal(45f, harness.Object("Barrier").Transform.EulerAngles.Y, 0.01f);
+        var corner = harness.Object("Corner").Get<MomentLog>()!;
+        Assert.Equal(1, corner.Count("enter Barrier"));
+        Assert.Equal(0, corner.Count("exit Barrier"));
+        Assert.Equal("stay Barrier", corner.Moments[^1]);
+    }
+
+    /// <summary>Turns its object 45 degrees about the vertical, a little each physics step.</summary>
+    private sealed class Turn : Script
+    {
+        private int _steps;
+
+        protected internal override void OnPhysicsStep()
+        {
+            if (_steps++ < 10) Transform.Rotate(new Vector3(0, 4.5f, 0), inWorld: true);
+        }
     }
 }
