@@ -37,6 +37,28 @@ public class TriggerTests
         Assert.Same(harness.Object("Zone").Get<BoxCollider>(), ballSaw);
     }
 
+    [Theory]
+    [InlineData("static")]
+    [InlineData("kinematic")]
+    [InlineData("sleeping dynamic")]
+    public void Trigger_PlacedOverACollider_SeesIt_WhateverItsMotion(string motion)
+    {
+        var harness = SceneHarness.Start(scene =>
+        {
+            Trigger(scene, "Zone", new Vector3(-10, 0, 0), new Vector3(2, 2, 2)).Add<MomentLog>();
+            var target = Box(scene, "Target", new Vector3(5, 0, 0), kinematic: motion == "kinematic", body: motion != "static");
+            if (target.Get<RigidBody>() is { } body) body.UseGravity = false;
+        });
+        harness.StepSeconds(3f);
+        var zone = harness.Object("Zone");
+        Assert.Empty(zone.Get<MomentLog>()!.Moments);
+
+        zone.Transform.Position = new Vector3(5.5f, 0, 0);
+        harness.StepSeconds(0.1f);
+
+        Assert.Equal(1, zone.Get<MomentLog>()!.Count("enter Target"));
+    }
+
     [Fact]
     public void StaticTrigger_SeesKinematicCar_DrivenAlongAPath()
     {
