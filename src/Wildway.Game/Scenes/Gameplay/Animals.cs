@@ -62,14 +62,15 @@ internal static class Animals
         var animal = scene.Create(NameOf(kind));
         animal.Tag = "Stop";
         var model = scene.Create("Model", animal);
-        var (body, bodyCentre, head, headRadius) = kind switch
+        var (bodySize, bodyCentre, head, headRadius) = kind switch
         {
             AnimalKind.Bear => BearModel(scene, model),
             AnimalKind.Zebra => ZebraModel(scene, model),
             _ => RhinoModel(scene, model),
         };
-        animal.Add(new RigidBody { IsKinematic = true, UseGravity = false });
-        animal.Add(new BoxCollider { Size = body, Center = bodyCentre });
+        var body = animal.Add(new RigidBody { UseGravity = false });
+        body.IsKinematic = true;
+        animal.Add(new BoxCollider { Center = bodyCentre }).Size = bodySize;
         var player = animal.Add(new AnimationPlayer()).AddClip("walk").AddClip("run").AddClip("death");
         player.Model = model.Transform;
         bool runner = RunnerEntries.Contains(entry);
@@ -90,7 +91,7 @@ internal static class Animals
         }
         var headCollider = scene.Create("Head", animal);
         headCollider.Transform.LocalPosition = head;
-        headCollider.Add(new SphereCollider { Radius = headRadius });
+        headCollider.Add<SphereCollider>().Radius = headRadius;
         headCollider.Add<Hit_Head>();
         animal.SetActive(false);
         return animal;

@@ -33,7 +33,7 @@ internal static class Landscape
         sun.Add(new Light { Kind = LightKind.Directional, Color = new Color(1f, 0.96f, 0.88f), Intensity = 1.1f });
 
         var ground = Shapes.Part(scene, "Ground", world, Shape.Plane, new Vector3(0f, 0f, 150f), new Vector3(900f, 1f, 900f), Grass);
-        ground.Add(new BoxCollider { Size = new Vector3(1f, 0.002f, 1f), Center = new Vector3(0f, -0.001f, 0f) });
+        ground.Add(new BoxCollider { Center = new Vector3(0f, -0.001f, 0f) }).Size = new Vector3(1f, 0.002f, 1f);
         ground.Add<Hit_Normal>();
 
         var lake = Shapes.Part(scene, "Lake", world, Shape.Cylinder, new Vector3(-70f, 0.03f, 170f), new Vector3(70f, 0.05f, 44f), Water);
@@ -114,7 +114,9 @@ internal static class Landscape
             Shapes.Part(scene, "Crown", tree, Shape.Sphere, new Vector3(0f, height * 0.58f, 0f), new Vector3(height * 0.5f, height * 0.45f, height * 0.5f), Shapes.Vary(Leaf, random));
         }
         var trunk = tree.Transform.GetChild(0)!.GameObject;
-        trunk.Add(new CapsuleCollider { Radius = 0.5f, Height = 1f });
+        var stem = trunk.Add<CapsuleCollider>();
+        stem.Radius = 0.5f;
+        stem.Height = 1f;
         trunk.Add<Hit_Normal>();
     }
 
@@ -122,7 +124,7 @@ internal static class Landscape
     {
         float size = 0.8f + (float)random.NextDouble() * 1.8f;
         var rock = Shapes.Part(scene, "Rock", root, Shape.Sphere, at + new Vector3(0f, size * 0.25f, 0f), new Vector3(size * 1.3f, size * 0.8f, size), Shapes.Vary(Rock, random, 0.06f), new Vector3(0f, (float)random.NextDouble() * 180f, 0f));
-        rock.Add(new SphereCollider { Radius = 0.5f });
+        rock.Add<SphereCollider>().Radius = 0.5f;
         rock.Add<Hit_Normal>();
     }
 }
