@@ -12,7 +12,19 @@ namespace Wildway.Game.Missions;
 /// </summary>
 public abstract class MissionScript : Script
 {
+    private bool _wasEnabled;
+
     protected static GameManager State => GameManager.Instance;
+
+    /// <summary>Once, the first time the script is enabled, before any contact can reach it.</summary>
+    protected virtual void OnFirstEnabled() { }
+
+    protected override void OnEnabled()
+    {
+        if (_wasEnabled) return;
+        _wasEnabled = true;
+        OnFirstEnabled();
+    }
 
     /// <summary>The entry, or null when the array is missing, too short or holds nothing there.</summary>
     protected static GameObject? At(GameObject?[]? array, int index) =>
