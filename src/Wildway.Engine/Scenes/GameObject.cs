@@ -20,7 +20,7 @@ public sealed class GameObject
         Transform = new Transform(this);
     }
 
-    public Scene Scene { get; }
+    public Scene Scene { get; private set; }
 
     public string Name
     {
@@ -113,6 +113,8 @@ public sealed class GameObject
     internal void RemoveComponent(Component component) => _components.Remove(component);
 
     internal void MarkDestroyed() => IsDestroyed = true;
+
+    internal void MoveTo(Scene scene) => Scene = scene;
 
     public override string ToString() => Name;
 }

@@ -14,6 +14,7 @@ public sealed class Scene
     private readonly List<Script> _frameBuffer = new(256);
     private readonly List<(GameObject Target, double Due)> _pendingDestroy = new(16);
     private readonly Dictionary<string, List<GameObject>> _byName = new(StringComparer.Ordinal);
+    private readonly List<GameObject> _kept = new(2);
 
     internal Scene(Runtime runtime, int buildIndex, string name)
     {
@@ -95,6 +96,24 @@ public sealed class Scene
         if (target is Script destroyed) destroyed.OnDestroyed();
         target.GameObject.RemoveComponent(target);
     }
+
+    /// <summary>
+    /// Carries a root object, with its children and components, into every scene loaded after this
+    /// one instead of destroying it. Its scripts keep their state and moments: no destroy moment at
+    /// the change and no second creation moment in the new scene.
+    /// </summary>
+    public void KeepAcrossLoads(GameObject root)
+    {
+        if (root.IsDestroyed || _kept.Contains(root)) return;
+        if (root.Transform.Parent is not null)
+        {
+            Runtime.Log.Error($"Only a root object can be kept across scene loads; \"{root.Name}\" has a parent.");
+            return;
+        }
+        _kept.Add(root);
+    }
+
+    public bool IsKeptAcrossLoads(GameObject root) => _kept.Contains(root);
 
     internal void Register(Component component)
     {
@@ -179,16 +198,45 @@ public sealed class Scene
         foreach (var named in _byName.Values) named.RemoveAll(static candidate => candidate.IsDestroyed);
     }
 
-    internal void Unload()
+    /// <summary>Destroys every object but the kept roots, which it returns for the next scene.</summary>
+    internal List<GameObject> Unload()
     {
+        var carried = new List<GameObject>(_kept.Count);
+        foreach (var root in _kept)
+            if (!root.IsDestroyed && root.Transform.Parent is null) carried.Add(root);
         foreach (var root in _objects)
-            if (root.Transform.Parent is null) DestroyNow(root);
+            if (root.Transform.Parent is null && !carried.Contains(root)) DestroyNow(root);
         _objects.Clear();
+        _kept.Clear();
         _scripts.Clear();
         _byName.Clear();
         _pendingDestroy.Clear();
         Physics.Dispose();
         IsUnloaded = true;
+        return carried;
+    }
+
+    /// <summary>Takes in the roots kept by the previous scene, ahead of this scene's own objects.</summary>
+    internal void Adopt(List<GameObject> roots)
+    {
+        foreach (var root in roots)
+        {
+            AdoptHierarchy(root);
+            _kept.Add(root);
+        }
+    }
+
+    private void AdoptHierarchy(GameObject target)
+    {
+        target.MoveTo(this);
+        _objects.Add(target);
+        Index(target, target.Name);
+        foreach (var component in target.Components)
+        {
+            if (component is Script script) _scripts.Add(script);
+            else if (component is Collider or RigidBody) Physics.MarkDirty(component);
+        }
+        foreach (var child in target.Transform.Children) AdoptHierarchy(child.GameObject);
     }
 
     private void DestroyNow(GameObject target)

@@ -6,7 +6,8 @@ public delegate void SceneBuilder(Scene scene);
 /// <summary>
 /// Loads scenes by build index. A request takes effect after the current frame: the operation that
 /// asked runs to its end, then the old scene and all its scripts and pending calls are destroyed
-/// and the new one is built and started.
+/// (but for the objects kept across loads, which move into the new scene) and the new one is built
+/// and started.
 /// </summary>
 public sealed class SceneLoader
 {
@@ -73,11 +74,12 @@ public sealed class SceneLoader
         _pending = null;
         var operation = _pendingOperation;
         _pendingOperation = null;
-        Current.Unload();
+        var carried = Current.Unload();
         _runtime.Scheduler.Prune();
         _runtime.Tweens.Prune();
         var scene = new Scene(_runtime, index, _catalog[index].Name);
         Current = scene;
+        scene.Adopt(carried);
         _catalog[index].Build(scene);
         scene.Start();
         operation?.Complete();
