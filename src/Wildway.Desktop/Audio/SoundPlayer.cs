@@ -22,7 +22,7 @@ public sealed unsafe class SoundPlayer : IDisposable
 
     public SoundPlayer(Log log)
     {
-        Raylib.InitAudioDevice();
+        if (HasAudioOutput()) Raylib.InitAudioDevice();
         _ready = Raylib.IsAudioDeviceReady();
         if (!_ready)
         {
@@ -72,6 +72,19 @@ public sealed unsafe class SoundPlayer : IDisposable
         if (!_ready) return;
         for (int clip = 1; clip < _sounds.Length; clip++) Raylib.UnloadSound(_sounds[clip]);
         Raylib.CloseAudioDevice();
+    }
+
+    /// <summary>
+    /// On Linux, whether any sound server or sound card is there at all; asking the audio library
+    /// without one fills the console with its backends' complaints.
+    /// </summary>
+    private static bool HasAudioOutput()
+    {
+        if (!OperatingSystem.IsLinux()) return true;
+        if (Directory.Exists("/dev/snd") || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER"))) return true;
+        var runtimeDirectory = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        return !string.IsNullOrEmpty(runtimeDirectory)
+            && (File.Exists(Path.Combine(runtimeDirectory, "pulse", "native")) || File.Exists(Path.Combine(runtimeDirectory, "pipewire-0")));
     }
 
     private void Hold(bool hold)
