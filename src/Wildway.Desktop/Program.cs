@@ -1,1 +1,3 @@
-﻿Console.WriteLine("Hello, World!");
+using Wildway.Desktop;
+
+return DesktopProgram.Run(args, Console.Out, Console.Error);

@@ -26,7 +26,10 @@ public sealed class Button : Behaviour
     public Key? Shortcut { get; set; }
 
     /// <summary>A touch or the shortcut is holding the button down.</summary>
-    public bool IsHeld { get; internal set; }
+    public bool IsHeld => HeldByPointer || HeldByKey;
+
+    internal bool HeldByPointer;
+    internal bool HeldByKey;
 }
 
 /// <summary>Scripts on a button's object that want the press and release of a touch (hold-to-use buttons).</summary>

@@ -1,0 +1,34 @@
+namespace Wildway.Desktop.CommandLine;
+
+public enum Campaign { Hunt, Drive }
+
+/// <summary>What the command line asked for; every option has a default.</summary>
+public sealed record DesktopOptions
+{
+    public bool Help { get; init; }
+
+    public bool Headless { get; init; }
+
+    /// <summary>Frames to run before exiting; null runs until the window closes or the game quits.</summary>
+    public int? Frames { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    public string? DataDirectory { get; init; }
+
+    public bool ResetProgress { get; init; }
+
+    public int? Level { get; init; }
+
+    public Campaign Campaign { get; init; } = Campaign.Hunt;
+
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    public bool FullScreen { get; init; }
+
+    public int Seed { get; init; } = 1;
+
+    public bool Autoplay { get; init; }
+}

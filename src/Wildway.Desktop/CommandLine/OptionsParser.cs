@@ -1,0 +1,118 @@
+using System.Globalization;
+
+namespace Wildway.Desktop.CommandLine;
+
+/// <summary>Reads the command line into <see cref="DesktopOptions"/>, or says in one line what is wrong with it.</summary>
+public static class OptionsParser
+{
+    public const int MaximumLevel = 10;
+
+    public const string Usage = """
+        Usage: wildway [options]
+
+          --level N            start straight in level N (1 to 10) instead of the main menu
+          --campaign hunt|drive  the campaign levels belong to (default hunt)
+          --windowed           play in a window (default)
+          --fullscreen         play full screen at the display's resolution
+          --size WxH           window size in pixels (default 1280x720)
+          --data-dir DIR       where progress is stored (default: the user's data folder)
+          --reset-progress     forget stored progress before starting
+          --seed N             seed of the game's random numbers (default 1)
+          --autoplay           let the bot play with the player's inputs
+          --headless           no window, no sound: run the game's frames as fast as possible
+          --frames N           stop after N frames
+          --screenshot FILE    write the last drawn frame to FILE as PNG (needs --frames)
+          --help               show this text
+        """;
+
+    /// <summary>The options, or null with <paramref name="error"/> set to a line for the user.</summary>
+    public static DesktopOptions? Parse(IReadOnlyList<string> arguments, out string? error)
+    {
+        var options = new DesktopOptions();
+        string? problem = null;
+        for (int index = 0; index < arguments.Count && problem is null; index++)
+        {
+            string argument = arguments[index];
+            string? Value()
+            {
+                if (index + 1 < arguments.Count && !arguments[index + 1].StartsWith("--", StringComparison.Ordinal)) return arguments[++index];
+                problem = $"{argument} needs a value (see --help)";
+                return null;
+            }
+
+            switch (argument)
+            {
+                case "--help" or "-h": options = options with { Help = true }; break;
+                case "--headless": options = options with { Headless = true }; break;
+                case "--autoplay": options = options with { Autoplay = true }; break;
+                case "--reset-progress": options = options with { ResetProgress = true }; break;
+                case "--windowed": options = options with { FullScreen = false }; break;
+                case "--fullscreen": options = options with { FullScreen = true }; break;
+                case "--frames":
+                    if (Number(argument, Value(), 1, int.MaxValue, ref problem) is { } frames) options = options with { Frames = frames };
+                    break;
+                case "--level":
+                    if (Number(argument, Value(), 1, MaximumLevel, ref problem) is { } level) options = options with { Level = level };
+                    break;
+                case "--seed":
+                    if (Number(argument, Value(), int.MinValue, int.MaxValue, ref problem) is { } seed) options = options with { Seed = seed };
+                    break;
+                case "--screenshot":
+                    if (Value() is { } path) options = options with { ScreenshotPath = path };
+                    break;
+                case "--data-dir":
+                    if (Value() is { } directory) options = options with { DataDirectory = directory };
+                    break;
+                case "--campaign":
+                    switch (Value())
+                    {
+                        case null: break;
+                        case "hunt": options = options with { Campaign = Campaign.Hunt }; break;
+                        case "drive": options = options with { Campaign = Campaign.Drive }; break;
+                        case var other: problem = $"--campaign must be hunt or drive, not '{other}'"; break;
+                    }
+                    break;
+                case "--size":
+                    if (Value() is { } size)
+                    {
+                        if (ParseSize(size) is var (width, height)) options = options with { Width = width, Height = height };
+                        else problem = $"--size must look like 1280x720 and be at least 320x240, not '{size}'";
+                    }
+                    break;
+                default:
+                    problem = $"unknown option '{argument}' (see --help)";
+                    break;
+            }
+        }
+        error = problem ?? Conflict(options);
+        return error is null ? options : null;
+    }
+
+    private static string? Conflict(DesktopOptions options) => options switch
+    {
+        { Help: true } => null,
+        { Headless: true, ScreenshotPath: not null } => "--screenshot needs a window; it cannot be used with --headless",
+        { ScreenshotPath: not null, Frames: null } => "--screenshot needs --frames N to know which frame to write",
+        { Headless: true, Frames: null, Autoplay: false } => "--headless needs --frames N or --autoplay to know when to stop",
+        _ => null,
+    };
+
+    private static int? Number(string option, string? text, int minimum, int maximum, ref string? error)
+    {
+        if (text is null) return null;
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) && value >= minimum && value <= maximum) return value;
+        error = maximum == int.MaxValue && minimum == 1
+            ? $"{option} must be a whole number of at least 1, not '{text}'"
+            : minimum == int.MinValue ? $"{option} must be a whole number, not '{text}'" : $"{option} must be a whole number from {minimum} to {maximum}, not '{text}'";
+        return null;
+    }
+
+    private static (int Width, int Height)? ParseSize(string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length != 2) return null;
+        if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int width)) return null;
+        if (!int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int height)) return null;
+        return width is >= 320 and <= 16384 && height is >= 240 and <= 16384 ? (width, height) : null;
+    }
+}

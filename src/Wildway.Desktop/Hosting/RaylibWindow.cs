@@ -1,0 +1,88 @@
+using System.Numerics;
+using Raylib_cs;
+using Wildway.Desktop.Platform;
+using Wildway.Desktop.Rendering;
+
+namespace Wildway.Desktop.Hosting;
+
+/// <summary>The native window: opening it, its size and full-screen state, and writing a screenshot.</summary>
+public sealed class RaylibWindow : IWindowControl, IDisposable
+{
+    public const string Title = "Wildway";
+
+    private RaylibWindow() { }
+
+    /// <summary>Opens the window, or returns null when no window can be opened here.</summary>
+    public static RaylibWindow? Open(int width, int height, bool fullScreen, bool vsync)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (vsync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(width, height, Title);
+        if (!Raylib.IsWindowReady()) return null;
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 240);
+        Raylib.SetTargetFPS(vsync ? 60 : 0);
+        WindowIcon.Apply();
+        var window = new RaylibWindow();
+        if (fullScreen) window.SetFullScreen(true, width, height);
+        return window;
+    }
+
+    public int Width => Raylib.GetScreenWidth();
+
+    public int Height => Raylib.GetScreenHeight();
+
+    public Vector2 Size => new(Width, Height);
+
+    public bool IsFullScreen => Raylib.IsWindowFullscreen();
+
+    public (int Width, int Height) DisplayResolution
+    {
+        get
+        {
+            int monitor = Raylib.GetCurrentMonitor();
+            return (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        }
+    }
+
+    public void SetFullScreen(bool fullScreen, int windowWidth, int windowHeight)
+    {
+        if (fullScreen == IsFullScreen)
+        {
+            if (!fullScreen) Raylib.SetWindowSize(windowWidth, windowHeight);
+            return;
+        }
+        if (fullScreen)
+        {
+            var (width, height) = DisplayResolution;
+            if (width > 0 && height > 0) Raylib.SetWindowSize(width, height);
+            Raylib.ToggleFullscreen();
+        }
+        else
+        {
+            Raylib.ToggleFullscreen();
+            Raylib.SetWindowSize(windowWidth, windowHeight);
+        }
+    }
+
+    /// <summary>Writes what has been drawn so far this frame to a PNG file; call before the frame ends.</summary>
+    public static bool SaveScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var directory = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (directory is not null) Directory.CreateDirectory(directory);
+            return Raylib.ExportImage(image, path);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+}

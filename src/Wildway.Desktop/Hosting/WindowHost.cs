@@ -1,0 +1,86 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Wildway.Desktop.Audio;
+using Wildway.Desktop.Input;
+using Wildway.Desktop.Overlay;
+using Wildway.Desktop.Platform;
+using Wildway.Desktop.Rendering;
+using Wildway.Engine.Diagnostics;
+using Wildway.Engine.Input;
+
+namespace Wildway.Desktop.Hosting;
+
+/// <summary>
+/// The window's loop, once per displayed frame: read the devices into the engine's input state,
+/// run one engine frame, play the sounds, draw the world, the overlay and the adverts.
+/// </summary>
+public sealed class WindowHost : IDisposable
+{
+    private readonly RaylibWindow _window;
+    private readonly DesktopPlatform _platform;
+    private readonly Log _log;
+    private readonly RaylibInputDevice _device = new();
+    private readonly SceneScan _scan = new();
+    private readonly WorldRenderer _world = new();
+    private readonly OverlayFont _font = new();
+    private readonly TextBuffers _texts = new();
+    private readonly OverlayRenderer _overlay;
+    private readonly AdvertOverlay _adverts;
+    private readonly SoundPlayer _sound;
+
+    public WindowHost(RaylibWindow window, DesktopPlatform platform, Log log)
+    {
+        _window = window;
+        _platform = platform;
+        _log = log;
+        _overlay = new OverlayRenderer(_font, _texts);
+        _adverts = new AdvertOverlay(_font, _texts);
+        _sound = new SoundPlayer(log);
+        if (!_world.IsShaderReady) log.Error("The lighting shader did not compile; shapes are drawn unlit.");
+    }
+
+    /// <summary>Runs until the window closes, the game quits, the bot is done or <paramref name="frames"/> have been drawn.</summary>
+    public int Run(GameSession session, int? frames, string? screenshotPath, bool autoplay)
+    {
+        var runtime = session.Runtime;
+        runtime.SceneLoaded += _ => _sound.OnSceneChanged();
+        for (int frame = 0; frames is null || frame < frames; frame++)
+        {
+            if (Raylib.WindowShouldClose() || _platform.QuitRequested || session.IsFinished) return 0;
+            ReadInput(runtime.Input, autoplay);
+            bool fullScreenKey = runtime.Input.WasPressed(Key.F5);
+            int switches = _platform.FullScreenSwitches;
+            session.Frame(Raylib.GetFrameTime());
+            // A scene script may switch full screen on F5 itself; the window does it only when none did.
+            if (fullScreenKey && _platform.FullScreenSwitches == switches) _platform.SetFullScreen(!_platform.IsFullScreen);
+
+            _scan.Scan(runtime.Scene);
+            _sound.Update(_scan, runtime.Audio);
+            Raylib.BeginDrawing();
+            _world.Draw(_scan);
+            _overlay.Draw(runtime, _window.Size);
+            _adverts.Draw(_window.Size);
+            if (frame + 1 == frames && screenshotPath is not null && !RaylibWindow.SaveScreenshot(screenshotPath))
+                _log.Error($"Could not write the screenshot to \"{screenshotPath}\".");
+            Raylib.EndDrawing();
+            if (frame == 0) _log.Info($"First frame drawn {StartedAgo().TotalMilliseconds:0} ms after the process started.");
+        }
+        session.FramesRanOut();
+        return 0;
+    }
+
+    public void Dispose()
+    {
+        _sound.Dispose();
+        _font.Dispose();
+        _world.Dispose();
+    }
+
+    private void ReadInput(InputState input, bool autoplay)
+    {
+        if (autoplay || _adverts.CaptureInput(_device)) input.ScreenSize = _window.Size;
+        else InputMapper.Apply(_device, input);
+    }
+
+    private static TimeSpan StartedAgo() => DateTime.Now - Process.GetCurrentProcess().StartTime;
+}

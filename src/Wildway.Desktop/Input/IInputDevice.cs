@@ -1,0 +1,23 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Wildway.Desktop.Input;
+
+/// <summary>What the window's devices report this frame: keyboard, mouse and the first gamepad.</summary>
+public interface IInputDevice
+{
+    Vector2 WindowSize { get; }
+
+    Vector2 MousePosition { get; }
+
+    bool IsMouseDown { get; }
+
+    bool HasGamepad { get; }
+
+    bool IsKeyDown(KeyboardKey key);
+
+    bool IsGamepadDown(GamepadButton button);
+
+    /// <summary>An axis of the first gamepad, -1 to 1; raylib's y axes point down.</summary>
+    float GamepadAxis(GamepadAxis axis);
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Raylib_cs;
+using Wildway.Desktop.Input;
+using Wildway.Desktop.Rendering;
+using Wildway.Engine.Ui;
+using Wildway.Game.Core.Advertising;
+
+namespace Wildway.Desktop.Overlay;
+
+/// <summary>
+/// Shows the house adverts of the advertising service: the banner as a strip along the bottom,
+/// the custom banner along the top, the native advert as a card, and a full-screen advert over
+/// everything with a close button. While a full-screen advert is up it takes the input: a click on
+/// its close button or Escape closes it, and the service closes it by itself after a few seconds.
+/// </summary>
+public sealed unsafe class AdvertOverlay(OverlayFont font, TextBuffers texts)
+{
+    private const float CloseSize = 0.8f;
+    private const float Margin = 0.3f;
+    private static readonly Vector2 BannerSize = new(8f, 0.9f);
+    private static readonly Vector2 CardSize = new(3.4f, 1.8f);
+
+    private bool _mouseWasDown;
+    private bool _escapeWasDown;
+    private bool _swallowing;
+
+    /// <summary>True when the adverts take this frame's input and the game must not see it.</summary>
+    public bool CaptureInput(IInputDevice device)
+    {
+        bool mouse = device.IsMouseDown;
+        bool escape = device.IsKeyDown(KeyboardKey.Escape) || (device.HasGamepad && device.IsGamepadDown(GamepadButton.RightFaceRight));
+        bool clicked = mouse && !_mouseWasDown;
+        bool escaped = escape && !_escapeWasDown;
+        _mouseWasDown = mouse;
+        _escapeWasDown = escape;
+        if (AdsService.Instance is { IsInterstitialShowing: true } ads)
+        {
+            var layout = new OverlayLayout(device.WindowSize);
+            if (escaped || (clicked && Raylib.CheckCollisionPointRec(device.MousePosition, CloseButton(layout)))) ads.CloseInterstitial();
+            _swallowing = true;
+            return true;
+        }
+        // The press that closed the advert is not the game's: wait until it is let go.
+        if (_swallowing && (mouse || escape)) return true;
+        _swallowing = false;
+        return false;
+    }
+
+    public void Draw(Vector2 windowSize)
+    {
+        if (AdsService.Instance is not { } ads) return;
+        var layout = new OverlayLayout(windowSize);
+        float unit = layout.PixelsPerUnit;
+        if (ads is { IsBannerVisible: true, Banner: { } banner })
+            DrawPanel(banner, new Rectangle((windowSize.X - BannerSize.X * unit) * 0.5f, windowSize.Y - BannerSize.Y * unit, BannerSize.X * unit, BannerSize.Y * unit), 0.42f * unit);
+        if (ads is { IsCustomBannerVisible: true, CustomBanner: { } custom })
+            DrawPanel(custom, new Rectangle((windowSize.X - BannerSize.X * unit) * 0.5f, 0, BannerSize.X * unit, BannerSize.Y * unit), 0.42f * unit);
+        if (ads is { IsNativeAdVisible: true, NativeAd: { } native })
+            DrawPanel(native, new Rectangle(windowSize.X - (CardSize.X + Margin) * unit, (windowSize.Y - CardSize.Y * unit) * 0.5f, CardSize.X * unit, CardSize.Y * unit), 0.34f * unit);
+        if (ads.ShowingAdvert is { } showing) DrawFullScreen(showing, ads.ShowingKind, layout);
+    }
+
+    private static Rectangle CloseButton(in OverlayLayout layout)
+    {
+        float size = CloseSize * layout.PixelsPerUnit;
+        float margin = Margin * layout.PixelsPerUnit;
+        return new Rectangle(layout.WindowSize.X - size - margin, margin, size, size);
+    }
+
+    private void DrawFullScreen(HouseAdvert advert, FullScreenKind kind, in OverlayLayout layout)
+    {
+        var window = layout.WindowSize;
+        Raylib.DrawRectangle(0, 0, (int)window.X + 1, (int)window.Y + 1, Colors.ToRaylib(advert.Panel));
+        float unit = layout.PixelsPerUnit;
+        DrawCentred(advert.Text, new Vector2(window.X * 0.5f, window.Y * 0.45f), 0.8f * unit, Color.RayWhite);
+        DrawCentred(kind is FullScreenKind.Rewarded or FullScreenKind.RewardedInterstitial ? "Rewarded advert" : "Advertisement", new Vector2(window.X * 0.5f, window.Y * 0.62f), 0.35f * unit, new Color(255, 255, 255, 190));
+        var close = CloseButton(layout);
+        Raylib.DrawRectangleRounded(close, 1f, 12, new Color(0, 0, 0, 150));
+        var centre = new Vector2(close.X + close.Width * 0.5f, close.Y + close.Height * 0.5f);
+        float arm = close.Width * 0.22f;
+        float thick = MathF.Max(2f, close.Width * 0.09f);
+        Raylib.DrawLineEx(centre - new Vector2(arm, arm), centre + new Vector2(arm, arm), thick, Color.RayWhite);
+        Raylib.DrawLineEx(centre + new Vector2(-arm, arm), centre + new Vector2(arm, -arm), thick, Color.RayWhite);
+        DrawCentred("Esc", new Vector2(centre.X, close.Y + close.Height + 0.22f * unit), 0.24f * unit, new Color(255, 255, 255, 200));
+    }
+
+    private void DrawPanel(HouseAdvert advert, Rectangle rect, float textSize)
+    {
+        Raylib.DrawRectangleRounded(rect, 0.25f, 8, Colors.ToRaylib(advert.Panel));
+        DrawCentred(advert.Text, new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f), textSize, Color.RayWhite);
+    }
+
+    private void DrawCentred(string text, Vector2 centre, float size, Color color)
+    {
+        fixed (byte* bytes = texts.For(text))
+        {
+            float spacing = font.Spacing(size);
+            var measured = Raylib.MeasureTextEx(font.Font, (sbyte*)bytes, size, spacing);
+            Raylib.DrawTextEx(font.Font, (sbyte*)bytes, centre - measured * 0.5f, size, spacing, color);
+        }
+    }
+}

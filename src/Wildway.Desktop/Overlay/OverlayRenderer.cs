@@ -1,0 +1,143 @@
+using System.Numerics;
+using Raylib_cs;
+using Wildway.Desktop.Rendering;
+using Wildway.Engine;
+using Wildway.Engine.Scenes;
+using Wildway.Engine.Ui;
+using EngineColor = Wildway.Engine.Color;
+
+namespace Wildway.Desktop.Overlay;
+
+/// <summary>
+/// Draws the 2D overlay over the 3D view: every canvas's objects back to front in overlay units
+/// scaled to the window — panels and images, clipped sprites, scrollbars, texts — a held button's
+/// pressed look, and the key that presses a button beside it. An image that covers the whole
+/// 16 × 9 view (a fade, a dimmer) stretches to cover a wider or taller window too.
+/// </summary>
+public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
+{
+    private const float HeldShade = 0.72f;
+    private const float HeldShrink = 0.94f;
+    private const float HintSize = 0.26f;
+    private static readonly EngineColor Shadow = new(0f, 0f, 0f, 0.55f);
+    private static readonly EngineColor HintBack = new(0.08f, 0.1f, 0.12f, 0.78f);
+
+    private readonly List<OverlayNode> _nodes = new(512);
+
+    public void Draw(Runtime runtime, Vector2 windowSize)
+    {
+        var layout = new OverlayLayout(windowSize);
+        _nodes.Clear();
+        runtime.Overlay.Tree.Collect(runtime.Scene, _nodes);
+        foreach (var node in _nodes) DrawNode(node, layout);
+    }
+
+    private void DrawNode(in OverlayNode node, in OverlayLayout layout)
+    {
+        var button = node.Object.Get<Button>();
+        bool held = button is { IsHeld: true };
+        bool drawn = false;
+        var components = node.Object.Components;
+        for (int index = 0; index < components.Count; index++)
+        {
+            switch (components[index])
+            {
+                case UiImage { Enabled: true } image: DrawImage(node, layout, image, held); drawn = true; break;
+                case ClippedSprite { Enabled: true } sprite: DrawClipped(node, layout, sprite); drawn = true; break;
+                case Scrollbar { Enabled: true } bar: DrawScrollbar(node, layout, bar); drawn = true; break;
+                case UiText { Enabled: true } text: DrawText(node, layout, text); drawn = true; break;
+            }
+        }
+        if (drawn && button is { IsActiveAndEnabled: true, Shortcut: { } key }) DrawHint(node, layout, button.Size, key);
+    }
+
+    private static Rectangle Rect(in OverlayNode node, in OverlayLayout layout, Vector2 size, float shrink = 1f)
+    {
+        var centre = layout.ToPixels(node.Position);
+        var extent = node.HalfExtent(size) * 2f * layout.PixelsPerUnit * shrink;
+        return new Rectangle(centre.X - extent.X * 0.5f, centre.Y - extent.Y * 0.5f, extent.X, extent.Y);
+    }
+
+    private static void DrawImage(in OverlayNode node, in OverlayLayout layout, UiImage image, bool held)
+    {
+        var color = held ? Colors.Darker(image.Color, HeldShade) : image.Color;
+        if (color.A <= 0f) return;
+        var half = node.HalfExtent(image.Size);
+        if (half.X >= OverlayLayout.Width * 0.5f + MathF.Abs(node.Position.X) && half.Y >= OverlayLayout.Height * 0.5f + MathF.Abs(node.Position.Y))
+        {
+            Raylib.DrawRectangle(0, 0, (int)layout.WindowSize.X + 1, (int)layout.WindowSize.Y + 1, Colors.ToRaylib(color));
+            return;
+        }
+        var rect = Rect(node, layout, image.Size, held ? HeldShrink : 1f);
+        if (MathF.Abs(node.RotationDegrees) > 0.5f)
+        {
+            var centred = rect with { X = rect.X + rect.Width * 0.5f, Y = rect.Y + rect.Height * 0.5f };
+            Raylib.DrawRectanglePro(centred, new Vector2(rect.Width * 0.5f, rect.Height * 0.5f), -node.RotationDegrees, Colors.ToRaylib(color));
+            return;
+        }
+        float roundness = Math.Clamp(image.Roundness * 2f, 0f, 1f);
+        if (roundness > 0f) Raylib.DrawRectangleRounded(rect, roundness, 8, Colors.ToRaylib(color));
+        else Raylib.DrawRectangleRec(rect, Colors.ToRaylib(color));
+    }
+
+    private static void DrawClipped(in OverlayNode node, in OverlayLayout layout, ClippedSprite sprite)
+    {
+        var rect = Rect(node, layout, sprite.Size);
+        var clip = Vector4.Clamp(sprite.ClipRect, Vector4.Zero, Vector4.One);
+        float width = rect.Width * Math.Min(clip.Z, 1f - clip.X);
+        float height = rect.Height * Math.Min(clip.W, 1f - clip.Y);
+        if (width <= 0f || height <= 0f) return;
+        var part = new Rectangle(rect.X + rect.Width * clip.X, rect.Y + rect.Height * (1f - clip.Y) - height, width, height);
+        Raylib.DrawRectangleRec(part, Colors.ToRaylib(sprite.Color));
+    }
+
+    private static void DrawScrollbar(in OverlayNode node, in OverlayLayout layout, Scrollbar bar)
+    {
+        var rect = Rect(node, layout, bar.Size);
+        Raylib.DrawRectangleRounded(rect, 1f, 8, new Raylib_cs.Color(20, 24, 30, 150));
+        float handle = Math.Min(rect.Height * 1.6f, rect.Width);
+        float x = rect.X + bar.Value * (rect.Width - handle);
+        Raylib.DrawRectangleRounded(new Rectangle(rect.X, rect.Y, x - rect.X + handle * 0.5f, rect.Height), 1f, 8, new Raylib_cs.Color(120, 200, 120, 200));
+        Raylib.DrawRectangleRounded(new Rectangle(x, rect.Y - rect.Height * 0.15f, handle, rect.Height * 1.3f), 1f, 8, new Raylib_cs.Color(240, 240, 235, 255));
+    }
+
+    private void DrawText(in OverlayNode node, in OverlayLayout layout, UiText text)
+    {
+        if (text.Text.Length == 0 || text.Color.A <= 0f) return;
+        float size = MathF.Max(1f, text.FontSize * node.Scale.Y * layout.PixelsPerUnit);
+        var anchor = layout.ToPixels(node.Position);
+        fixed (byte* bytes = texts.For(text.Text))
+        {
+            float spacing = font.Spacing(size);
+            var measured = Raylib.MeasureTextEx(font.Font, (sbyte*)bytes, size, spacing);
+            float x = text.Alignment switch
+            {
+                TextAlignment.Left => anchor.X,
+                TextAlignment.Right => anchor.X - measured.X,
+                _ => anchor.X - measured.X * 0.5f,
+            };
+            var at = new Vector2(x, anchor.Y - measured.Y * 0.5f);
+            if (size >= 14f)
+            {
+                float offset = MathF.Max(1f, size * 0.06f);
+                Raylib.DrawTextEx(font.Font, (sbyte*)bytes, at + new Vector2(offset, offset), size, spacing, Colors.ToRaylib(Shadow with { A = Shadow.A * text.Color.A }));
+            }
+            Raylib.DrawTextEx(font.Font, (sbyte*)bytes, at, size, spacing, Colors.ToRaylib(text.Color));
+        }
+    }
+
+    private void DrawHint(in OverlayNode node, in OverlayLayout layout, Vector2 buttonSize, Wildway.Engine.Input.Key key)
+    {
+        var rect = Rect(node, layout, buttonSize);
+        float size = MathF.Max(11f, HintSize * layout.PixelsPerUnit);
+        fixed (byte* bytes = texts.For(KeyLabels.For(key, font.HasArrows)))
+        {
+            float spacing = font.Spacing(size);
+            var measured = Raylib.MeasureTextEx(font.Font, (sbyte*)bytes, size, spacing);
+            float padding = size * 0.3f;
+            var box = new Rectangle(rect.X + rect.Width - measured.X * 0.5f - padding, rect.Y - measured.Y * 0.5f, measured.X + padding * 2f, measured.Y);
+            Raylib.DrawRectangleRounded(box, 0.5f, 6, Colors.ToRaylib(HintBack));
+            Raylib.DrawTextEx(font.Font, (sbyte*)bytes, new Vector2(box.X + padding, box.Y), size, spacing, Raylib_cs.Color.RayWhite);
+        }
+    }
+}

@@ -1,0 +1,21 @@
+using System.Numerics;
+using Wildway.Engine.Scenes;
+
+namespace Wildway.Engine.Ui;
+
+/// <summary>
+/// One visible object of the overlay, placed relative to its canvas root in overlay units:
+/// its position, the scale that multiplies its components' sizes, and its turn about the view axis.
+/// </summary>
+public readonly record struct OverlayNode(GameObject Object, Canvas Canvas, Vector2 Position, Vector2 Scale, float RotationDegrees)
+{
+    /// <summary>Half the extent of a rectangle of <paramref name="size"/> on this node, in units.</summary>
+    public Vector2 HalfExtent(Vector2 size) => size * Vector2.Abs(Scale) * 0.5f;
+
+    public bool Contains(Vector2 size, Vector2 point)
+    {
+        var half = HalfExtent(size);
+        var offset = Vector2.Abs(point - Position);
+        return offset.X <= half.X && offset.Y <= half.Y;
+    }
+}
