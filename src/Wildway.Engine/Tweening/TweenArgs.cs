@@ -1,12 +1,16 @@
+using System.Globalization;
 using System.Numerics;
+using Wildway.Engine.Scenes;
 
 namespace Wildway.Engine.Tweening;
 
 /// <summary>
-/// The key-value arguments of a tween request: "x", "y", "z", "position" / "rotation" / "scale" /
-/// "amount" (vector), "color", "time" or "speed", "delay", "easeType" (0 to 32), "loopType"
-/// (0 none, 1 loop, 2 ping-pong), "isLocal", "oncomplete" and "oncompletetarget". Keys match
-/// regardless of case; integer values count as reals.
+/// The key-value arguments of a tween request: "x", "y", "z" (one axis each) or "position" /
+/// "rotation" / "scale" (a vector), "color" (or its channels "r", "g", "b", "a"), "time" or "speed",
+/// "delay", "easeType" (0 to 32), "loopType" (0 none, 1 loop, 2 ping-pong), "isLocal", "oncomplete"
+/// and "oncompletetarget". Keys match regardless of case; integer values count as reals.
+/// The service reads the arguments when it is asked, so a script may keep one instance and send it
+/// again and again.
 /// </summary>
 public sealed class TweenArgs
 {
@@ -41,17 +45,31 @@ public sealed class TweenArgs
         double real => (float)real,
         int whole => whole,
         long whole => whole,
-        IConvertible convertible => Convert.ToSingle(convertible, System.Globalization.CultureInfo.InvariantCulture),
+        EaseType ease => (int)ease,
+        LoopType loop => (int)loop,
+        bool truth => truth ? 1f : 0f,
+        IConvertible convertible => Convert.ToSingle(convertible, CultureInfo.InvariantCulture),
         _ => null,
     } : null;
 
     public int? GetInt(string key) => GetFloat(key) is { } real ? (int)real : null;
 
-    public bool GetBool(string key) => _values.TryGetValue(key, out var value) && value is true;
+    /// <summary>A truth value; numbers count as true when not 0.</summary>
+    public bool? GetBool(string key) => _values.TryGetValue(key, out var value) && value is bool truth ? truth : GetFloat(key) is { } real ? real != 0f : null;
 
     public string? GetString(string key) => _values.TryGetValue(key, out var value) ? value as string : null;
 
     public Vector3? GetVector(string key) => _values.TryGetValue(key, out var value) && value is Vector3 vector ? vector : null;
 
+    public Color? GetColor(string key) => _values.TryGetValue(key, out var value) && value is Color color ? color : null;
+
     public T? GetObject<T>(string key) where T : class => _values.TryGetValue(key, out var value) ? value as T : null;
+
+    /// <summary>The scene object a value names: the object itself, or the object a component is attached to.</summary>
+    public GameObject? GetGameObject(string key) => _values.TryGetValue(key, out var value) ? value switch
+    {
+        GameObject gameObject => gameObject,
+        Component { IsDestroyed: false } component => component.GameObject,
+        _ => null,
+    } : null;
 }
