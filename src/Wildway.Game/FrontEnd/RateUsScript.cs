@@ -1,7 +1,6 @@
 using Wildway.Engine;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Scripting;
-using Wildway.Engine.Tweening;
 using Wildway.Engine.Ui;
 
 namespace Wildway.Game.FrontEnd;
@@ -26,6 +25,8 @@ public sealed class RateUsScript : Script
     public bool isCounterBased;
     public int afterHowMuchIteration = 4;
 
+    private Action? _popUpAfterFade;
+
     protected override void OnCreated()
     {
         instance = this;
@@ -38,13 +39,13 @@ public sealed class RateUsScript : Script
     {
         if (Settings.GetInt(RatedKey) != 0 || !Platform.IsInternetReachable) return;
         if (blackTexture is null) return;
-        Tweens.ColorTo(blackTexture.GameObject, TweenArgs.Hash("color", Veiled, "time", 0.5f, "oncomplete", nameof(PopUpAfterFade), "oncompletetarget", GameObject));
+        Tweens.FadeImage(blackTexture, Veiled, 0.5f, _popUpAfterFade ??= PopUpAfterFade);
     }
 
     public void HideRateUs()
     {
         if (blackTexture is null) return;
-        Tweens.ColorTo(blackTexture.GameObject, TweenArgs.Hash("color", Clear, "time", 0.5f));
+        Tweens.FadeImage(blackTexture, Clear, 0.5f, null);
         rateUsPopUp.Show(false);
     }
 
