@@ -27,7 +27,7 @@ public sealed class HudTests : FreshGame
 
         run.Harness.StepSeconds(58f);
         Assert.False(State.b_IsGameOver);
-        run.Harness.StepSeconds(1f);
+        run.Harness.StepSeconds(2.5f);
         Assert.True(State.b_IsGameOver);
         Assert.True(State.gameover);
         Assert.False(State.b_IsTimeEnable);

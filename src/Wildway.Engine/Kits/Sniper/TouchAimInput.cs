@@ -45,10 +45,12 @@ public sealed class TouchAimInput : Script
 
     protected internal override void OnFrame()
     {
-        if (Input.PointerPressed) _dragging = !Input.PointerOverButton;
+        // Where a touch lands is no drag: the turn starts with the next movement.
+        bool landed = Input.PointerPressed;
+        if (landed) _dragging = !Input.PointerOverButton;
         if (!Input.PointerHeld) _dragging = false;
         var turn = Vector2.Zero;
-        if (_dragging) turn += Input.PointerDelta * DegreesPerPixel;
+        if (_dragging && !landed) turn += Input.PointerDelta * DegreesPerPixel;
         float keys = KeyDegreesPerSecond * Time.UnscaledDeltaTime;
         if (Input.IsHeld(Key.Left)) turn.X -= keys;
         if (Input.IsHeld(Key.Right)) turn.X += keys;
