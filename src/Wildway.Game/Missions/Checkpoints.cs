@@ -6,7 +6,7 @@ namespace Wildway.Game.Missions;
 /// The driving missions' state machine: for each mission trigger and level, the steps that hand
 /// the player from one leg to the next. Levels 3 and 8 share their first three rows.
 /// </summary>
-public static class Checkpoints
+internal static class Checkpoints
 {
     private static readonly Dictionary<(string Trigger, int Level), MissionStep[]> Rows = new();
 

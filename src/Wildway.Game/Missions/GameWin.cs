@@ -43,7 +43,7 @@ public sealed class GameWin : MissionScript
     public void wait1() => Run(Checkpoints.HandOverToC7);
 
     /// <summary>Carries out the steps in order, ending at the first one whose object or component is missing.</summary>
-    public void Run(MissionStep[] steps)
+    private void Run(MissionStep[] steps)
     {
         foreach (var step in steps)
             if (!Do(step)) return;

@@ -3,12 +3,12 @@ using System.Numerics;
 namespace Wildway.Game.Missions;
 
 /// <summary>The scene-set fields of <see cref="GameWin"/> that a step can address.</summary>
-public enum Slot { Cars, Arrows, Stops, Controls, Bikes, Planes, Map, Wall, Plan, Car }
+internal enum Slot { Cars, Arrows, Stops, Controls, Bikes, Planes, Map, Wall, Plan, Car }
 
 /// <summary>One object of <see cref="GameWin"/>'s scene: an array entry, or a single field (index unused).</summary>
-public readonly record struct Ref(Slot Slot, int Index = 0);
+internal readonly record struct Ref(Slot Slot, int Index = 0);
 
-public enum Act
+internal enum Act
 {
     On, Off, Destroy, Park, Release, Camera, Map, HideControls, RestoreControls, Drive, Stage, Complete,
     Scale, Place, Turn, Picture, ShowIcon, HideIcon, PauseButtonOff, CompleteLater,
@@ -19,7 +19,7 @@ public enum Act
 /// indices of hide-controls and drive, the stage of stage and the picture of picture;
 /// <see cref="Value"/> the scale, position, rotation or delay.
 /// </summary>
-public readonly record struct MissionStep(Act Act, Ref Target = default, int From = 0, int To = 0, Vector3 Value = default)
+internal readonly record struct MissionStep(Act Act, Ref Target = default, int From = 0, int To = 0, Vector3 Value = default)
 {
     public static Ref C(int index) => new(Slot.Cars, index);
     public static Ref A(int index) => new(Slot.Arrows, index);

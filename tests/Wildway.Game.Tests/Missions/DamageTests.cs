@@ -57,10 +57,12 @@ public sealed class CarhealthTests : FreshGame, IDisposable
         Build(level);
         Ram("car", 3);
         Assert.Equal(0.25f, _health.i);
+        Assert.Equal(0.25f, _harness.Object("bar").Transform.LocalScale.X);
         Assert.False(Paused("Car1"));
         Ram("car");
         Assert.True(Paused("Car1"));
         Assert.Equal(1f, _health.i);
+        Assert.Equal(1f, _harness.Object("bar").Transform.LocalScale.X);
         Assert.Equal(1, _health.j);
         Assert.True(_health.check);
         Assert.Null(_harness.Object("3-1").Get<MinimapIcon>());

@@ -44,11 +44,17 @@ internal sealed class DialogRecorder : IDisposable
 
 internal static class SceneKit
 {
-    /// <summary>An object with a box collider, named and tagged as a contact needs it.</summary>
+    private static int _contacts;
+
+    /// <summary>
+    /// An object with a box collider, named and tagged as a contact needs it. It stands far from
+    /// everything else, so that physics reports only the contacts a test drives itself.
+    /// </summary>
     public static BoxCollider Contact(this Scene scene, string name, string tag = "Untagged")
     {
         var created = scene.Create(name);
         created.Tag = tag;
+        created.Transform.Position = new System.Numerics.Vector3(5000f + 10f * (++_contacts % 1000), -5000f, 0f);
         return created.Add<BoxCollider>();
     }
 

@@ -302,6 +302,32 @@ public sealed class GameWinTests : FreshGame, IDisposable
     }
 
     [Fact]
+    public void DrivingIntoTheTrigger_RunsTheRow_ThroughPhysics()
+    {
+        State.i_CurrentLevel = 2;
+        Build();
+        var vehicle = _win.GameObject;
+        vehicle.Add<RigidBody>().IsKinematic = true;
+        vehicle.Add<BoxCollider>().Size = new Vector3(2, 1, 4);
+        var trigger = _harness.Scene.Create("Collider2");
+        trigger.Tag = "MissionCollider";
+        trigger.Transform.Position = new Vector3(0, 0, 20);
+        var volume = trigger.Add<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Size = new Vector3(6, 4, 2);
+
+        for (int frame = 0; frame < 120 && !State.gamewin; frame++)
+        {
+            vehicle.Transform.Position += new Vector3(0, 0, 0.25f);
+            _harness.Step();
+        }
+
+        Assert.True(State.gamewin);
+        Assert.InRange(vehicle.Transform.Position.Z, 16f, 20f);
+        Assert.True(Named("C5").Get<RigidBody>()!.IsKinematic);
+    }
+
+    [Fact]
     public void Checkpoints_HaveOneRowPerTriggerAndLevel()
     {
         Assert.NotNull(Checkpoints.Find("Collider33", 3));

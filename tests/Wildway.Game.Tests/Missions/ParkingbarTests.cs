@@ -82,6 +82,8 @@ public sealed class ParkingbarTests : FreshGame, IDisposable
         Build(1);
         Enter(_bay, "trye", "trye2", "trye3", "body");
         Assert.Equal(0.75f, _bay.scl);
+        _harness.Step();
+        Assert.Equal(0.75f, _harness.Object("bar").Transform.LocalScale.X);
         _harness.StepSeconds(1.1f);
         Assert.False(State.gamewin);
     }

@@ -127,6 +127,18 @@ public sealed class PolicemanTests : FreshGame, IDisposable
     }
 
     [Fact]
+    public void LevelSeven_WithoutArrest_CompletesOnBoardingAfterTheThirdCheck()
+    {
+        Build(7);
+        _police.random = 1;
+        Assert.Equal(0, CheckInTurn(0, 1, 2));
+        Assert.False(State.gamewin);
+        _police.entercarbut();
+        Assert.True(State.gamewin);
+        Assert.Equal(1, _dialogs.Count(LevelDialog.LevelComplete));
+    }
+
+    [Fact]
     public void LetGo_ReleasesTheDriversCar_AndCountsOnce()
     {
         Build(2);

@@ -36,10 +36,14 @@ public sealed class TruckstopTests : FreshGame
             _stop.driver4 = scene.Create("driver4");
             _stop.driver5 = scene.Create("driver5");
             _stop.busman = scene.Create("busman");
+            _stop.driver = scene.Create("driver");
+            _stop.driver1 = scene.Create("driver1");
             _stop.leve5 = scene.Objects("leve5-", 4, active: false);
+            _stop.leve7 = scene.Objects("leve7-", 3, active: false);
+            _stop.leve8 = scene.Objects("leve8-", 4, active: false);
             _stop.policeman = scene.Create("policeman");
             _stop.zrvcamer = scene.Create("zrvcamer");
-            foreach (var driver in new[] { _stop.driver2, _stop.driver3, _stop.driver4, _stop.driver5, _stop.policeman }) driver.SetActive(false);
+            foreach (var driver in new[] { _stop.driver, _stop.driver1, _stop.driver2, _stop.driver3, _stop.driver4, _stop.driver5, _stop.policeman }) driver.SetActive(false);
         });
     }
 
@@ -73,6 +77,21 @@ public sealed class TruckstopTests : FreshGame
 
         Enter("truck");
         Assert.Equal(2, _stop.i);
+    }
+
+    [Theory]
+    [InlineData(1, "truck1", "truck2", "driver1")]
+    [InlineData(2, "truck2", "Car33", "driver4")]
+    [InlineData(7, "truck", "Car11", "leve7-0")]
+    [InlineData(8, "truck3", "Car44", "leve8-3")]
+    public void Stop_HaltsTheLevelsVehicle_AndShowsItsDriver(int level, string tag, string path, string driver)
+    {
+        Build(level);
+        Enter(tag);
+        _stop.carstop();
+        Assert.True(Path(path).IsPaused);
+        Assert.True(Active(driver));
+        Assert.Equal(1, _stop.i);
     }
 
     [Fact]
