@@ -37,10 +37,10 @@ public static class SoundSynth
     private static float Sine(float frequency, float time) => MathF.Sin(2f * MathF.PI * frequency * time);
 
     private static float RifleShot(float time, float noise) =>
-        0.9f * noise * MathF.Exp(-time * 22f) + 0.7f * Sine(70f * (1f - time), time) * MathF.Exp(-time * 9f);
+        0.5f * noise * MathF.Exp(-time * 22f) + 0.42f * Sine(70f * (1f - time), time) * MathF.Exp(-time * 9f);
 
     private static float Hit(float time, float noise) =>
-        0.8f * Sine(170f - 500f * time, time) * MathF.Exp(-time * 30f) + 0.3f * noise * MathF.Exp(-time * 60f);
+        0.62f * Sine(170f - 500f * time, time) * MathF.Exp(-time * 30f) + 0.25f * noise * MathF.Exp(-time * 60f);
 
     private static float AnimalDeath(float time, float noise)
     {

@@ -1,0 +1,62 @@
+using Wildway.Desktop.CommandLine;
+
+namespace Wildway.Desktop.Tests.CommandLine;
+
+public sealed class OptionsParserTests
+{
+    [Fact]
+    public void Parse_ReadsEveryOption()
+    {
+        var options = OptionsParser.Parse(
+            ["--level", "7", "--campaign", "drive", "--fullscreen", "--size", "1600x900", "--data-dir", "/tmp/w", "--reset-progress",
+             "--seed", "-4", "--autoplay", "--frames", "120", "--screenshot", "shot.png"], out var error);
+
+        Assert.Null(error);
+        Assert.Equal(new DesktopOptions
+        {
+            Level = 7, Campaign = Campaign.Drive, FullScreen = true, Width = 1600, Height = 900, DataDirectory = "/tmp/w",
+            ResetProgress = true, Seed = -4, Autoplay = true, Frames = 120, ScreenshotPath = "shot.png",
+        }, options);
+    }
+
+    [Fact]
+    public void Parse_GivesTheDefaults_ForAnEmptyCommandLine()
+    {
+        var options = OptionsParser.Parse([], out var error);
+
+        Assert.Null(error);
+        Assert.Equal(new DesktopOptions(), options);
+        Assert.Equal((1280, 720, false, Campaign.Hunt), (options!.Width, options.Height, options.FullScreen, options.Campaign));
+    }
+
+    [Theory]
+    [InlineData("--frames 600 --headless")]
+    [InlineData("--headless --autoplay")]
+    [InlineData("--fullscreen --windowed")]
+    [InlineData("--help --headless")]
+    public void Parse_Accepts(string line) => Assert.NotNull(OptionsParser.Parse(line.Split(' '), out _));
+
+    [Theory]
+    [InlineData("--bogus", "unknown option '--bogus'")]
+    [InlineData("--level", "--level needs a value")]
+    [InlineData("--level 11", "--level must be a whole number from 1 to 10, not '11'")]
+    [InlineData("--level two", "--level must be a whole number from 1 to 10, not 'two'")]
+    [InlineData("--frames 0", "--frames must be a whole number of at least 1, not '0'")]
+    [InlineData("--frames --headless", "--frames needs a value")]
+    [InlineData("--campaign race", "--campaign must be hunt or drive, not 'race'")]
+    [InlineData("--size 1280", "--size must look like 1280x720")]
+    [InlineData("--size 100x100", "--size must look like 1280x720")]
+    [InlineData("--seed x", "--seed must be a whole number, not 'x'")]
+    [InlineData("--headless --frames 5 --screenshot a.png", "--screenshot needs a window")]
+    [InlineData("--screenshot a.png", "--screenshot needs --frames")]
+    [InlineData("--headless", "--headless needs --frames N or --autoplay")]
+    public void Parse_SaysWhatIsWrong_InOneLine(string line, string expected)
+    {
+        var options = OptionsParser.Parse(line.Split(' '), out var error);
+
+        Assert.Null(options);
+        Assert.NotNull(error);
+        Assert.StartsWith(expected, error);
+        Assert.DoesNotContain('\n', error);
+    }
+}

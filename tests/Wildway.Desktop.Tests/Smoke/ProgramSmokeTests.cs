@@ -1,0 +1,83 @@
+using Raylib_cs;
+
+namespace Wildway.Desktop.Tests.Smoke;
+
+public sealed class ProgramSmokeTests
+{
+    [NeedsXvfbFact]
+    public unsafe void Window_DrawsALitSceneAndWritesTheScreenshot_UnderXvfb()
+    {
+        using var data = new TempDirectory();
+        string shot = Path.Combine(data.Path, "shot.png");
+
+        var (exitCode, _, errors) = ProgramRun.Run(["--frames", "120", "--screenshot", shot, "--data-dir", data.Path], ProgramRun.FindOnPath("xvfb-run"));
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {errors}");
+        Assert.True(File.Exists(shot), "no screenshot was written");
+        var image = Raylib.LoadImage(shot);
+        try
+        {
+            Assert.Equal((1280, 720), (image.Width, image.Height));
+            var colors = Raylib.LoadImageColors(image);
+            var distinct = new HashSet<int>();
+            for (int index = 0; index < image.Width * image.Height; index += 97)
+                distinct.Add(colors[index].R << 16 | colors[index].G << 8 | colors[index].B);
+            Raylib.UnloadImageColors(colors);
+            Assert.True(distinct.Count > 64, $"the frame has only {distinct.Count} colours");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    [Fact]
+    public void Headless_RunsItsFramesWithoutADisplay_AndExitsCleanly()
+    {
+        using var data = new TempDirectory();
+
+        var (exitCode, _, errors) = ProgramRun.Run(["--headless", "--frames", "600", "--data-dir", data.Path], adjust: WithoutDisplay);
+
+        Assert.Equal(0, exitCode);
+        Assert.Equal("", errors);
+    }
+
+    [Fact]
+    public void Window_SaysSoAndExitsWithOne_WhenThereIsNoDisplay()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var data = new TempDirectory();
+
+        var (exitCode, _, errors) = ProgramRun.Run(["--frames", "5", "--data-dir", data.Path], adjust: WithoutDisplay);
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("no display", errors);
+        Assert.Contains("--headless", errors);
+    }
+
+    [Fact]
+    public void CommandLine_ExitsWithTwoAndOneLine_OnABadArgument()
+    {
+        var (exitCode, output, errors) = ProgramRun.Run(["--level", "99"]);
+
+        Assert.Equal(2, exitCode);
+        Assert.Equal("", output);
+        Assert.Equal("wildway: --level must be a whole number from 1 to 10, not '99'", errors.TrimEnd());
+    }
+
+    [Fact]
+    public void Help_ListsTheOptions()
+    {
+        var (exitCode, output, _) = ProgramRun.Run(["--help"]);
+
+        Assert.Equal(0, exitCode);
+        foreach (var option in new[] { "--level", "--campaign", "--headless", "--frames", "--screenshot", "--autoplay", "--data-dir", "--reset-progress", "--size", "--seed", "--fullscreen", "--windowed" })
+            Assert.Contains(option, output);
+    }
+
+    private static void WithoutDisplay(System.Diagnostics.ProcessStartInfo start)
+    {
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+    }
+}
