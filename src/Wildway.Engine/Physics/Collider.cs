@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.Collision.Shapes;
 using Wildway.Engine.Scenes;
 
 namespace Wildway.Engine.Physics;
@@ -9,10 +10,14 @@ namespace Wildway.Engine.Physics;
 /// </summary>
 public abstract class Collider : Behaviour
 {
-    public bool IsTrigger { get; set; }
+    private bool _attached;
+    private bool _isTrigger;
+    private Vector3 _center;
+
+    public bool IsTrigger { get => _isTrigger; set { _isTrigger = value; Changed(); } }
 
     /// <summary>Offset of the shape's centre from the object, in the object's own axes.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center { get => _center; set { _center = value; Changed(); } }
 
     /// <summary>The rigid body this collider moves with, or null for a static collider.</summary>
     public RigidBody? AttachedRigidBody
@@ -31,13 +36,33 @@ public abstract class Collider : Behaviour
     /// <summary>Half extents of the shape's world-space bounding box.</summary>
     public abstract Vector3 WorldHalfExtents { get; }
 
-    protected override void OnEnabledChanged(bool enabled) => Scene.Physics.MarkDirty(this);
+    /// <summary>The shape in the physics world while the collider is in it.</summary>
+    internal ColliderShape? Shape { get; set; }
 
-    protected internal override void OnAttached() => Scene.Physics.MarkDirty(this);
+    internal bool PhysicsDirty { get; set; }
+
+    /// <summary>The Jitter shape for this collider at the given (positive) world scale.</summary>
+    internal abstract RigidBodyShape CreateShape(Vector3 scale);
+
+    protected override void OnEnabledChanged(bool enabled) => Changed();
+
+    protected internal override void OnAttached()
+    {
+        _attached = true;
+        Changed();
+    }
 
     protected internal override void OnDetached() => Scene.Physics.MarkDirty(this);
 
     protected internal override void OnHierarchyActiveChanged(bool active) => Scene.Physics.MarkDirty(this);
+
+    private protected const float MinimumSize = 1e-4f;
+
+    /// <summary>Rebuilds the shape before the next step; settings made before attachment are simply taken along.</summary>
+    private protected void Changed()
+    {
+        if (_attached) Scene.Physics.MarkDirty(this);
+    }
 
     protected static Vector3 RotatedExtents(Vector3 halfExtents, Transform transform)
     {
@@ -55,18 +80,27 @@ public sealed class BoxCollider : Collider
     private Vector3 _size = Vector3.One;
 
     /// <summary>Full side lengths before the object's scale.</summary>
-    public Vector3 Size { get => _size; set { _size = value; Scene.Physics.MarkDirty(this); } }
+    public Vector3 Size { get => _size; set { _size = value; Changed(); } }
 
     public override Vector3 WorldHalfExtents => RotatedExtents(_size * 0.5f, Transform);
+
+    internal override RigidBodyShape CreateShape(Vector3 scale)
+    {
+        var size = Vector3.Max(Vector3.Abs(_size) * scale, new Vector3(MinimumSize));
+        return new BoxShape(size.X, size.Y, size.Z);
+    }
 }
 
 public sealed class SphereCollider : Collider
 {
     private float _radius = 0.5f;
 
-    public float Radius { get => _radius; set { _radius = value; Scene.Physics.MarkDirty(this); } }
+    public float Radius { get => _radius; set { _radius = value; Changed(); } }
 
     public override Vector3 WorldHalfExtents => new Vector3(_radius) * MaxAbs(Transform.LossyScale);
+
+    internal override RigidBodyShape CreateShape(Vector3 scale) =>
+        new SphereShape(MathF.Max(MathF.Abs(_radius) * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)), MinimumSize));
 
     private static float MaxAbs(Vector3 scale) => MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
 }
@@ -77,10 +111,18 @@ public sealed class CapsuleCollider : Collider
     private float _radius = 0.5f;
     private float _height = 2f;
 
-    public float Radius { get => _radius; set { _radius = value; Scene.Physics.MarkDirty(this); } }
+    public float Radius { get => _radius; set { _radius = value; Changed(); } }
 
     /// <summary>Full height, caps included.</summary>
-    public float Height { get => _height; set { _height = value; Scene.Physics.MarkDirty(this); } }
+    public float Height { get => _height; set { _height = value; Changed(); } }
 
     public override Vector3 WorldHalfExtents => RotatedExtents(new Vector3(_radius, MathF.Max(_height * 0.5f, _radius), _radius), Transform);
+
+    /// <summary>The radius follows the wider of the object's x and z scales, the height its y scale.</summary>
+    internal override RigidBodyShape CreateShape(Vector3 scale)
+    {
+        float radius = MathF.Max(MathF.Abs(_radius) * MathF.Max(scale.X, scale.Z), MinimumSize);
+        float height = MathF.Abs(_height) * scale.Y;
+        return new CapsuleShape(radius, MathF.Max(height - 2f * radius, 0f));
+    }
 }

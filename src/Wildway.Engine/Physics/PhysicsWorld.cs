@@ -1,4 +1,6 @@
 using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
 using Wildway.Engine.Scenes;
 
 namespace Wildway.Engine.Physics;
@@ -7,26 +9,102 @@ namespace Wildway.Engine.Physics;
 /// The physics of one scene. Steps on game time; after each step it reports trigger enter, stay
 /// and exit and collision contacts to the scripts of both objects involved.
 /// </summary>
+/// <remarks>
+/// Changes to colliders and bodies take effect before the next step or ray cast. A collider that
+/// leaves the world while inside a trigger or touching another (disabled, its object deactivated or
+/// destroyed) ends that overlap or contact: the exit moment is reported once, after the next step,
+/// to whichever side still has active scripts. Solving is deterministic and single-threaded, so the
+/// same inputs give the same motion in every process.
+/// </remarks>
 public sealed class PhysicsWorld : IDisposable
 {
-    private readonly Scene _scene;
+    private const int Substeps = 2;
 
-    internal PhysicsWorld(Scene scene) => _scene = scene;
+    private readonly PhysicsEvents _events = new();
+    private readonly DynamicTree.RayCastFilterPre _solidOnly = static proxy => proxy is ColliderShape { IsTrigger: false };
+    private World? _world;
+    private BodyRegistry? _registry;
+    private TriggerTracker? _triggers;
+    private ContactTracker? _contacts;
+    private bool _disposed;
+
+    internal PhysicsWorld(Scene scene) => Scene = scene;
+
+    internal Scene Scene { get; }
 
     public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
 
-    /// <summary>Notes that a collider or body changed shape, flags or activity.</summary>
-    internal void MarkDirty(Component changed) { }
+    /// <summary>Lets resting bodies sleep; benchmarks turn it off to measure every body awake.</summary>
+    internal bool AllowSleep { get; set; } = true;
 
-    /// <summary>One step of <paramref name="seconds"/>.</summary>
-    public void Step(float seconds) { }
+    /// <summary>Notes that a collider or body changed shape, flags or activity.</summary>
+    internal void MarkDirty(Component changed)
+    {
+        if (_disposed) return;
+        EnsureWorld().MarkDirty(changed);
+    }
+
+    /// <summary>One step of <paramref name="seconds"/>, then the step's trigger and collision moments.</summary>
+    public void Step(float seconds)
+    {
+        if (_disposed || seconds <= 0f || _registry is null) return;
+        _registry.ApplyChanges();
+        _registry.BeforeStep(seconds);
+        _world!.Gravity = Gravity.ToJitter();
+        _world.AllowDeactivation = AllowSleep;
+        _world.Step(seconds, multiThread: false);
+        _registry.AfterStep();
+        _triggers!.Update(_world);
+        _events.Dispatch();
+    }
 
     /// <summary>The nearest non-trigger collider along a ray within <paramref name="maxDistance"/>.</summary>
+    /// <remarks>
+    /// The direction need not be of unit length; the hit's distance is along the ray in world units.
+    /// Objects scripts moved since the last step are hit where they now stand. A ray that starts inside
+    /// a collider hits it at distance 0 with a zero normal.
+    /// </remarks>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit)
     {
         hit = default;
-        return false;
+        float length = direction.Length();
+        if (_disposed || _registry is null || length < 1e-12f || !(maxDistance > 0f)) return false;
+        _registry.ApplyChanges();
+        _registry.SyncMovedTransforms();
+        var unit = direction / length;
+        if (!_world!.DynamicTree.RayCast(origin.ToJitter(), unit.ToJitter(), maxDistance, _solidOnly, null, out var proxy, out var normal, out float lambda)
+            || proxy is not ColliderShape struck)
+            return false;
+        hit = new RaycastHit(struck.Collider, origin + unit * lambda, normal.ToEngine(), lambda);
+        return true;
     }
 
-    public void Dispose() { }
+    /// <summary>Removes every body and forgets every pending moment; the scene is going away.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _registry?.Clear();
+        _triggers?.Clear();
+        _contacts?.Clear();
+        _events.Clear();
+        _world?.Dispose();
+        _world = null;
+    }
+
+    /// <summary>Creates the Jitter world when the scene first has physics, so scenes without any cost nothing.</summary>
+    private BodyRegistry EnsureWorld()
+    {
+        if (_registry is not null) return _registry;
+        _world = new World
+        {
+            SolveMode = SolveMode.Deterministic,
+            SubstepCount = Substeps,
+            BroadPhaseFilter = new TriggerPairFilter(),
+        };
+        _triggers = new TriggerTracker(_events);
+        _contacts = new ContactTracker(_events);
+        _registry = new BodyRegistry(_world, _triggers, _contacts);
+        return _registry;
+    }
 }

@@ -1,0 +1,297 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using Wildway.Engine.Scenes;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Wildway.Engine.Physics;
+
+/// <summary>
+/// Keeps the Jitter world in step with the scene's rigid bodies and colliders: builds and removes
+/// bodies and shapes for changed components, carries script-made changes into the solver before a
+/// step and the solver's poses and velocities back out after it.
+/// </summary>
+internal sealed class BodyRegistry(World world, TriggerTracker triggers, ContactTracker contacts)
+{
+    /// <summary>A kinematic body moved further than this in one step is placed, not swept, so it pushes nothing on the way.</summary>
+    private const float TeleportDistance = 3f;
+    private const float MinimumMass = 1e-4f;
+
+    private readonly List<PhysicsBody> _bodies = new(64);
+    private readonly List<RigidBody> _dirtyBodies = new(16);
+    private readonly List<Collider> _dirtyColliders = new(32);
+    private readonly List<Collider> _subtree = new(8);
+    private readonly List<IDynamicTreeProxy> _nearby = new(16);
+
+    public void MarkDirty(Component changed)
+    {
+        switch (changed)
+        {
+            case RigidBody body when !body.PhysicsDirty:
+                body.PhysicsDirty = true;
+                _dirtyBodies.Add(body);
+                break;
+            case Collider collider when !collider.PhysicsDirty:
+                collider.PhysicsDirty = true;
+                _dirtyColliders.Add(collider);
+                break;
+        }
+    }
+
+    /// <summary>Rebuilds what changed: bodies first, so the colliders then find the body they belong to.</summary>
+    public void ApplyChanges()
+    {
+        for (int index = 0; index < _dirtyBodies.Count; index++) Rebuild(_dirtyBodies[index]);
+        _dirtyBodies.Clear();
+        for (int index = 0; index < _dirtyColliders.Count; index++) Rebuild(_dirtyColliders[index]);
+        _dirtyColliders.Clear();
+    }
+
+    /// <summary>Carries moved transforms and changed body settings into the solver.</summary>
+    public void BeforeStep(float seconds)
+    {
+        foreach (var body in _bodies)
+        {
+            if (body.Component is { } component) ApplySettings(body, component, seconds);
+            if (body.Transform.Version == body.TransformVersion)
+            {
+                if (body.Body.MotionType == MotionType.Kinematic) StopKinematic(body.Body);
+                continue;
+            }
+            body.TransformVersion = body.Transform.Version;
+            if (body.Body.MotionType == MotionType.Kinematic) Sweep(body, seconds);
+            else Place(body);
+        }
+    }
+
+    /// <summary>Places bodies whose transforms scripts moved, so a ray cast sees the scene as it stands now.</summary>
+    public void SyncMovedTransforms()
+    {
+        foreach (var body in _bodies)
+        {
+            if (body.Transform.Version == body.TransformVersion) continue;
+            body.TransformVersion = body.Transform.Version;
+            if (body.Body.MotionType == MotionType.Kinematic) StopKinematic(body.Body);
+            Place(body);
+        }
+    }
+
+    /// <summary>Writes the poses and velocities of awake dynamic bodies back to the scene.</summary>
+    public void AfterStep()
+    {
+        foreach (var body in _bodies)
+        {
+            if (body.Component is not { } component || !body.IsDynamic || !body.Body.IsActive) continue;
+            var jitter = body.Body;
+            body.Transform.Position = jitter.Position.ToEngine();
+            body.Transform.Rotation = jitter.Orientation.ToEngine();
+            body.TransformVersion = body.Transform.Version;
+            component.ReadBack(jitter.Velocity.ToEngine(), jitter.AngularVelocity.ToEngine());
+        }
+    }
+
+    public void Clear()
+    {
+        foreach (var body in _bodies)
+        {
+            if (body.Component is { } component) component.Link = null;
+            foreach (var shape in body.Shapes) shape.Collider.Shape = null;
+        }
+        _bodies.Clear();
+        foreach (var body in _dirtyBodies) body.PhysicsDirty = false;
+        foreach (var collider in _dirtyColliders) collider.PhysicsDirty = false;
+        _dirtyBodies.Clear();
+        _dirtyColliders.Clear();
+    }
+
+    private void Rebuild(RigidBody component)
+    {
+        component.PhysicsDirty = false;
+        if (component.Link is { } old)
+        {
+            foreach (var shape in old.Shapes) MarkDirty(shape.Collider);
+            RemoveBody(old);
+            component.Link = null;
+        }
+        if (component.IsDestroyed) return;
+        _subtree.Clear();
+        CollectColliders(component.Transform, _subtree);
+        foreach (var collider in _subtree) MarkDirty(collider);
+        if (!component.GameObject.ActiveInHierarchy) return;
+        var body = CreateBody(component.Transform, component);
+        component.Link = body;
+        component.Changes = BodyChanges.All;
+    }
+
+    private void Rebuild(Collider collider)
+    {
+        collider.PhysicsDirty = false;
+        if (collider.Shape is { } old) RemoveShape(old);
+        if (!collider.IsActiveAndEnabled) return;
+        var owner = collider.AttachedRigidBody?.Link ?? CreateBody(collider.Transform, null);
+        var shape = CreateShape(collider, owner);
+        collider.Shape = shape;
+        owner.Shapes.Add(shape);
+        owner.Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        if (owner.Component is { } component) component.Changes |= BodyChanges.Mass;
+        if (shape.IsTrigger) triggers.Add(shape);
+        WakeAround(shape);
+    }
+
+    private PhysicsBody CreateBody(Transform transform, RigidBody? component)
+    {
+        var jitter = world.CreateRigidBody();
+        jitter.MotionType = component is null ? MotionType.Static : component.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        jitter.Position = transform.Position.ToJitter();
+        jitter.Orientation = transform.Rotation.ToJitter();
+        jitter.BeginCollide += contacts.OnBegin;
+        jitter.EndCollide += contacts.OnEnd;
+        var body = new PhysicsBody(jitter, transform, component);
+        jitter.Tag = body;
+        _bodies.Add(body);
+        return body;
+    }
+
+    private void RemoveShape(ColliderShape shape)
+    {
+        shape.Collider.Shape = null;
+        triggers.Remove(shape);
+        contacts.Remove(shape);
+        var owner = shape.Owner;
+        owner.Shapes.Remove(shape);
+        if (owner.Component is null)
+        {
+            RemoveBody(owner);
+            return;
+        }
+        owner.Body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+        owner.Component.Changes |= BodyChanges.Mass;
+        owner.Body.SetActivationState(true);
+    }
+
+    private void RemoveBody(PhysicsBody body)
+    {
+        foreach (var shape in body.Shapes)
+        {
+            shape.Collider.Shape = null;
+            triggers.Remove(shape);
+            contacts.Remove(shape);
+        }
+        body.Shapes.Clear();
+        WakeTouching(body.Body);
+        body.Body.BeginCollide -= contacts.OnBegin;
+        body.Body.EndCollide -= contacts.OnEnd;
+        world.Remove(body.Body);
+        _bodies.Remove(body);
+    }
+
+    /// <summary>The collider's shape scaled by its object and placed in its body's frame.</summary>
+    private static ColliderShape CreateShape(Collider collider, PhysicsBody owner)
+    {
+        var transform = collider.Transform;
+        var scale = Vector3.Abs(transform.LossyScale);
+        var inverseBody = Quaternion.Inverse(owner.Transform.Rotation);
+        var offset = Vector3.Transform(collider.WorldCenter - owner.Transform.Position, inverseBody);
+        var turn = inverseBody * transform.Rotation;
+        var orientation = JMatrix.CreateFromQuaternion(turn.ToJitter());
+        return new ColliderShape(collider, collider.CreateShape(scale), offset.ToJitter(), orientation, owner);
+    }
+
+    private void ApplySettings(PhysicsBody body, RigidBody component, float seconds)
+    {
+        var changes = component.Changes;
+        if (component.DampedStep != seconds) changes |= BodyChanges.Damping;
+        if (changes == BodyChanges.None) return;
+        component.Changes = BodyChanges.None;
+        var jitter = body.Body;
+        if ((changes & BodyChanges.Motion) != 0)
+        {
+            jitter.MotionType = component.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+            if (component.IsKinematic) StopKinematic(jitter);
+            jitter.SetActivationState(true);
+        }
+        if ((changes & BodyChanges.Mass) != 0) jitter.SetMassInertia(MathF.Max(component.Mass, MinimumMass));
+        if ((changes & BodyChanges.Gravity) != 0) jitter.AffectedByGravity = component.UseGravity;
+        if ((changes & BodyChanges.Tilt) != 0) jitter.AllowedMotion = component.FreezeTilt ? MotionAxes.Linear | MotionAxes.AngularY : MotionAxes.All;
+        if ((changes & BodyChanges.Damping) != 0)
+        {
+            jitter.Damping = (PerStep(component.LinearDamping, seconds), PerStep(component.AngularDamping, seconds));
+            component.DampedStep = seconds;
+        }
+        if ((changes & BodyChanges.Velocity) != 0 && !component.IsKinematic)
+        {
+            jitter.Velocity = component.Velocity.ToJitter();
+            jitter.AngularVelocity = component.AngularVelocity.ToJitter();
+            jitter.SetActivationState(true);
+        }
+    }
+
+    /// <summary>Damping given as the share of velocity lost per second, as the factor Jitter applies once a step.</summary>
+    private static float PerStep(float perSecond, float seconds)
+    {
+        float loss = MathF.Max(perSecond, 0f) * seconds;
+        return loss / (1f + loss);
+    }
+
+    /// <summary>Moves a kinematic body to its transform's pose over the coming step, so it pushes what it meets.</summary>
+    private void Sweep(PhysicsBody body, float seconds)
+    {
+        var jitter = body.Body;
+        var target = body.Transform.Position;
+        var travel = target - jitter.Position.ToEngine();
+        if (travel.Length() > TeleportDistance)
+        {
+            StopKinematic(jitter);
+            Place(body);
+            return;
+        }
+        var current = jitter.Orientation.ToEngine();
+        var turn = body.Transform.Rotation * Quaternion.Inverse(current);
+        if (turn.W < 0f) turn = -turn;
+        var axis = new Vector3(turn.X, turn.Y, turn.Z);
+        float sine = axis.Length();
+        var spin = sine < 1e-6f ? Vector3.Zero : axis / sine * (2f * MathF.Atan2(sine, turn.W) / seconds);
+        jitter.Velocity = (travel / seconds).ToJitter();
+        jitter.AngularVelocity = spin.ToJitter();
+    }
+
+    private void Place(PhysicsBody body)
+    {
+        var jitter = body.Body;
+        jitter.Position = body.Transform.Position.ToJitter();
+        jitter.Orientation = body.Transform.Rotation.ToJitter();
+        if (jitter.MotionType != MotionType.Static) jitter.SetActivationState(true);
+        foreach (var shape in body.Shapes) WakeAround(shape);
+    }
+
+    private static void StopKinematic(JBody jitter)
+    {
+        if (jitter.Velocity == JVector.Zero && jitter.AngularVelocity == JVector.Zero) return;
+        jitter.Velocity = JVector.Zero;
+        jitter.AngularVelocity = JVector.Zero;
+    }
+
+    /// <summary>Wakes sleeping dynamic bodies a shape now overlaps; Jitter does not notice shapes placed into them.</summary>
+    private void WakeAround(ColliderShape shape)
+    {
+        _nearby.Clear();
+        world.DynamicTree.Query(_nearby, shape.WorldBoundingBox);
+        foreach (var proxy in _nearby)
+            if (proxy is ColliderShape { Owner.IsDynamic: true } other && !other.Owner.Body.IsActive)
+                other.Owner.Body.SetActivationState(true);
+    }
+
+    private void WakeTouching(JBody jitter)
+    {
+        foreach (var shape in jitter.Shapes)
+            if (shape is ColliderShape collider) WakeAround(collider);
+    }
+
+    private static void CollectColliders(Transform root, List<Collider> into)
+    {
+        root.GameObject.GetAll(into);
+        foreach (var child in root.Children) CollectColliders(child, into);
+    }
+}

@@ -1,0 +1,26 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+using Wildway.Engine.Scenes;
+
+namespace Wildway.Engine.Physics;
+
+/// <summary>
+/// A collider's shape in the Jitter world, placed in its body's frame, so that contacts, overlaps
+/// and ray hits lead straight back to the exact collider.
+/// </summary>
+internal sealed class ColliderShape(Collider collider, RigidBodyShape shape, in JVector offset, in JMatrix orientation, PhysicsBody owner)
+    : TransformedShape(shape, offset, orientation)
+{
+    public Collider Collider { get; } = collider;
+
+    public PhysicsBody Owner { get; } = owner;
+
+    public bool IsTrigger { get; } = collider.IsTrigger;
+
+    /// <summary>The object of the rigid body the collider belongs to, when that is not the collider's own object.</summary>
+    public GameObject? BodyObject { get; } =
+        owner.Component is { } body && body.GameObject != collider.GameObject ? body.GameObject : null;
+
+    /// <summary>For a trigger: the colliders inside it after the last step.</summary>
+    public List<ColliderShape> Inside { get; } = collider.IsTrigger ? new(4) : [];
+}
