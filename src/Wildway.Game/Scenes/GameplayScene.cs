@@ -11,5 +11,6 @@ public static class GameplayScene
     {
         var scaffold = GameplayScaffold.Build(scene);
         if (!GameManager.Instance.b_IsDriveCampaign) HuntContent.Build(scene, scaffold);
+        else Gameplay.Drive.DriveContent.Build(scene, scaffold);
     }
 }

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Wildway.Engine.Input;
+using Wildway.Engine.Kits;
+using Wildway.Engine.Scenes;
+using Wildway.Game.Core;
+using Wildway.Game.Scenes.Gameplay.Drive;
+
+namespace Wildway.Game.Autoplay.Drive;
+
+/// <summary>
+/// The bot on a drive level: it follows the route the level lays out, leg by leg, with the gamepad
+/// stick and the keys a player would use (Space to brake, Shift to climb), taps the stop and
+/// get-in buttons' keys when they show, and answers the level's dialog once it has frozen play.
+/// </summary>
+public sealed class DriveLeg : IPilotLeg
+{
+    private const int GameplayScene = 2;
+
+    private static readonly (string Dialog, string Outcome, string Button)[] Endings =
+    [
+        ("LevelCompleteDialog", "complete", "LevelCompleteDialogNext"),
+        ("GameCompleteDialog", "game complete", ""),
+        ("LevelOverDialog", "level over", "LevelOverDialogReplay"),
+        ("GameOverDialog", "game over", "GameOverDialogReplay"),
+        ("TimeOverDialog", "time over", "TimeOverDialogReplay"),
+    ];
+
+    private readonly Steering _steering = new();
+    private Scene? _scene;
+    private bool _reported;
+
+    public bool Drives(Scene scene) => scene.BuildIndex == GameplayScene && GameManager.Instance.b_IsDriveCampaign;
+
+    public void Drive(Scene scene, PilotHands hands, Pilot pilot)
+    {
+        var input = scene.Runtime.Input;
+        if (scene != _scene)
+        {
+            _scene = scene;
+            _reported = false;
+            _steering.Reset();
+        }
+        if (AnswerDialog(scene, hands, pilot))
+        {
+            Let(input, Vector2.Zero, brake: false, lift: false);
+            return;
+        }
+        if (scene.Find("carstop") is not null) hands.Tap(Key.F);
+        else if (scene.Find("entercar") is not null) hands.Tap(Key.E);
+
+        var driven = scene.Find("GamePlay")?.Get<PlayerControl>()?.Driven;
+        var leg = scene.Find("GamePlay")?.Get<DriveRoute>()?.Current;
+        if (driven is null || leg is null)
+        {
+            Let(input, Vector2.Zero, brake: true, lift: false);
+            return;
+        }
+        var (stick, brake, lift) = _steering.Next(driven, leg, scene.Runtime.Clock.DeltaTime);
+        Let(input, stick, brake, lift);
+    }
+
+    private static void Let(InputState input, Vector2 stick, bool brake, bool lift)
+    {
+        input.Stick = stick;
+        input.SetKey(Key.Space, brake);
+        input.SetKey(Key.LeftShift, lift);
+    }
+
+    private bool AnswerDialog(Scene scene, PilotHands hands, Pilot pilot)
+    {
+        if (scene.Runtime.Clock.TimeScale != 0f) return false;
+        foreach (var (dialog, outcome, button) in Endings)
+        {
+            if (scene.Find(dialog) is not { } shown || MathF.Abs(shown.Transform.LocalPosition.Y) > 0.01f) continue;
+            if (!_reported)
+            {
+                _reported = true;
+                pilot.ReportLevel(GameManager.Instance.i_CurrentLevel, outcome, last: button.Length == 0);
+            }
+            if (!pilot.IsFinished && scene.Find(button) is { } answer) hands.Click(answer);
+            return true;
+        }
+        return false;
+    }
+}

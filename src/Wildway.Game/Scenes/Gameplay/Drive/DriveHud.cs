@@ -1,0 +1,105 @@
+using System.Numerics;
+using Wildway.Engine;
+using Wildway.Engine.Input;
+using Wildway.Engine.Kits;
+using Wildway.Engine.Scenes;
+using Wildway.Engine.Ui;
+using Wildway.Game.Hunting;
+
+namespace Wildway.Game.Scenes.Gameplay.Drive;
+
+/// <summary>
+/// The vehicle HUD "ZRVCanvas" and the drive's cameras: the objective line, the on-screen pedals
+/// (the checkpoint script's <c>bikecontrol</c>: B0 left, B1 right, B2 throttle and B4 reverse; B3 the
+/// alternate layout the checkpoints show when they hide those; B5–B7 a second set; B8 the lift), the on-foot pad, the stop and enter-car buttons, the minimap, and the
+/// chase cameras of the vehicle and of the officer on foot.
+/// </summary>
+internal sealed class DriveHud
+{
+    private static readonly Color Pad = new(0.1f, 0.12f, 0.14f, 0.72f);
+    private static readonly Color Stop = Shapes.Rgb(210, 50, 44);
+    private static readonly Color Board = Shapes.Rgb(46, 120, 210);
+
+    public DriveHud(Scene scene, GameplayScaffold scaffold)
+    {
+        Canvas = Overlay.CanvasRoot(scene, "ZRVCanvas", scaffold.OverlayCamera, 15);
+        var plate = Overlay.Image(scene, "ObjectivePlate", Canvas, new Vector2(0f, 3.85f), new Vector2(8.6f, 0.72f), Overlay.PanelColor, 0.5f);
+        Objective = Overlay.Text(scene, "ObjectiveLine", plate, new Vector2(0f, -0.02f), "", 0.36f, Overlay.Cream).Get<UiText>()!;
+
+        Pedals[0] = Pedal(scene, "Left1", new Vector2(-6.6f, -3.3f), 1.5f, "<");
+        Pedals[1] = Pedal(scene, "Right1", new Vector2(-4.9f, -3.3f), 1.5f, ">");
+        Pedals[2] = Pedal(scene, "Forward", new Vector2(6.5f, -3.1f), 2f, "GO");
+        Pedals[3] = Pedal(scene, "Forward", new Vector2(6.5f, -3.1f), 1.6f, "GO");
+        AltPads[0] = Pedal(scene, "Left1", new Vector2(-8.19f, -0.125f), 0.95f, "<", Pedals[3]);
+        AltPads[1] = Pedal(scene, "Right1", new Vector2(-7.12f, -0.125f), 0.95f, ">", Pedals[3]);
+        AltPads[2] = Pedal(scene, "Backward", new Vector2(-1.12f, -0.25f), 0.62f, "R", Pedals[3]);
+        Pedals[3]!.SetActive(false);
+        Pedals[4] = Pedal(scene, "Backward", new Vector2(4.7f, -3.5f), 1f, "R");
+        Pedals[5] = Pedal(scene, "Forward", new Vector2(6.5f, -0.9f), 1f, "^");
+        Pedals[6] = Pedal(scene, "Left1", new Vector2(-6.6f, -1.5f), 1f, "<");
+        Pedals[7] = Pedal(scene, "Right1", new Vector2(-5.4f, -1.5f), 1f, ">");
+        Pedals[8] = Pedal(scene, "Shift", new Vector2(4.7f, -2.2f), 1f, "UP");
+        for (int index = 5; index <= 7; index++) Pedals[index]!.SetActive(false);
+        Pedals[8]!.SetActive(false);
+
+        Joystick = scene.Create("Joystick", Canvas);
+        Overlay.Text(scene, "JoystickHint", Joystick, new Vector2(0f, -2.4f), "On foot: arrows or WASD to walk", 0.32f, Overlay.Cream);
+        FootPads[0] = Pedal(scene, "Forward", new Vector2(-5.75f, -1.9f), 0.9f, "^", Joystick);
+        FootPads[1] = Pedal(scene, "Backward", new Vector2(-5.75f, -3.9f), 0.9f, "v", Joystick);
+        FootPads[2] = Pedal(scene, "Left1", new Vector2(-6.75f, -2.9f), 0.9f, "<", Joystick);
+        FootPads[3] = Pedal(scene, "Right1", new Vector2(-4.75f, -2.9f), 0.9f, ">", Joystick);
+        Joystick.SetActive(false);
+
+        StopButton = Overlay.Button(scene, "carstop", Canvas, new Vector2(0f, -2.6f), new Vector2(2.6f, 1.1f), "STOP  [F]", Stop, "carstop", Canvas, Key.F);
+        StopButton.Get<Button>()!.Target = null;
+        StopButton.SetActive(false);
+        EnterCarButton = Overlay.Button(scene, "entercar", Canvas, new Vector2(0f, -2.6f), new Vector2(3.2f, 1.1f), "GET IN  [E]", Board, "entercarbut", Canvas, Key.E);
+        EnterCarButton.SetActive(false);
+
+        var mapObject = scene.FindAny("MiniMap")!;
+        Overlay.Image(scene, "MiniMapFace", mapObject, Vector2.Zero, new Vector2(2.7f, 2.7f), new Color(0.12f, 0.2f, 0.14f, 0.8f), 1f);
+        Overlay.Image(scene, "MiniMapSelf", mapObject, Vector2.Zero, new Vector2(0.22f, 0.3f), Overlay.Cream, 0.3f);
+        Map = mapObject.Add(new Minimap { Range = 140f });
+        mapObject.Add(new MinimapView { map = Map });
+
+        var vehicleCamera = scene.FindAny("ZRVMainCamera")!;
+        VehicleCamera = vehicleCamera.Add(new ChaseCamera { Distance = 10f, Height = 4.2f, Stiffness = 4f, LookHeight = 1.4f });
+        var footCamera = scene.FindAny("M_Camera")!;
+        FootCamera = footCamera.Add(new ChaseCamera { Distance = 5.5f, Height = 2.6f, Stiffness = 5f, LookHeight = 1.3f });
+    }
+
+    public GameObject Canvas { get; }
+
+    public UiText Objective { get; }
+
+    /// <summary>The checkpoint script's <c>bikecontrol</c>.</summary>
+    public GameObject?[] Pedals { get; } = new GameObject?[DriveLevel.BikeSlots];
+
+    /// <summary>The steering and reverse pads of the alternate layout B3 shows.</summary>
+    public GameObject?[] AltPads { get; } = new GameObject?[3];
+
+    /// <summary>The on-foot pad's hold buttons.</summary>
+    public GameObject?[] FootPads { get; } = new GameObject?[4];
+
+    public GameObject Joystick { get; }
+
+    public GameObject StopButton { get; }
+
+    public GameObject EnterCarButton { get; }
+
+    public Minimap Map { get; }
+
+    public ChaseCamera VehicleCamera { get; }
+
+    public ChaseCamera FootCamera { get; }
+
+    private GameObject Pedal(Scene scene, string name, Vector2 position, float scale, string label, GameObject? parent = null)
+    {
+        var pedal = Overlay.Image(scene, name, parent ?? Canvas, position, new Vector2(0.9f, 0.9f), Pad, 0.5f);
+        pedal.Transform.LocalScale = new Vector3(scale);
+        pedal.Add(new Button { Size = new Vector2(0.9f, 0.9f) });
+        pedal.Add<Controller_bike_qel>();
+        Overlay.Text(scene, name + "Label", pedal, new Vector2(0f, -0.02f), label, 0.34f, Overlay.Cream);
+        return pedal;
+    }
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Wildway.Engine.Scenes;
+
+namespace Wildway.Game.Scenes.Gameplay.Drive;
+
+/// <summary>What the vehicle being driven should do on a leg of the route.</summary>
+public enum LegKind
+{
+    /// <summary>Drive through the points and on through the last one.</summary>
+    Drive,
+
+    /// <summary>Drive through the points and come to a standstill on the last one, facing <see cref="RouteLeg.Heading"/>.</summary>
+    Park,
+
+    /// <summary>Head for <see cref="RouteLeg.Follow"/> wherever it is, and touch it.</summary>
+    Chase,
+
+    /// <summary>Stand still and wait.</summary>
+    Hold,
+
+    /// <summary>Fly through the points at their heights; with <see cref="RouteLeg.Follow"/>, keep up with it after the last one.</summary>
+    Fly,
+}
+
+/// <summary>One leg of a level's route: it applies while <see cref="When"/> is active in the scene.</summary>
+public sealed record RouteLeg(GameObject When, LegKind Kind, Vector3[] Points, float Heading = 0f, GameObject? Follow = null, float Speed = 1f);
+
+/// <summary>
+/// The route a level shows the player, as data: the first leg whose marker is active is the one to
+/// drive now. The level's guidance follows the same markers; the bot reads it to drive.
+/// </summary>
+public sealed class DriveRoute : Behaviour
+{
+    public List<RouteLeg> Legs { get; } = new();
+
+    /// <summary>The leg to drive now, or null when none applies.</summary>
+    public RouteLeg? Current
+    {
+        get
+        {
+            foreach (var leg in Legs)
+                if (leg.When is { IsDestroyed: false, ActiveInHierarchy: true }) return leg;
+            return null;
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
+
+internal static class Level2
+{
+    public static void Build(DriveLevel level) { _ = level; }
+}

@@ -1,0 +1,24 @@
+using Wildway.Engine.Scenes;
+using Wildway.Engine.Scripting;
+using Wildway.Engine.Ui;
+
+namespace Wildway.Game.Scenes.Gameplay.Drive;
+
+/// <summary>The short objective of the leg under way: the text of the first entry whose marker is active.</summary>
+public sealed class ObjectiveBoard : Script
+{
+    public UiText? label;
+
+    public List<(GameObject Marker, string Text)> Entries { get; } = new();
+
+    protected override void OnFrame()
+    {
+        if (label is null) return;
+        foreach (var (marker, text) in Entries)
+        {
+            if (marker is not { IsDestroyed: false, ActiveInHierarchy: true }) continue;
+            label.Text = text;
+            return;
+        }
+    }
+}

@@ -1,0 +1,157 @@
+using System.Numerics;
+using Wildway.Engine;
+using Wildway.Engine.Physics;
+using Wildway.Engine.Rendering;
+using Wildway.Engine.Scenes;
+
+namespace Wildway.Game.Scenes.Gameplay.Drive;
+
+/// <summary>
+/// The streets a level is driven on: roads laid along polylines, then dressed with buildings,
+/// trees, lamp posts and parked cars that keep clear of every road.
+/// </summary>
+internal sealed class Town(Scene scene, GameObject parent, int seed)
+{
+    public const float RoadWidth = 10f;
+
+    private static readonly Color Asphalt = Shapes.Rgb(58, 60, 64);
+    private static readonly Color Kerb = Shapes.Rgb(176, 172, 164);
+    private static readonly Color Paint = Shapes.Rgb(236, 236, 220);
+    private static readonly Color[] Walls =
+    [
+        Shapes.Rgb(196, 150, 112), Shapes.Rgb(214, 196, 160), Shapes.Rgb(150, 160, 176), Shapes.Rgb(186, 112, 96),
+        Shapes.Rgb(226, 214, 190), Shapes.Rgb(120, 140, 120), Shapes.Rgb(170, 176, 190),
+    ];
+    private static readonly Color[] CarPaints =
+    [
+        Shapes.Rgb(190, 40, 40), Shapes.Rgb(40, 90, 180), Shapes.Rgb(230, 230, 230), Shapes.Rgb(30, 30, 34), Shapes.Rgb(220, 180, 40), Shapes.Rgb(60, 140, 80),
+    ];
+
+    private readonly List<(Vector3 From, Vector3 To, float Half)> _roads = new();
+    private readonly Random _random = new(seed);
+
+    public GameObject Parent { get; } = parent;
+
+    /// <summary>A road through the points, with a centre line and kerbs.</summary>
+    public void WideRoad(float width, params Vector3[] points)
+    {
+        for (int index = 1; index < points.Length; index++)
+        {
+            var from = points[index - 1] with { Y = 0 };
+            var to = points[index] with { Y = 0 };
+            _roads.Add((from, to, width * 0.5f));
+            var middle = (from + to) * 0.5f;
+            float length = Vector3.Distance(from, to);
+            float yaw = MathF.Atan2(to.X - from.X, to.Z - from.Z) * 180f / MathF.PI;
+            Shapes.Part(scene, "RoadSurface", Parent, Shape.Box, middle + new Vector3(0f, 0.02f, 0f), new Vector3(width, 0.04f, length + width), Asphalt, new Vector3(0f, yaw, 0f));
+            var segment = Shapes.Group(scene, "RoadMarks", Parent, middle, yaw);
+            for (float along = -length * 0.5f + 3f; along < length * 0.5f - 3f; along += 9f)
+                Shapes.Part(scene, "Dash", segment, Shape.Box, new Vector3(0f, 0.05f, along), new Vector3(0.25f, 0.02f, 3.5f), Paint, unlit: true);
+            for (int side = -1; side <= 1; side += 2)
+                Shapes.Part(scene, "Kerb", segment, Shape.Box, new Vector3(side * (width * 0.5f + 0.4f), 0.08f, 0f), new Vector3(0.8f, 0.16f, length + width), Kerb);
+        }
+    }
+
+    public void Road(params Vector3[] points) => WideRoad(RoadWidth, points);
+
+    /// <summary>A paved square (a depot yard, a car park) that counts as road for the dressing.</summary>
+    public GameObject Yard(string name, Vector3 centre, Vector2 size, Color? colour = null)
+    {
+        _roads.Add((centre - new Vector3(size.X * 0.5f, 0, 0), centre + new Vector3(size.X * 0.5f, 0, 0), size.Y * 0.5f));
+        return Shapes.Part(scene, name, Parent, Shape.Box, centre with { Y = 0.025f }, new Vector3(size.X, 0.05f, size.Y), colour ?? Shapes.Rgb(92, 94, 98));
+    }
+
+    /// <summary>Lines the roads with buildings, trees, lamps and parked cars, every <paramref name="spacing"/> units on both sides.</summary>
+    public void Dress(float spacing = 16f, float parkedShare = 0.18f)
+    {
+        var roads = _roads.ToArray();
+        foreach (var (from, to, half) in roads)
+        {
+            float length = Vector3.Distance(from, to);
+            if (length < 1f) continue;
+            var along = Vector3.Normalize(to - from);
+            var left = new Vector3(-along.Z, 0f, along.X);
+            for (float at = spacing * 0.5f; at < length; at += spacing)
+            {
+                for (int side = -1; side <= 1; side += 2)
+                {
+                    var edge = from + along * at + left * side * half;
+                    double roll = _random.NextDouble();
+                    if (roll < parkedShare) ParkedCar(edge + left * side * 2.2f, along);
+                    else if (roll < 0.3) Lamp(edge + left * side * 1.2f);
+                    float depth = 8f + (float)_random.NextDouble() * 8f;
+                    var spot = edge + left * side * (4.5f + depth * 0.5f);
+                    if (_random.NextDouble() < 0.72) Building(spot, along, depth);
+                    else Tree(spot + left * side * -1f);
+                }
+            }
+        }
+    }
+
+    /// <summary>Trees scattered over open ground within <paramref name="reach"/> of a centre.</summary>
+    public void Woods(Vector3 centre, float reach, int count)
+    {
+        for (int index = 0; index < count; index++)
+        {
+            var spot = centre + new Vector3(((float)_random.NextDouble() * 2f - 1f) * reach, 0f, ((float)_random.NextDouble() * 2f - 1f) * reach);
+            if (IsClear(spot, 2f)) Tree(spot);
+        }
+    }
+
+    private void Building(Vector3 spot, Vector3 along, float depth)
+    {
+        float width = 8f + (float)_random.NextDouble() * 7f;
+        float height = 5f + (float)_random.NextDouble() * 16f;
+        if (!IsClear(spot, MathF.Max(width, depth) * 0.5f)) return;
+        float yaw = MathF.Atan2(along.X, along.Z) * 180f / MathF.PI;
+        var building = Shapes.Group(scene, "Building", Parent, spot, yaw);
+        var wall = Walls[_random.Next(Walls.Length)];
+        var block = Shapes.Part(scene, "Block", building, Shape.Box, new Vector3(0f, height * 0.5f, 0f), new Vector3(depth, height, width), wall);
+        block.Add<BoxCollider>();
+        Shapes.Part(scene, "Roof", building, Shape.Box, new Vector3(0f, height + 0.2f, 0f), new Vector3(depth + 0.4f, 0.4f, width + 0.4f), Shapes.Vary(Shapes.Rgb(90, 84, 80), _random));
+        for (float floor = 2.2f; floor < height - 1f; floor += 3f)
+            Shapes.Part(scene, "Windows", building, Shape.Box, new Vector3(0f, floor, 0f), new Vector3(depth + 0.06f, 1.1f, width * 0.8f), Models.Glass);
+    }
+
+    private void Tree(Vector3 spot)
+    {
+        if (!IsClear(spot, 1.5f)) return;
+        var tree = Shapes.Group(scene, "Tree", Parent, spot);
+        float height = 4f + (float)_random.NextDouble() * 4f;
+        var trunk = Shapes.Part(scene, "Trunk", tree, Shape.Cylinder, new Vector3(0f, height * 0.25f, 0f), new Vector3(0.45f, height * 0.5f, 0.45f), Shapes.Rgb(92, 64, 40));
+        trunk.Add<CapsuleCollider>().Radius = 0.5f;
+        Shapes.Part(scene, "Crown", tree, Shape.Sphere, new Vector3(0f, height * 0.65f, 0f), new Vector3(height * 0.55f, height * 0.5f, height * 0.55f), Shapes.Vary(Shapes.Rgb(70, 128, 58), _random));
+    }
+
+    private void Lamp(Vector3 spot)
+    {
+        var lamp = Shapes.Group(scene, "LampPost", Parent, spot);
+        Shapes.Part(scene, "Post", lamp, Shape.Cylinder, new Vector3(0f, 2.5f, 0f), new Vector3(0.16f, 5f, 0.16f), Shapes.Rgb(60, 62, 66));
+        Shapes.Part(scene, "Bulb", lamp, Shape.Sphere, new Vector3(0f, 5.1f, 0f), new Vector3(0.5f, 0.3f, 0.5f), Shapes.Rgb(255, 240, 190), unlit: true);
+    }
+
+    private void ParkedCar(Vector3 spot, Vector3 along)
+    {
+        var kind = _random.NextDouble() < 0.7 ? VehicleKind.Sedan : VehicleKind.Van;
+        float yaw = MathF.Atan2(along.X, along.Z) * 180f / MathF.PI + (_random.NextDouble() < 0.5 ? 0f : 180f);
+        var car = Shapes.Group(scene, "ParkedCar", Parent, spot, yaw);
+        Models.Build(scene, car, kind, CarPaints[_random.Next(CarPaints.Length)]);
+        var size = Models.SizeOf(kind);
+        var box = car.Add<BoxCollider>();
+        box.Size = new Vector3(size.Width, size.Height + size.Wheel, size.Length);
+        box.Center = new Vector3(0f, (size.Height + size.Wheel) * 0.5f, 0f);
+    }
+
+    /// <summary>Whether a circle of <paramref name="radius"/> at the spot stays off every road.</summary>
+    public bool IsClear(Vector3 spot, float radius)
+    {
+        spot.Y = 0f;
+        foreach (var (from, to, half) in _roads)
+        {
+            var segment = to - from;
+            float t = segment.LengthSquared() < 1e-6f ? 0f : Math.Clamp(Vector3.Dot(spot - from, segment) / segment.LengthSquared(), 0f, 1f);
+            if (Vector3.Distance(spot, from + segment * t) < half + radius + 1f) return false;
+        }
+        return true;
+    }
+}
