@@ -28,6 +28,7 @@ public sealed class DriveLeg : IPilotLeg
     private readonly Steering _steering = new();
     private Scene? _scene;
     private bool _reported;
+    private int _tapRest;
 
     public bool Drives(Scene scene) => scene.BuildIndex == GameplayScene && GameManager.Instance.b_IsDriveCampaign;
 
@@ -45,11 +46,12 @@ public sealed class DriveLeg : IPilotLeg
             Let(input, Vector2.Zero, brake: false, lift: false);
             return;
         }
-        if (scene.Find("carstop") is not null) hands.Tap(Key.F);
-        else if (scene.Find("entercar") is not null) hands.Tap(Key.E);
+        if (_tapRest > 0) _tapRest--;
+        else if (scene.Find("carstop") is not null) Press(hands, Key.F);
+        else if (scene.Find("entercar") is not null) Press(hands, Key.E);
 
         var driven = scene.Find("GamePlay")?.Get<PlayerControl>()?.Driven;
-        var leg = scene.Find("GamePlay")?.Get<DriveRoute>()?.Current;
+        var leg = scene.Find("GamePlay")?.Get<DriveRoute>()?.CurrentFor(driven);
         if (driven is null || leg is null)
         {
             Let(input, Vector2.Zero, brake: true, lift: false);
@@ -57,6 +59,12 @@ public sealed class DriveLeg : IPilotLeg
         }
         var (stick, brake, lift) = _steering.Next(driven, leg, scene.Runtime.Clock.DeltaTime);
         Let(input, stick, brake, lift);
+    }
+
+    /// <summary>Taps a key and lets it rest a few frames, so that each tap is a press and a release.</summary>
+    private void Press(PilotHands hands, Key key)
+    {
+        if (hands.Tap(key)) _tapRest = 3;
     }
 
     private static void Let(InputState input, Vector2 stick, bool brake, bool lift)

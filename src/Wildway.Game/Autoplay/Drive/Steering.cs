@@ -72,10 +72,11 @@ internal sealed class Steering
         bool parking = leg.Kind == LegKind.Park && _next >= leg.Points.Length - 1;
         if (parking)
         {
+            if (distance < leg.Tolerance) return (Vector2.Zero, true, false);
+            if (MathF.Abs(turn) > 100f && distance < 8f) return (new Vector2(-steer, -0.5f), false, false);
             float wanted = MathF.Min(distance * 0.7f, 9f);
             throttle = speed < wanted ? MathF.Min(throttle, 0.6f) : 0f;
-            brake = speed > wanted + 1f || distance < 0.6f;
-            if (distance < 0.6f) throttle = 0f;
+            brake = speed > wanted + 1f;
         }
         if (leg.Kind == LegKind.Hold) return (Vector2.Zero, true, false);
 

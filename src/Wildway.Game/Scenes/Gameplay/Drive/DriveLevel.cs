@@ -255,9 +255,9 @@ internal sealed class DriveLevel
 
     public void Objective(GameObject marker, string text) => Objectives.Entries.Add((marker, text));
 
-    public RouteLeg Leg(GameObject when, LegKind kind, Vector3[] points, float heading = 0f, GameObject? follow = null, float speed = 1f)
+    public RouteLeg Leg(GameObject when, LegKind kind, Vector3[] points, float heading = 0f, GameObject? follow = null, float speed = 1f, GameObject? who = null, float tolerance = 1f)
     {
-        var leg = new RouteLeg(when, kind, points, heading, follow, speed);
+        var leg = new RouteLeg(when, kind, points, heading, follow, speed, who, tolerance);
         Route.Legs.Add(leg);
         return leg;
     }

@@ -22,8 +22,12 @@ public enum LegKind
     Fly,
 }
 
-/// <summary>One leg of a level's route: it applies while <see cref="When"/> is active in the scene.</summary>
-public sealed record RouteLeg(GameObject When, LegKind Kind, Vector3[] Points, float Heading = 0f, GameObject? Follow = null, float Speed = 1f);
+/// <summary>
+/// One leg of a level's route: it applies while <see cref="When"/> is active in the scene and, when
+/// <see cref="Who"/> is set, only to that one (the officer on foot, say). A parking leg is done within
+/// <see cref="Tolerance"/> of its last point.
+/// </summary>
+public sealed record RouteLeg(GameObject When, LegKind Kind, Vector3[] Points, float Heading = 0f, GameObject? Follow = null, float Speed = 1f, GameObject? Who = null, float Tolerance = 1f);
 
 /// <summary>
 /// The route a level shows the player, as data: the first leg whose marker is active is the one to
@@ -33,14 +37,11 @@ public sealed class DriveRoute : Behaviour
 {
     public List<RouteLeg> Legs { get; } = new();
 
-    /// <summary>The leg to drive now, or null when none applies.</summary>
-    public RouteLeg? Current
+    /// <summary>The leg to drive now with <paramref name="driven"/>, or null when none applies.</summary>
+    public RouteLeg? CurrentFor(GameObject? driven)
     {
-        get
-        {
-            foreach (var leg in Legs)
-                if (leg.When is { IsDestroyed: false, ActiveInHierarchy: true }) return leg;
-            return null;
-        }
+        foreach (var leg in Legs)
+            if (leg.When is { IsDestroyed: false, ActiveInHierarchy: true } && (leg.Who is null || leg.Who == driven)) return leg;
+        return null;
     }
 }

@@ -1,6 +1,69 @@
+using System.Numerics;
+using Wildway.Engine;
+
 namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 
+/// <summary>
+/// Level 2, the roadside checks: pull over at the checkpoint by the ring road, stop the passing
+/// cars one by one and check their drivers on foot. One of the three carries contraband; the
+/// arrest ends the level, and so does getting back in after the third check.
+/// </summary>
 internal static class Level2
 {
-    public static void Build(DriveLevel level) { _ = level; }
+    private static readonly Vector3[] Lanes = [new(-122.5f, 0, 197.5f), new(122.5f, 0, 197.5f), new(122.5f, 0, 282.5f), new(-122.5f, 0, 282.5f)];
+
+    public static void Build(DriveLevel level)
+    {
+        var town = level.Town;
+        town.Road(new(-120, 0, 200), new(120, 0, 200), new(120, 0, 280), new(-120, 0, 280), new(-120, 0, 200));
+        town.Road(new(0, 0, 110), new(0, 0, 195));
+        town.Dress(18f, parkedShare: 0f);
+        town.Woods(new(-80, 0, 120), 50, 30);
+        level.Grazers(new(80, 0, 120), 45);
+
+        var patrol = new Patrol(level, new(0, 0, 128), 0f);
+        var checkpoint = level.StopMarker(0, new(0, 0, 186), active: true);
+        level.Guide(0, [new(0, 0, 134), new(0, 0, 182)], active: true);
+
+        (string Name, string Tag, string Driver, string Icon, VehicleKind Kind, Color Paint)[] cast =
+        [
+            ("Car11", "truck", "driver", "ca-1", VehicleKind.Sedan, Shapes.Rgb(180, 40, 40)),
+            ("Car22", "truck1", "driver1", "ca-2", VehicleKind.Van, Shapes.Rgb(230, 230, 230)),
+            ("Car33", "truck2", "driver2", "ca-3", VehicleKind.Suv, Shapes.Rgb(40, 40, 44)),
+        ];
+        var cars = new CheckedVehicle[cast.Length];
+        for (int k = 0; k < cast.Length; k++)
+        {
+            var (name, tag, driver, icon, kind, paint) = cast[k];
+            cars[k] = patrol.Traffic(name, tag, driver, icon, kind, paint, Patrol.LoopFrom(Lanes, 2.5f - k * 220f), 10f);
+        }
+
+        patrol.StopZone(stop =>
+        {
+            stop.driver2 = cars[0].Driver;
+            stop.driver3 = cars[1].Driver;
+            stop.driver4 = cars[2].Driver;
+        });
+        patrol.Checks(checks =>
+        {
+            (checks.driver2, checks.driver3, checks.driver4) = (cars[0].Driver, cars[1].Driver, cars[2].Driver);
+            (checks.warning2, checks.warning3, checks.warning4) = (cars[0].UnderCheck, cars[1].UnderCheck, cars[2].UnderCheck);
+            (checks.arrest, checks.arrest1, checks.arrest2) = (cars[0].Arrested, cars[1].Arrested, cars[2].Arrested);
+            (checks.car1, checks.car2, checks.car3) = (cars[0].Vehicle, cars[1].Vehicle, cars[2].Vehicle);
+        });
+
+        foreach (var car in cars) level.Objective(car.Arrested, "Arrested! The smuggler is in custody");
+        level.Objective(level.Hud.EnterCarButton, "Get back in your car");
+        foreach (var zone in patrol.BoardingZones) level.Objective(zone!, "Walk back to your car");
+        foreach (var car in cars) level.Objective(car.UnderCheck, "Checking the driver's papers...");
+        foreach (var car in cars) level.Objective(car.Driver, "Walk to the driver");
+        level.Objective(checkpoint, "Pull over at the checkpoint and STOP a passing car");
+
+        level.Leg(level.Hud.EnterCarButton, LegKind.Hold, []);
+        level.Leg(patrol.BoardingZone, LegKind.Chase, [], follow: patrol.BoardingZone, who: patrol.Walker);
+        foreach (var car in cars) level.Leg(car.Driver, LegKind.Chase, [], follow: car.Door, who: patrol.Walker);
+        level.Leg(checkpoint, LegKind.Park, [new(0, 0, 186)], heading: 0f, speed: 0.7f, tolerance: 10f);
+        level.ClosingShot(new(30, 0, 176), 250f, 2, 5);
+        level.Finish(patrol.Chosen);
+    }
 }
