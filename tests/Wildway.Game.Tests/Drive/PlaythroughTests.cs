@@ -7,6 +7,8 @@ public sealed class PlaythroughTests : FreshGame
     [Theory]
     [InlineData(1, "result: level 1 complete")]
     [InlineData(2, "result: level 2 complete")]
+    [InlineData(3, "result: level 3 complete")]
+    [InlineData(4, "result: level 4 complete")]
     public void Bot_CompletesLevel_DrivingTheRoute(int level, string expected)
     {
         var run = new DriveRun(level);

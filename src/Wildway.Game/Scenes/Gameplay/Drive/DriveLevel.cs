@@ -297,6 +297,9 @@ internal sealed class DriveLevel
     /// <summary>Marks a vehicle as one that carries the checkpoint script; it gets the level's arrays in <see cref="Finish"/>.</summary>
     public void CarriesCheckpoints(GameObject vehicle) => _checkpointDrivers.Add(vehicle);
 
+    /// <summary>The vehicle that ends the level at its final trigger through the level controller's closing sequence.</summary>
+    public void CarriesClosing(GameObject vehicle) => vehicle.Add<characterCollider>();
+
     /// <summary>Gives every checkpoint carrier its <see cref="GameWin"/> with the level's arrays, and points the cameras and map at the first vehicle.</summary>
     public void Finish(GameObject firstVehicle)
     {
@@ -318,7 +321,6 @@ internal sealed class DriveLevel
                 shipstree = "ships",
                 carstree = "cars",
             });
-            vehicle.Add<characterCollider>();
         }
         VehicleCamera.Target = firstVehicle;
         VehicleCamera.Transform.Position = firstVehicle.Transform.Position - firstVehicle.Transform.Forward * 9f + Vector3.UnitY * 4f;

@@ -1,6 +1,116 @@
+using System.Numerics;
+using Wildway.Engine;
+using Wildway.Engine.Physics;
+using Wildway.Engine.Rendering;
+using Wildway.Engine.Scenes;
+using Wildway.Game.Missions;
+
 namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 
+/// <summary>
+/// Level 3, the delivery relay: four vehicles, four legs. The car takes you to the van
+/// ("Collider3", C6 to C9), the van to the warehouse whose door lifts for it ("Collider31", to the
+/// truck C12), the truck to the yard ("Collider32", to the flatbed C15), and the flatbed to the
+/// depot ("Collider33" completes the level).
+/// </summary>
 internal static class Level3
 {
-    public static void Build(DriveLevel level) { _ = level; }
+    public static void Build(DriveLevel level)
+    {
+        var scene = level.Scene;
+        var town = level.Town;
+        town.Road(new(0, 0, -30), new(0, 0, 150), new(140, 0, 150));
+        town.Yard("WarehouseYard", new(170, 0, 155), new(44, 44));
+        town.Road(new(172, 0, 180), new(172, 0, 310), new(20, 0, 310));
+        town.Yard("DepotYard", new(0, 0, 310), new(36, 30));
+        town.Dress(17f);
+        town.Woods(new(90, 0, 60), 55, 40);
+        level.Grazers(new(90, 0, 60), 50);
+
+        var car = level.Drivable("Model_Cars_Sedan", VehicleKind.Sedan, new(0, 0, -10), 0f, Shapes.Rgb(60, 120, 190), parked: false, playerTint: true);
+        level.Cars[6] = car;
+        level.Cars[7] = Stand(level, "CarParked", VehicleKind.Sedan, new(-6, 0, 140), 0f, Shapes.Rgb(60, 120, 190), false);
+        level.Cars[8] = Stand(level, "VanWaiting", VehicleKind.Van, new(12, 0, 150), 90f, Shapes.Rgb(240, 240, 236), true);
+        var van = level.Drivable("Model_Cars_Van_Deliver", VehicleKind.Van, new(12, 0, 150), 90f, Shapes.Rgb(240, 240, 236));
+        van.Tag = "open";
+        van.SetActive(false);
+        level.Cars[9] = van;
+        level.Cars[10] = Stand(level, "VanUnloaded", VehicleKind.Van, new(161, 0, 150), 90f, Shapes.Rgb(240, 240, 236), false);
+        level.Cars[11] = Stand(level, "TruckWaiting", VehicleKind.Truck, new(172, 0, 162), 0f, Shapes.Rgb(200, 60, 40), true);
+        var truck = level.Drivable("Model_Truck", VehicleKind.Truck, new(172, 0, 162), 0f, Shapes.Rgb(200, 60, 40));
+        truck.SetActive(false);
+        level.Cars[12] = truck;
+        level.Cars[13] = Stand(level, "TruckParked", VehicleKind.Truck, new(182, 0, 300), 0f, Shapes.Rgb(200, 60, 40), false);
+        level.Cars[14] = Stand(level, "FlatbedWaiting", VehicleKind.Flatbed, new(160, 0, 310), -90f, Shapes.Rgb(70, 150, 90), true);
+        var flatbed = level.Drivable("Model_Trucks_Flatbed", VehicleKind.Flatbed, new(160, 0, 310), -90f, Shapes.Rgb(70, 150, 90));
+        flatbed.SetActive(false);
+        level.Cars[15] = flatbed;
+        foreach (var vehicle in (GameObject[])[car, van, truck, flatbed]) level.CarriesCheckpoints(vehicle);
+
+        level.MissionTrigger("Collider3", new(0, 0, 136), new(10, 4, 3));
+        level.MissionTrigger("Collider31", new(164, 0, 150), new(3, 4, 14));
+        level.MissionTrigger("Collider32", new(172, 0, 296), new(10, 4, 3));
+        level.MissionTrigger("Collider33", new(14, 0, 310), new(3, 4, 10));
+        var legs = new[]
+        {
+            level.StopMarker(2, new(0, 0, 138), active: true),
+            level.StopMarker(3, new(162, 0, 150)),
+            level.StopMarker(4, new(172, 0, 298)),
+            level.StopMarker(5, new(12, 0, 310)),
+        };
+        level.Guide(4, [new(0, 0, -4), new(0, 0, 70)], active: true);
+        level.Guide(5, [new(0, 0, 70), new(0, 0, 134)], active: true);
+        level.Guide(6, [new(20, 0, 150), new(90, 0, 150)]);
+        level.Guide(7, [new(90, 0, 150), new(160, 0, 150)]);
+        level.Guide(8, [new(172, 0, 175), new(172, 0, 240)]);
+        level.Guide(9, [new(172, 0, 240), new(172, 0, 294)]);
+        level.Guide(10, [new(150, 0, 310), new(80, 0, 310)], icon: true);
+        level.Guide(11, [new(80, 0, 310), new(16, 0, 310)]);
+        Warehouse(level);
+
+        level.Objective(legs[3], "Bring the flatbed home to the depot");
+        level.Objective(legs[2], "Drive the truck out to the yard");
+        level.Objective(legs[1], "Take the van into the warehouse");
+        level.Objective(legs[0], "Drive to the van waiting up the road");
+        level.Leg(legs[3], LegKind.Drive, [new(140, 0, 310), new(0, 0, 310)]);
+        level.Leg(legs[2], LegKind.Drive, [new(172, 0, 200), new(172, 0, 310)]);
+        level.Leg(legs[1], LegKind.Drive, [new(40, 0, 150), new(175, 0, 150)]);
+        level.Leg(legs[0], LegKind.Drive, [new(0, 0, 145)]);
+        level.ClosingShot(new(-10, 0, 322), 150f, 3);
+        level.Finish(car);
+    }
+
+    /// <summary>A parked vehicle the relay shows or hides; <paramref name="shown"/> says whether it waits from the start.</summary>
+    private static GameObject Stand(DriveLevel level, string name, VehicleKind kind, Vector3 at, float yaw, Color paint, bool shown)
+    {
+        var parked = level.Parked(name, kind, at, yaw, paint);
+        parked.SetActive(shown);
+        return parked;
+    }
+
+    /// <summary>The warehouse: walls, a roller door that lifts for the van (<see cref="dooropen"/>) and a puff of dust as it goes.</summary>
+    private static void Warehouse(DriveLevel level)
+    {
+        var scene = level.Scene;
+        var shed = level.Group("Warehouse", new(170, 0, 155));
+        var wall = Shapes.Rgb(150, 156, 164);
+        foreach (var (at, size) in ((Vector3, Vector3)[])[
+            (new(-21.5f, 4, -15.5f), new(1, 8, 11)), (new(-21.5f, 4, 10.5f), new(1, 8, 21)), (new(-21.5f, 7, -5), new(1, 2, 10)),
+            (new(-12.5f, 4, 21), new(19, 8, 1)), (new(14.5f, 4, 21), new(15, 8, 1)), (new(2, 7, 21), new(10, 2, 1)),
+            (new(21.5f, 4, 0), new(1, 8, 42)), (new(0, 4, -21), new(44, 8, 1))])
+        {
+            var part = Shapes.Part(scene, "Wall", shed, Shape.Box, at, size, wall);
+            part.Add<BoxCollider>();
+        }
+        Shapes.Part(scene, "Roof", shed, Shape.Box, new(0, 8.3f, 0), new(45, 0.6f, 44), Shapes.Rgb(110, 60, 50));
+        var frame = Shapes.Group(scene, "DoorFrame", shed, new(-21.5f, 2f, -5f));
+        var door = Shapes.Part(scene, "RollerDoor", frame, Shape.Box, new(0, -0.25f, 0), new(0.4f, 3.6f, 9.6f), Shapes.Rgb(220, 180, 60));
+        door.Add<BoxCollider>();
+        var dust = Shapes.Group(scene, "DoorDust", shed, new(-23f, 0.5f, -5f));
+        for (int puff = 0; puff < 4; puff++)
+            Shapes.Part(scene, "Puff", dust, Shape.Sphere, new(0, puff * 0.4f, puff * 2f - 3f), new(1.6f, 1f, 1.6f), new Color(0.8f, 0.76f, 0.7f, 0.7f), unlit: true);
+        dust.SetActive(false);
+        var sensor = level.Zone("DoorSensor", "Untagged", new(80, 0, 150), new(8, 4, 12));
+        sensor.Add(new dooropen { door1 = door, particels1 = dust });
+    }
 }

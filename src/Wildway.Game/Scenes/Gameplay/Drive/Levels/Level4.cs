@@ -1,6 +1,57 @@
+using System.Numerics;
+using Wildway.Engine.Rendering;
+
 namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 
+/// <summary>
+/// Level 4, the bus check: patrol the country road, stop the coach on its round, walk up and
+/// check its driver, then get back in; the level completes two seconds after boarding.
+/// </summary>
 internal static class Level4
 {
-    public static void Build(DriveLevel level) { _ = level; }
+    private static readonly Vector3[] Lanes = [new(-202.5f, 0, 97.5f), new(202.5f, 0, 97.5f), new(202.5f, 0, 302.5f), new(-202.5f, 0, 302.5f)];
+
+    public static void Build(DriveLevel level)
+    {
+        var town = level.Town;
+        town.Road(new(-200, 0, 100), new(200, 0, 100), new(200, 0, 300), new(-200, 0, 300), new(-200, 0, 100));
+        town.Road(new(40, 0, 20), new(40, 0, 95));
+        town.Dress(26f, parkedShare: 0f);
+        town.Woods(new(0, 0, 200), 150, 90);
+        level.Grazers(new(-60, 0, 40), 50);
+
+        var patrol = new Patrol(level, new(40, 0, 30), 0f);
+        var checkpoint = level.StopMarker(0, new(40, 0, 84), active: true);
+        level.Guide(0, [new(40, 0, 36), new(40, 0, 80)], active: true);
+
+        var coach = patrol.Traffic("bus", "truck", "driver", "BusIcon", VehicleKind.Bus, Shapes.Rgb(40, 120, 200), Patrol.LoopFrom(Lanes, 60f), 9f);
+        var busman = Shapes.Group(level.Scene, "BusDriverAtWheel", coach.Vehicle, new(-0.6f, 0.9f, 3.9f));
+        Models.Person(level.Scene, busman, Shapes.Rgb(230, 230, 240), Shapes.Rgb(30, 40, 70));
+        Shapes.Part(level.Scene, "Wheel", coach.Vehicle, Shape.Cylinder, new Vector3(-0.6f, 2.1f, 4.3f), new Vector3(0.5f, 0.06f, 0.5f), Models.Tyre, new Vector3(60f, 0f, 0f));
+
+        patrol.StopZone(stop =>
+        {
+            stop.driver5 = coach.Driver;
+            stop.busman = busman;
+        });
+        patrol.Checks(checks =>
+        {
+            checks.driver5 = coach.Driver;
+            checks.warning5 = coach.UnderCheck;
+        });
+
+        level.Objective(level.Hud.EnterCarButton, "Get back in your car");
+        foreach (var zone in patrol.BoardingZones) level.Objective(zone!, "Walk back to your car");
+        level.Objective(coach.UnderCheck, "Checking the coach driver's licence...");
+        level.Objective(coach.Driver, "Walk to the coach driver");
+        level.Objective(checkpoint, "Wait by the road and STOP the coach");
+
+        level.Leg(level.Hud.EnterCarButton, LegKind.Hold, []);
+        level.Leg(patrol.BoardingZone, LegKind.Chase, [], follow: patrol.BoardingZone, who: patrol.Walker);
+        level.Leg(coach.UnderCheck, LegKind.Hold, [], who: patrol.Walker);
+        level.Leg(coach.Driver, LegKind.Chase, [], follow: coach.Door, who: patrol.Walker);
+        level.Leg(checkpoint, LegKind.Park, [new(40, 0, 84)], speed: 0.7f, tolerance: 8f);
+        level.ClosingShot(new(70, 0, 70), 240f, 4);
+        level.Finish(patrol.Chosen);
+    }
 }
