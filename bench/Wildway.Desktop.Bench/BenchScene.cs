@@ -106,13 +106,13 @@ public static class BenchScene
     {
         var label = scene.Create(name, parent);
         label.Transform.LocalPosition = new Vector3(at, 0);
-        label.Add(new TextMesh { Text = text, FontSize = 0.45f });
+        label.Add(new TextMesh { Text = text, FontSize = text.Length > 5 ? 0.32f : 0.45f });
     }
 
     private static void Button(Scene scene, GameObject parent, string name, Vector2 at, Key key)
     {
         var button = Panel(scene, parent, name, at, new Vector2(1.3f, 1f), new Color(0.95f, 0.62f, 0.16f, 0.9f));
         button.Add(new Wildway.Engine.Ui.Button { Operation = "none", Size = new Vector2(1.3f, 1f), Shortcut = key });
-        Text(scene, button, name + "Label", Vector2.Zero, name);
+        Text(scene, button, name + "Label", Vector2.Zero, name.Replace("Btn", "", StringComparison.Ordinal));
     }
 }

@@ -10,7 +10,8 @@ using Wildway.Engine.Diagnostics;
 
 // Frame time at 1280x720 of the game's window loop (500 lit shapes and a full overlay) against a
 // bare raylib loop drawing the same meshes, in one window, alternating; then start to first frame.
-// Run under a display, e.g. `xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Wildway.Desktop.Bench`.
+// Run under a display, e.g. `xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Wildway.Desktop.Bench`;
+// `-- --screenshot FILE` also writes the game loop's last frame.
 const int Warmup = 60;
 const int Measured = 300;
 const int Rounds = 3;
@@ -40,6 +41,7 @@ for (int round = 0; round < Rounds; round++)
     Measure(bareFrame, Warmup, null, clock);
     Measure(bareFrame, Measured, theirs, clock);
 }
+if (args is ["--screenshot", var shot]) host.Frame(session, autoplay: false, shot);
 window.Dispose();
 
 double oursMs = Median(ours), bareMs = Median(theirs);

@@ -28,6 +28,7 @@ public sealed class WindowHost : IDisposable
     private readonly AdvertOverlay _adverts;
     private readonly AdvertInput _advertInput = new();
     private readonly SoundPlayer _sound;
+    private readonly SoundMixer _mixer;
 
     public WindowHost(RaylibWindow window, DesktopPlatform platform, Log log)
     {
@@ -37,13 +38,14 @@ public sealed class WindowHost : IDisposable
         _overlay = new OverlayRenderer(_font, _texts);
         _adverts = new AdvertOverlay(_font, _texts);
         _sound = new SoundPlayer(log);
+        _mixer = new SoundMixer(_sound);
         if (!_world.IsShaderReady) log.Error("The lighting shader did not compile; shapes are drawn unlit.");
     }
 
     /// <summary>Runs until the window closes, the game quits, the bot is done or <paramref name="frames"/> have been drawn.</summary>
     public int Run(GameSession session, int? frames, string? screenshotPath, bool autoplay)
     {
-        session.Runtime.SceneLoaded += _ => _sound.OnSceneChanged();
+        session.Runtime.SceneLoaded += _ => _mixer.OnSceneChanged();
         for (int frame = 0; frames is null || frame < frames; frame++)
         {
             if (Raylib.WindowShouldClose() || _platform.QuitRequested || session.IsFinished) return 0;
@@ -67,7 +69,7 @@ public sealed class WindowHost : IDisposable
         if (fullScreenKey && _platform.FullScreenSwitches == switches) _platform.SetFullScreen(!_platform.IsFullScreen);
 
         _scan.Scan(runtime.Scene);
-        _sound.Update(_scan, runtime.Audio);
+        _mixer.Update(_scan.AudioSources, _scan.HasListener, runtime.Audio);
         Raylib.BeginDrawing();
         _world.Draw(_scan);
         _overlay.Draw(runtime, _window.Size);
