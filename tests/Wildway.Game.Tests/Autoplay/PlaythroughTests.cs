@@ -29,7 +29,7 @@ public sealed class PlaythroughTests : FreshGame
     {
         var run = new GameplayHarness(level);
         var report = new StringWriter();
-        var pilot = new Pilot(run.Harness.Runtime, report, level);
+        var pilot = new Pilot(run.Harness.Runtime, report);
 
         Fly(run, pilot);
 
