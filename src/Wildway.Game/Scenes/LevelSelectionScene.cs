@@ -54,7 +54,7 @@ public static class LevelSelectionScene
         var (vehicleCanvas, vehiclePanel) = VehicleSelectionScreen.Build(scene, selectionObject, choiceObject);
 
         var loadingCanvas = Canvas(scene, "LoadingCanvas", 10);
-        var background = Panel(scene, loadingCanvas, "LoadingBackground", Vector2.Zero, new Vector2(16f, 9f), new Color(0.1f, 0.16f, 0.1f), 0f);
+        var background = Veil(scene, loadingCanvas, "LoadingBackground", MenuPalette.FullScreen, new Color(0.1f, 0.16f, 0.1f));
         background.SetActive(false);
         var loading = Place(scene, loadingCanvas, "Loading", Vector2.Zero);
         Board(scene, loading, "LoadingBoard", Vector2.Zero, new Vector2(6.4f, 2.4f));

@@ -24,6 +24,14 @@ internal static class OverlayKit
         return panel;
     }
 
+    /// <summary>A dimming veil that also catches touches, so nothing under it can be pressed; a button with no operation.</summary>
+    public static GameObject Veil(Scene scene, GameObject parent, string name, Vector2 size, Color color)
+    {
+        var veil = Panel(scene, parent, name, Vector2.Zero, size, color, 0f);
+        veil.Add(new Button { Size = size });
+        return veil;
+    }
+
     /// <summary>A framed dialog board: a lighter edge under a dark face.</summary>
     public static GameObject Board(Scene scene, GameObject parent, string name, Vector2 position, Vector2 size)
     {

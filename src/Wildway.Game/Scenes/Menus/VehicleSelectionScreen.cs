@@ -25,7 +25,7 @@ internal static class VehicleSelectionScreen
         var canvas = canvasObject.Get<Canvas>()!;
         canvas.Enabled = false;
         var panel = Place(scene, canvasObject, "VehicleSelection", Vector2.Zero);
-        Panel(scene, panel, "VehicleVeil", Vector2.Zero, new Vector2(16f, 9f), MenuPalette.Veil, 0f);
+        Veil(scene, panel, "VehicleVeil", MenuPalette.FullScreen, MenuPalette.Veil);
         Board(scene, panel, "VehicleBoard", new Vector2(0f, 0.1f), new Vector2(10.4f, 6.6f));
         Label(scene, panel, "VehicleTitle", new Vector2(0f, 2.8f), "CHOOSE YOUR VEHICLE", 0.55f, MenuPalette.Amber);
 
