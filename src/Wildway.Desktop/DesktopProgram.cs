@@ -31,7 +31,7 @@ public static class DesktopProgram
             output.WriteLine(OptionsParser.Usage);
             return Success;
         }
-        if (!options.Headless && MissingDisplay() is { } why)
+        if (!options.Headless && DisplayCheck.WhyNoDisplay() is { } why)
         {
             errors.WriteLine($"wildway: {why}; start it from a desktop session, or use --headless to run without a window");
             return Failure;
@@ -71,14 +71,5 @@ public static class DesktopProgram
         using var host = new WindowHost(window, platform, log);
         var session = GameSession.Start(options, dataDirectory, platform, sink);
         return host.Run(session, options.Frames, options.ScreenshotPath, options.Autoplay);
-    }
-
-    /// <summary>Why no window can open here, or null when a display is there (always on Windows and macOS).</summary>
-    private static string? MissingDisplay()
-    {
-        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return null;
-        bool x11 = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        bool wayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-        return x11 || wayland ? null : "no display found (neither DISPLAY nor WAYLAND_DISPLAY is set)";
     }
 }

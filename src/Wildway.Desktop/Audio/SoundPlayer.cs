@@ -1,24 +1,15 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using Wildway.Desktop.Hosting;
 using Wildway.Engine.Audio;
 using Wildway.Engine.Diagnostics;
 
 namespace Wildway.Desktop.Audio;
 
-/// <summary>
-/// Plays the scene's audio sources: once for every play request a source makes, and a looping
-/// source's clip for as long as the source stays on. The global audio pause and a scene without an
-/// enabled listener hold every sound. Without an audio device the game runs silent.
-/// </summary>
-public sealed unsafe class SoundPlayer : IDisposable
+/// <summary>The audio device with the game's sounds loaded into it. Without a device every call is silent.</summary>
+public sealed unsafe class SoundPlayer : ISoundOutput, IDisposable
 {
     private readonly Sound[] _sounds = new Sound[Enum.GetValues<SoundClip>().Length];
-    private readonly bool[] _looping = new bool[Enum.GetValues<SoundClip>().Length];
-    private readonly bool[] _loopedBefore = new bool[Enum.GetValues<SoundClip>().Length];
-    private readonly Dictionary<AudioSource, int> _heard = new(64);
     private readonly bool _ready;
-    private bool _silenced;
 
     public SoundPlayer(Log log)
     {
@@ -33,38 +24,26 @@ public sealed unsafe class SoundPlayer : IDisposable
             if (clip != SoundClip.None) _sounds[(int)clip] = Load(SoundSynth.Generate(clip));
     }
 
-    /// <summary>Forgets the sources of a scene that has gone and stops what they were playing.</summary>
-    public void OnSceneChanged()
+    public void Play(SoundClip clip, float volume)
     {
-        _heard.Clear();
         if (!_ready) return;
-        for (int clip = 1; clip < _sounds.Length; clip++) Raylib.StopSound(_sounds[clip]);
+        Raylib.SetSoundVolume(_sounds[(int)clip], volume);
+        Raylib.PlaySound(_sounds[(int)clip]);
     }
 
-    public void Update(SceneScan scan, AudioState audio)
+    public void Stop(SoundClip clip)
     {
-        bool silenced = audio.Paused || !scan.HasListener;
-        if (_ready && silenced != _silenced) Hold(silenced);
-        _silenced = silenced;
-        _looping.CopyTo(_loopedBefore, 0);
-        Array.Clear(_looping);
-        foreach (var source in scan.AudioSources)
-        {
-            _heard.TryGetValue(source, out int heard);
-            bool requested = source.PlayRequests > heard;
-            _heard[source] = source.PlayRequests;
-            if (!_ready || silenced || source.Clip == SoundClip.None) continue;
-            var sound = _sounds[(int)source.Clip];
-            if (source.Loop && (requested || heard > 0)) _looping[(int)source.Clip] = true;
-            if (requested || (source.Loop && heard > 0 && !Raylib.IsSoundPlaying(sound)))
-            {
-                Raylib.SetSoundVolume(sound, Math.Clamp(source.Volume, 0f, 1f));
-                Raylib.PlaySound(sound);
-            }
-        }
-        if (!_ready || silenced) return;
+        if (_ready) Raylib.StopSound(_sounds[(int)clip]);
+    }
+
+    public bool IsPlaying(SoundClip clip) => _ready && Raylib.IsSoundPlaying(_sounds[(int)clip]);
+
+    public void Hold(bool hold)
+    {
+        if (!_ready) return;
         for (int clip = 1; clip < _sounds.Length; clip++)
-            if (_loopedBefore[clip] && !_looping[clip]) Raylib.StopSound(_sounds[clip]);
+            if (hold) Raylib.PauseSound(_sounds[clip]);
+            else Raylib.ResumeSound(_sounds[clip]);
     }
 
     public void Dispose()
@@ -85,13 +64,6 @@ public sealed unsafe class SoundPlayer : IDisposable
         var runtimeDirectory = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
         return !string.IsNullOrEmpty(runtimeDirectory)
             && (File.Exists(Path.Combine(runtimeDirectory, "pulse", "native")) || File.Exists(Path.Combine(runtimeDirectory, "pipewire-0")));
-    }
-
-    private void Hold(bool hold)
-    {
-        for (int clip = 1; clip < _sounds.Length; clip++)
-            if (hold) Raylib.PauseSound(_sounds[clip]);
-            else Raylib.ResumeSound(_sounds[clip]);
     }
 
     private static Sound Load(short[] samples)

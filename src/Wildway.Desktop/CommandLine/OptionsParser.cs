@@ -49,13 +49,13 @@ public static class OptionsParser
                 case "--windowed": options = options with { FullScreen = false }; break;
                 case "--fullscreen": options = options with { FullScreen = true }; break;
                 case "--frames":
-                    if (Number(argument, Value(), 1, int.MaxValue, ref problem) is { } frames) options = options with { Frames = frames };
+                    if (Number(argument, Value(), 1, int.MaxValue, "a whole number of at least 1", ref problem) is { } frames) options = options with { Frames = frames };
                     break;
                 case "--level":
-                    if (Number(argument, Value(), 1, MaximumLevel, ref problem) is { } level) options = options with { Level = level };
+                    if (Number(argument, Value(), 1, MaximumLevel, "a whole number from 1 to 10", ref problem) is { } level) options = options with { Level = level };
                     break;
                 case "--seed":
-                    if (Number(argument, Value(), int.MinValue, int.MaxValue, ref problem) is { } seed) options = options with { Seed = seed };
+                    if (Number(argument, Value(), int.MinValue, int.MaxValue, "a whole number", ref problem) is { } seed) options = options with { Seed = seed };
                     break;
                 case "--screenshot":
                     if (Value() is { } path) options = options with { ScreenshotPath = path };
@@ -97,13 +97,11 @@ public static class OptionsParser
         _ => null,
     };
 
-    private static int? Number(string option, string? text, int minimum, int maximum, ref string? error)
+    private static int? Number(string option, string? text, int minimum, int maximum, string expected, ref string? problem)
     {
         if (text is null) return null;
         if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) && value >= minimum && value <= maximum) return value;
-        error = maximum == int.MaxValue && minimum == 1
-            ? $"{option} must be a whole number of at least 1, not '{text}'"
-            : minimum == int.MinValue ? $"{option} must be a whole number, not '{text}'" : $"{option} must be a whole number from {minimum} to {maximum}, not '{text}'";
+        problem = $"{option} must be {expected}, not '{text}'";
         return null;
     }
 

@@ -12,7 +12,7 @@ namespace Wildway.Desktop.Hosting;
 /// <summary>The game as a run sees it: the runtime with its stored settings, the first scene, and the bot when asked for.</summary>
 public sealed class GameSession
 {
-    private GameSession(Runtime runtime, Pilot? pilot)
+    public GameSession(Runtime runtime, Pilot? pilot = null)
     {
         Runtime = runtime;
         Pilot = pilot;

@@ -16,7 +16,7 @@ public sealed class RaylibWindow : IWindowControl, IDisposable
     public static RaylibWindow? Open(int width, int height, bool fullScreen, bool vsync)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
         if (vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, Title);

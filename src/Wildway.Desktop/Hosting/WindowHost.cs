@@ -26,7 +26,9 @@ public sealed class WindowHost : IDisposable
     private readonly TextBuffers _texts = new();
     private readonly OverlayRenderer _overlay;
     private readonly AdvertOverlay _adverts;
+    private readonly AdvertInput _advertInput = new();
     private readonly SoundPlayer _sound;
+    private readonly SoundMixer _mixer;
 
     public WindowHost(RaylibWindow window, DesktopPlatform platform, Log log)
     {
@@ -36,37 +38,45 @@ public sealed class WindowHost : IDisposable
         _overlay = new OverlayRenderer(_font, _texts);
         _adverts = new AdvertOverlay(_font, _texts);
         _sound = new SoundPlayer(log);
+        _mixer = new SoundMixer(_sound);
         if (!_world.IsShaderReady) log.Error("The lighting shader did not compile; shapes are drawn unlit.");
     }
 
     /// <summary>Runs until the window closes, the game quits, the bot is done or <paramref name="frames"/> have been drawn.</summary>
     public int Run(GameSession session, int? frames, string? screenshotPath, bool autoplay)
     {
-        var runtime = session.Runtime;
-        runtime.SceneLoaded += _ => _sound.OnSceneChanged();
+        session.Runtime.SceneLoaded += _ => _mixer.OnSceneChanged();
         for (int frame = 0; frames is null || frame < frames; frame++)
         {
             if (Raylib.WindowShouldClose() || _platform.QuitRequested || session.IsFinished) return 0;
-            ReadInput(runtime.Input, autoplay);
-            bool fullScreenKey = runtime.Input.WasPressed(Key.F5);
-            int switches = _platform.FullScreenSwitches;
-            session.Frame(Raylib.GetFrameTime());
-            // A scene script may switch full screen on F5 itself; the window does it only when none did.
-            if (fullScreenKey && _platform.FullScreenSwitches == switches) _platform.SetFullScreen(!_platform.IsFullScreen);
-
-            _scan.Scan(runtime.Scene);
-            _sound.Update(_scan, runtime.Audio);
-            Raylib.BeginDrawing();
-            _world.Draw(_scan);
-            _overlay.Draw(runtime, _window.Size);
-            _adverts.Draw(_window.Size);
-            if (frame + 1 == frames && screenshotPath is not null && !RaylibWindow.SaveScreenshot(screenshotPath))
-                _log.Error($"Could not write the screenshot to \"{screenshotPath}\".");
-            Raylib.EndDrawing();
+            bool last = frame + 1 == frames;
+            Frame(session, autoplay, last ? screenshotPath : null);
             if (frame == 0) _log.Info($"First frame drawn {StartedAgo().TotalMilliseconds:0} ms after the process started.");
         }
         session.FramesRanOut();
         return 0;
+    }
+
+    /// <summary>One displayed frame: input, the engine's frame, sound, drawing; with a path, the frame is also written there.</summary>
+    public void Frame(GameSession session, bool autoplay, string? screenshotPath = null)
+    {
+        var runtime = session.Runtime;
+        ReadInput(runtime.Input, autoplay);
+        bool fullScreenKey = runtime.Input.WasPressed(Key.F5);
+        int switches = _platform.FullScreenSwitches;
+        session.Frame(Raylib.GetFrameTime());
+        // A scene script may switch full screen on F5 itself; the window does it only when none did.
+        if (fullScreenKey && _platform.FullScreenSwitches == switches) _platform.SetFullScreen(!_platform.IsFullScreen);
+
+        _scan.Scan(runtime.Scene);
+        _mixer.Update(_scan.AudioSources, _scan.HasListener, runtime.Audio);
+        Raylib.BeginDrawing();
+        _world.Draw(_scan, _window.Size);
+        _overlay.Draw(runtime, _window.Size);
+        _adverts.Draw(_window.Size);
+        if (screenshotPath is not null && !RaylibWindow.SaveScreenshot(screenshotPath))
+            _log.Error($"Could not write the screenshot to \"{screenshotPath}\".");
+        Raylib.EndDrawing();
     }
 
     public void Dispose()
@@ -78,7 +88,7 @@ public sealed class WindowHost : IDisposable
 
     private void ReadInput(InputState input, bool autoplay)
     {
-        if (autoplay || _adverts.CaptureInput(_device)) input.ScreenSize = _window.Size;
+        if (autoplay || _advertInput.Capture(_device)) input.ScreenSize = _window.Size;
         else InputMapper.Apply(_device, input);
     }
 

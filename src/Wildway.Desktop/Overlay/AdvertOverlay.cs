@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using Wildway.Desktop.Input;
 using Wildway.Desktop.Rendering;
 using Wildway.Engine.Ui;
 using Wildway.Game.Core.Advertising;
@@ -10,8 +9,7 @@ namespace Wildway.Desktop.Overlay;
 /// <summary>
 /// Shows the house adverts of the advertising service: the banner as a strip along the bottom,
 /// the custom banner along the top, the native advert as a card, and a full-screen advert over
-/// everything with a close button. While a full-screen advert is up it takes the input: a click on
-/// its close button or Escape closes it, and the service closes it by itself after a few seconds.
+/// everything with a close button (see <see cref="AdvertInput"/> for how it closes).
 /// </summary>
 public sealed unsafe class AdvertOverlay(OverlayFont font, TextBuffers texts)
 {
@@ -19,32 +17,6 @@ public sealed unsafe class AdvertOverlay(OverlayFont font, TextBuffers texts)
     private const float Margin = 0.3f;
     private static readonly Vector2 BannerSize = new(8f, 0.9f);
     private static readonly Vector2 CardSize = new(3.4f, 1.8f);
-
-    private bool _mouseWasDown;
-    private bool _escapeWasDown;
-    private bool _swallowing;
-
-    /// <summary>True when the adverts take this frame's input and the game must not see it.</summary>
-    public bool CaptureInput(IInputDevice device)
-    {
-        bool mouse = device.IsMouseDown;
-        bool escape = device.IsKeyDown(KeyboardKey.Escape) || (device.HasGamepad && device.IsGamepadDown(GamepadButton.RightFaceRight));
-        bool clicked = mouse && !_mouseWasDown;
-        bool escaped = escape && !_escapeWasDown;
-        _mouseWasDown = mouse;
-        _escapeWasDown = escape;
-        if (AdsService.Instance is { IsInterstitialShowing: true } ads)
-        {
-            var layout = new OverlayLayout(device.WindowSize);
-            if (escaped || (clicked && Raylib.CheckCollisionPointRec(device.MousePosition, CloseButton(layout)))) ads.CloseInterstitial();
-            _swallowing = true;
-            return true;
-        }
-        // The press that closed the advert is not the game's: wait until it is let go.
-        if (_swallowing && (mouse || escape)) return true;
-        _swallowing = false;
-        return false;
-    }
 
     public void Draw(Vector2 windowSize)
     {
@@ -60,7 +32,8 @@ public sealed unsafe class AdvertOverlay(OverlayFont font, TextBuffers texts)
         if (ads.ShowingAdvert is { } showing) DrawFullScreen(showing, ads.ShowingKind, layout);
     }
 
-    private static Rectangle CloseButton(in OverlayLayout layout)
+    /// <summary>Where the full-screen advert's close button sits in the window.</summary>
+    public static Rectangle CloseButton(in OverlayLayout layout)
     {
         float size = CloseSize * layout.PixelsPerUnit;
         float margin = Margin * layout.PixelsPerUnit;

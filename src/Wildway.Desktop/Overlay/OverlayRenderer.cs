@@ -135,7 +135,10 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
             float spacing = font.Spacing(size);
             var measured = Raylib.MeasureTextEx(font.Font, (sbyte*)bytes, size, spacing);
             float padding = size * 0.3f;
-            var box = new Rectangle(rect.X + rect.Width - measured.X * 0.5f - padding, rect.Y - measured.Y * 0.5f, measured.X + padding * 2f, measured.Y);
+            float width = measured.X + padding * 2f;
+            float x = Math.Clamp(rect.X + rect.Width - width * 0.5f, 0f, MathF.Max(0f, layout.WindowSize.X - width));
+            float y = Math.Clamp(rect.Y - measured.Y * 0.5f, 0f, MathF.Max(0f, layout.WindowSize.Y - measured.Y));
+            var box = new Rectangle(x, y, width, measured.Y);
             Raylib.DrawRectangleRounded(box, 0.5f, 6, Colors.ToRaylib(HintBack));
             Raylib.DrawTextEx(font.Font, (sbyte*)bytes, new Vector2(box.X + padding, box.Y), size, spacing, Raylib_cs.Color.RayWhite);
         }

@@ -10,8 +10,8 @@ namespace Wildway.Desktop.Rendering;
 /// </summary>
 public static class ShapeMeshes
 {
-    private const int Segments = 20;
-    private const int Rings = 10;
+    private const int Segments = 16;
+    private const int Rings = 8;
 
     public static MeshData Build(Shape shape) => shape switch
     {

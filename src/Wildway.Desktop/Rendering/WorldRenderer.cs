@@ -10,7 +10,8 @@ namespace Wildway.Desktop.Rendering;
 /// <summary>
 /// Draws the 3D view through the scene's drawing camera: the sky colour, then every mesh renderer
 /// in its first material's colour under the lit shader. Renderers that share a shape, colour and
-/// lighting are drawn together, instanced when there are several; see-through ones go last.
+/// lighting are drawn together, instanced when there are several; see-through ones go last, and
+/// shapes outside the camera's view are left out.
 /// </summary>
 public sealed unsafe class WorldRenderer : IDisposable
 {
@@ -35,7 +36,7 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     public bool IsShaderReady => _shader.IsReady;
 
-    public void Draw(SceneScan scan)
+    public void Draw(SceneScan scan, Vector2 windowSize)
     {
         Raylib.ClearBackground(Colors.ToRaylib(Sky));
         int picked = CameraPicker.Pick(scan.Cameras);
@@ -43,7 +44,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         var (camera, world) = scan.Cameras[picked];
         var view = ToCamera3D(camera, world);
 
-        Gather(scan);
+        Gather(scan, new Frustum(view.Position, view.Target, view.Up, camera.FieldOfView, windowSize.X / MathF.Max(windowSize.Y, 1f), camera.Near, camera.Far));
         _shader.Apply(Light(scan, view.Position));
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
         Raylib.BeginMode3D(view);
@@ -66,17 +67,20 @@ public sealed unsafe class WorldRenderer : IDisposable
         return new Camera3D(position, position + forward, up, camera.FieldOfView, CameraProjection.Perspective);
     }
 
-    private void Gather(SceneScan scan)
+    private void Gather(SceneScan scan, in Frustum frustum)
     {
         foreach (var batch in _inUse) batch.Count = 0;
         _inUse.Clear();
         foreach (var (renderer, world) in scan.Meshes)
         {
             if (renderer.Materials.Length == 0 || renderer.Materials[0] is not { } material || material.Color.A <= 0f) continue;
+            var placement = Axes.ToWindow(world);
+            var (centre, radius) = Frustum.Bounds(placement);
+            if (!frustum.Sees(centre, radius)) continue;
             var key = new BatchKey(renderer.Shape, material.Color, material.Unlit);
             if (!_batches.TryGetValue(key, out var batch)) _batches[key] = batch = new Batch(key);
             if (batch.Count == 0) _inUse.Add(batch);
-            batch.Add(Axes.ToWindow(world));
+            batch.Add(placement);
         }
     }
 

@@ -7,8 +7,8 @@ namespace Wildway.Engine.Ui;
 /// The canvases of the loaded scene and the walk that lays out their objects. A canvas root sits
 /// at the centre of the view whatever its position; its scale still applies. Canvases draw in
 /// order of <see cref="Canvas.SortOrder"/> (then of creation); within one, a parent draws before its
-/// children and later siblings on top. Inactive objects, disabled canvases and objects scaled to
-/// zero are left out with everything under them.
+/// children and later siblings on top; a canvas inside another draws as part of it. Inactive
+/// objects, disabled canvases and objects scaled to zero are left out with everything under them.
 /// </summary>
 public sealed class OverlayTree
 {

@@ -16,7 +16,7 @@ namespace Wildway.Game.Autoplay;
 internal sealed class HuntLeg : IPilotLeg
 {
     private const int GameplayScene = 2;
-    private const float MaximumRange = 90f;
+    private const float MaximumRange = 60f;
     private const float SteadyDegrees = 0.2f;
     private const float MaximumDragPixels = 90f;
 

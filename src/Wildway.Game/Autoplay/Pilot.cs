@@ -10,13 +10,17 @@ namespace Wildway.Game.Autoplay;
 /// </summary>
 public sealed class Pilot
 {
+    private const int GameplayScene = 2;
     private readonly Runtime _runtime;
     private readonly TextWriter _report;
     private readonly List<IPilotLeg> _legs;
+    private bool _levelFromStart;
 
+    /// <summary>A pilot for the run as it was started: booted straight into a level, it plays that level only.</summary>
     public Pilot(Runtime runtime, TextWriter report)
         : this(runtime, report, level: null)
     {
+        _levelFromStart = true;
     }
 
     /// <param name="level">When set, the run ends with that level's dialog.</param>
@@ -31,7 +35,7 @@ public sealed class Pilot
     }
 
     /// <summary>The level the run is limited to, if any.</summary>
-    public int? SingleLevel { get; }
+    public int? SingleLevel { get; private set; }
 
     public PilotHands Hands { get; }
 
@@ -49,6 +53,11 @@ public sealed class Pilot
         Hands.BeginFrame();
         if (IsFinished) return;
         var scene = _runtime.Scene;
+        if (_levelFromStart)
+        {
+            _levelFromStart = false;
+            if (scene.BuildIndex == GameplayScene) SingleLevel = Core.GameManager.Instance.i_CurrentLevel;
+        }
         foreach (var leg in _legs)
         {
             if (!leg.Drives(scene)) continue;

@@ -40,11 +40,18 @@ public sealed class PilotHands
         }
     }
 
-    /// <summary>Presses the pointer on the button's place on screen; it is released over it next frame.</summary>
+    /// <summary>
+    /// Presses the pointer on the button's place on screen; it is released over it next frame.
+    /// A drag in progress is let go first, so the click comes a frame later; false until it has begun.
+    /// </summary>
     public bool Click(GameObject button)
     {
         if (IsBusy || ScreenPosition(button) is not { } pixels) return false;
-        EndDrag();
+        if (_dragging)
+        {
+            EndDrag();
+            return false;
+        }
         Input.SetPointer(pixels, true);
         _clickAt = pixels;
         return true;

@@ -39,12 +39,14 @@ public sealed class RateUsScript : Script
     {
         if (Settings.GetInt(RatedKey) != 0 || !Platform.IsInternetReachable) return;
         if (blackTexture is null) return;
+        CatchTouches(true);
         Tweens.FadeImage(blackTexture, Veiled, 0.5f, _popUpAfterFade ??= PopUpAfterFade);
     }
 
     public void HideRateUs()
     {
         if (blackTexture is null) return;
+        CatchTouches(false);
         Tweens.FadeImage(blackTexture, Clear, 0.5f, null);
         rateUsPopUp.Show(false);
     }
@@ -62,6 +64,12 @@ public sealed class RateUsScript : Script
         Time.TimeScale = 1f;
         iterationCounter = afterHowMuchIteration;
         HideRateUs();
+    }
+
+    /// <summary>The overlay's button has no operation: enabled, it swallows every touch meant for what lies under it.</summary>
+    private void CatchTouches(bool catching)
+    {
+        if (blackTexture?.GameObject.Get<Button>() is { } catcher) catcher.Enabled = catching;
     }
 
     private void PopUpAfterFade()

@@ -19,7 +19,7 @@ public abstract class MissionScript : Script
     /// <summary>Once, the first time the script is enabled, before any contact can reach it.</summary>
     protected virtual void OnFirstEnabled() { }
 
-    protected override void OnEnabled()
+    protected sealed override void OnEnabled()
     {
         if (_wasEnabled) return;
         _wasEnabled = true;

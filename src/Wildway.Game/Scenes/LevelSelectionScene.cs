@@ -49,12 +49,11 @@ public static class LevelSelectionScene
         var back = Button(scene, levelCanvas, "back", new Vector2(-5.4f, 0.3f), new Vector2(1f, 1.8f), MenuPalette.Clay, "<", nameof(levelselection.back1), selectionObject, Key.Left, captionSize: 0.7f);
         back.SetActive(false);
         var play = Button(scene, levelCanvas, "play1", new Vector2(0f, -2.75f), new Vector2(4.4f, 1.2f), MenuPalette.Leaf, "PLAY", nameof(LevelChoice.chooseShown), choiceObject, Key.Enter, captionSize: 0.65f);
-        Label(scene, levelCanvas, "LevelHint", new Vector2(0f, -3.75f), "< >  browse     Enter  play     Esc  menu", 0.26f, MenuPalette.Cream);
 
         var (vehicleCanvas, vehiclePanel) = VehicleSelectionScreen.Build(scene, selectionObject, choiceObject);
 
         var loadingCanvas = Canvas(scene, "LoadingCanvas", 10);
-        var background = Panel(scene, loadingCanvas, "LoadingBackground", Vector2.Zero, new Vector2(16f, 9f), new Color(0.1f, 0.16f, 0.1f), 0f);
+        var background = Veil(scene, loadingCanvas, "LoadingBackground", MenuPalette.FullScreen, new Color(0.1f, 0.16f, 0.1f));
         background.SetActive(false);
         var loading = Place(scene, loadingCanvas, "Loading", Vector2.Zero);
         Board(scene, loading, "LoadingBoard", Vector2.Zero, new Vector2(6.4f, 2.4f));
@@ -106,7 +105,7 @@ public static class LevelSelectionScene
         else
         {
             for (int bear = 0; bear < level; bear++)
-                BearBadge(scene, page, "Level" + number + "Bear" + bear, new Vector2((bear - (level - 1) / 2f) * 0.85f, -1.1f));
+                BearBadge(scene, page, "Level" + number + "Bear" + bear, new Vector2((bear - (level - 1) / 2f) * 0.95f, -1.1f));
         }
         return page;
     }
@@ -120,6 +119,7 @@ public static class LevelSelectionScene
     {
         var brown = new Color(0.45f, 0.28f, 0.14f);
         var badge = Place(scene, page, name, position);
+        badge.Transform.LocalScale = new Vector3(1.25f, 1.25f, 1f);
         Panel(scene, badge, name + "EarL", new Vector2(-0.24f, 0.24f), new Vector2(0.26f, 0.26f), brown, 1f);
         Panel(scene, badge, name + "EarR", new Vector2(0.24f, 0.24f), new Vector2(0.26f, 0.26f), brown, 1f);
         Panel(scene, badge, name + "Head", Vector2.Zero, new Vector2(0.66f, 0.6f), brown, 1f);
@@ -130,9 +130,9 @@ public static class LevelSelectionScene
     {
         string number = level.ToString(CultureInfo.InvariantCulture);
         var overlay = Place(scene, page, "Level" + number + "Lock", Vector2.Zero);
-        Panel(scene, overlay, "Level" + number + "LockShade", Vector2.Zero, new Vector2(8.6f, 4.4f), new Color(0f, 0f, 0f, 0.62f), 0.1f);
-        Padlock(scene, overlay, "Level" + number + "Padlock", new Vector2(0f, 0.35f), 1.5f);
-        Label(scene, overlay, "Level" + number + "LockText", new Vector2(0f, -1.2f), "Finish level " + (level - 1) + " to unlock", 0.34f, MenuPalette.Cream);
+        Panel(scene, overlay, "Level" + number + "LockShade", Vector2.Zero, new Vector2(8.6f, 4.4f), new Color(0f, 0f, 0f, 0.55f), 0.1f);
+        Padlock(scene, overlay, "Level" + number + "Padlock", new Vector2(0f, -0.55f), 1.3f);
+        Label(scene, overlay, "Level" + number + "LockText", new Vector2(0f, -1.7f), "Finish level " + (level - 1) + " to unlock", 0.34f, MenuPalette.Cream);
         return overlay;
     }
 }

@@ -104,6 +104,8 @@ public static class MainMenuScene
     {
         var canvas = Canvas(scene, "QuitCanvas", 5);
         var panel = Place(scene, canvas, "Quitpanel", new Vector2(0f, 10f));
+        // Only 8 high, so that out of view at height 10 it leaves even a tall window's top edge alone.
+        Veil(scene, panel, "QuitVeil", new Vector2(40f, 8f), MenuPalette.Veil.WithAlpha(0.35f));
         Board(scene, panel, "QuitBoard", Vector2.Zero, new Vector2(7.2f, 3.6f));
         Label(scene, panel, "QuitTitle", new Vector2(0f, 1.0f), "LEAVING THE BUSH?", 0.55f, MenuPalette.Amber);
         Label(scene, panel, "QuitText", new Vector2(0f, 0.25f), "The bears will still be here tomorrow.", 0.3f, MenuPalette.Cream);
@@ -115,7 +117,7 @@ public static class MainMenuScene
     {
         var canvas = Canvas(scene, "PolicyCanvas", 9);
         var panel = Place(scene, canvas, "PolicyPanel", Vector2.Zero);
-        Panel(scene, panel, "PolicyVeil", Vector2.Zero, new Vector2(16f, 9f), MenuPalette.Veil, 0f);
+        Veil(scene, panel, "PolicyVeil", MenuPalette.FullScreen, MenuPalette.Veil);
         Board(scene, panel, "PolicyBoard", Vector2.Zero, new Vector2(9.4f, 5.6f));
         Label(scene, panel, "PolicyTitle", new Vector2(0f, 2.1f), "WELCOME TO WILDWAY", 0.6f, MenuPalette.Amber);
         ReadOnlySpan<string> lines =
@@ -139,7 +141,7 @@ public static class MainMenuScene
         var owner = scene.Create("ConcentAndPolicy");
 
         var consent = Place(scene, canvas, "ConsentPanel", Vector2.Zero);
-        Panel(scene, consent, "ConsentVeil", Vector2.Zero, new Vector2(16f, 9f), MenuPalette.Veil, 0f);
+        Veil(scene, consent, "ConsentVeil", MenuPalette.FullScreen, MenuPalette.Veil);
         Board(scene, consent, "ConsentBoard", new Vector2(0f, -0.2f), new Vector2(9.4f, 5.2f));
         Label(scene, consent, "ConsentTitle", new Vector2(0f, 1.75f), "ADVERTS KEEP WILDWAY FREE", 0.5f, MenuPalette.Amber);
         Label(scene, consent, "ConsentLine0", new Vector2(0f, 0.95f), "May adverts be chosen to suit you?", 0.32f, MenuPalette.Cream);
@@ -163,7 +165,8 @@ public static class MainMenuScene
     {
         var canvas = Canvas(scene, "RateCanvas", 7);
         var owner = scene.Create("RateUs");
-        var overlay = Panel(scene, canvas, "RateOverlay", Vector2.Zero, new Vector2(16f, 9f), Color.White.WithAlpha(0f), 0f);
+        var overlay = Veil(scene, canvas, "RateOverlay", MenuPalette.FullScreen, Color.White.WithAlpha(0f));
+        overlay.Get<Button>()!.Enabled = false;
 
         var popUp = Place(scene, canvas, "RateUsPopUp", Vector2.Zero);
         Board(scene, popUp, "RateBoard", Vector2.Zero, new Vector2(7.6f, 4f));

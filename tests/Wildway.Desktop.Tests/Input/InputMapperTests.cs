@@ -96,40 +96,4 @@ public sealed class InputMapperTests
         state = filled;
         return Enumerable.Range(0, (int)Key.Count).Select(index => (Key)index).Where(filled.IsHeld).OrderBy(key => key).ToArray();
     }
-
-    private sealed class FakeDevice : IInputDevice
-    {
-        public HashSet<KeyboardKey> Keys { get; } = new();
-
-        public HashSet<GamepadButton> Pad { get; } = new();
-
-        public Vector2 Window { get; set; } = new(1280, 720);
-
-        public Vector2 Mouse { get; set; }
-
-        public bool MouseDown { get; set; }
-
-        public float StickX { get; set; }
-
-        public float StickY { get; set; }
-
-        public Vector2 WindowSize => Window;
-
-        public Vector2 MousePosition => Mouse;
-
-        public bool IsMouseDown => MouseDown;
-
-        public bool HasGamepad { get; set; }
-
-        public bool IsKeyDown(KeyboardKey key) => Keys.Contains(key);
-
-        public bool IsGamepadDown(GamepadButton button) => Pad.Contains(button);
-
-        public float GamepadAxis(GamepadAxis axis) => axis switch
-        {
-            Raylib_cs.GamepadAxis.LeftX => StickX,
-            Raylib_cs.GamepadAxis.LeftY => StickY,
-            _ => 0f,
-        };
-    }
 }

@@ -42,16 +42,22 @@ public sealed class ProgramSmokeTests
         Assert.Equal("", errors);
     }
 
-    [Fact]
-    public void Window_SaysSoAndExitsWithOne_WhenThereIsNoDisplay()
+    [Theory]
+    [InlineData(null, "no display found")]
+    [InlineData(":987", "the display \":987\" does not answer")]
+    public void Window_SaysSoAndExitsWithOne_WhenNoDisplayAnswers(string? display, string expected)
     {
         if (!OperatingSystem.IsLinux()) return;
         using var data = new TempDirectory();
 
-        var (exitCode, _, errors) = ProgramRun.Run(["--frames", "5", "--data-dir", data.Path], adjust: WithoutDisplay);
+        var (exitCode, _, errors) = ProgramRun.Run(["--frames", "5", "--data-dir", data.Path], adjust: start =>
+        {
+            WithoutDisplay(start);
+            if (display is not null) start.Environment["DISPLAY"] = display;
+        });
 
         Assert.Equal(1, exitCode);
-        Assert.Contains("no display", errors);
+        Assert.Contains(expected, errors);
         Assert.Contains("--headless", errors);
     }
 

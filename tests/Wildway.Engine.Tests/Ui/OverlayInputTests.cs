@@ -180,6 +180,21 @@ public sealed class OverlayInputTests
         Assert.False(seenOnMiss);
     }
 
+    [Fact]
+    public void Holding_AllocatesNothing_FrameAfterFrame()
+    {
+        var harness = Start();
+        Touch(harness, Vector2.Zero, held: true);
+        harness.Runtime.Input.SetKey(Key.Space, true);
+        harness.Step(10);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        harness.Step(100);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(harness.Object("Play").Get<Button>()!.IsHeld);
+    }
+
     private static SceneHarness Start(Action<Scene>? more = null) => SceneHarness.Start(scene =>
     {
         var button = AddButton(scene, "Play", Vector2.Zero, "select").Get<Button>()!;

@@ -28,7 +28,8 @@ public sealed class FrontEndScenesTests : FreshFrontEnd
         int buttons = 0;
         foreach (var candidate in harness.Scene.Objects)
         {
-            if (candidate.Get<Button>() is not { } button) continue;
+            // A button without an operation is a veil that only catches touches.
+            if (candidate.Get<Button>() is not { Operation.Length: > 0 } button) continue;
             buttons++;
             var target = button.Target ?? candidate;
             bool reached = false;

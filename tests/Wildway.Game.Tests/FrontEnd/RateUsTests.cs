@@ -1,5 +1,6 @@
 using Wildway.Engine.Settings;
 using Wildway.Engine.Testing;
+using Wildway.Engine.Ui;
 using Wildway.Game.FrontEnd;
 using Wildway.Game.Scenes;
 
@@ -34,6 +35,7 @@ public sealed class RateUsTests : FreshFrontEnd
         Assert.True(OpenMenuAndSeePrompt());
         Assert.Equal(0f, _harness.Runtime.Clock.TimeScale);
         Assert.Equal(0, RateUsScript.iterationCounter);
+        Assert.True(_harness.Object("RateOverlay").Get<Button>()!.Enabled);
     }
 
     [Fact]
@@ -45,6 +47,7 @@ public sealed class RateUsTests : FreshFrontEnd
         Assert.Equal(1f, _harness.Runtime.Clock.TimeScale);
         Assert.False(_harness.Object("RateUsPopUp").ActiveSelf);
         Assert.Equal(4, RateUsScript.iterationCounter);
+        Assert.False(_harness.Object("RateOverlay").Get<Button>()!.Enabled);
 
         for (int opening = 0; opening < 4; opening++) Assert.False(OpenMenuAndSeePrompt());
         Assert.True(OpenMenuAndSeePrompt());

@@ -116,6 +116,7 @@ public sealed class CharacterColliderTests : FreshGame, IDisposable
             scene.GamePlay();
             script = scene.Create("Character").Add<characterCollider>();
         });
+        harness.Log.Clear();
         Moments.TriggerEnter(script, harness.Scene.Contact("Collider3"));
         Assert.Equal(["BEFORE CONDITIOnCollider3"], harness.Log.Messages.ToArray());
         Assert.Empty(_dialogs.Requests);

@@ -142,4 +142,16 @@ public sealed class GameplaySceneTests : FreshGame
         Assert.Empty(run.Harness.Log.Errors);
         Assert.True(run.Ride.IsMoving);
     }
+
+    [Fact]
+    public void DriveCampaign_StillOpensItsDialogs_WithTheStowedRifle()
+    {
+        var run = new GameplayHarness(2, driveCampaign: true);
+        Assert.Null(run.Scene.FindAny("PlayerRig"));
+
+        run.Controller.ShowLevelCompleteDialog();
+        run.Harness.StepSeconds(2.1f);
+
+        Assert.Equal(0f, run.DialogHeight("LevelCompleteDialog"), 3);
+    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wildway.Engine;
 using Wildway.Engine.Audio;
 using Wildway.Engine.Input;
+using Wildway.Engine.Kits;
 using Wildway.Engine.Kits.Sniper;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
@@ -55,6 +56,7 @@ internal sealed class GameplayScaffold
         scaffold.BuildLevelRoots();
         scaffold.BuildCameras();
         scaffold.BuildOverlay();
+        scaffold.StowGuns();
         return scaffold;
     }
 
@@ -65,6 +67,23 @@ internal sealed class GameplayScaffold
         GamePlay.Add<TimeHandler>();
         GamePlay.Add(new AudioSource { Clip = SoundClip.AnimalDeath });
         GamePlay.Add<AudioListener>();
+    }
+
+    /// <summary>
+    /// The rifle and shooter the dialogs switch off, stowed and idle until a campaign's content hands
+    /// the controller a rifle of its own: without them every dialog request would end at its first step.
+    /// </summary>
+    private void StowGuns()
+    {
+        var stowed = Scene.Create("StowedGuns");
+        var rifle = Scene.Create("StowedRifle", stowed);
+        rifle.Add<RifleFiring>();
+        rifle.Add<AnimationPlayer>();
+        var shooter = Scene.Create("StowedShooter", stowed);
+        shooter.Add<WeaponHandling>();
+        shooter.Add<TouchAimInput>();
+        stowed.SetActive(false);
+        Controller.guns = [rifle, shooter];
     }
 
     private void BuildLevelRoots()

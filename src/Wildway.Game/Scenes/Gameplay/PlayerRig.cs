@@ -102,9 +102,8 @@ internal static class PlayerRig
             float x = index % 2 == 0 ? -1.05f : 1.05f;
             float z = index < 2 ? 1.35f : -1.35f;
             var hub = Shapes.Group(scene, "Wheel", body, new Vector3(x, 0.45f, z));
-            hub.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
-            var tyre = Shapes.Part(scene, "Tyre", hub, Shape.Cylinder, Vector3.Zero, new Vector3(0.9f, 0.35f, 0.9f), Tyre);
-            Shapes.Part(scene, "Rim", tyre, Shape.Box, Vector3.Zero, new Vector3(0.5f, 1.05f, 0.14f), Steel);
+            Shapes.Part(scene, "Tyre", hub, Shape.Cylinder, Vector3.Zero, new Vector3(0.9f, 0.35f, 0.9f), Tyre, new Vector3(0f, 0f, 90f));
+            Shapes.Part(scene, "Rim", hub, Shape.Box, Vector3.Zero, new Vector3(0.37f, 0.14f, 0.5f), Steel);
             if (spinning) hub.Add<WheelSpin>();
             wheels[index] = hub;
         }

@@ -50,11 +50,11 @@ internal static class MenuBackdrop
         ];
         for (int index = 0; index < trees.Length; index++) Acacia(scene, root, "Tree" + index, trees[index], 0.8f + 0.1f * (index % 4));
 
-        Bear(scene, root, new Vector3(-6, 0, 24), 20f);
-        Zebra(scene, root, new Vector3(8, 0, 34), -60f);
-        Zebra(scene, root, new Vector3(11, 0, 37), -75f);
-        Rhino(scene, root, new Vector3(20, 0, 30), 200f);
-        Jeep(scene, root, new Vector3(-15, 0, 16), 35f);
+        Bear(scene, root, new Vector3(17, 0, 12), -80f);
+        Zebra(scene, root, new Vector3(30, 0, 32), -60f);
+        Zebra(scene, root, new Vector3(34, 0, 36), -75f);
+        Rhino(scene, root, new Vector3(-34, 0, 40), 120f);
+        Jeep(scene, root, new Vector3(19, 0, 7), 150f);
         return root;
     }
 

@@ -15,5 +15,8 @@ internal static class MenuPalette
     public static readonly Color Slate = new(0.3f, 0.36f, 0.44f);
     public static readonly Color Ink = new(0.08f, 0.06f, 0.05f);
     public static readonly Color Veil = new(0f, 0f, 0f, 0.6f);
+    /// <summary>Larger than any window's view, so a full-screen veil covers wide and tall windows alike.</summary>
+    public static readonly System.Numerics.Vector2 FullScreen = new(40f, 30f);
+
     public static readonly Color Hint = new(0f, 0f, 0f, 0.35f);
 }

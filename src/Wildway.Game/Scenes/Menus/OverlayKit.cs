@@ -24,6 +24,14 @@ internal static class OverlayKit
         return panel;
     }
 
+    /// <summary>A dimming veil that also catches touches, so nothing under it can be pressed; a button with no operation.</summary>
+    public static GameObject Veil(Scene scene, GameObject parent, string name, Vector2 size, Color color)
+    {
+        var veil = Panel(scene, parent, name, Vector2.Zero, size, color, 0f);
+        veil.Add(new Button { Size = size });
+        return veil;
+    }
+
     /// <summary>A framed dialog board: a lighter edge under a dark face.</summary>
     public static GameObject Board(Scene scene, GameObject parent, string name, Vector2 position, Vector2 size)
     {
@@ -39,23 +47,13 @@ internal static class OverlayKit
         return label;
     }
 
-    /// <summary>
-    /// A button whose touch calls <paramref name="operation"/> on <paramref name="target"/>'s scripts.
-    /// With a shortcut, the key's name shows in a small tag at the button's right end.
-    /// </summary>
+    /// <summary>A button whose touch (or <paramref name="shortcut"/>, whose name the window shows beside it) calls <paramref name="operation"/> on <paramref name="target"/>'s scripts.</summary>
     public static GameObject Button(Scene scene, GameObject parent, string name, Vector2 position, Vector2 size, Color color,
-        string caption, string operation, GameObject target, Key? shortcut = null, object? argument = null, float captionSize = 0.5f)
+        string caption, string operation, GameObject target, Key? shortcut = null, object? argument = null, float captionSize = 0.42f)
     {
         var button = Panel(scene, parent, name, position, size, color, 0.35f);
         button.Add(new Button { Operation = operation, Target = target, Size = size, Shortcut = shortcut, Argument = argument });
-        Label(scene, button, name + "Caption", new Vector2(shortcut is null ? 0f : -0.3f, 0f), caption, captionSize, MenuPalette.Cream);
-        if (shortcut is { } key)
-        {
-            string keyName = KeyName(key);
-            float width = 0.22f + 0.2f * keyName.Length;
-            var tag = Panel(scene, button, name + "Key", new Vector2(size.X / 2 - width / 2 - 0.15f, 0f), new Vector2(width, 0.42f), MenuPalette.Hint, 0.4f);
-            Label(scene, tag, name + "KeyText", Vector2.Zero, keyName, 0.26f, MenuPalette.Cream);
-        }
+        Label(scene, button, name + "Caption", Vector2.Zero, caption, captionSize, MenuPalette.Cream);
         return button;
     }
 
@@ -80,16 +78,4 @@ internal static class OverlayKit
 
     /// <summary>The overlay camera that draws every canvas of the scene.</summary>
     public static void OverlayCamera(Scene scene, string name) => scene.Create(name).Add(new Camera { IsOverlay = true, Depth = 10 });
-
-    private static string KeyName(Key key) => key switch
-    {
-        Key.Escape => "Esc",
-        Key.Enter => "Enter",
-        Key.Space => "Space",
-        Key.Left => "<",
-        Key.Right => ">",
-        Key.Up => "Up",
-        Key.Down => "Down",
-        _ => key.ToString(),
-    };
 }

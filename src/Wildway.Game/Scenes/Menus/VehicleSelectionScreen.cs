@@ -25,7 +25,7 @@ internal static class VehicleSelectionScreen
         var canvas = canvasObject.Get<Canvas>()!;
         canvas.Enabled = false;
         var panel = Place(scene, canvasObject, "VehicleSelection", Vector2.Zero);
-        Panel(scene, panel, "VehicleVeil", Vector2.Zero, new Vector2(16f, 9f), MenuPalette.Veil, 0f);
+        Veil(scene, panel, "VehicleVeil", MenuPalette.FullScreen, MenuPalette.Veil);
         Board(scene, panel, "VehicleBoard", new Vector2(0f, 0.1f), new Vector2(10.4f, 6.6f));
         Label(scene, panel, "VehicleTitle", new Vector2(0f, 2.8f), "CHOOSE YOUR VEHICLE", 0.55f, MenuPalette.Amber);
 
@@ -37,7 +37,7 @@ internal static class VehicleSelectionScreen
             var picture = VehiclePicture.Build(scene, display, "Vehicle" + index + "Picture", new Vector2(0f, 0.3f), style, paint);
             picture.Transform.LocalScale = new Vector3(1.2f, 1.2f, 1f);
             Label(scene, display, "Vehicle" + index + "Name", new Vector2(0f, -1.35f), caption, 0.4f, MenuPalette.Cream);
-            Label(scene, display, "Vehicle" + index + "Count", new Vector2(0f, 2.05f), (index + 1) + " / 3", 0.28f, MenuPalette.Cream);
+            Label(scene, display, "Vehicle" + index + "Count", new Vector2(4.4f, 2.25f), (index + 1) + " / 3", 0.28f, MenuPalette.Cream);
             display.SetActive(index == 0);
             displays[index] = display;
         }
@@ -45,13 +45,12 @@ internal static class VehicleSelectionScreen
         var lockDisplay = Place(scene, panel, "VehicleLock", new Vector2(0f, 0.75f));
         Panel(scene, lockDisplay, "VehicleLockShade", Vector2.Zero, new Vector2(5.6f, 3.1f), new Color(0f, 0f, 0f, 0.55f), 0.15f);
         Padlock(scene, lockDisplay, "VehicleLockIcon", new Vector2(0f, 0.2f), 1.3f);
-        Label(scene, lockDisplay, "VehicleLockText", new Vector2(0f, -1.05f), "LOCKED", 0.4f, MenuPalette.Amber);
 
         var selectButton = Button(scene, panel, "VehicleSelect", new Vector2(0f, -2.25f), new Vector2(3.8f, 1f), MenuPalette.Leaf, "DRIVE", nameof(levelselection.play), levelSelection, Key.Enter, captionSize: 0.55f);
         var unlockButton = Button(scene, panel, "VehicleUnlock", new Vector2(0f, -2.25f), new Vector2(3.8f, 1f), MenuPalette.Amber, "AD  UNLOCK", nameof(select.adbutton), panel, Key.Space);
         var nextButton = Button(scene, panel, "VehicleNext", new Vector2(4.3f, 0.5f), new Vector2(0.9f, 1.5f), MenuPalette.Clay, ">", nameof(select.next), panel, Key.Right, captionSize: 0.6f);
         var backButton = Button(scene, panel, "VehicleBack", new Vector2(-4.3f, 0.5f), new Vector2(0.9f, 1.5f), MenuPalette.Clay, "<", nameof(select.back), panel, Key.Left, captionSize: 0.6f);
-        Button(scene, panel, "VehicleExit", new Vector2(-3.7f, 2.8f), new Vector2(2.4f, 0.7f), MenuPalette.Slate, "LEVELS", nameof(LevelChoice.closeVehicles), choice, Key.Escape, captionSize: 0.32f);
+        Button(scene, panel, "VehicleExit", new Vector2(-6.3f, 3.65f), new Vector2(2.6f, 0.9f), MenuPalette.Slate, "LEVELS", nameof(LevelChoice.closeVehicles), choice, Key.Escape, captionSize: 0.4f);
 
         lockDisplay.SetActive(false);
         unlockButton.SetActive(false);
