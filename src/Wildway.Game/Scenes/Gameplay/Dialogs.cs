@@ -36,7 +36,8 @@ internal static class Dialogs
     {
         var dialog = scene.Create(spec.Name, canvas);
         dialog.Transform.LocalPosition = new Vector3(0f, GameplayScaffold.DialogOutOfView, 0f);
-        Overlay.Image(scene, spec.Name + "Shade", dialog, Vector2.Zero, new Vector2(40f, 24f), new Color(0f, 0f, 0f, 0.45f), 0f);
+        // Just taller than the view: it covers the window in view and clears it entirely at height 10.
+        Overlay.Image(scene, spec.Name + "Shade", dialog, Vector2.Zero, new Vector2(40f, 9.2f), new Color(0f, 0f, 0f, 0.45f), 0f);
         var panel = Overlay.Panel(scene, spec.Name + "Panel", dialog, new Vector2(0f, 0.2f), new Vector2(9.2f, 5.6f));
         Overlay.Text(scene, spec.Name + "Title", panel, new Vector2(0f, 1.85f), spec.Title, 0.85f, spec.TitleColor);
         Overlay.Text(scene, spec.Name + "Subtitle", panel, new Vector2(0f, 0.85f), spec.Subtitle, 0.42f, Overlay.Cream);
