@@ -1,15 +1,27 @@
+using System.Numerics;
 using Wildway.Engine.Scenes;
+using Wildway.Engine.Scripting;
 
 namespace Wildway.Engine.Kits;
 
 /// <summary>
 /// Plays named clips on its object. Clips are procedural motions of the object's model
 /// ("walk", "run", "death" and others); <see cref="Play"/> starts one at once,
-/// <see cref="CrossFade"/> blends into it.
+/// <see cref="CrossFade"/> blends into it. The model is <see cref="Model"/>, by default the child
+/// named "Model" or else the first child; its pose at the first clip is its rest pose.
 /// </summary>
-public sealed class AnimationPlayer : Behaviour
+public sealed class AnimationPlayer : Script
 {
     private readonly HashSet<string> _clips = new(StringComparer.Ordinal);
+    private ClipMotion _motion;
+    private Transform? _model;
+    private Vector3 _restPosition;
+    private Quaternion _restRotation = Quaternion.Identity;
+    private bool _hasRest;
+    private Vector3 _fromOffset;
+    private Quaternion _fromTurn = Quaternion.Identity;
+    private Vector3 _offset;
+    private Quaternion _turn = Quaternion.Identity;
 
     /// <summary>The clip played when nothing else has been asked for.</summary>
     public string? DefaultClip { get; set; }
@@ -21,6 +33,13 @@ public sealed class AnimationPlayer : Behaviour
 
     /// <summary>Seconds over which the current clip blends in.</summary>
     public float FadeLength { get; private set; }
+
+    /// <summary>The transform the clips move; set by the scene or found on first use.</summary>
+    public Transform? Model
+    {
+        get => _model ??= Transform.FindChild("Model") ?? Transform.GetChild(0);
+        set { _model = value; _hasRest = false; }
+    }
 
     public AnimationPlayer AddClip(string name)
     {
@@ -39,13 +58,86 @@ public sealed class AnimationPlayer : Behaviour
     /// <summary>Plays the default clip, if there is one.</summary>
     public bool Play() => DefaultClip is not null && Start(DefaultClip, 0f);
 
+    protected internal override void OnFrame()
+    {
+        if (CurrentClip is null || Model is not { } model) return;
+        ClipTime += Time.DeltaTime;
+        _motion.Pose(ClipTime, out var offset, out var turn);
+        float blend = FadeLength > 0f ? Math.Clamp(ClipTime / FadeLength, 0f, 1f) : 1f;
+        _offset = Vector3.Lerp(_fromOffset, offset, blend);
+        _turn = Quaternion.Slerp(_fromTurn, turn, blend);
+        model.LocalPosition = _restPosition + _offset;
+        model.LocalRotation = _restRotation * _turn;
+    }
+
     private bool Start(string clip, float fade)
     {
         if (!_clips.Contains(clip)) return false;
         if (CurrentClip == clip && fade > 0f) return true;
+        if (!_hasRest && Model is { } model)
+        {
+            _restPosition = model.LocalPosition;
+            _restRotation = model.LocalRotation;
+            _hasRest = true;
+        }
+        _fromOffset = _offset;
+        _fromTurn = _turn;
         CurrentClip = clip;
         ClipTime = 0f;
         FadeLength = fade;
+        _motion = ClipMotion.For(clip);
         return true;
+    }
+}
+
+/// <summary>How a clip moves a model: a gait (bob, nod and sway at a rate), a fall onto the side, or a recoil.</summary>
+internal readonly record struct ClipMotion(ClipMotion.Kind Style, float Rate, float Bob, float NodDegrees, float SwayDegrees)
+{
+    internal enum Kind { Gait, Fall, Recoil }
+
+    private static readonly Dictionary<string, ClipMotion> Table = new(StringComparer.Ordinal)
+    {
+        ["walk"] = new(Kind.Gait, 1.6f, 0.06f, 3f, 3f),
+        ["run"] = new(Kind.Gait, 2.8f, 0.14f, 6f, 2f),
+        ["death"] = new(Kind.Fall, 1.4f, 0.45f, 0f, 90f),
+        ["fire"] = new(Kind.Recoil, 12f, 0.12f, 6f, 0f),
+        ["Take 001"] = new(Kind.Gait, 0.5f, 0.04f, 2f, 1f),
+        ["Ice cream Cycle"] = new(Kind.Gait, 1.2f, 0.03f, 0f, 2f),
+    };
+
+    private static readonly ClipMotion Idle = new(Kind.Gait, 0.4f, 0.02f, 1f, 0f);
+
+    public static ClipMotion For(string clip) => Table.TryGetValue(clip, out var motion) ? motion : Idle;
+
+    public void Pose(float time, out Vector3 offset, out Quaternion turn)
+    {
+        const float DegToRad = MathF.PI / 180f;
+        switch (Style)
+        {
+            case Kind.Fall:
+            {
+                // Eases onto the side over 1 / Rate seconds, the body lifted so it lies on the ground.
+                float t = Math.Clamp(time * Rate, 0f, 1f);
+                float eased = 1f - (1f - t) * (1f - t);
+                offset = new Vector3(0f, Bob * eased, 0f);
+                turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, SwayDegrees * eased * DegToRad);
+                return;
+            }
+            case Kind.Recoil:
+            {
+                float kick = MathF.Exp(-time * Rate);
+                offset = new Vector3(0f, 0f, -Bob * kick);
+                turn = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -NodDegrees * kick * DegToRad);
+                return;
+            }
+            default:
+            {
+                float phase = time * Rate * MathF.Tau;
+                offset = new Vector3(0f, MathF.Abs(MathF.Sin(phase)) * Bob, 0f);
+                turn = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.Sin(phase * 2f) * NodDegrees * DegToRad)
+                    * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Sin(phase) * SwayDegrees * DegToRad);
+                return;
+            }
+        }
     }
 }

@@ -4,25 +4,80 @@ namespace Wildway.Game.Autoplay;
 
 /// <summary>
 /// The bot: it plays with the player's inputs only, writing the runtime's input state before each
-/// frame, and reports one "result: level N ..." line per level it finishes.
+/// frame, and reports one "result: level N ..." line per level it finishes. Its road is a list of
+/// legs, each driving the scenes it knows; the hunt is the built-in leg, and legs for the menu
+/// screens can be put in front of it.
 /// </summary>
 public sealed class Pilot
 {
+    private const int GameplayScene = 2;
     private readonly Runtime _runtime;
     private readonly TextWriter _report;
+    private readonly List<IPilotLeg> _legs;
+    private bool _levelFromStart;
 
+    /// <summary>A pilot for the run as it was started: booted straight into a level, it plays that level only.</summary>
     public Pilot(Runtime runtime, TextWriter report)
+        : this(runtime, report, level: null)
+    {
+        _levelFromStart = true;
+    }
+
+    /// <param name="level">When set, the run ends with that level's dialog.</param>
+    /// <param name="legs">Legs tried before the built-in hunt leg.</param>
+    public Pilot(Runtime runtime, TextWriter report, int? level, params IPilotLeg[] legs)
     {
         _runtime = runtime;
         _report = report;
+        SingleLevel = level;
+        Hands = new PilotHands(runtime);
+        _legs = [.. legs, new HuntLeg()];
     }
+
+    /// <summary>The level the run is limited to, if any.</summary>
+    public int? SingleLevel { get; private set; }
+
+    public PilotHands Hands { get; }
+
+    public Runtime Runtime => _runtime;
 
     /// <summary>True once the pilot has nothing more to play (the game-complete dialog, or a single level's end).</summary>
     public bool IsFinished { get; private set; }
 
+    /// <summary>The last result line written.</summary>
+    public string? LastResult { get; private set; }
+
     /// <summary>Sets the input for the coming frame.</summary>
-    public void BeforeFrame() => _ = (_runtime, _report);
+    public void BeforeFrame()
+    {
+        Hands.BeginFrame();
+        if (IsFinished) return;
+        var scene = _runtime.Scene;
+        if (_levelFromStart)
+        {
+            _levelFromStart = false;
+            if (scene.BuildIndex == GameplayScene) SingleLevel = Core.GameManager.Instance.i_CurrentLevel;
+        }
+        foreach (var leg in _legs)
+        {
+            if (!leg.Drives(scene)) continue;
+            leg.Drive(scene, Hands, this);
+            return;
+        }
+    }
+
+    /// <summary>Writes a level's result; the run is over after it when it was the only level or the last.</summary>
+    public void ReportLevel(int level, string outcome, bool last)
+    {
+        LastResult = $"result: level {level} {outcome}";
+        _report.WriteLine(LastResult);
+        if (last || SingleLevel is not null) IsFinished = true;
+    }
 
     /// <summary>Writes the result line of a run that ended before its level did.</summary>
-    public void ReportUnfinished() { }
+    public void ReportUnfinished()
+    {
+        if (IsFinished) return;
+        ReportLevel(SingleLevel ?? Core.GameManager.Instance.i_CurrentLevel, "unfinished", last: true);
+    }
 }

@@ -1,8 +1,138 @@
+using System.Globalization;
+using System.Numerics;
+using Wildway.Engine;
+using Wildway.Engine.Input;
 using Wildway.Engine.Scenes;
+using Wildway.Engine.Ui;
+using Wildway.Game.Core;
+using Wildway.Game.FrontEnd;
+using Wildway.Game.Scenes.Menus;
+using static Wildway.Game.Scenes.Menus.OverlayKit;
 
 namespace Wildway.Game.Scenes;
 
+/// <summary>
+/// Scene 1, the level selection: one card per level with its number and goal, paged with next and
+/// back, padlocks over the levels still locked, the play control, the way back to the menu, the
+/// loading panel and, for the drive campaign, the vehicle selection.
+/// </summary>
 public static class LevelSelectionScene
 {
-    public static void Build(Scene scene) { }
+    public const int Levels = 8;
+
+    public static void Build(Scene scene)
+    {
+        bool drive = GameManager.Instance.b_IsDriveCampaign;
+        MenuBackdrop.Build(scene, new Vector3(-12f, 4f, 6f), new Vector3(6f, 2f, 36f));
+        OverlayCamera(scene, "UICamera");
+
+        var selectionObject = scene.Create("LevelSelection");
+        var choiceObject = scene.Create("LevelChoice");
+
+        var levelCanvas = Canvas(scene, "LevelCanvas", 0);
+        var header = Place(scene, levelCanvas, "LevelHeader", new Vector2(0f, 3.65f));
+        Board(scene, header, "LevelHeaderBoard", Vector2.Zero, new Vector2(7.4f, 1.1f));
+        Label(scene, header, "LevelHeaderText", new Vector2(0f, 0.05f), drive ? "DRIVE  -  CHOOSE A MISSION" : "HUNT  -  CHOOSE A LEVEL", 0.5f, MenuPalette.Amber);
+        Button(scene, levelCanvas, "backlevel", new Vector2(-6.3f, 3.65f), new Vector2(2.6f, 0.9f), MenuPalette.Slate, "MENU", nameof(levelselection.backlevl), selectionObject, Key.Escape, captionSize: 0.4f);
+
+        var pages = new GameObject[Levels];
+        var locks = new GameObject[Levels - 1];
+        for (int level = 1; level <= Levels; level++)
+        {
+            var page = LevelCard(scene, levelCanvas, level, drive, choiceObject);
+            if (level >= 2) locks[level - 2] = LockOverlay(scene, page, level);
+            page.SetActive(level == 1);
+            pages[level - 1] = page;
+        }
+
+        var next = Button(scene, levelCanvas, "next", new Vector2(5.4f, 0.3f), new Vector2(1f, 1.8f), MenuPalette.Clay, ">", nameof(levelselection.next1), selectionObject, Key.Right, captionSize: 0.7f);
+        var back = Button(scene, levelCanvas, "back", new Vector2(-5.4f, 0.3f), new Vector2(1f, 1.8f), MenuPalette.Clay, "<", nameof(levelselection.back1), selectionObject, Key.Left, captionSize: 0.7f);
+        back.SetActive(false);
+        var play = Button(scene, levelCanvas, "play1", new Vector2(0f, -2.75f), new Vector2(4.4f, 1.2f), MenuPalette.Leaf, "PLAY", nameof(LevelChoice.chooseShown), choiceObject, Key.Enter, captionSize: 0.65f);
+
+        var (vehicleCanvas, vehiclePanel) = VehicleSelectionScreen.Build(scene, selectionObject, choiceObject);
+
+        var loadingCanvas = Canvas(scene, "LoadingCanvas", 10);
+        var background = Veil(scene, loadingCanvas, "LoadingBackground", MenuPalette.FullScreen, new Color(0.1f, 0.16f, 0.1f));
+        background.SetActive(false);
+        var loading = Place(scene, loadingCanvas, "Loading", Vector2.Zero);
+        Board(scene, loading, "LoadingBoard", Vector2.Zero, new Vector2(6.4f, 2.4f));
+        Label(scene, loading, "LoadingText", new Vector2(0f, 0.4f), "LOADING...", 0.6f, MenuPalette.Amber);
+        Label(scene, loading, "LoadingTip", new Vector2(0f, -0.45f), drive ? "Follow the arrows, mind the traffic." : "Aim for the body. Spare the zebras.", 0.3f, MenuPalette.Cream);
+        loading.SetActive(false);
+
+        var selection = selectionObject.Add(new levelselection
+        {
+            leve1 = pages[0],
+            level2 = pages[1],
+            level3 = pages[2],
+            level4 = pages[3],
+            level5 = pages[4],
+            level6 = pages[5],
+            level7 = pages[6],
+            level8 = pages[7],
+            next = next,
+            back = back,
+            play1 = play,
+            locked = locks,
+            loading = loading,
+            bg = background,
+        });
+        selectionObject.Add<FullScreenOption>();
+        choiceObject.Add(new LevelChoice
+        {
+            selection = selection,
+            levelCanvas = levelCanvas.Get<Canvas>(),
+            vehicleCanvas = vehicleCanvas,
+            vehiclePanel = vehiclePanel,
+        });
+    }
+
+    private static GameObject LevelCard(Scene scene, GameObject canvas, int level, bool drive, GameObject choice)
+    {
+        string number = level.ToString(CultureInfo.InvariantCulture);
+        var page = Place(scene, canvas, "Level" + number + "Page", new Vector2(0f, 0.3f));
+        var card = Board(scene, page, "Level" + number + "Card", Vector2.Zero, new Vector2(8.6f, 4.4f));
+        card.Add(new Button { Operation = nameof(LevelChoice.choose), Target = choice, Argument = level, Size = new Vector2(8.6f, 4.4f) });
+        Label(scene, page, "Level" + number + "Count", new Vector2(3.6f, 1.8f), number + " / " + Levels, 0.28f, MenuPalette.Cream);
+        Label(scene, page, "Level" + number + "Title", new Vector2(0f, 1.25f), "LEVEL " + number, 0.9f, MenuPalette.Amber);
+        Label(scene, page, "Level" + number + "Goal", new Vector2(0f, 0.3f), Goal(level, drive), 0.36f, MenuPalette.Cream);
+        if (drive)
+        {
+            var picture = VehiclePicture.Build(scene, page, "Level" + number + "Vehicle", new Vector2(0f, -1.1f), VehicleStyle.Patrol, new Color(0.12f, 0.2f, 0.45f));
+            picture.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
+        }
+        else
+        {
+            for (int bear = 0; bear < level; bear++)
+                BearBadge(scene, page, "Level" + number + "Bear" + bear, new Vector2((bear - (level - 1) / 2f) * 0.95f, -1.1f));
+        }
+        return page;
+    }
+
+    private static string Goal(int level, bool drive) => drive
+        ? "Mission " + level + ": follow the arrows"
+        : level == 1 ? "Hunt 1 bear - spare zebras and rhinos" : "Hunt " + level + " bears - spare zebras and rhinos";
+
+    /// <summary>A bear's head: one per bear the level asks for.</summary>
+    private static void BearBadge(Scene scene, GameObject page, string name, Vector2 position)
+    {
+        var brown = new Color(0.45f, 0.28f, 0.14f);
+        var badge = Place(scene, page, name, position);
+        badge.Transform.LocalScale = new Vector3(1.25f, 1.25f, 1f);
+        Panel(scene, badge, name + "EarL", new Vector2(-0.24f, 0.24f), new Vector2(0.26f, 0.26f), brown, 1f);
+        Panel(scene, badge, name + "EarR", new Vector2(0.24f, 0.24f), new Vector2(0.26f, 0.26f), brown, 1f);
+        Panel(scene, badge, name + "Head", Vector2.Zero, new Vector2(0.66f, 0.6f), brown, 1f);
+        Panel(scene, badge, name + "Snout", new Vector2(0f, -0.1f), new Vector2(0.3f, 0.22f), new Color(0.75f, 0.58f, 0.4f), 1f);
+    }
+
+    private static GameObject LockOverlay(Scene scene, GameObject page, int level)
+    {
+        string number = level.ToString(CultureInfo.InvariantCulture);
+        var overlay = Place(scene, page, "Level" + number + "Lock", Vector2.Zero);
+        Panel(scene, overlay, "Level" + number + "LockShade", Vector2.Zero, new Vector2(8.6f, 4.4f), new Color(0f, 0f, 0f, 0.55f), 0.1f);
+        Padlock(scene, overlay, "Level" + number + "Padlock", new Vector2(0f, -0.55f), 1.3f);
+        Label(scene, overlay, "Level" + number + "LockText", new Vector2(0f, -1.7f), "Finish level " + (level - 1) + " to unlock", 0.34f, MenuPalette.Cream);
+        return overlay;
+    }
 }

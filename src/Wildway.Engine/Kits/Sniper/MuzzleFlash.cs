@@ -1,0 +1,34 @@
+using Wildway.Engine.Rendering;
+using Wildway.Engine.Scripting;
+
+namespace Wildway.Engine.Kits.Sniper;
+
+/// <summary>The flame at the muzzle: its mesh shows for a few hundredths of a second after each shot.</summary>
+public sealed class MuzzleFlash : Script
+{
+    private float _left;
+
+    public float Duration { get; set; } = 0.06f;
+
+    public bool IsShowing => _left > 0f;
+
+    public void Flash()
+    {
+        _left = Duration;
+        SetVisible(true);
+    }
+
+    protected internal override void OnCreated() => SetVisible(false);
+
+    protected internal override void OnFrame()
+    {
+        if (_left <= 0f) return;
+        _left -= Time.UnscaledDeltaTime;
+        if (_left <= 0f) SetVisible(false);
+    }
+
+    private void SetVisible(bool visible)
+    {
+        if (GameObject.Get<MeshRenderer>() is { } mesh) mesh.Enabled = visible;
+    }
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Wildway.Engine.Input;
+using Wildway.Engine.Scenes;
+using Wildway.Engine.Scripting;
+
+namespace Wildway.Engine.Kits.Sniper;
+
+/// <summary>
+/// Aims by dragging: a touch or mouse drag that does not start on an on-screen button turns the
+/// aim (dragging right looks right, down looks down); the arrow keys turn it too. The aim turns
+/// relative to its parent, within the yaw and pitch limits.
+/// </summary>
+public sealed class TouchAimInput : Script
+{
+    private bool _dragging;
+
+    /// <summary>The transform turned: the scope camera.</summary>
+    public Transform? Aim { get; set; }
+
+    public float DegreesPerPixel { get; set; } = 0.15f;
+
+    public float KeyDegreesPerSecond { get; set; } = 70f;
+
+    public float YawLimit { get; set; } = 150f;
+
+    public float PitchLimit { get; set; } = 40f;
+
+    /// <summary>Multiplies the turn rate; the weapon handling lowers it while zoomed.</summary>
+    public float SensitivityScale { get; set; } = 1f;
+
+    /// <summary>Degrees right of the parent's forward axis.</summary>
+    public float Yaw { get; private set; }
+
+    /// <summary>Degrees below the parent's horizon.</summary>
+    public float Pitch { get; private set; }
+
+    public void SetAim(float yaw, float pitch)
+    {
+        Yaw = Math.Clamp(yaw, -YawLimit, YawLimit);
+        Pitch = Math.Clamp(pitch, -PitchLimit, PitchLimit);
+        if (Aim is not null) Aim.LocalRotation = Quaternion.CreateFromYawPitchRoll(Yaw * MathF.PI / 180f, Pitch * MathF.PI / 180f, 0f);
+    }
+
+    protected internal override void OnDisabled() => _dragging = false;
+
+    protected internal override void OnFrame()
+    {
+        // Where a touch lands is no drag: the turn starts with the next movement.
+        bool landed = Input.PointerPressed;
+        if (landed) _dragging = !Input.PointerOverButton;
+        if (!Input.PointerHeld) _dragging = false;
+        var turn = Vector2.Zero;
+        if (_dragging && !landed) turn += Input.PointerDelta * DegreesPerPixel;
+        float keys = KeyDegreesPerSecond * Time.UnscaledDeltaTime;
+        if (Input.IsHeld(Key.Left)) turn.X -= keys;
+        if (Input.IsHeld(Key.Right)) turn.X += keys;
+        if (Input.IsHeld(Key.Up)) turn.Y -= keys;
+        if (Input.IsHeld(Key.Down)) turn.Y += keys;
+        if (turn == Vector2.Zero) return;
+        SetAim(Yaw + turn.X * SensitivityScale, Pitch + turn.Y * SensitivityScale);
+    }
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Wildway.Engine.Scripting;
+
+namespace Wildway.Game.Ambient;
+
+/// <summary>Shakes the camera about its start position: a slow wide sway with a fast small tremble on top.</summary>
+public sealed class CameraShake : Script
+{
+    public float bigRadius = 3f;
+    public float bigSpeed = 0.5f;
+    public float smallRadius = 0.5f;
+    public float smallSpeed = 2f;
+
+    public Vector3 initPos;
+    public Noise? noiseBigX, noiseBigY, noiseSmallX, noiseSmallY;
+
+    protected override void OnStart()
+    {
+        initPos = Transform.Position;
+        noiseBigX = Make(bigSpeed);
+        noiseBigY = Make(bigSpeed);
+        noiseSmallX = Make(smallSpeed);
+        noiseSmallY = Make(smallSpeed);
+    }
+
+    protected override void OnFrame()
+    {
+        if (noiseBigX is null || noiseBigY is null || noiseSmallX is null || noiseSmallY is null) return;
+        float delta = Time.DeltaTime;
+        float x = initPos.X + noiseBigX.Next(delta) * bigRadius + noiseSmallX.Next(delta) * smallRadius;
+        float y = initPos.Y + noiseBigY.Next(delta) * bigRadius + noiseSmallY.Next(delta) * smallRadius;
+        Transform.Position = new Vector3(x, y, initPos.Z);
+    }
+
+    private Noise Make(float speed) => new(new Vector2(Random.Value, Random.Value), speed);
+}

@@ -1,0 +1,20 @@
+using Wildway.Engine.Scripting;
+using Wildway.Engine.Tweening;
+using Wildway.Game.Core;
+
+namespace Wildway.Game.Ambient;
+
+/// <summary>A guidance arrow that bobs to and fro along one local axis in levels 2, 3 and 5.</summary>
+public sealed class arrowmove : Script
+{
+    protected override void OnStart()
+    {
+        var args = GameManager.Instance.i_CurrentLevel switch
+        {
+            2 or 5 => TweenArgs.Hash("x", 6.5f, "speed", 1f, "easeType", 21, "loopType", 2, "isLocal", true),
+            3 => TweenArgs.Hash("z", -9f, "speed", 1f, "easeType", 21, "loopType", 2, "isLocal", true),
+            _ => null,
+        };
+        if (args is not null) Tweens.MoveTo(GameObject, args);
+    }
+}

@@ -1,0 +1,16 @@
+using Wildway.Engine.Scripting;
+using Wildway.Engine.Tweening;
+
+namespace Wildway.Game.Ambient;
+
+/// <summary>Sends the object named by <see cref="name"/> to and fro along its local z.</summary>
+public sealed class arrowslook : Script
+{
+    public string name = "";
+
+    protected override void OnStart()
+    {
+        if (Find(name) is { } target)
+            Tweens.MoveTo(target, TweenArgs.Hash("z", 1132.9f, "time", 1.5f, "easeType", 21, "loopType", 2, "isLocal", true));
+    }
+}

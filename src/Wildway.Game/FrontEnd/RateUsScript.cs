@@ -1,0 +1,86 @@
+using Wildway.Engine;
+using Wildway.Engine.Scenes;
+using Wildway.Engine.Scripting;
+using Wildway.Engine.Ui;
+
+namespace Wildway.Game.FrontEnd;
+
+/// <summary>
+/// Asks the player to rate the game every few openings of its scene, unless they have rated it or
+/// the machine is offline. While the prompt is up, game time stands still.
+/// </summary>
+public sealed class RateUsScript : Script
+{
+    private const string RatedKey = "IsWeRated";
+    private static readonly Color Veiled = Color.White.WithAlpha(0.5f);
+    private static readonly Color Clear = Color.White.WithAlpha(0f);
+
+    public static RateUsScript? instance;
+
+    /// <summary>Openings left before the prompt shows; it starts again at 2 with every run of the program.</summary>
+    public static int iterationCounter = 2;
+
+    public UiImage? blackTexture;
+    public GameObject? rateUsPopUp;
+    public bool isCounterBased;
+    public int afterHowMuchIteration = 4;
+
+    private Action? _popUpAfterFade;
+
+    protected override void OnCreated()
+    {
+        instance = this;
+        if (!isCounterBased) return;
+        if (iterationCounter == 0) ShowRateUsPopUp();
+        else iterationCounter--;
+    }
+
+    public void ShowRateUsPopUp()
+    {
+        if (Settings.GetInt(RatedKey) != 0 || !Platform.IsInternetReachable) return;
+        if (blackTexture is null) return;
+        CatchTouches(true);
+        Tweens.FadeImage(blackTexture, Veiled, 0.5f, _popUpAfterFade ??= PopUpAfterFade);
+    }
+
+    public void HideRateUs()
+    {
+        if (blackTexture is null) return;
+        CatchTouches(false);
+        Tweens.FadeImage(blackTexture, Clear, 0.5f, null);
+        rateUsPopUp.Show(false);
+    }
+
+    public void rateUsButton()
+    {
+        Time.TimeScale = 1f;
+        Settings.SetInt(RatedKey, 1);
+        Platform.OpenUrl(WebPages.Store);
+        HideRateUs();
+    }
+
+    public void WillRateUsLaterButton()
+    {
+        Time.TimeScale = 1f;
+        iterationCounter = afterHowMuchIteration;
+        HideRateUs();
+    }
+
+    /// <summary>The overlay's button has no operation: enabled, it swallows every touch meant for what lies under it.</summary>
+    private void CatchTouches(bool catching)
+    {
+        if (blackTexture?.GameObject.Get<Button>() is { } catcher) catcher.Enabled = catching;
+    }
+
+    private void PopUpAfterFade()
+    {
+        if (rateUsPopUp.Show(true)) Time.TimeScale = 0f;
+    }
+
+    /// <summary>A new run of the program, as tests start many in one process.</summary>
+    internal static void ResetForTests()
+    {
+        instance = null;
+        iterationCounter = 2;
+    }
+}

@@ -1,0 +1,30 @@
+using Wildway.Engine.Physics;
+using Wildway.Engine.Scenes;
+
+namespace Wildway.Game.Missions;
+
+/// <summary>Ends levels 3 to 8 at their final mission trigger: the closing sequence in 3 to 7, the level-complete dialog in 8.</summary>
+public sealed class characterCollider : MissionScript
+{
+    protected override void OnTriggerEnter(Collider other)
+    {
+        string name = other.GameObject.Name;
+        Log.Info("BEFORE CONDITIOn" + name);
+        if (other.GameObject.Tag != "MissionCollider") return;
+        Log.Info("Arrowhandler is false>>");
+        int level = State.i_CurrentLevel;
+        if (level is < 3 or > 8 || name != "Collider" + level) return;
+        if (!Request(level == 8 ? LevelDialog.LevelComplete : LevelDialog.Animation)) return;
+        Hide(LevelRoot(level));
+    }
+
+    private static GameObject? LevelRoot(int level) => level switch
+    {
+        3 => State.go_Level3,
+        4 => State.go_Level4,
+        5 => State.go_Level5,
+        6 => State.go_Level6,
+        7 => State.go_Level7,
+        _ => State.go_Level8,
+    };
+}

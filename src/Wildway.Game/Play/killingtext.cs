@@ -1,0 +1,29 @@
+using System.Globalization;
+using Wildway.Engine.Scripting;
+using Wildway.Engine.Ui;
+using Wildway.Game.Core;
+
+namespace Wildway.Game.Play;
+
+// The scene knows this script by its lower-case name.
+#pragma warning disable CS8981
+
+/// <summary>The kill counter: kills against the level's target, shown as ": kills/target".</summary>
+public sealed class killingtext : Script
+{
+    public UiText? killing;
+    public int totalkilling = 1;
+
+    protected override void OnCreated()
+    {
+        int level = GameManager.Instance.i_CurrentLevel;
+        if (level is >= 1 and <= 8) totalkilling = level;
+        settext(0);
+    }
+
+    public void settext(int i)
+    {
+        if (killing is null) return;
+        killing.Text = string.Create(CultureInfo.InvariantCulture, $": {i}/{totalkilling}");
+    }
+}

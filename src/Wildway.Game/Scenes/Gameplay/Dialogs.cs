@@ -1,0 +1,61 @@
+using System.Numerics;
+using Wildway.Engine;
+using Wildway.Engine.Input;
+using Wildway.Engine.Scenes;
+using Wildway.Game.Play;
+
+namespace Wildway.Game.Scenes.Gameplay;
+
+/// <summary>The pause dialog and the five end-of-level dialogs, each waiting out of view at local height 10.</summary>
+internal static class Dialogs
+{
+    private enum Choice { Resume, Next, Replay, Menu }
+
+    private sealed record DialogSpec(string Name, string Title, string Subtitle, Color TitleColor, Choice[] Buttons);
+
+    private static readonly Color Win = new(0.98f, 0.80f, 0.30f);
+    private static readonly Color Loss = new(0.93f, 0.42f, 0.33f);
+
+    private static readonly DialogSpec[] Specs =
+    [
+        new("PauseDialog", "PAUSED", "The ride waits for you", new Color(0.85f, 0.9f, 0.8f), [Choice.Resume, Choice.Replay, Choice.Menu]),
+        new("LevelCompleteDialog", "LEVEL COMPLETE", "Clean shooting, hunter", Win, [Choice.Next, Choice.Replay, Choice.Menu]),
+        new("GameCompleteDialog", "GAME COMPLETE", "Every ride is yours", Win, [Choice.Replay, Choice.Menu]),
+        new("LevelOverDialog", "LEVEL OVER", "Only the bears, hunter", Loss, [Choice.Replay, Choice.Menu]),
+        new("GameOverDialog", "GAME OVER", "That was the end of the road", Loss, [Choice.Replay, Choice.Menu]),
+        new("TimeOverDialog", "TIME OVER", "The clock ran out", Loss, [Choice.Replay, Choice.Menu]),
+    ];
+
+    public static void Build(Scene scene, GameObject overlayCamera, GameObject gamePlay)
+    {
+        var canvas = Overlay.CanvasRoot(scene, "Dialogs", overlayCamera, 100);
+        foreach (var spec in Specs) BuildDialog(scene, canvas, gamePlay, spec);
+    }
+
+    private static void BuildDialog(Scene scene, GameObject canvas, GameObject gamePlay, DialogSpec spec)
+    {
+        var dialog = scene.Create(spec.Name, canvas);
+        dialog.Transform.LocalPosition = new Vector3(0f, GameplayScaffold.DialogOutOfView, 0f);
+        Overlay.Image(scene, spec.Name + "Shade", dialog, Vector2.Zero, new Vector2(40f, 24f), new Color(0f, 0f, 0f, 0.45f), 0f);
+        var panel = Overlay.Panel(scene, spec.Name + "Panel", dialog, new Vector2(0f, 0.2f), new Vector2(9.2f, 5.6f));
+        Overlay.Text(scene, spec.Name + "Title", panel, new Vector2(0f, 1.85f), spec.Title, 0.85f, spec.TitleColor);
+        Overlay.Text(scene, spec.Name + "Subtitle", panel, new Vector2(0f, 0.85f), spec.Subtitle, 0.42f, Overlay.Cream);
+        float width = 2.6f;
+        float gap = 0.3f;
+        float left = -(spec.Buttons.Length * width + (spec.Buttons.Length - 1) * gap) / 2f + width / 2f;
+        for (int index = 0; index < spec.Buttons.Length; index++)
+        {
+            var (suffix, label, color, operation, key) = Describe(spec.Buttons[index]);
+            var position = new Vector2(left + index * (width + gap), -1.35f);
+            Overlay.Button(scene, spec.Name + suffix, panel, position, new Vector2(width, 1.15f), label, color, operation, gamePlay, key);
+        }
+    }
+
+    private static (string Suffix, string Label, Color Color, string Operation, Key Key) Describe(Choice choice) => choice switch
+    {
+        Choice.Resume => ("Resume", "RESUME", Shapes.Rgb(62, 150, 64), nameof(GameController.ResumeBtnUp), Key.Enter),
+        Choice.Next => ("Next", "NEXT", Shapes.Rgb(62, 150, 64), nameof(GameController.NextLevelBtnUp), Key.Enter),
+        Choice.Replay => ("Replay", "REPLAY", Shapes.Rgb(200, 132, 40), nameof(GameController.ReplayBtnUp), Key.R),
+        _ => ("Menu", "MENU", Shapes.Rgb(70, 96, 150), nameof(GameController.MenuBtnUp), Key.M),
+    };
+}

@@ -1,0 +1,186 @@
+using Wildway.Engine.Kits;
+using Wildway.Engine.Physics;
+using Wildway.Engine.Testing;
+using Wildway.Engine.Ui;
+using Wildway.Game.Missions;
+
+namespace Wildway.Game.Tests.Missions;
+
+public sealed class CarhealthTests : FreshGame, IDisposable
+{
+    private readonly DialogRecorder _dialogs = new();
+    private SceneHarness _harness = null!;
+    private carhealth _health = null!;
+
+    public void Dispose() => _dialogs.Dispose();
+
+    private void Build(int level)
+    {
+        State.i_CurrentLevel = level;
+        _harness = SceneHarness.Start(scene =>
+        {
+            scene.GamePlay();
+            scene.Create("PauseBtn").Add<Button>();
+            scene.Create("bar");
+            var suv = scene.Create("Model_Cars_SUV");
+            suv.Add<RigidBody>().UseGravity = false;
+            suv.Add<BoxCollider>();
+            foreach (var name in new[] { "Car1", "Car2", "Car3" }) scene.Create(name).Add<PathFollower>().PlayOnStart = false;
+            foreach (var name in new[] { "3-1", "3-2", "3-3" }) scene.Create(name).Add<MinimapIcon>();
+            _health = suv.Add<carhealth>();
+            _health.carhealt = scene.Create("carhealt");
+            _health.fire1 = scene.Create("fire1");
+            _health.fire2 = scene.Create("fire2");
+            _health.fire3 = scene.Create("fire3");
+            _health.fires = scene.Objects("fires", 3);
+            foreach (var fire in new[] { _health.fire1, _health.fire2, _health.fire3 }.Concat(_health.fires)) fire!.SetActive(false);
+        });
+    }
+
+    private void Ram(string tag, int times = 1)
+    {
+        for (int hit = 0; hit < times; hit++)
+        {
+            Moments.CollisionEnter(_health, _harness.Scene.Contact("target", tag));
+            _harness.Step();
+        }
+    }
+
+    private bool Paused(string path) => _harness.Object(path).Get<PathFollower>()!.IsPaused;
+
+    [Theory]
+    [InlineData(3, "fire1")]
+    [InlineData(6, "fires0")]
+    [InlineData(4, null)]
+    public void FourHits_StopTheCar(int level, string? fire)
+    {
+        Build(level);
+        Ram("car", 3);
+        Assert.Equal(0.25f, _health.i);
+        Assert.Equal(0.25f, _harness.Object("bar").Transform.LocalScale.X);
+        Assert.False(Paused("Car1"));
+        Ram("car");
+        Assert.True(Paused("Car1"));
+        Assert.Equal(1f, _health.i);
+        Assert.Equal(1f, _harness.Object("bar").Transform.LocalScale.X);
+        Assert.Equal(1, _health.j);
+        Assert.True(_health.check);
+        Assert.Null(_harness.Object("3-1").Get<MinimapIcon>());
+        Assert.False(_health.carhealt!.ActiveSelf);
+        Assert.Contains("zzz", _harness.Log.Messages);
+        if (fire is not null) Assert.True(_harness.Object(fire).ActiveSelf);
+        Assert.False(_harness.Object("Model_Cars_SUV").Get<RigidBody>()!.IsKinematic);
+    }
+
+    [Theory]
+    [InlineData(3, 2)]
+    [InlineData(6, 3)]
+    public void StoppedCars_WinTheLevel_TwoAndAHalfSecondsLater(int level, int needed)
+    {
+        Build(level);
+        string[] tags = ["car", "car1", "car2"];
+        for (int car = 0; car < needed - 1; car++) Ram(tags[car], 4);
+        _harness.StepSeconds(3f);
+        Assert.False(State.gamewin);
+        Ram(tags[needed - 1], 4);
+        _harness.StepSeconds(2.4f);
+        Assert.False(State.gamewin);
+        _harness.StepSeconds(0.15f);
+        Assert.True(State.gamewin);
+        Assert.False(_harness.Object("PauseBtn").Get<Button>()!.Enabled);
+        Assert.Equal(1, _dialogs.Count(LevelDialog.LevelComplete));
+    }
+
+    [Fact]
+    public void SharedHealth_StopsTheFirstCarHit()
+    {
+        Build(3);
+        Ram("car", 2);
+        Ram("car1", 2);
+        Assert.True(Paused("Car1"));
+        Assert.False(Paused("Car2"));
+        Assert.True(_health.count1);
+    }
+
+    [Fact]
+    public void HitOnStoppedCar_ChangesNothing()
+    {
+        Build(3);
+        Ram("car", 4);
+        Ram("car1");
+        Ram("car", 3);
+        Assert.Equal(0.75f, _health.i);
+        Assert.Equal(1, _health.j);
+    }
+}
+
+public sealed class FailureTriggerTests : FreshGame, IDisposable
+{
+    private readonly DialogRecorder _dialogs = new();
+
+    public void Dispose() => _dialogs.Dispose();
+
+    public enum End { None, Fail, Burn }
+
+    private (SceneHarness, gameover) Build(string ownName)
+    {
+        gameover script = null!;
+        var harness = SceneHarness.Start(scene =>
+        {
+            scene.GamePlay();
+            scene.Create("PauseBtn").Add<Button>();
+            var own = scene.Contact(ownName).GameObject;
+            script = own.Add<gameover>();
+            script.fire = scene.Create("fire");
+            script.fire.SetActive(false);
+        });
+        return (harness, script);
+    }
+
+    [Theory]
+    [InlineData("AircraftPropeller", "Street", false, "", End.Burn)]
+    [InlineData("AircraftPropeller", "Hadler", false, "", End.Burn)]
+    [InlineData("AircraftPropeller", "Street", false, "pause", End.None)]
+    [InlineData("Model_Cars_SUV", "Street", false, "", End.None)]
+    [InlineData("Model_Cars_SUV", "ozmet", false, "", End.Fail)]
+    [InlineData("Model_Cars_SUV", "ozmet", false, "time", End.None)]
+    [InlineData("Model_Trucks_Flatbed", "ozmet", false, "", End.None)]
+    [InlineData("AircraftPropeller", "ozmet", false, "", End.Burn)]
+    [InlineData("Model_Cars_SUV", "road", true, "", End.Fail)]
+    [InlineData("AircraftPropeller", "road", true, "", End.Burn)]
+    [InlineData("Model_Cars_SUV", "road", true, "gamewin", End.None)]
+    [InlineData("Model_Cars_SUV", "Street", true, "", End.None)]
+    public void Contact_EndsTheLevel_ByTagNameAndFlags(string ownName, string otherTag, bool trigger, string flag, End end)
+    {
+        var (harness, script) = Build(ownName);
+        State.pause = flag == "pause";
+        State.time = flag == "time";
+        State.gamewin = flag == "gamewin";
+        var other = harness.Scene.Contact("other", otherTag);
+        if (trigger) Moments.TriggerEnter(script, other); else Moments.CollisionEnter(script, other);
+
+        Assert.Equal(end != End.None, State.gameover);
+        Assert.Equal(end != End.None, !harness.Object("PauseBtn").Get<Button>()!.Enabled);
+        Assert.Equal(end == End.Burn, script.fire!.ActiveSelf);
+        Assert.Equal(end == End.Fail ? 1 : 0, _dialogs.Count(LevelDialog.GameOver));
+        harness.StepSeconds(2.05f);
+        Assert.Equal(end == End.None ? 0 : 1, _dialogs.Count(LevelDialog.GameOver));
+        Assert.Equal(trigger && otherTag == "road", harness.Log.Messages.Contains("ozmet11"));
+    }
+
+    [Fact]
+    public void TrafficCollision_RequestsGameOver_EvenAfterWinning()
+    {
+        State.gamewin = true;
+        gameoverTrigger script = null!;
+        var harness = SceneHarness.Start(scene =>
+        {
+            scene.GamePlay();
+            script = scene.Create("Bus").Add<gameoverTrigger>();
+        });
+        Moments.CollisionEnter(script, harness.Scene.Contact("traffic", "TrafficCar"));
+        Moments.CollisionEnter(script, harness.Scene.Contact("lamp", "Street"));
+        Assert.Equal(1, _dialogs.Count(LevelDialog.GameOver));
+        Assert.False(State.gameover);
+    }
+}

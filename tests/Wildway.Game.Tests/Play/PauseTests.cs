@@ -1,0 +1,107 @@
+using Wildway.Engine.Kits.Sniper;
+using Wildway.Engine.Rendering;
+using Wildway.Engine.Ui;
+
+namespace Wildway.Game.Tests.Play;
+
+public sealed class PauseTests : FreshGame
+{
+    private static GameplayHarness Riding()
+    {
+        var run = new GameplayHarness(2);
+        run.StartRide();
+        run.Harness.StepSeconds(1f);
+        return run;
+    }
+
+    [Fact]
+    public void Pause_FreezesPlay_OnceTheDialogHasArrived()
+    {
+        var run = Riding();
+        var clock = run.Harness.Runtime.Clock;
+
+        run.Harness.Click("PauseBtn");
+        run.Harness.StepSeconds(0.25f);
+        Assert.Equal(1f, clock.TimeScale);
+        Assert.True(run.Ride.IsPaused);
+        Assert.False(run.Object("HUD").ActiveSelf);
+        Assert.False(run.Object("Rifle").Get<RifleFiring>()!.Enabled);
+        Assert.False(run.Object("PauseBtn").Get<Renderer>()!.Enabled);
+        Assert.True(run.Object("PauseBtn").Get<Button>()!.Enabled);
+        Assert.True(run.Harness.Runtime.Audio.Paused);
+
+        run.Harness.StepSeconds(0.4f);
+        Assert.Equal(0f, clock.TimeScale);
+        Assert.Equal(0f, run.DialogHeight("PauseDialog"), 3);
+        Assert.True(State.pause);
+    }
+
+    [Fact]
+    public void Resume_BringsPlayBackAtOnce_AndSlidesTheDialogOut()
+    {
+        var run = Riding();
+        run.Harness.Click("PauseBtn");
+        run.Harness.StepSeconds(1f);
+        var position = run.Object("PlayerRig").Transform.Position;
+
+        run.Harness.Click("PauseDialogResume");
+        Assert.Equal(1f, run.Harness.Runtime.Clock.TimeScale);
+        run.Harness.StepSeconds(1f);
+
+        Assert.Equal(10f, run.DialogHeight("PauseDialog"), 3);
+        Assert.False(State.pause);
+        Assert.False(run.Harness.Runtime.Audio.Paused);
+        Assert.True(run.Object("HUD").ActiveSelf);
+        Assert.True(run.Object("Rifle").Get<RifleFiring>()!.Enabled);
+        Assert.True(run.Object("PauseBtn").Get<Renderer>()!.Enabled);
+        Assert.NotEqual(position, run.Object("PlayerRig").Transform.Position);
+    }
+
+    [Fact]
+    public void Resume_DuringTheSlideIn_NeverFreezes()
+    {
+        var run = Riding();
+        run.Harness.Click("PauseBtn");
+        run.Harness.StepSeconds(0.2f);
+        run.Harness.Click("PauseDialogResume");
+        run.Harness.StepSeconds(1.5f);
+
+        Assert.Equal(1f, run.Harness.Runtime.Clock.TimeScale);
+        Assert.Equal(10f, run.DialogHeight("PauseDialog"), 3);
+    }
+
+    [Fact]
+    public void Pause_ChangesNothing_WhileTheObjectiveShowsOrAfterTheLevelWasLost()
+    {
+        var run = new GameplayHarness(2);
+        run.Harness.StepSeconds(7f);
+        Assert.True(run.Object("Objective").ActiveSelf);
+        run.Controller.PauseBtnUp();
+        Assert.False(State.pause);
+
+        run.Harness.Click("PlayBtn");
+        State.gameover = true;
+        run.Controller.PauseBtnUp();
+        run.Harness.StepSeconds(1f);
+        Assert.False(State.pause);
+        Assert.Equal(1f, run.Harness.Runtime.Clock.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void DisableTimeScale_SilencesTheListener_OnlyWhenLeavingThroughReplayOrMenu(bool rest, bool main, bool listening)
+    {
+        var run = new GameplayHarness(1);
+        run.Harness.Runtime.Clock.TimeScale = 0f;
+        run.Controller.rest = rest;
+        run.Controller.main = main;
+
+        run.Controller.DisableTimeScale();
+
+        Assert.Equal(1f, run.Harness.Runtime.Clock.TimeScale);
+        Assert.False(run.Harness.Runtime.Audio.Paused);
+        Assert.Equal(listening, run.Object("GamePlay").Get<Engine.Audio.AudioListener>()!.Enabled);
+    }
+}
