@@ -11,7 +11,7 @@ namespace Wildway.Desktop.Overlay;
 /// <summary>
 /// Draws the 2D overlay over the 3D view: every canvas's objects back to front in overlay units
 /// scaled to the window — panels and images, clipped sprites, scrollbars, texts — a held button's
-/// pressed look, and the key that presses a button beside it. An image that covers the whole
+/// pressed look, and beside a button the key that presses it (while the key can). An image that covers the whole
 /// 16 × 9 view (a fade, a dimmer) stretches to cover a wider or taller window too.
 /// </summary>
 public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
@@ -48,7 +48,8 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
                 case UiText { Enabled: true } text: DrawText(node, layout, text); drawn = true; break;
             }
         }
-        if (drawn && button is { IsActiveAndEnabled: true, Shortcut: { } key }) DrawHint(node, layout, button.Size, key);
+        if (drawn && button is { IsActiveAndEnabled: true, Shortcut: { } key } && OverlayInput.IsReachable(_nodes, node, button, layout))
+            DrawHint(node, layout, button.Size, key);
     }
 
     private static void DrawImage(in OverlayNode node, in OverlayLayout layout, UiImage image, bool held)
