@@ -45,7 +45,7 @@ public sealed unsafe class AdvertOverlay(OverlayFont font, TextBuffers texts)
         var window = layout.WindowSize;
         Raylib.DrawRectangle(0, 0, (int)window.X + 1, (int)window.Y + 1, Colors.ToRaylib(advert.Panel));
         float unit = layout.PixelsPerUnit;
-        DrawCentred(advert.Text, new Vector2(window.X * 0.5f, window.Y * 0.45f), 0.8f * unit, Color.RayWhite);
+        DrawCentred(advert.Text, new Vector2(window.X * 0.5f, window.Y * 0.45f), 0.8f * unit, Color.RayWhite, window.X * 0.85f);
         DrawCentred(kind is FullScreenKind.Rewarded or FullScreenKind.RewardedInterstitial ? "Rewarded advert" : "Advertisement", new Vector2(window.X * 0.5f, window.Y * 0.62f), 0.35f * unit, new Color(255, 255, 255, 190));
         var close = CloseButton(layout);
         Raylib.DrawRectangleRounded(close, 1f, 12, new Color(0, 0, 0, 150));
@@ -60,16 +60,21 @@ public sealed unsafe class AdvertOverlay(OverlayFont font, TextBuffers texts)
     private void DrawPanel(HouseAdvert advert, Rectangle rect, float textSize)
     {
         Raylib.DrawRectangleRounded(rect, 0.25f, 8, Colors.ToRaylib(advert.Panel));
-        DrawCentred(advert.Text, new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f), textSize, Color.RayWhite);
+        DrawCentred(advert.Text, new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f), textSize, Color.RayWhite, rect.Width * 0.92f);
     }
 
-    private void DrawCentred(string text, Vector2 centre, float size, Color color)
+    /// <summary>Draws a line centred on a point, smaller where it would be wider than <paramref name="width"/>.</summary>
+    private void DrawCentred(string text, Vector2 centre, float size, Color color, float width = float.MaxValue)
     {
         fixed (byte* bytes = texts.For(text))
         {
-            float spacing = font.Spacing(size);
-            var measured = Raylib.MeasureTextEx(font.Font, (sbyte*)bytes, size, spacing);
-            Raylib.DrawTextEx(font.Font, (sbyte*)bytes, centre - measured * 0.5f, size, spacing, color);
+            var measured = Raylib.MeasureTextEx(font.Font, (sbyte*)bytes, size, font.Spacing(size));
+            if (measured.X > width)
+            {
+                size *= width / measured.X;
+                measured = Raylib.MeasureTextEx(font.Font, (sbyte*)bytes, size, font.Spacing(size));
+            }
+            Raylib.DrawTextEx(font.Font, (sbyte*)bytes, centre - measured * 0.5f, size, font.Spacing(size), color);
         }
     }
 }

@@ -11,7 +11,7 @@ namespace Wildway.Desktop.Overlay;
 /// <summary>
 /// Draws the 2D overlay over the 3D view: every canvas's objects back to front in overlay units
 /// scaled to the window — panels and images, clipped sprites, scrollbars, texts — a held button's
-/// pressed look, and the key that presses a button beside it. An image that covers the whole
+/// pressed look, and beside a button the key that presses it (while the key can). An image that covers the whole
 /// 16 × 9 view (a fade, a dimmer) stretches to cover a wider or taller window too.
 /// </summary>
 public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
@@ -48,27 +48,20 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
                 case UiText { Enabled: true } text: DrawText(node, layout, text); drawn = true; break;
             }
         }
-        if (drawn && button is { IsActiveAndEnabled: true, Shortcut: { } key }) DrawHint(node, layout, button.Size, key);
-    }
-
-    private static Rectangle Rect(in OverlayNode node, in OverlayLayout layout, Vector2 size, float shrink = 1f)
-    {
-        var centre = layout.ToPixels(node.Position);
-        var extent = node.HalfExtent(size) * 2f * layout.PixelsPerUnit * shrink;
-        return new Rectangle(centre.X - extent.X * 0.5f, centre.Y - extent.Y * 0.5f, extent.X, extent.Y);
+        if (drawn && button is { IsActiveAndEnabled: true, Shortcut: { } key } && OverlayInput.IsReachable(_nodes, node, button, layout))
+            DrawHint(node, layout, button.Size, key);
     }
 
     private static void DrawImage(in OverlayNode node, in OverlayLayout layout, UiImage image, bool held)
     {
         var color = held ? Colors.Darker(image.Color, HeldShade) : image.Color;
         if (color.A <= 0f) return;
-        var half = node.HalfExtent(image.Size);
-        if (half.X >= OverlayLayout.Width * 0.5f + MathF.Abs(node.Position.X) && half.Y >= OverlayLayout.Height * 0.5f + MathF.Abs(node.Position.Y))
+        if (OverlayGeometry.CoversView(node, image.Size))
         {
             Raylib.DrawRectangle(0, 0, (int)layout.WindowSize.X + 1, (int)layout.WindowSize.Y + 1, Colors.ToRaylib(color));
             return;
         }
-        var rect = Rect(node, layout, image.Size, held ? HeldShrink : 1f);
+        var rect = OverlayGeometry.Rect(node, layout, image.Size, held ? HeldShrink : 1f);
         if (MathF.Abs(node.RotationDegrees) > 0.5f)
         {
             var centred = rect with { X = rect.X + rect.Width * 0.5f, Y = rect.Y + rect.Height * 0.5f };
@@ -82,18 +75,13 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
 
     private static void DrawClipped(in OverlayNode node, in OverlayLayout layout, ClippedSprite sprite)
     {
-        var rect = Rect(node, layout, sprite.Size);
-        var clip = Vector4.Clamp(sprite.ClipRect, Vector4.Zero, Vector4.One);
-        float width = rect.Width * Math.Min(clip.Z, 1f - clip.X);
-        float height = rect.Height * Math.Min(clip.W, 1f - clip.Y);
-        if (width <= 0f || height <= 0f) return;
-        var part = new Rectangle(rect.X + rect.Width * clip.X, rect.Y + rect.Height * (1f - clip.Y) - height, width, height);
-        Raylib.DrawRectangleRec(part, Colors.ToRaylib(sprite.Color));
+        if (OverlayGeometry.ClipPart(OverlayGeometry.Rect(node, layout, sprite.Size), sprite.ClipRect) is { } part)
+            Raylib.DrawRectangleRec(part, Colors.ToRaylib(sprite.Color));
     }
 
     private static void DrawScrollbar(in OverlayNode node, in OverlayLayout layout, Scrollbar bar)
     {
-        var rect = Rect(node, layout, bar.Size);
+        var rect = OverlayGeometry.Rect(node, layout, bar.Size);
         Raylib.DrawRectangleRounded(rect, 1f, 8, new Raylib_cs.Color(20, 24, 30, 150));
         float handle = Math.Min(rect.Height * 1.6f, rect.Width);
         float x = rect.X + bar.Value * (rect.Width - handle);
@@ -128,7 +116,7 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
 
     private void DrawHint(in OverlayNode node, in OverlayLayout layout, Vector2 buttonSize, Wildway.Engine.Input.Key key)
     {
-        var rect = Rect(node, layout, buttonSize);
+        var rect = OverlayGeometry.Rect(node, layout, buttonSize);
         float size = MathF.Max(11f, HintSize * layout.PixelsPerUnit);
         fixed (byte* bytes = texts.For(KeyLabels.For(key, font.HasArrows)))
         {

@@ -85,7 +85,7 @@ public sealed unsafe class LitShader : IDisposable
         out vec4 finalColor;
         void main()
         {
-            vec3 normal = normalize(worldNormal);
+            vec3 normal = normalize(gl_FrontFacing ? worldNormal : -worldNormal);
             vec3 light = mix(groundAmbient, skyAmbient, normal.y * 0.5 + 0.5);
             light += sunColor * max(dot(normal, -sunDirection), 0.0);
             for (int index = 0; index < pointCount; index++)

@@ -90,14 +90,20 @@ public sealed unsafe class WorldRenderer : IDisposable
         {
             if (batch.Key.Color.A >= 1f != opaque) continue;
             var mesh = _meshes[batch.Key.Shape];
+            // A plane is a sign or a floor seen from either side.
+            bool twoSided = batch.Key.Shape == Shape.Plane;
+            if (twoSided) Rlgl.DisableBackfaceCulling();
             if (batch.Count >= InstancedFrom)
             {
                 Prepare(_instanced, batch.Key);
                 Raylib.DrawMeshInstanced(mesh, _instanced, batch.Transforms, batch.Count);
-                continue;
             }
-            Prepare(_single, batch.Key);
-            for (int index = 0; index < batch.Count; index++) Raylib.DrawMesh(mesh, _single, batch.Transforms[index]);
+            else
+            {
+                Prepare(_single, batch.Key);
+                for (int index = 0; index < batch.Count; index++) Raylib.DrawMesh(mesh, _single, batch.Transforms[index]);
+            }
+            if (twoSided) Rlgl.EnableBackfaceCulling();
         }
     }
 

@@ -6,12 +6,14 @@ using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Tweening;
 using Wildway.Engine.Ui;
+using Wildway.Game.Core.Advertising;
 
 namespace Wildway.Desktop.Showcase;
 
 /// <summary>
 /// A small scene that uses every drawing path — lit shapes of each kind, a blinking point light,
-/// a dialog that slides in, a button with a key, texts, a filling bar, a scrollbar and a fade — shown
+/// a dialog that slides in, buttons with keys, texts, a filling bar, a scrollbar, a fade, the advert
+/// banner and a full-screen advert on a button — shown
 /// while the game's own scenes have nothing to look at. Delete this folder once they do.
 /// </summary>
 public static class ShowcaseScene
@@ -85,27 +87,34 @@ public static class ShowcaseScene
         message.Transform.LocalPosition = new Vector3(0, 0.8f, 0);
         message.Add(new TextMesh { Text = "Every drawing path, once", FontSize = 0.42f });
         var spin = scene.Create("SpinButton", dialog);
-        spin.Transform.LocalPosition = new Vector3(0, -0.55f, 0);
+        spin.Transform.LocalPosition = new Vector3(-1.5f, -0.55f, 0);
         spin.Add(new UiImage { Size = new Vector2(2.6f, 0.9f), Color = new Color(0.95f, 0.62f, 0.16f), Roundness = 0.3f });
         spin.Add(new Button { Operation = nameof(ShowcaseDirector.ToggleSpin), Target = canvas, Size = new Vector2(2.6f, 0.9f), Shortcut = Key.Space });
         var label = scene.Create("SpinLabel", spin);
         label.Add(new UiText { Text = "Spin", FontSize = 0.45f });
+        var advert = scene.Create("AdvertButton", dialog);
+        advert.Transform.LocalPosition = new Vector3(1.5f, -0.55f, 0);
+        advert.Add(new UiImage { Size = new Vector2(2.6f, 0.9f), Color = new Color(0.25f, 0.55f, 0.85f), Roundness = 0.3f });
+        advert.Add(new Button { Operation = nameof(ShowcaseDirector.ShowAdvert), Target = canvas, Size = new Vector2(2.6f, 0.9f), Shortcut = Key.Enter });
+        scene.Create("AdvertLabel", advert).Add(new UiText { Text = "Advert", FontSize = 0.45f });
 
         var track = scene.Create("ProgressBack", canvas);
-        track.Transform.LocalPosition = new Vector3(-5.2f, -3.9f, 0);
+        track.Transform.LocalPosition = new Vector3(-5.6f, -3.2f, 0);
         track.Add(new UiImage { Size = new Vector2(4.2f, 0.36f), Color = new Color(0f, 0f, 0f, 0.45f), Roundness = 0.5f });
         var fill = scene.Create("ProgressFill", track);
         fill.Add(new ClippedSprite { Size = new Vector2(4f, 0.22f), Color = new Color(0.35f, 0.85f, 0.35f), ClipRect = new Vector4(0, 0, 0, 1) });
         var caption = scene.Create("ProgressText", canvas);
-        caption.Transform.LocalPosition = new Vector3(-7.6f, -3.35f, 0);
+        caption.Transform.LocalPosition = new Vector3(-7.7f, -2.65f, 0);
         caption.Add(new UiText { Text = "Loading the wild", FontSize = 0.3f, Alignment = TextAlignment.Left });
 
         var slider = scene.Create("Scrollbar", canvas);
-        slider.Transform.LocalPosition = new Vector3(5.2f, -3.9f, 0);
+        slider.Transform.LocalPosition = new Vector3(5.6f, -3.2f, 0);
         slider.Add(new Scrollbar { Size = new Vector2(3.6f, 0.3f) });
 
         var fade = scene.Create("Fade", canvas);
         fade.Add(new UiImage { Size = new Vector2(16f, 9f), Color = Color.Black, Roundness = 0f });
+
+        scene.Create("Ads").Add<AdsService>();
 
         var director = canvas.Get<ShowcaseDirector>()!;
         director.Dialog = dialog;

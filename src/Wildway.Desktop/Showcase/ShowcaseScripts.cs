@@ -6,6 +6,7 @@ using Wildway.Engine.Scenes;
 using Wildway.Engine.Scripting;
 using Wildway.Engine.Tweening;
 using Wildway.Engine.Ui;
+using Wildway.Game.Core.Advertising;
 
 namespace Wildway.Desktop.Showcase;
 
@@ -37,7 +38,7 @@ public sealed class ShowcaseBlink : Script
     }
 }
 
-/// <summary>Fades the showcase in, slides its dialog into view, fills the bar and spins the shapes on the button.</summary>
+/// <summary>Fades the showcase in, slides its dialog into view, fills the bar, spins the shapes and shows adverts on its buttons.</summary>
 public sealed class ShowcaseDirector : Script
 {
     public GameObject? Dialog;
@@ -51,6 +52,11 @@ public sealed class ShowcaseDirector : Script
 
     protected override void OnStart()
     {
+        if (AdsService.Instance is { } ads)
+        {
+            ads.Initialize();
+            ads.ShowBanner();
+        }
         if (Fade is not null) Tweens.FadeImage(Fade, Color.Clear, 1.2f, null);
         if (Dialog is not null) Tweens.MoveTo(Dialog, TweenArgs.Hash("y", -1.7f, "time", 1f, "delay", 0.6f, "islocal", true, "easetype", 27));
     }
@@ -69,6 +75,12 @@ public sealed class ShowcaseDirector : Script
     {
         _spinning = !_spinning;
         Click?.Play();
+    }
+
+    public void ShowAdvert()
+    {
+        Click?.Play();
+        AdsService.Instance?.ShowInterstitial();
     }
 
     private static readonly string[] Spinners = ["RedBoxOnTheRight", "Sphere", "Cylinder", "Cone", "Capsule"];

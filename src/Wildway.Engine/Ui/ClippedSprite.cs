@@ -10,6 +10,6 @@ public sealed class ClippedSprite : Renderer
 
     public Color Color { get; set; } = Color.Green;
 
-    /// <summary>X, Y, width and height of the visible part, each 0 to 1.</summary>
+    /// <summary>X, Y, width and height of the visible part, each 0 to 1, from the rectangle's bottom-left corner.</summary>
     public Vector4 ClipRect { get; set; } = new(0, 0, 1, 1);
 }

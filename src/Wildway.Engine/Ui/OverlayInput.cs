@@ -8,9 +8,11 @@ namespace Wildway.Engine.Ui;
 /// Turns the pointer and shortcut keys into presses and releases of on-screen buttons, once per
 /// frame before physics and scripts, also while the time scale is 0. A touch goes to the topmost
 /// usable button under it; releasing over that same button runs its operation, releasing elsewhere
-/// only lets go. A shortcut key presses every usable button in view that carries it and releases
-/// them with the operation when the key comes up. Usable: active, enabled, under an enabled canvas
-/// and not scaled to zero; whether its image is drawn does not matter.
+/// only lets go. A shortcut key presses every usable button that carries it and that a touch on its
+/// centre would reach (in view, not covered by another button), and releases them with the operation
+/// when the key comes up. Usable: active, enabled, under an enabled canvas and not scaled to zero;
+/// whether its image is drawn does not matter. A button without an operation over a screen or panel
+/// catches the touches and keys meant for what lies under it.
 /// </summary>
 public sealed class OverlayInput
 {
@@ -63,15 +65,22 @@ public sealed class OverlayInput
         return false;
     }
 
-    private Button? TopmostAt(Vector2 point)
+    private Button? TopmostAt(Vector2 point) => TopmostButtonAt(_nodes, point);
+
+    /// <summary>The usable button a touch at <paramref name="point"/> (in units) reaches among laid-out nodes, or null.</summary>
+    public static Button? TopmostButtonAt(List<OverlayNode> nodes, Vector2 point)
     {
-        for (int index = _nodes.Count - 1; index >= 0; index--)
+        for (int index = nodes.Count - 1; index >= 0; index--)
         {
-            var node = _nodes[index];
+            var node = nodes[index];
             if (node.Object.Get<Button>() is { IsActiveAndEnabled: true } button && node.Contains(button.Size, point)) return button;
         }
         return null;
     }
+
+    /// <summary>Whether a shortcut key may press the button on <paramref name="node"/>: a touch on its centre would.</summary>
+    public static bool IsReachable(List<OverlayNode> nodes, in OverlayNode node, Button button, in OverlayLayout layout) =>
+        layout.Shows(node.Position) && TopmostButtonAt(nodes, node.Position) == button;
 
     private void PressKeys(InputState input)
     {
@@ -79,7 +88,7 @@ public sealed class OverlayInput
         {
             var node = _nodes[index];
             if (node.Object.Get<Button>() is not { IsActiveAndEnabled: true, Shortcut: { } key } button) continue;
-            if (!input.WasPressed(key) || button.HeldByKey || !Layout.Shows(node.Position)) continue;
+            if (!input.WasPressed(key) || button.HeldByKey || !IsReachable(_nodes, node, button, Layout)) continue;
             button.HeldByKey = true;
             _heldByKey.Add(button);
             NotifyDown(button);
@@ -95,15 +104,15 @@ public sealed class OverlayInput
             _heldByKey.RemoveAt(index);
             button.HeldByKey = false;
             NotifyUp(button);
-            if (IsUsableInView(button)) Fire(button);
+            if (IsReachable(button)) Fire(button);
         }
     }
 
-    private bool IsUsableInView(Button button)
+    private bool IsReachable(Button button)
     {
         if (!button.IsActiveAndEnabled) return false;
         for (int index = 0; index < _nodes.Count; index++)
-            if (_nodes[index].Object == button.GameObject) return Layout.Shows(_nodes[index].Position);
+            if (_nodes[index].Object == button.GameObject) return IsReachable(_nodes, _nodes[index], button, Layout);
         return false;
     }
 

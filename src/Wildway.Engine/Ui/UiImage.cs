@@ -3,7 +3,10 @@ using Wildway.Engine.Rendering;
 
 namespace Wildway.Engine.Ui;
 
-/// <summary>A coloured rectangle or named sprite in the overlay (panels, icons, the fade image).</summary>
+/// <summary>
+/// A coloured rectangle or named sprite in the overlay (panels, icons, the fade image). An image
+/// that covers the whole 16 × 9 view also covers the rest of a wider or taller window.
+/// </summary>
 public sealed class UiImage : Renderer
 {
     /// <summary>Size in overlay units before the object's scale.</summary>

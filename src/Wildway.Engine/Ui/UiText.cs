@@ -4,7 +4,11 @@ namespace Wildway.Engine.Ui;
 
 public enum TextAlignment { Left, Center, Right }
 
-/// <summary>A line of text in the overlay.</summary>
+/// <summary>
+/// Text in the overlay. The object's position anchors it: the middle of the text for
+/// <see cref="TextAlignment.Center"/>, its left or right end otherwise; lines are centred on it
+/// vertically, and the object's scale multiplies the font size.
+/// </summary>
 public class UiText : Renderer
 {
     public string Text { get; set; } = "";

@@ -137,6 +137,24 @@ public sealed class OverlayInputTests
     }
 
     [Fact]
+    public void Catcher_SwallowsTouchesAndKeys_ForTheButtonsUnderIt()
+    {
+        var harness = Start(scene =>
+        {
+            var veil = scene.Create("Veil", scene.FindAny("Canvas"));
+            veil.Add(new Button { Size = new Vector2(16, 9) });
+        });
+
+        Tap(harness, Vector2.Zero);
+        PressKey(harness, Key.Space);
+        Assert.Empty(Handler(harness, "Play").Calls);
+
+        harness.Object("Veil").Get<Button>()!.Enabled = false;
+        PressKey(harness, Key.Space);
+        Assert.Equal(["down", "up", "select 3"], Handler(harness, "Play").Calls);
+    }
+
+    [Fact]
     public void Button_Works_WhileTheTimeScaleIsZero()
     {
         var harness = Start();
