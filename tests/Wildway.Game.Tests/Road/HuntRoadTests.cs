@@ -36,9 +36,9 @@ public sealed class HuntRoadTests : FreshFrontEnd, IDisposable
         public List<Opening> Openings { get; } = new();
 
         /// <summary>Lets the bot play until the condition holds; false if the budget ran out first.</summary>
-        public bool PlayUntil(Func<bool> condition)
+        public bool PlayUntil(Func<bool> condition, int frames = FrameBudget)
         {
-            for (int frame = 0; frame < FrameBudget; frame++)
+            for (int frame = 0; frame < frames; frame++)
             {
                 if (condition()) return true;
                 Pilot.BeforeFrame();
@@ -118,5 +118,19 @@ public sealed class HuntRoadTests : FreshFrontEnd, IDisposable
         Assert.Contains("NOT First Time Opening", second.Harness.Log.Messages);
         Assert.True(AdsService.Instance!.Consent);
         Assert.Equal(1, second.Store.GetInt("first_time_lock_items"));
+    }
+
+    [Fact]
+    public void FreshDataFolder_TheBotPlaysEveryHuntFromTheMenu_ToTheGameCompleteDialog()
+    {
+        var process = Launch();
+
+        Assert.True(process.PlayUntil(() => process.Pilot.IsFinished, FrameBudget * 8));
+
+        var results = process.Report.ToString().Trim().Split('\n');
+        Assert.Equal(8, results.Length);
+        for (int level = 1; level <= 7; level++) Assert.Equal($"result: level {level} complete", results[level - 1].TrimEnd());
+        Assert.Equal("result: level 8 game complete", results[7].TrimEnd());
+        for (int level = 2; level <= 8; level++) Assert.Equal(0, process.Store.GetInt($"LEVEL_{level}_LOCKED"));
     }
 }
