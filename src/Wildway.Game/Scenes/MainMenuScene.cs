@@ -142,7 +142,7 @@ public static class MainMenuScene
 
         var consent = Place(scene, canvas, "ConsentPanel", Vector2.Zero);
         Veil(scene, consent, "ConsentVeil", MenuPalette.FullScreen, MenuPalette.Veil);
-        Board(scene, consent, "ConsentBoard", new Vector2(0f, -0.2f), new Vector2(9.4f, 5.2f));
+        Board(scene, consent, "ConsentBoard", new Vector2(0f, 0.3f), new Vector2(9.4f, 3.9f));
         Label(scene, consent, "ConsentTitle", new Vector2(0f, 1.75f), "ADVERTS KEEP WILDWAY FREE", 0.5f, MenuPalette.Amber);
         Label(scene, consent, "ConsentLine0", new Vector2(0f, 0.95f), "May adverts be chosen to suit you?", 0.32f, MenuPalette.Cream);
         Label(scene, consent, "ConsentLine1", new Vector2(0f, 0.45f), "Either way you play the whole game.", 0.32f, MenuPalette.Cream);
