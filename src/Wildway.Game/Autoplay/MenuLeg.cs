@@ -12,7 +12,7 @@ internal sealed class MenuLeg : IPilotLeg
 
     public void Drive(Scene scene, PilotHands hands, Pilot pilot)
     {
-        _road ??= new MenuRoad(pilot.Runtime, GameManager.Instance.b_IsDriveCampaign);
-        _road.BeforeFrame();
+        _road ??= new MenuRoad(GameManager.Instance.b_IsDriveCampaign);
+        _road.Drive(scene, hands, pilot);
     }
 }
