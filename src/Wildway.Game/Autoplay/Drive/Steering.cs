@@ -14,6 +14,9 @@ internal sealed class Steering
     private const float ReachRadius = 7f;
     private const float FullLockDegrees = 30f;
 
+    /// <summary>Where a sharp corner's turn begins, and its radius.</summary>
+    private const float SharpRadius = 9f;
+
     private RouteLeg? _leg;
     private GameObject? _vehicle;
     private int _next;
@@ -38,14 +41,14 @@ internal sealed class Steering
             _reverseFor = 0f;
         }
         var position = vehicle.Transform.Position;
-        var target = Target(leg, position, MathF.Abs(SpeedOf(vehicle)));
+        var target = Target(leg, position, TurnRadius(vehicle));
         if (target is not { } goal) return (Vector2.Zero, true, false);
 
         float speed = SpeedOf(vehicle);
         var toGoal = goal - position;
         var flat = toGoal with { Y = 0 };
         float distance = flat.Length();
-        float turn = SignedAngle(vehicle.Transform.Forward, flat);
+        float turn = SignedAngle(vehicle.Transform.Forward, (Aim(leg, position, goal, speed) - position) with { Y = 0 });
         float steer = Math.Clamp(turn / FullLockDegrees, -1f, 1f);
 
         if (leg.Kind == LegKind.Fly)
@@ -64,10 +67,10 @@ internal sealed class Steering
         float throttle = MathF.Abs(turn) > 70f ? 0.35f : MathF.Abs(turn) > 35f ? 0.6f : 1f;
         throttle *= leg.Speed;
         bool brake = false;
-        if (CornerSpeed(leg, goal, flat, distance) is { } corner && speed > corner)
+        if (CornerSpeed(leg, vehicle, goal, flat, distance) is { } corner && speed > corner)
         {
             throttle = 0f;
-            brake = speed > corner + 2f;
+            brake = speed > corner + 1f;
         }
         bool parking = leg.Kind == LegKind.Park && _next >= leg.Points.Length - 1;
         if (parking)
@@ -95,7 +98,7 @@ internal sealed class Steering
     }
 
     /// <summary>The point to head for: the leg's next waypoint, or what it follows.</summary>
-    private Vector3? Target(RouteLeg leg, Vector3 position, float speed)
+    private Vector3? Target(RouteLeg leg, Vector3 position, float turnRadius)
     {
         if (leg.Kind == LegKind.Hold) return null;
         if (leg.Kind == LegKind.Chase) return leg.Follow is { IsDestroyed: false } chased ? chased.Transform.Position : null;
@@ -103,7 +106,7 @@ internal sealed class Steering
         {
             var point = leg.Points[_next];
             bool last = _next == leg.Points.Length - 1;
-            float reach = leg.Kind == LegKind.Fly ? 9f : ReachRadius + speed * 0.45f;
+            float reach = leg.Kind == LegKind.Fly ? 9f : IsSharp(leg, _next) ? SharpRadius : MathF.Max(ReachRadius, turnRadius);
             var offset = point - position;
             if (leg.Kind != LegKind.Fly) offset.Y = 0;
             if (offset.Length() > reach || (last && leg.Kind is LegKind.Park or LegKind.Drive && leg.Follow is null)) break;
@@ -114,18 +117,58 @@ internal sealed class Steering
         return leg.Points.Length > 0 ? leg.Points[^1] : null;
     }
 
-    /// <summary>The speed to take the coming corner at, when the next waypoint turns the way sharply.</summary>
-    private float? CornerSpeed(RouteLeg leg, Vector3 goal, Vector3 toGoal, float distance)
+    /// <summary>
+    /// The speed to be at now so as to take the coming corner: a sharp bend is taken on a tight
+    /// radius at the vehicle's turn rate, and the brakes need room to get there.
+    /// </summary>
+    private float? CornerSpeed(RouteLeg leg, GameObject vehicle, Vector3 goal, Vector3 toGoal, float distance)
     {
-        if (_next + 1 >= leg.Points.Length || distance > 45f) return null;
+        if (_next + 1 >= leg.Points.Length || vehicle.Get<VehicleController>() is not { } car) return null;
         var after = (leg.Points[_next + 1] - goal) with { Y = 0 };
         float bend = MathF.Abs(SignedAngle(toGoal, after));
         if (bend < 25f) return null;
-        float slowest = bend > 70f ? 7f : 11f;
-        return slowest + distance * 0.35f;
+        float turnRate = car.Drive.TurnRate * MathF.PI / 180f * 0.75f;
+        float corner = turnRate * (bend > 70f ? SharpRadius : 15f);
+        float braking = car.Drive.BrakeDeceleration * 0.5f;
+        return MathF.Sqrt(corner * corner + 2f * braking * MathF.Max(0f, distance - SharpRadius));
     }
 
     private static float FollowThrottle(float distance, float speed) => Math.Clamp((distance - 12f) / 15f, -0.2f, 1f) + (speed < 0f ? 0.2f : 0f);
+
+    /// <summary>
+    /// A point on the way ahead to steer at: on the segment into the next waypoint, a little
+    /// ahead of the vehicle, so that it keeps to the line instead of cutting toward the waypoint.
+    /// </summary>
+    private Vector3 Aim(RouteLeg leg, Vector3 position, Vector3 goal, float speed)
+    {
+        if (leg.Kind is not (LegKind.Drive or LegKind.Park) || _next <= 0 || _next >= leg.Points.Length) return goal;
+        var from = leg.Points[_next - 1] with { Y = 0 };
+        var to = goal with { Y = 0 };
+        var segment = to - from;
+        float length = segment.Length();
+        if (length < 1f) return goal;
+        var along = segment / length;
+        float at = Math.Clamp(Vector3.Dot(position with { Y = 0 } - from, along), 0f, length);
+        float ahead = MathF.Max(8f, MathF.Abs(speed) * 0.8f);
+        return at + ahead >= length ? goal : from + along * (at + ahead);
+    }
+
+    /// <summary>Whether the way bends by more than 70 degrees at waypoint <paramref name="index"/>.</summary>
+    private static bool IsSharp(RouteLeg leg, int index)
+    {
+        if (index <= 0 || index + 1 >= leg.Points.Length) return false;
+        var before = (leg.Points[index] - leg.Points[index - 1]) with { Y = 0 };
+        var after = (leg.Points[index + 1] - leg.Points[index]) with { Y = 0 };
+        return MathF.Abs(SignedAngle(before, after)) > 70f;
+    }
+
+    /// <summary>How wide the vehicle turns at its present speed: where to start turning for the next waypoint.</summary>
+    private static float TurnRadius(GameObject vehicle)
+    {
+        if (vehicle.Get<VehicleController>() is not { } car) return 0f;
+        float rate = car.Drive.TurnRate * MathF.PI / 180f * 0.75f;
+        return MathF.Min(MathF.Abs(car.Speed) / MathF.Max(rate, 0.1f), 16f);
+    }
 
     private static float SpeedOf(GameObject vehicle) =>
         vehicle.Get<VehicleController>() is { } car ? car.Speed : vehicle.Get<HelicopterFlight>() is { } flight ? flight.Speed : 0f;

@@ -56,7 +56,11 @@ internal sealed class DriveHud
         EnterCarButton = Overlay.Button(scene, "entercar", Canvas, new Vector2(0f, -2.6f), new Vector2(3.2f, 1.1f), "GET IN  [E]", Board, "entercarbut", Canvas, Key.E);
         EnterCarButton.SetActive(false);
 
+        // The hunt's kill counter and score have nothing to count on the road.
+        scene.FindAny("KillCounterPlate")?.SetActive(false);
+        scene.FindAny("ScoreText")?.SetActive(false);
         var mapObject = scene.FindAny("MiniMap")!;
+        mapObject.Transform.LocalPosition = new Vector3(6.3f, 1.9f, 0f);
         Overlay.Image(scene, "MiniMapFace", mapObject, Vector2.Zero, new Vector2(2.7f, 2.7f), new Color(0.12f, 0.2f, 0.14f, 0.8f), 1f);
         Overlay.Image(scene, "MiniMapSelf", mapObject, Vector2.Zero, new Vector2(0.22f, 0.3f), Overlay.Cream, 0.3f);
         Map = mapObject.Add(new Minimap { Range = 140f });

@@ -43,8 +43,8 @@ internal static class Level1
 
         level.Objective(terminal, "Take the bus to the terminal");
         level.Objective(depot, "Drive to the bus depot and take your bus");
-        level.Leg(terminal, LegKind.Drive, [new(126, 0, 232), new(222, 0, 232), new(230, 0, 246), new(230, 0, 380)]);
-        level.Leg(depot, LegKind.Drive, [new(0, 0, 110), new(10, 0, 120), new(82, 0, 120), new(90, 0, 130), new(90, 0, 214)]);
+        level.Leg(terminal, LegKind.Drive, [new(126, 0, 232), new(230, 0, 232), new(230, 0, 380)]);
+        level.Leg(depot, LegKind.Drive, [new(0, 0, 120), new(90, 0, 120), new(90, 0, 214)]);
         level.ClosingShot(new(244, 0, 392), 200f, 1);
         level.Finish(car);
     }
