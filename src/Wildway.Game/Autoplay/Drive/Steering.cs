@@ -101,7 +101,6 @@ internal sealed class Steering
     private Vector3? Target(RouteLeg leg, Vector3 position, float turnRadius)
     {
         if (leg.Kind == LegKind.Hold) return null;
-        if (leg.Kind == LegKind.Chase) return leg.Follow is { IsDestroyed: false } chased ? chased.Transform.Position : null;
         while (_next < leg.Points.Length)
         {
             var point = leg.Points[_next];
@@ -113,6 +112,7 @@ internal sealed class Steering
             _next++;
         }
         if (_next < leg.Points.Length) return leg.Points[_next];
+        if (leg.Kind == LegKind.Chase) return leg.Follow is { IsDestroyed: false } chased ? chased.Transform.Position : null;
         if (leg.Follow is { IsDestroyed: false } followed) return followed.Transform.Position + new Vector3(0f, leg.Points.Length > 0 ? leg.Points[^1].Y : 0f, 0f);
         return leg.Points.Length > 0 ? leg.Points[^1] : null;
     }

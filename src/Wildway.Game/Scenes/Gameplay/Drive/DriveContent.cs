@@ -43,7 +43,7 @@ internal static class DriveContent
         var controls = scaffold.GamePlay.Add(new PlayerControl
         {
             cameras = [scene.FindAny("M_Camera"), scene.FindAny("ZRVMainCamera"), .. drive.ExtraCameras],
-            pedals = [.. hud.Pedals, .. hud.AltPads, .. hud.FootPads],
+            pedals = [.. hud.Pedals, .. hud.AltPads],
             joystick = hud.Joystick,
             walker = scene.FindAny("walk animation -2"),
         });

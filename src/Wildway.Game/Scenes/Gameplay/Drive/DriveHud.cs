@@ -11,7 +11,7 @@ namespace Wildway.Game.Scenes.Gameplay.Drive;
 /// <summary>
 /// The vehicle HUD "ZRVCanvas" and the drive's cameras: the objective line, the on-screen pedals
 /// (the checkpoint script's <c>bikecontrol</c>: B0 left, B1 right, B2 throttle and B4 reverse; B3 the
-/// alternate layout the checkpoints show when they hide those; B5–B7 a second set; B8 the lift), the on-foot pad, the stop and enter-car buttons, the minimap, and the
+/// alternate layout the checkpoints show when they hide those; B5–B7 a second set; B8 the lift), the on-foot hint (the officer walks with the same controls), the stop and enter-car buttons, the minimap, and the
 /// chase cameras of the vehicle and of the officer on foot.
 /// </summary>
 internal sealed class DriveHud
@@ -43,11 +43,7 @@ internal sealed class DriveHud
         Pedals[8]!.SetActive(false);
 
         Joystick = scene.Create("Joystick", Canvas);
-        Overlay.Text(scene, "JoystickHint", Joystick, new Vector2(0f, -2.4f), "On foot: arrows or WASD to walk", 0.32f, Overlay.Cream);
-        FootPads[0] = Pedal(scene, "Forward", new Vector2(-5.75f, -1.9f), 0.9f, "^", Joystick);
-        FootPads[1] = Pedal(scene, "Backward", new Vector2(-5.75f, -3.9f), 0.9f, "v", Joystick);
-        FootPads[2] = Pedal(scene, "Left1", new Vector2(-6.75f, -2.9f), 0.9f, "<", Joystick);
-        FootPads[3] = Pedal(scene, "Right1", new Vector2(-4.75f, -2.9f), 0.9f, ">", Joystick);
+        Overlay.Text(scene, "JoystickHint", Joystick, new Vector2(0f, -1.6f), "On foot: the same controls walk", 0.32f, Overlay.Cream);
         Joystick.SetActive(false);
 
         StopButton = Overlay.Button(scene, "carstop", Canvas, new Vector2(0f, -2.6f), new Vector2(2.6f, 1.1f), "STOP  [F]", Stop, "carstop", Canvas, Key.F);
@@ -81,9 +77,6 @@ internal sealed class DriveHud
 
     /// <summary>The steering and reverse pads of the alternate layout B3 shows.</summary>
     public GameObject?[] AltPads { get; } = new GameObject?[3];
-
-    /// <summary>The on-foot pad's hold buttons.</summary>
-    public GameObject?[] FootPads { get; } = new GameObject?[4];
 
     public GameObject Joystick { get; }
 

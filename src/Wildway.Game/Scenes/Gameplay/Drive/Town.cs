@@ -28,6 +28,7 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
     ];
 
     private readonly List<(Vector3 From, Vector3 To, float Half)> _roads = new();
+    private readonly List<(Vector3 Centre, float Radius)> _clearings = new();
     private readonly Random _random = new(seed);
 
     public GameObject Parent { get; } = parent;
@@ -142,10 +143,15 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
         box.Center = new Vector3(0f, (size.Height + size.Wheel) * 0.5f, 0f);
     }
 
+    /// <summary>Keeps the dressing off a round patch of ground (a checkpoint the officer walks across).</summary>
+    public void KeepClear(Vector3 centre, float radius) => _clearings.Add((centre with { Y = 0 }, radius));
+
     /// <summary>Whether a circle of <paramref name="radius"/> at the spot stays off every road.</summary>
     public bool IsClear(Vector3 spot, float radius)
     {
         spot.Y = 0f;
+        foreach (var (centre, reach) in _clearings)
+            if (Vector3.Distance(spot, centre) < reach + radius) return false;
         foreach (var (from, to, half) in _roads)
         {
             var segment = to - from;

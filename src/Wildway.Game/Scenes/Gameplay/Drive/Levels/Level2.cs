@@ -17,6 +17,7 @@ internal static class Level2
         var town = level.Town;
         town.Road(new(-120, 0, 200), new(120, 0, 200), new(120, 0, 280), new(-120, 0, 280), new(-120, 0, 200));
         town.Road(new(0, 0, 110), new(0, 0, 195));
+        town.KeepClear(new(0, 0, 190), 24f);
         town.Dress(18f, parkedShare: 0f);
         town.Woods(new(-80, 0, 120), 50, 30);
         level.Grazers(new(80, 0, 120), 45);

@@ -16,6 +16,7 @@ internal static class Level4
         var town = level.Town;
         town.Road(new(-200, 0, 100), new(200, 0, 100), new(200, 0, 300), new(-200, 0, 300), new(-200, 0, 100));
         town.Road(new(40, 0, 20), new(40, 0, 95));
+        town.KeepClear(new(40, 0, 90), 24f);
         town.Dress(26f, parkedShare: 0f);
         town.Woods(new(0, 0, 200), 150, 90);
         level.Grazers(new(-60, 0, 40), 50);
