@@ -1,0 +1,203 @@
+using Wildway.Engine.Kits;
+using Wildway.Engine.Kits.Sniper;
+using Wildway.Engine.Physics;
+using Wildway.Engine.Scenes;
+using Wildway.Engine.Ui;
+using Wildway.Game.Hunting;
+using Wildway.Game.Missions;
+using Wildway.Game.Play;
+
+namespace Wildway.Game.Tests.Drive;
+
+/// <summary>
+/// The drive scene against what its scripts look up: every name, tag, array length and index the
+/// mission scripts use in a level is there, with the components they reach for.
+/// </summary>
+public sealed class DriveSceneContractTests : FreshGame
+{
+    private static readonly string[] SharedNames =
+    [
+        "GamePlay", "PauseBtn", "KillingText", "TimerText", "ZRVMainCamera", "M_Camera", "lyrCamera", "ZRVCanvas", "MiniMap", "CurrentMission",
+        "Level1", "Level2", "Level3", "Level4", "Level5", "Level6", "Level7", "Level8", "Level9", "Level10",
+        "Level51", "Level71", "Level72", "Level81", "Level82", "Level91", "Level92", "Level93",
+        "CameraLevel1", "CameraLevel2", "CameraLevel3", "CameraLevel4", "CameraLevel5", "CameraLevel6", "CameraLevel7",
+        "GameOverDialog", "LevelOverDialog", "TimeOverDialog", "LevelCompleteDialog", "GameCompleteDialog",
+    ];
+
+    /// <summary>The checkpoint triggers each level is driven through.</summary>
+    public static TheoryData<int, string[]> Checkpoints => new()
+    {
+        { 1, ["Collider1", "Collider12"] },
+        { 3, ["Collider3", "Collider31", "Collider32", "Collider33"] },
+    };
+
+    /// <summary>The traffic of each driver-check level: vehicle, its tag, the driver's tag and the icon object.</summary>
+    public static TheoryData<int, string[]> DriverChecks => new()
+    {
+        { 2, ["Car11", "truck", "driver", "ca-1", "Car22", "truck1", "driver1", "ca-2", "Car33", "truck2", "driver2", "ca-3"] },
+        { 4, ["bus", "truck", "driver", "BusIcon"] },
+    };
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Scene_HoldsTheSharedObjects_InEveryLevel(int level)
+    {
+        var game = new GameplayHarness(level, driveCampaign: true);
+        foreach (var name in SharedNames) Assert.True(game.Scene.FindAny(name) is not null, $"level {level} lacks \"{name}\"");
+        var controller = game.Controller;
+        Assert.True(controller.activeanimal.Length >= 33);
+        Assert.All(controller.activeanimal, animal => Assert.NotNull(animal));
+        Assert.Equal(2, controller.guns.Length);
+        Assert.NotNull(controller.guns[0]!.Get<RifleFiring>());
+        Assert.NotNull(controller.guns[0]!.Get<AnimationPlayer>());
+        Assert.NotNull(controller.guns[1]!.Get<WeaponHandling>());
+        Assert.NotNull(controller.guns[1]!.Get<TouchAimInput>());
+        Assert.NotNull(game.Object("ZRVCanvas").Get<Canvas>());
+        Assert.NotNull(game.Object("MiniMap").Get<Minimap>());
+        Assert.NotNull(game.Object("ZRVMainCamera").Get<ChaseCamera>());
+        Assert.NotNull(game.Object("PauseBtn").Get<Button>());
+        game.Harness.Step(2);
+        Assert.Empty(game.Harness.Log.Errors);
+    }
+
+    [Theory]
+    [MemberData(nameof(Checkpoints))]
+    public void CheckpointRows_FindEveryObjectAndComponent_TheyStepThrough(int level, string[] triggers)
+    {
+        var game = new GameplayHarness(level, driveCampaign: true);
+        var carriers = Carriers(game.Scene);
+        Assert.NotEmpty(carriers);
+        foreach (var carrier in carriers)
+        {
+            Assert.Equal(42, carrier.cars.Length);
+            Assert.Equal(37, carrier.arrows.Length);
+            Assert.Equal(20, carrier.stops.Length);
+            Assert.Equal(3, carrier.controls.Length);
+            Assert.Equal(9, carrier.bikecontrol.Length);
+            Assert.Equal(8, carrier.planecontrol.Length);
+            Assert.NotNull(carrier.carcamer?.Get<ChaseCamera>());
+            Assert.NotNull(carrier.map?.Get<Minimap>());
+            for (int index = 0; index <= 7; index++) Assert.NotNull(carrier.bikecontrol[index]?.Get<Controller_bike_qel>());
+        }
+        var gameWin = carriers[0];
+        foreach (var trigger in triggers)
+        {
+            var volume = game.Object(trigger);
+            Assert.Equal("MissionCollider", volume.Tag);
+            Assert.True(volume.Get<BoxCollider>() is { IsTrigger: true }, $"{trigger} is not a trigger volume");
+            var row = Wildway.Game.Missions.Checkpoints.Find(trigger, level);
+            Assert.NotNull(row);
+            foreach (var step in row!) AssertStepResolves(gameWin, step, trigger);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(DriverChecks))]
+    public void DriverChecks_FindTheirTrafficDriversAndButtons(int level, string[] traffic)
+    {
+        var game = new GameplayHarness(level, driveCampaign: true);
+        var scene = game.Scene;
+        for (int index = 0; index < traffic.Length; index += 4)
+        {
+            var vehicle = game.Object(traffic[index]);
+            Assert.Equal(traffic[index + 1], vehicle.Tag);
+            Assert.NotNull(vehicle.Get<PathFollower>());
+            Assert.NotNull(vehicle.Get<BoxCollider>());
+            Assert.NotNull(game.Object(traffic[index + 3]).Get<MinimapIcon>());
+            Assert.Contains(scene.Objects, candidate => candidate.Tag == traffic[index + 2] && candidate.Get<BoxCollider>() is { IsTrigger: true });
+        }
+        var walker = game.Object("walk animation -2");
+        var checks = walker.Get<policeman>();
+        Assert.NotNull(checks);
+        Assert.NotNull(game.Object("position"));
+        Assert.All([checks!.polic, checks.joyest, checks.zrvcamer, checks.entercar, checks.movetocar, checks.innocent, checks.boxcolider, checks.boxcolider1, checks.boxcoilder2], Assert.NotNull);
+        Assert.Equal(3, checks.player.Length);
+        Assert.NotNull(checks.light[0]);
+        Assert.All([checks.boxcolider, checks.boxcolider1, checks.boxcoilder2], zone => Assert.Equal("entercar", zone!.Tag));
+        if (level == 2)
+            Assert.All([checks.driver2, checks.driver3, checks.driver4, checks.warning2, checks.warning3, checks.warning4, checks.arrest, checks.arrest1, checks.arrest2, checks.car1, checks.car2, checks.car3], Assert.NotNull);
+        if (level == 4) Assert.All([checks.driver5, checks.warning5], Assert.NotNull);
+
+        var stop = game.Object("carstop").Get<Button>()!;
+        Assert.Equal("carstop", stop.Operation);
+        Assert.NotNull(stop.Target?.Get<truckstop>());
+        var board = game.Object("entercar").Get<Button>()!;
+        Assert.Equal("entercarbut", board.Operation);
+        Assert.Same(walker, board.Target);
+        foreach (var vehicle in checks.player)
+        {
+            var zone = vehicle!.Get<truckstop>();
+            Assert.NotNull(zone);
+            Assert.All([zone!.carstop1, zone.joyestick, zone.policeman, zone.zrvcamer, zone.light[0]], Assert.NotNull);
+            if (level == 2) Assert.All([zone.driver2, zone.driver3, zone.driver4], Assert.NotNull);
+            if (level == 4) Assert.All([zone.driver5, zone.busman], Assert.NotNull);
+        }
+        Assert.Equal("Model_Cars_SUV", checks.player[1]!.Name);
+        Assert.Equal("Model_Cars_SUV", checks.player[2]!.Name);
+    }
+
+    [Fact]
+    public void Warehouse_DoorOpensForTheVan_InLevelThree()
+    {
+        var game = new GameplayHarness(3, driveCampaign: true);
+        var sensor = game.Scene.Objects.Single(candidate => candidate.Get<dooropen>() is not null);
+        var door = sensor.Get<dooropen>()!;
+        Assert.NotNull(door.door1);
+        Assert.NotNull(door.particels1);
+        Assert.Equal("open", game.Object("Model_Cars_Van_Deliver").Tag);
+    }
+
+    private static List<GameWin> Carriers(Scene scene)
+    {
+        var found = new List<GameWin>();
+        foreach (var candidate in scene.Objects)
+            if (candidate.Get<GameWin>() is { } carrier) found.Add(carrier);
+        return found;
+    }
+
+    private static void AssertStepResolves(GameWin gameWin, MissionStep step, string trigger)
+    {
+        switch (step.Act)
+        {
+            case Act.Stage or Act.Complete or Act.CompleteLater or Act.PauseButtonOff:
+                return;
+            case Act.HideControls or Act.RestoreControls:
+                foreach (int index in (int[])[0, 1, 2, 3, step.From]) Assert.NotNull(gameWin.bikecontrol[index]);
+                return;
+        }
+        var target = Resolve(gameWin, step.Target);
+        Assert.True(target is not null, $"{trigger}: {step.Act} finds nothing at {step.Target.Slot} {step.Target.Index}");
+        switch (step.Act)
+        {
+            case Act.Park or Act.Release:
+                Assert.True(target!.Get<RigidBody>() is not null, $"{trigger}: {target.Name} has no rigid body");
+                break;
+            case Act.Drive:
+                for (int index = step.From; index <= step.To; index++) Assert.NotNull(gameWin.bikecontrol[index]?.Get<Controller_bike_qel>());
+                break;
+            case Act.Picture:
+                Assert.NotNull(target!.Get<UiImage>());
+                break;
+            case Act.ShowIcon or Act.HideIcon:
+                Assert.NotNull(target!.Get<MinimapIcon>());
+                break;
+        }
+    }
+
+    private static GameObject? Resolve(GameWin gameWin, Ref target) => target.Slot switch
+    {
+        Slot.Cars => gameWin.cars[target.Index],
+        Slot.Arrows => gameWin.arrows[target.Index],
+        Slot.Stops => gameWin.stops[target.Index],
+        Slot.Controls => gameWin.controls[target.Index],
+        Slot.Bikes => gameWin.bikecontrol[target.Index],
+        Slot.Planes => gameWin.planecontrol[target.Index],
+        Slot.Map => gameWin.map,
+        Slot.Wall => gameWin.wall,
+        Slot.Plan => gameWin.plan,
+        _ => gameWin.car,
+    };
+}
