@@ -253,11 +253,11 @@ internal sealed class DriveLevel
         return guide;
     }
 
-    public void Objective(GameObject marker, string text) => Objectives.Entries.Add((marker, text));
+    public void Objective(GameObject marker, string text, Func<bool>? unless = null) => Objectives.Entries.Add((marker, text, unless));
 
-    public RouteLeg Leg(GameObject when, LegKind kind, Vector3[] points, float heading = 0f, GameObject? follow = null, float speed = 1f, GameObject? who = null, float tolerance = 1f)
+    public RouteLeg Leg(GameObject when, LegKind kind, Vector3[] points, float heading = 0f, GameObject? follow = null, float speed = 1f, GameObject? who = null, float tolerance = 1f, Func<bool>? unless = null)
     {
-        var leg = new RouteLeg(when, kind, points, heading, follow, speed, who, tolerance);
+        var leg = new RouteLeg(when, kind, points, heading, follow, speed, who, tolerance, unless);
         Route.Legs.Add(leg);
         return leg;
     }

@@ -25,9 +25,13 @@ public enum LegKind
 /// <summary>
 /// One leg of a level's route: it applies while <see cref="When"/> is active in the scene and, when
 /// <see cref="Who"/> is set, only to that one (the officer on foot, say). A parking leg is done within
-/// <see cref="Tolerance"/> of its last point.
+/// <see cref="Tolerance"/> of its last point. <see cref="Unless"/> ends a leg that no object marks.
 /// </summary>
-public sealed record RouteLeg(GameObject When, LegKind Kind, Vector3[] Points, float Heading = 0f, GameObject? Follow = null, float Speed = 1f, GameObject? Who = null, float Tolerance = 1f);
+public sealed record RouteLeg(GameObject When, LegKind Kind, Vector3[] Points, float Heading = 0f, GameObject? Follow = null, float Speed = 1f, GameObject? Who = null, float Tolerance = 1f, Func<bool>? Unless = null)
+{
+    public bool Applies(GameObject? driven) =>
+        When is { IsDestroyed: false, ActiveInHierarchy: true } && (Who is null || Who == driven) && Unless?.Invoke() != true;
+}
 
 /// <summary>
 /// The route a level shows the player, as data: the first leg whose marker is active is the one to
@@ -41,7 +45,7 @@ public sealed class DriveRoute : Behaviour
     public RouteLeg? CurrentFor(GameObject? driven)
     {
         foreach (var leg in Legs)
-            if (leg.When is { IsDestroyed: false, ActiveInHierarchy: true } && (leg.Who is null || leg.Who == driven)) return leg;
+            if (leg.Applies(driven)) return leg;
         return null;
     }
 }

@@ -1,6 +1,93 @@
+using System.Numerics;
+using Wildway.Engine;
+using Wildway.Engine.Kits;
+using Wildway.Game.Missions;
+
 namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 
+/// <summary>
+/// Level 5, the escort from the air (under the root "Level2"): drive to the helipad ("Collider5"
+/// hands you the helicopter, C0 to C3), fly to the convoy and it sets off ("convey"), keep up with
+/// its rear police car (fall behind and the level is over) until the convoy reaches the barracks
+/// ("ok" completes the level).
+/// </summary>
 internal static class Level5
 {
-    public static void Build(DriveLevel level) { _ = level; }
+    private static readonly Vector3 ConvoyStart = new(150, 0, 200);
+
+    public static void Build(DriveLevel level)
+    {
+        var scene = level.Scene;
+        var town = level.Town;
+        town.Road(new(0, 0, -30), new(0, 0, 110));
+        town.Yard("Helipad", new(0, 0, 135), new(34, 34), Shapes.Rgb(70, 74, 80));
+        town.Road(new(150, 0, 170), new(150, 0, 520), new(420, 0, 520), new(420, 0, 700));
+        town.Yard("Barracks", new(420, 0, 665), new(50, 40), Shapes.Rgb(110, 104, 86));
+        town.Dress(20f);
+        town.Woods(new(60, 0, 330), 70, 60);
+        level.Grazers(new(-60, 0, 200), 50);
+        HelipadMarks(level);
+
+        var car = level.Drivable("PoliceCar0", VehicleKind.Police, new(0, 0, -10), 0f, new Color(0.12f, 0.2f, 0.45f), parked: false, playerTint: true);
+        level.Cars[0] = car;
+        level.Cars[1] = level.Parked("PoliceCarParked", VehicleKind.Police, new(-10, 0, 124), 0f, new Color(0.12f, 0.2f, 0.45f));
+        level.Cars[1]!.SetActive(false);
+        var standIn = level.Group("HelicopterWaiting", new(0, 0, 138));
+        Models.Build(scene, standIn, VehicleKind.Helicopter, Shapes.Rgb(230, 230, 235));
+        level.Cars[2] = standIn;
+
+        // The escort puts the helicopter at its start by a local position; its base lines that up over the convoy.
+        var heliBase = level.Group("HelicopterBase", ConvoyStart - new Vector3(-476.57f, 0f, 208f));
+        var helicopter = level.Helicopter("HelicopterOH58(Clone)", default, 0f, Shapes.Rgb(230, 230, 235));
+        helicopter.Transform.SetParent(heliBase.Transform);
+        helicopter.Transform.Position = new(0, 0, 138);
+        helicopter.Get<Engine.Physics.RigidBody>()!.IsKinematic = true;
+        var escort = helicopter.Add<ring>();
+        helicopter.SetActive(false);
+        level.Cars[3] = helicopter;
+        level.CarriesCheckpoints(car);
+        level.Hud.Pedals[8]!.SetActive(true);
+
+        level.MissionTrigger("Collider5", new(0, 0, 114), new(12, 4, 3));
+        var start = level.StopMarker(6, new(0, 0, 116), active: true);
+        var meet = level.StopMarker(7, ConvoyStart, radius: 8f);
+        level.Guide(0, [new(0, 0, -4), new(0, 0, 60)], active: true);
+        level.Guide(12, [new(0, 0, 60), new(0, 0, 110)], active: true);
+        level.Guide(13, [new(8, 0, 150), new(80, 0, 175)]);
+        level.Guide(14, [new(80, 0, 175), new(146, 0, 196)]);
+        level.Zone("ConvoyMeeting", "convey", ConvoyStart, new(40, 90, 40));
+
+        var lead = level.Traffic("PoliceCar", "Untagged", VehicleKind.Police, new Color(0.12f, 0.2f, 0.45f),
+            [ConvoyStart + new Vector3(0, 0, 16), new(150, 0, 520), new(420, 0, 520), new(420, 0, 700)], 9f, loop: false, startNow: false);
+        var convoy = level.Traffic("Convey", "ok", VehicleKind.Truck, Shapes.Rgb(86, 96, 60),
+            [ConvoyStart, new(150, 0, 520), new(420, 0, 520), new(420, 0, 690)], 9f, loop: false, startNow: false);
+        var rearBase = level.Group("RearGuardBase", new Vector3(428, 0, 650) - new Vector3(-35.1f, -4.25f, -281.75f));
+        var rear = level.Traffic("PoliceCar1", "Untagged", VehicleKind.Police, new Color(0.12f, 0.2f, 0.45f),
+            [ConvoyStart - new Vector3(0, 0, 16), new(150, 0, 520), new(420, 0, 520), new(420, 0, 680)], 9f, loop: false, startNow: false, parent: rearBase);
+        lead.Add(new MinimapIcon { Color = Shapes.Rgb(90, 140, 255) });
+        convoy.Add(new MinimapIcon { Color = Shapes.Rgb(250, 120, 60) });
+        rear.Add(new MinimapIcon { Color = Shapes.Rgb(90, 140, 255) });
+        var arrival = level.Zone("BarracksGate", "Untagged", new(420, 0, 650), new(24, 8, 12));
+        arrival.Add<carsstop>();
+
+        bool Escorting() => escort.check;
+        level.Objective(meet, "Keep up with the convoy's rear police car", unless: () => !Escorting());
+        level.Objective(meet, "Fly to the convoy waiting on the north road");
+        level.Objective(start, "Drive to the helipad and take the helicopter");
+        level.Leg(meet, LegKind.Fly, [new(0, 30, 150), new(150, 30, 200)], unless: Escorting);
+        level.Leg(meet, LegKind.Fly, [new(150, 26, 200)], follow: rear);
+        level.Leg(start, LegKind.Drive, [new(0, 0, 120)]);
+        level.ClosingShot(new(440, 0, 680), 200f, 5);
+        level.Finish(car);
+    }
+
+    private static void HelipadMarks(DriveLevel level)
+    {
+        var scene = level.Scene;
+        var pad = level.Group("HelipadMark", new(0, 0.06f, 138));
+        Shapes.Part(scene, "Circle", pad, Engine.Rendering.Shape.Cylinder, Vector3.Zero, new(16, 0.02f, 16), Shapes.Rgb(240, 240, 230), unlit: true);
+        Shapes.Part(scene, "Inner", pad, Engine.Rendering.Shape.Cylinder, new(0, 0.01f, 0), new(14, 0.02f, 14), Shapes.Rgb(70, 74, 80));
+        foreach (var (at, size) in ((Vector3, Vector3)[])[(new(-1.8f, 0.02f, 0), new(1f, 0.02f, 6)), (new(1.8f, 0.02f, 0), new(1f, 0.02f, 6)), (new(0, 0.02f, 0), new(3.6f, 0.02f, 1))])
+            Shapes.Part(scene, "H", pad, Engine.Rendering.Shape.Box, at, size, Shapes.Rgb(240, 240, 230), unlit: true);
+    }
 }
