@@ -10,6 +10,7 @@ public sealed class PlaythroughTests : FreshGame
     [InlineData(3, "result: level 3 complete")]
     [InlineData(4, "result: level 4 complete")]
     [InlineData(5, "result: level 5 complete")]
+    [InlineData(6, "result: level 6 complete")]
     public void Bot_CompletesLevel_DrivingTheRoute(int level, string expected)
     {
         var run = new DriveRun(level);

@@ -23,6 +23,9 @@ internal sealed class Steering
     private float _stuckFor;
     private float _reverseFor;
     private Vector3 _stuckAt;
+    private bool _onLoop;
+    private float _sidestepFor;
+    private float _side = 1f;
 
     public void Reset()
     {
@@ -39,6 +42,7 @@ internal sealed class Steering
             _next = 0;
             _stuckFor = 0f;
             _reverseFor = 0f;
+            _onLoop = false;
         }
         var position = vehicle.Transform.Position;
         var target = Target(leg, position, TurnRadius(vehicle));
@@ -59,10 +63,19 @@ internal sealed class Steering
             return (new Vector2(steer, ahead), climb < -0.2f, climb > 0.2f);
         }
 
+        if (leg.Kind == LegKind.Chase && leg.Points.Length > 0 && leg.Follow is { } rammed
+            && Vector3.Distance(rammed.Transform.Position with { Y = 0 }, position with { Y = 0 }) < 6.5f && _reverseFor <= 0f)
+            _reverseFor = 0.6f;
         if (_reverseFor > 0f)
         {
             _reverseFor -= seconds;
-            return (new Vector2(-steer, -1f), false, false);
+            if (_reverseFor <= 0f) _sidestepFor = 1.1f;
+            return (new Vector2(-_side, -1f), false, false);
+        }
+        if (_sidestepFor > 0f)
+        {
+            _sidestepFor -= seconds;
+            return (new Vector2(_side * 0.8f, 0.7f), false, false);
         }
         float throttle = MathF.Abs(turn) > 70f ? 0.35f : MathF.Abs(turn) > 35f ? 0.6f : 1f;
         throttle *= leg.Speed;
@@ -91,8 +104,10 @@ internal sealed class Steering
         }
         if (_stuckFor > 1.5f)
         {
+            // Back off turning one way, then pull round the obstacle the other way; alternate sides.
             _stuckFor = 0f;
-            _reverseFor = 1.4f;
+            _reverseFor = 1.2f;
+            _side = -_side;
         }
         return (new Vector2(steer, throttle), brake, false);
     }
@@ -101,6 +116,7 @@ internal sealed class Steering
     private Vector3? Target(RouteLeg leg, Vector3 position, float turnRadius)
     {
         if (leg.Kind == LegKind.Hold) return null;
+        if (leg.Kind == LegKind.Chase && leg.Points.Length > 0) return Hunt(leg, position, turnRadius);
         while (_next < leg.Points.Length)
         {
             var point = leg.Points[_next];
@@ -136,13 +152,62 @@ internal sealed class Steering
     private static float FollowThrottle(float distance, float speed) => Math.Clamp((distance - 12f) / 15f, -0.2f, 1f) + (speed < 0f ? 0.2f : 0f);
 
     /// <summary>
+    /// Chasing round a loop of streets: keep to the loop, the way the quarry goes, and go straight
+    /// for it once it is close ahead.
+    /// </summary>
+    private Vector3? Hunt(RouteLeg leg, Vector3 position, float turnRadius)
+    {
+        if (leg.Follow is not { IsDestroyed: false } quarry || _vehicle is null) return null;
+        if (InSight(quarry, position)) return quarry.Transform.Position;
+        int count = leg.Points.Length;
+        if (!_onLoop)
+        {
+            _onLoop = true;
+            _next = NearestSegmentEnd(leg.Points, position);
+        }
+        var offset = (leg.Points[_next] - position) with { Y = 0 };
+        if (offset.Length() < MathF.Max(SharpRadius, turnRadius)) _next = (_next + 1) % count;
+        return leg.Points[_next];
+    }
+
+    /// <summary>The quarry is close ahead with nothing solid in between.</summary>
+    private bool InSight(GameObject quarry, Vector3 position)
+    {
+        var toQuarry = (quarry.Transform.Position - position) with { Y = 0 };
+        float distance = toQuarry.Length();
+        if (distance > 30f || MathF.Abs(SignedAngle(_vehicle!.Transform.Forward, toQuarry)) > 50f) return false;
+        var eye = position + _vehicle.Transform.Forward with { Y = 0 } * 3.2f + Vector3.UnitY;
+        var look = quarry.Transform.Position + Vector3.UnitY - eye;
+        return !quarry.Scene.Physics.Raycast(eye, look, look.Length(), out var hit) || hit.Collider.AttachedRigidBody?.GameObject == quarry;
+    }
+
+    private static int NearestSegmentEnd(Vector3[] loop, Vector3 position)
+    {
+        int best = 0;
+        float nearest = float.MaxValue;
+        for (int index = 0; index < loop.Length; index++)
+        {
+            var from = loop[index] with { Y = 0 };
+            var to = loop[(index + 1) % loop.Length] with { Y = 0 };
+            var segment = to - from;
+            float t = Math.Clamp(Vector3.Dot(position with { Y = 0 } - from, segment) / MathF.Max(segment.LengthSquared(), 1e-4f), 0f, 1f);
+            float distance = Vector3.Distance(position with { Y = 0 }, from + segment * t);
+            if (distance >= nearest) continue;
+            nearest = distance;
+            best = (index + 1) % loop.Length;
+        }
+        return best;
+    }
+
+    /// <summary>
     /// A point on the way ahead to steer at: on the segment into the next waypoint, a little
     /// ahead of the vehicle, so that it keeps to the line instead of cutting toward the waypoint.
     /// </summary>
     private Vector3 Aim(RouteLeg leg, Vector3 position, Vector3 goal, float speed)
     {
-        if (leg.Kind is not (LegKind.Drive or LegKind.Park) || _next <= 0 || _next >= leg.Points.Length) return goal;
-        var from = leg.Points[_next - 1] with { Y = 0 };
+        bool loop = leg.Kind == LegKind.Chase && leg.Points.Length > 1 && _onLoop && goal == leg.Points[_next];
+        if (!loop && (leg.Kind is not (LegKind.Drive or LegKind.Park) || _next <= 0 || _next >= leg.Points.Length)) return goal;
+        var from = leg.Points[(_next - 1 + leg.Points.Length) % leg.Points.Length] with { Y = 0 };
         var to = goal with { Y = 0 };
         var segment = to - from;
         float length = segment.Length();

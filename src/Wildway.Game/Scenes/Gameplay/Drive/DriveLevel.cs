@@ -158,8 +158,8 @@ internal sealed class DriveLevel
         var size = Models.SizeOf(kind);
         vehicle.Add(new RigidBody { IsKinematic = true, Mass = 4000f });
         var box = vehicle.Add<BoxCollider>();
-        box.Size = new Vector3(size.Width, size.Height, size.Length);
-        box.Center = new Vector3(0f, size.Wheel + size.Height * 0.5f, 0f);
+        box.Size = new Vector3(size.Width, size.Height + size.Wheel * 1.6f, size.Length);
+        box.Center = new Vector3(0f, (size.Height + size.Wheel * 1.6f) * 0.5f + 0.05f, 0f);
         var path = vehicle.Add(new PathFollower { Speed = speed, Loop = loop });
         path.Enabled = startNow;
         path.Waypoints.AddRange(points);

@@ -1,6 +1,107 @@
+using System.Numerics;
+using Wildway.Engine;
+using Wildway.Engine.Kits;
+using Wildway.Engine.Rendering;
+using Wildway.Engine.Scenes;
+using Wildway.Game.Missions;
+
 namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 
+/// <summary>
+/// Level 6, the getaway (under the root "Level1"): three getaway cars circle the blocks; ram each
+/// of them four times in the SUV until it stops burning. Keep clear of the town's own traffic
+/// (touching one ends the chase) and out of the market square.
+/// </summary>
 internal static class Level6
 {
-    public static void Build(DriveLevel level) { _ = level; }
+    private static readonly Vector3[] Block = [new(-97.5f, 0, 102.5f), new(97.5f, 0, 102.5f), new(97.5f, 0, 257.5f), new(-97.5f, 0, 257.5f)];
+    private static readonly Vector3[] CrownOfTheRoad = [new(-100, 0, 100), new(100, 0, 100), new(100, 0, 260), new(-100, 0, 260)];
+    private static readonly Vector3[] OuterRing = [new(-222.5f, 0, 42.5f), new(-222.5f, 0, 317.5f), new(222.5f, 0, 317.5f), new(222.5f, 0, 42.5f)];
+
+    public static void Build(DriveLevel level)
+    {
+        var scene = level.Scene;
+        var town = level.Town;
+        town.Road(new(-100, 0, 100), new(100, 0, 100), new(100, 0, 260), new(-100, 0, 260), new(-100, 0, 100));
+        town.Road(new(0, 0, 20), new(0, 0, 95));
+        town.Road(new(-220, 0, 40), new(220, 0, 40), new(220, 0, 320), new(-220, 0, 320), new(-220, 0, 40));
+        town.Yard("MarketSquare", new(0, 0, 180), new(60, 50), Shapes.Rgb(176, 150, 120));
+        town.Dress(18f, parkedShare: 0f);
+        level.Grazers(new(-160, 0, 180), 40);
+
+        var suv = level.Drivable("Model_Cars_SUV", VehicleKind.Suv, new(-60, 0, 100), 90f, Shapes.Rgb(30, 30, 34), parked: false, playerTint: true);
+        suv.Get<VehicleController>()!.Drive.TopSpeed = 24f;
+
+        var health = Overlay.Image(scene, "RamHealth", level.Hud.Canvas, new Vector2(0f, 2.9f), new Vector2(4.4f, 0.7f), Overlay.PanelColor, 0.4f);
+        Overlay.Text(scene, "RamHealthLabel", health, new Vector2(-1.6f, 0f), "TARGET", 0.3f, Overlay.Cream);
+        Overlay.Image(scene, "bar", health, new Vector2(0.5f, 0f), new Vector2(2.9f, 0.34f), Shapes.Rgb(230, 70, 50), 0.3f);
+        health.SetActive(false);
+
+        var fires = new GameObject?[3];
+        var cars = new GameObject[3];
+        (string Name, string Tag, string Icon, VehicleKind Kind, Color Paint)[] getaway =
+        [
+            ("Car1", "car", "3-1", VehicleKind.Sedan, Shapes.Rgb(200, 170, 40)),
+            ("Car2", "car1", "3-2", VehicleKind.Sedan, Shapes.Rgb(150, 40, 150)),
+            ("Car3", "car2", "3-3", VehicleKind.Van, Shapes.Rgb(200, 200, 200)),
+        ];
+        for (int k = 0; k < getaway.Length; k++)
+        {
+            var (name, tag, icon, kind, paint) = getaway[k];
+            var car = level.Traffic(name, tag, kind, paint, Patrol.LoopFrom(Block, 60f + k * 230f), 9f, loop: true);
+            scene.Create(icon, car).Add(new MinimapIcon { Color = Shapes.Rgb(250, 80, 60) });
+            fires[k] = Fire(scene, car);
+            cars[k] = car;
+        }
+        var ram = suv.Add(new carhealth { carhealt = health, fires = fires });
+
+        for (int k = 0; k < 2; k++)
+        {
+            var civilian = level.Traffic("Civilian" + k, "TrafficCar", k == 0 ? VehicleKind.Van : VehicleKind.Bus, k == 0 ? Shapes.Rgb(60, 140, 80) : Shapes.Rgb(230, 170, 30),
+                Patrol.LoopFrom(OuterRing, k * 560f), 8f, loop: true);
+            civilian.Add(new MinimapIcon { Color = Shapes.Rgb(200, 200, 200) });
+        }
+        suv.Add<gameoverTrigger>();
+        level.Zone("MarketSquareBounds", "road", new(0, 0, 180), new(56, 3, 46));
+        suv.Add<gameover>();
+        MarketStalls(level);
+
+        var hunt = level.Group("TheChase");
+        level.Objective(hunt, "Ram the getaway cars until they stop - keep off the square and away from traffic");
+        for (int k = 0; k < cars.Length; k++)
+        {
+            int index = k;
+            level.Leg(cars[k], LegKind.Chase, CrownOfTheRoad, follow: cars[k], unless: () => index switch { 0 => ram.check, 1 => ram.check1, _ => ram.check2 });
+        }
+        level.Leg(hunt, LegKind.Hold, []);
+        level.ClosingShot(new(30, 0, 60), 200f, 6, 7);
+        level.Finish(suv);
+    }
+
+    private static GameObject Fire(Scene scene, GameObject car)
+    {
+        var fire = Shapes.Group(scene, "Fire", car, new Vector3(0f, 1.6f, 1.2f));
+        Shapes.Part(scene, "Flame", fire, Shape.Cone, new Vector3(0f, 0.6f, 0f), new Vector3(1.2f, 1.6f, 1.2f), Shapes.Rgb(255, 120, 30), unlit: true);
+        Shapes.Part(scene, "Core", fire, Shape.Cone, new Vector3(0f, 0.4f, 0f), new Vector3(0.7f, 1.1f, 0.7f), Shapes.Rgb(255, 220, 80), unlit: true);
+        Shapes.Part(scene, "Smoke", fire, Shape.Sphere, new Vector3(0f, 2.2f, 0f), new Vector3(1.8f, 1.4f, 1.8f), new Color(0.25f, 0.25f, 0.25f, 0.8f), unlit: true);
+        fire.Add(new Light { Color = Shapes.Rgb(255, 140, 40), Intensity = 1.5f, Range = 8f });
+        fire.SetActive(false);
+        return fire;
+    }
+
+    private static void MarketStalls(DriveLevel level)
+    {
+        var scene = level.Scene;
+        var random = new Random(66);
+        Color[] awnings = [Shapes.Rgb(220, 60, 60), Shapes.Rgb(60, 120, 220), Shapes.Rgb(240, 200, 60), Shapes.Rgb(60, 170, 90)];
+        for (int index = 0; index < 10; index++)
+        {
+            var at = new Vector3(-22 + (index % 5) * 11, 0, 168 + (index / 5) * 22);
+            var stall = level.Group("MarketStall", at, (float)random.NextDouble() * 20f - 10f);
+            Shapes.Part(scene, "Table", stall, Shape.Box, new Vector3(0, 0.5f, 0), new Vector3(3, 1, 1.6f), Shapes.Rgb(150, 110, 70));
+            Shapes.Part(scene, "Awning", stall, Shape.Box, new Vector3(0, 2.4f, 0), new Vector3(3.4f, 0.15f, 2.2f), awnings[index % awnings.Length]);
+            Shapes.Part(scene, "Pole", stall, Shape.Cylinder, new Vector3(-1.5f, 1.2f, 0), new Vector3(0.1f, 2.4f, 0.1f), Models.Steel);
+            Shapes.Part(scene, "Pole", stall, Shape.Cylinder, new Vector3(1.5f, 1.2f, 0), new Vector3(0.1f, 2.4f, 0.1f), Models.Steel);
+        }
+    }
 }
