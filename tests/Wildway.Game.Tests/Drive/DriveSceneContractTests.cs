@@ -43,6 +43,9 @@ public sealed class DriveSceneContractTests : FreshGame
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
     public void Scene_HoldsTheSharedObjects_InEveryLevel(int level)
     {
         var game = new GameplayHarness(level, driveCampaign: true);
@@ -50,6 +53,7 @@ public sealed class DriveSceneContractTests : FreshGame
         var controller = game.Controller;
         Assert.True(controller.activeanimal.Length >= 33);
         Assert.All(controller.activeanimal, animal => Assert.NotNull(animal));
+        Assert.NotNull(controller.player?.Get<PathFollower>());
         Assert.Equal(2, controller.guns.Length);
         Assert.NotNull(controller.guns[0]!.Get<RifleFiring>());
         Assert.NotNull(controller.guns[0]!.Get<AnimationPlayer>());

@@ -11,6 +11,7 @@ public sealed class PlaythroughTests : FreshGame
     [InlineData(4, "result: level 4 complete")]
     [InlineData(5, "result: level 5 complete")]
     [InlineData(6, "result: level 6 complete")]
+    [InlineData(7, "result: level 7 complete")]
     public void Bot_CompletesLevel_DrivingTheRoute(int level, string expected)
     {
         var run = new DriveRun(level);

@@ -121,7 +121,7 @@ internal sealed class Steering
         {
             var point = leg.Points[_next];
             bool last = _next == leg.Points.Length - 1;
-            float reach = leg.Kind == LegKind.Fly ? 9f : IsSharp(leg, _next) ? SharpRadius : MathF.Max(ReachRadius, turnRadius);
+            float reach = leg.Kind == LegKind.Fly ? 4f : IsSharp(leg, _next) ? SharpRadius : MathF.Max(ReachRadius, turnRadius);
             var offset = point - position;
             if (leg.Kind != LegKind.Fly) offset.Y = 0;
             if (offset.Length() > reach || (last && leg.Kind is LegKind.Park or LegKind.Drive && leg.Follow is null)) break;

@@ -359,6 +359,14 @@ internal sealed class DriveLevel
             Models.Person(Scene, baby, Shapes.Rgb(250, 220, 90), Shapes.Rgb(250, 160, 170));
         }
         show.Add(new AnimationPlayer { Model = model.Transform, DefaultClip = "Ice cream Cycle" }).AddClip("Ice cream Cycle");
+        // The cycle potters round its corner; it is the ride whose pace the level controller sets.
+        var round = show.Add(new PathFollower { Speed = 1.2f, Loop = true });
+        for (int corner = 0; corner < 6; corner++)
+        {
+            float angle = corner / 6f * MathF.Tau;
+            round.Waypoints.Add(at + new Vector3(MathF.Cos(angle) * 5f, 0f, MathF.Sin(angle) * 5f));
+        }
+        Scaffold.Controller.player = show;
         var forward = show.Transform.Forward;
         var side = new Vector3(forward.Z, 0f, -forward.X);
         for (int index = 0; index < cameraNumbers.Length; index++)

@@ -1,6 +1,98 @@
+using System.Numerics;
+using Wildway.Engine;
+using Wildway.Engine.Kits;
+using Wildway.Engine.Physics;
+using Wildway.Engine.Rendering;
+using Wildway.Engine.Scenes;
+using Wildway.Game.Missions;
+
 namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 
+/// <summary>
+/// Level 7, the ring run: drive the jeep to the airfield ("Collider71" hands you the helicopter,
+/// C34 to C37) and fly it through the three rings over the valley; the third ring completes the
+/// level. The radio masts are forbidden ground: touching one ends the flight.
+/// </summary>
 internal static class Level7
 {
-    public static void Build(DriveLevel level) { _ = level; }
+    private static readonly Vector3[] Rings = [new(60, 28, 260), new(140, 36, 380), new(60, 30, 500)];
+
+    public static void Build(DriveLevel level)
+    {
+        var scene = level.Scene;
+        var town = level.Town;
+        town.Road(new(0, 0, -30), new(0, 0, 150));
+        town.Yard("Airfield", new(0, 0, 180), new(60, 50), Shapes.Rgb(80, 84, 88));
+        town.Dress(22f);
+        town.Woods(new(90, 0, 380), 130, 140);
+        level.Grazers(new(-80, 0, 300), 60);
+
+        var jeep = level.Drivable("Model_Cars_Jeep", VehicleKind.Suv, new(0, 0, -10), 0f, Shapes.Rgb(90, 110, 60), parked: false, playerTint: true);
+        level.Cars[34] = jeep;
+        var standIn = level.Group("HelicopterOnTheApron", new(0, 0, 185));
+        Models.Build(scene, standIn, VehicleKind.Helicopter, Shapes.Rgb(200, 40, 40));
+        level.Cars[35] = standIn;
+        level.Cars[36] = level.Parked("JeepParked", VehicleKind.Suv, new(-14, 0, 168), 0f, Shapes.Rgb(90, 110, 60));
+        level.Cars[36]!.SetActive(false);
+        var helicopter = level.Helicopter("HelicopterOH58(Clone)", new(0, 0, 185), 0f, Shapes.Rgb(200, 40, 40));
+        helicopter.Add<ring>();
+        helicopter.Add<gameover>();
+        helicopter.SetActive(false);
+        level.Cars[37] = helicopter;
+        level.CarriesCheckpoints(jeep);
+        level.Hud.Pedals[8]!.SetActive(true);
+
+        level.MissionTrigger("Collider71", new(0, 0, 158), new(12, 4, 3));
+        var airfield = level.StopMarker(16, new(0, 0, 160), active: true);
+        var course = level.StopMarker(17, Rings[0] with { Y = 0 }, radius: 6f);
+        level.Guide(29, [new(0, 0, -4), new(0, 0, 80)], active: true);
+        level.Guide(30, [new(0, 0, 80), new(0, 0, 154)], active: true);
+        level.Guide(31, [new(8, 0, 200), Rings[0] with { Y = 0 }]);
+        level.Guide(32, [Rings[0] with { Y = 0 }, Rings[1] with { Y = 0 }, Rings[2] with { Y = 0 }]);
+
+        string[] tags = ["ring", "ring1", "ring2"];
+        for (int index = 0; index < Rings.Length; index++) Ring(level, tags[index], (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Rings[index], index == 1 ? 90f : 0f);
+        Mast(level, new(100, 0, 300));
+        Mast(level, new(190, 0, 470));
+        Mast(level, new(-20, 0, 380));
+
+        level.Objective(course, "Fly through the three rings - keep clear of the radio masts");
+        level.Objective(airfield, "Drive to the airfield and take the helicopter");
+        level.Leg(course, LegKind.Fly, [new(0, 26, 205), Rings[0] - new Vector3(0, 0, 24), Rings[0], Rings[0] + new Vector3(0, 0, 16),
+            Rings[1] - new Vector3(26, 0, 0), Rings[1], Rings[1] + new Vector3(16, 0, 0), new(130, 32, 440), Rings[2] - new Vector3(0, 0, 26), Rings[2], Rings[2] + new Vector3(0, 0, 20)]);
+        level.Leg(airfield, LegKind.Drive, [new(0, 0, 165)]);
+        level.ClosingShot(new(20, 0, 200), 200f, 2, 7);
+        level.Finish(jeep);
+    }
+
+    /// <summary>A hoop standing in the air: its own object is the trigger the helicopter flies through, tagged for the ring count.</summary>
+    private static void Ring(DriveLevel level, string tag, string iconName, Vector3 centre, float yaw)
+    {
+        var scene = level.Scene;
+        var hoop = level.Zone("Ring" + iconName, tag, centre - new Vector3(0, 5, 0), new Vector3(10, 10, 3));
+        hoop.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+        var frame = Shapes.Group(scene, "Hoop", hoop, new Vector3(0, 5, 0));
+        for (int piece = 0; piece < 12; piece++)
+        {
+            float angle = piece / 12f * MathF.Tau;
+            var at = new Vector3(MathF.Cos(angle) * 6f, MathF.Sin(angle) * 6f, 0f);
+            Shapes.Part(scene, "Segment", frame, Shape.Box, at, new Vector3(3.3f, 0.6f, 0.6f), Shapes.Rgb(255, 190, 40), new Vector3(0, 0, angle * 180f / MathF.PI + 90f), unlit: true);
+        }
+        var icon = scene.Create(iconName, level.Root);
+        icon.Transform.Position = centre;
+        icon.Add(new MinimapIcon { Color = Shapes.Rgb(255, 190, 40) });
+    }
+
+    /// <summary>A radio mast, tagged as forbidden ground.</summary>
+    private static void Mast(DriveLevel level, Vector3 foot)
+    {
+        var scene = level.Scene;
+        var mast = level.Group("RadioMast", foot);
+        var pole = Shapes.Part(scene, "Pole", mast, Shape.Cylinder, new Vector3(0, 30, 0), new Vector3(1.4f, 60, 1.4f), Shapes.Rgb(220, 60, 50));
+        pole.Tag = "ozmet";
+        pole.Add<CapsuleCollider>();
+        for (int band = 1; band < 6; band++)
+            Shapes.Part(scene, "Band", mast, Shape.Cylinder, new Vector3(0, band * 10f, 0), new Vector3(1.5f, 2f, 1.5f), Color.White);
+        Shapes.Part(scene, "Beacon", mast, Shape.Sphere, new Vector3(0, 61, 0), new Vector3(1.2f, 1.2f, 1.2f), Shapes.Rgb(255, 40, 40), unlit: true);
+    }
 }
