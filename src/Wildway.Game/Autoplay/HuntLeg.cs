@@ -4,6 +4,7 @@ using Wildway.Engine.Kits.Sniper;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
 using Wildway.Game.Core;
+using Wildway.Game.Core.Advertising;
 using Wildway.Game.Hunting;
 
 namespace Wildway.Game.Autoplay;
@@ -68,7 +69,8 @@ internal sealed class HuntLeg : IPilotLeg
                 _reported = true;
                 pilot.ReportLevel(GameManager.Instance.i_CurrentLevel, outcome, last: button.Length == 0);
             }
-            if (!pilot.IsFinished && scene.Find(button) is { } answer) hands.Click(answer);
+            bool advertUp = AdsService.Instance is { IsInterstitialShowing: true };
+            if (!pilot.IsFinished && !advertUp && scene.Find(button) is { } answer) hands.Click(answer);
             return true;
         }
         return false;
