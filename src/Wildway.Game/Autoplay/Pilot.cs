@@ -21,7 +21,7 @@ public sealed class Pilot
     /// only; booted at the menu, it takes the front end's road into each level in turn.
     /// </summary>
     public Pilot(Runtime runtime, TextWriter report)
-        : this(runtime, report, level: null, new MenuLeg())
+        : this(runtime, report, level: null, new MenuRoad(Core.GameManager.Instance.b_IsDriveCampaign))
     {
         _levelFromStart = true;
     }

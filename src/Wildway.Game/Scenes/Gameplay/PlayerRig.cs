@@ -5,6 +5,7 @@ using Wildway.Engine.Kits;
 using Wildway.Engine.Kits.Sniper;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
+using Wildway.Game.Ambient;
 using Wildway.Game.Hunting;
 
 namespace Wildway.Game.Scenes.Gameplay;
@@ -104,7 +105,7 @@ internal static class PlayerRig
             var hub = Shapes.Group(scene, "Wheel", body, new Vector3(x, 0.45f, z));
             Shapes.Part(scene, "Tyre", hub, Shape.Cylinder, Vector3.Zero, new Vector3(0.9f, 0.35f, 0.9f), Tyre, new Vector3(0f, 0f, 90f));
             Shapes.Part(scene, "Rim", hub, Shape.Box, Vector3.Zero, new Vector3(0.37f, 0.14f, 0.5f), Steel);
-            if (spinning) hub.Add<WheelSpin>();
+            if (spinning) hub.Add<tryerotate>();
             wheels[index] = hub;
         }
         return wheels;
