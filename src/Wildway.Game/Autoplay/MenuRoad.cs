@@ -1,5 +1,3 @@
-using System.Numerics;
-using Wildway.Engine;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Ui;
 using Wildway.Game.Core.Advertising;
@@ -8,58 +6,37 @@ using Wildway.Game.Scenes;
 namespace Wildway.Game.Autoplay;
 
 /// <summary>
-/// The bot's road through the front end, with the player's inputs only: it clicks what a player
-/// sees. In the main menu it accepts the first-run panels, puts off the rating prompt and presses
-/// Play (or, for the drive, the first vehicle of the carousel) once Play has slid into place; in the
-/// level selection it pages forward until a locked level shows, steps back to the highest unlocked
-/// one and plays it, picking the free vehicle in the drive. The gameplay scene is the pilot's.
+/// The bot's leg through the front end, clicking only what a player sees. In the main menu it
+/// accepts the first-run panels, puts off the rating prompt and presses Play once it has slid into
+/// place (for the drive, the first vehicle of the carousel). In the level selection it pages
+/// forward until a locked level shows, steps back to the highest unlocked one and plays it; in the
+/// drive it then takes the free vehicle. A full-screen advert is waited out.
 /// </summary>
-public sealed class MenuRoad
+public sealed class MenuRoad(bool driveCampaign) : IPilotLeg
 {
-    /// <summary>Frames between two clicks, so every click sees the screen the last one left.</summary>
+    /// <summary>Frames between two clicks, so that every click meets the screen the last one left.</summary>
     private const int SettleFrames = 12;
 
-    private readonly Runtime _runtime;
-    private readonly bool _drive;
+    /// <summary>Where the menu's buttons come to rest in view.</summary>
+    private const float ButtonsInView = 2.25f;
+
     private Scene? _scene;
-    private GameObject? _held;
     private int _wait;
     private bool _pastHighest;
 
-    public MenuRoad(Runtime runtime, bool driveCampaign)
-    {
-        _runtime = runtime;
-        _drive = driveCampaign;
-    }
+    public bool Drives(Scene scene) => scene.BuildIndex is GameScenes.MainMenu or GameScenes.LevelSelection;
 
-    /// <summary>
-    /// Sets the input for the coming frame when the main menu or the level selection is loaded, and
-    /// returns true; in any other scene it lets go of the pointer and returns false.
-    /// </summary>
-    public bool BeforeFrame()
+    public void Drive(Scene scene, PilotHands hands, Pilot pilot)
     {
-        var scene = _runtime.Scene;
-        if (scene.BuildIndex != GameScenes.MainMenu && scene.BuildIndex != GameScenes.LevelSelection)
-        {
-            Release();
-            return false;
-        }
         if (scene != _scene)
         {
             _scene = scene;
-            _held = null;
             _wait = SettleFrames;
             _pastHighest = false;
         }
-        if (_held is not null)
-        {
-            Release();
-            return true;
-        }
-        if (--_wait > 0 || AdsService.Instance is { IsInterstitialShowing: true }) return true;
+        if (hands.IsBusy || --_wait > 0 || AdsService.Instance is { IsInterstitialShowing: true }) return;
         var next = scene.BuildIndex == GameScenes.MainMenu ? InMenu(scene) : InLevelSelection(scene);
-        if (next is not null) Press(next);
-        return true;
+        if (next is not null && hands.Click(next)) _wait = SettleFrames;
     }
 
     private GameObject? InMenu(Scene scene)
@@ -67,15 +44,15 @@ public sealed class MenuRoad
         if (scene.Find("PolicyAccept") is { } accept) return accept;
         if (scene.Find("ConsentAccept") is { } consent) return consent;
         if (scene.Find("RateLater") is { } later) return later;
-        if (_drive) return scene.Find("Car1");
+        if (driveCampaign) return scene.Find("Car1");
         var play = scene.Find("BtnPlay");
-        return play is not null && MathF.Abs(play.Transform.Position.X - 2.25f) < 0.05f ? play : null;
+        return play is not null && MathF.Abs(play.Transform.Position.X - ButtonsInView) < 0.05f ? play : null;
     }
 
     private GameObject? InLevelSelection(Scene scene)
     {
         if (scene.Find("Loading") is not null) return null;
-        if (IsOn(scene, "VehicleCanvas")) return scene.Find("VehicleSelect");
+        if (scene.Find("VehicleCanvas")?.Get<Canvas>() is { Enabled: true }) return scene.Find("VehicleSelect");
         var play = scene.Find("play1");
         if (play is null)
         {
@@ -84,29 +61,5 @@ public sealed class MenuRoad
         }
         if (_pastHighest) return play;
         return scene.Find("next") ?? play;
-    }
-
-    private static bool IsOn(Scene scene, string canvas) => scene.Find(canvas)?.Get<Canvas>() is { Enabled: true };
-
-    /// <summary>Puts the pointer down on the button; it comes up over it on the next frame, which is a click.</summary>
-    private void Press(GameObject button)
-    {
-        var point = OverlayToPixels(new Vector2(button.Transform.Position.X, button.Transform.Position.Y));
-        _runtime.Input.SetPointer(point, true);
-        _held = button;
-        _wait = SettleFrames;
-    }
-
-    private void Release()
-    {
-        if (_runtime.Input.PointerHeld) _runtime.Input.SetPointer(_runtime.Input.PointerPosition, false);
-        _held = null;
-    }
-
-    private Vector2 OverlayToPixels(Vector2 overlay)
-    {
-        var screen = _runtime.Input.ScreenSize;
-        float scale = MathF.Min(screen.X / 16f, screen.Y / 9f);
-        return new Vector2(screen.X / 2 + overlay.X * scale, screen.Y / 2 - overlay.Y * scale);
     }
 }

@@ -1,4 +1,5 @@
 using Wildway.Engine.Scripting;
+using Wildway.Engine.Settings;
 
 namespace Wildway.Game.Core;
 
@@ -10,12 +11,15 @@ public sealed class LockInApps : Script
 {
     private const int LastLevel = 10;
 
-    protected override void OnCreated()
+    protected override void OnCreated() => Seed(Settings);
+
+    /// <summary>The first-run seeding itself; start-up runs it too, so a run that goes straight into a level never plays on unseeded locks.</summary>
+    public static void Seed(ISettingsStore settings)
     {
-        if (Settings.GetBool(AppConstants.IS_FIRST_TIME, false)) return;
-        Settings.SetBool(AppConstants.IS_FIRST_TIME, true);
-        Settings.SetBool(AppConstants.CHECK_LEVEL_1_LOCKED, false);
+        if (settings.GetBool(AppConstants.IS_FIRST_TIME, false)) return;
+        settings.SetBool(AppConstants.IS_FIRST_TIME, true);
+        settings.SetBool(AppConstants.CHECK_LEVEL_1_LOCKED, false);
         for (int level = 2; level <= LastLevel; level++)
-            Settings.SetBool(AppConstants.LockKey(level), true);
+            settings.SetBool(AppConstants.LockKey(level), true);
     }
 }

@@ -12,32 +12,34 @@ namespace Wildway.Game.FrontEnd;
 /// </summary>
 public sealed class LevelChoice : Script
 {
+    private const int OutQuad = 1;
+
     public levelselection? selection;
     public Canvas? levelCanvas;
     public Canvas? vehicleCanvas;
     public GameObject? vehiclePanel;
 
     /// <summary>A level card's button, with its level number.</summary>
-    public void choose(int pNum)
+    public void Choose(int level)
     {
         if (selection is null) return;
         if (!GameManager.Instance.b_IsDriveCampaign)
         {
-            selection.select(pNum);
+            selection.select(level);
             return;
         }
-        if (LockOverlays.IsLocked(Settings, pNum)) return;
-        GameManager.Instance.i_CurrentLevel = pNum;
+        if (LockOverlays.IsLocked(Settings, level)) return;
+        GameManager.Instance.i_CurrentLevel = level;
         ShowVehicles(true);
     }
 
     /// <summary>The play control under the pages: the level of the page in view.</summary>
-    public void chooseShown()
+    public void ChooseShown()
     {
-        if (selection is not null) choose(selection.level);
+        if (selection is not null) Choose(selection.level);
     }
 
-    public void closeVehicles() => ShowVehicles(false);
+    public void CloseVehicles() => ShowVehicles(false);
 
     private void ShowVehicles(bool visible)
     {
@@ -46,6 +48,6 @@ public sealed class LevelChoice : Script
         vehicleCanvas.Enabled = visible;
         if (!visible) return;
         vehiclePanel.Transform.LocalPosition = vehiclePanel.Transform.LocalPosition with { Y = -10f };
-        Tweens.MoveTo(vehiclePanel, TweenArgs.Hash("y", 0f, "time", 0.4f, "easetype", 1, "islocal", true));
+        Tweens.MoveTo(vehiclePanel, TweenArgs.Hash("y", 0f, "time", 0.4f, "easetype", OutQuad, "islocal", true));
     }
 }

@@ -48,7 +48,7 @@ public static class LevelSelectionScene
         var next = Button(scene, levelCanvas, "next", new Vector2(5.4f, 0.3f), new Vector2(1f, 1.8f), MenuPalette.Clay, ">", nameof(levelselection.next1), selectionObject, Key.Right, captionSize: 0.7f);
         var back = Button(scene, levelCanvas, "back", new Vector2(-5.4f, 0.3f), new Vector2(1f, 1.8f), MenuPalette.Clay, "<", nameof(levelselection.back1), selectionObject, Key.Left, captionSize: 0.7f);
         back.SetActive(false);
-        var play = Button(scene, levelCanvas, "play1", new Vector2(0f, -2.75f), new Vector2(4.4f, 1.2f), MenuPalette.Leaf, "PLAY", nameof(LevelChoice.chooseShown), choiceObject, Key.Enter, captionSize: 0.65f);
+        var play = Button(scene, levelCanvas, "play1", new Vector2(0f, -2.75f), new Vector2(4.4f, 1.2f), MenuPalette.Leaf, "PLAY", nameof(LevelChoice.ChooseShown), choiceObject, Key.Enter, captionSize: 0.65f);
 
         var (vehicleCanvas, vehiclePanel) = VehicleSelectionScreen.Build(scene, selectionObject, choiceObject);
 
@@ -93,7 +93,7 @@ public static class LevelSelectionScene
         string number = level.ToString(CultureInfo.InvariantCulture);
         var page = Place(scene, canvas, "Level" + number + "Page", new Vector2(0f, 0.3f));
         var card = Board(scene, page, "Level" + number + "Card", Vector2.Zero, new Vector2(8.6f, 4.4f));
-        card.Add(new Button { Operation = nameof(LevelChoice.choose), Target = choice, Argument = level, Size = new Vector2(8.6f, 4.4f) });
+        card.Add(new Button { Operation = nameof(LevelChoice.Choose), Target = choice, Argument = level, Size = new Vector2(8.6f, 4.4f) });
         Label(scene, page, "Level" + number + "Count", new Vector2(3.6f, 1.8f), number + " / " + Levels, 0.28f, MenuPalette.Cream);
         Label(scene, page, "Level" + number + "Title", new Vector2(0f, 1.25f), "LEVEL " + number, 0.9f, MenuPalette.Amber);
         Label(scene, page, "Level" + number + "Goal", new Vector2(0f, 0.3f), Goal(level, drive), 0.36f, MenuPalette.Cream);

@@ -19,7 +19,7 @@ namespace Wildway.Game.Scenes;
 public static class MainMenuScene
 {
     /// <summary>Where the carousel strip rests with the first vehicle in view; each further vehicle sits 14 units to its right.</summary>
-    public const float CarouselHome = -3.6f;
+    private const float CarouselHome = -3.6f;
 
     private static readonly (string Name, string Caption, VehicleStyle Style, Color Paint)[] CarouselVehicles =
     [
@@ -31,6 +31,8 @@ public static class MainMenuScene
 
     public static void Build(Scene scene)
     {
+        // Scripts are created in the order they were added: the menu finds the advertising service
+        // already there, and the locks are seeded before the level selection can first read them.
         scene.Create("AdsService").Add<AdsService>();
         scene.Create("LockInApps").Add<LockInApps>();
         MenuBackdrop.Build(scene, new Vector3(0f, 5.5f, -16f), new Vector3(0f, 3f, 30f));
@@ -142,7 +144,7 @@ public static class MainMenuScene
 
         var consent = Place(scene, canvas, "ConsentPanel", Vector2.Zero);
         Veil(scene, consent, "ConsentVeil", MenuPalette.FullScreen, MenuPalette.Veil);
-        Board(scene, consent, "ConsentBoard", new Vector2(0f, -0.2f), new Vector2(9.4f, 5.2f));
+        Board(scene, consent, "ConsentBoard", new Vector2(0f, 0.3f), new Vector2(9.4f, 3.9f));
         Label(scene, consent, "ConsentTitle", new Vector2(0f, 1.75f), "ADVERTS KEEP WILDWAY FREE", 0.5f, MenuPalette.Amber);
         Label(scene, consent, "ConsentLine0", new Vector2(0f, 0.95f), "May adverts be chosen to suit you?", 0.32f, MenuPalette.Cream);
         Label(scene, consent, "ConsentLine1", new Vector2(0f, 0.45f), "Either way you play the whole game.", 0.32f, MenuPalette.Cream);

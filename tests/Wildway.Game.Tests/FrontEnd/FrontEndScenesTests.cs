@@ -66,7 +66,7 @@ public sealed class FrontEndScenesTests : FreshFrontEnd
         {
             var card = harness.Object($"Level{level}Card").Get<Button>()!;
             Assert.Equal(level, card.Argument);
-            Assert.Equal(nameof(LevelChoice.choose), card.Operation);
+            Assert.Equal(nameof(LevelChoice.Choose), card.Operation);
             if (level >= 2) Assert.Equal($"Level{level}Page", selection.locked[level - 2]!.Transform.Parent!.GameObject.Name);
         }
         Assert.NotNull(harness.Scene.Find("backlevel"));

@@ -50,7 +50,7 @@ public sealed class VehicleSelectionTests : FreshFrontEnd
         Assert.True(CanvasOn(harness, "LevelCanvas"));
 
         _store.SetInt("LEVEL_2_LOCKED", 1);
-        harness.Object("LevelChoice").Get<LevelChoice>()!.choose(2);
+        harness.Object("LevelChoice").Get<LevelChoice>()!.Choose(2);
         Assert.False(CanvasOn(harness, "VehicleCanvas"));
         Assert.Equal(1, State.i_CurrentLevel);
     }

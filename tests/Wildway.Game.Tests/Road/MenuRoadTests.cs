@@ -15,14 +15,13 @@ public sealed class MenuRoadTests : FreshFrontEnd
     {
         var harness = new SceneHarness(store);
         GameStart.Boot(harness.Runtime, driveCampaign: drive);
-        var road = new MenuRoad(harness.Runtime, drive);
+        var pilot = new Pilot(harness.Runtime, TextWriter.Null, null, new MenuRoad(drive));
         for (int frame = 0; frame < FrameBudget && harness.Scene.BuildIndex != GameScenes.Gameplay; frame++)
         {
-            road.BeforeFrame();
+            pilot.BeforeFrame();
             harness.Step();
         }
         Assert.Equal(GameScenes.Gameplay, harness.Scene.BuildIndex);
-        Assert.False(road.BeforeFrame());
         return harness;
     }
 
