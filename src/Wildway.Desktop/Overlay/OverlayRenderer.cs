@@ -11,9 +11,9 @@ namespace Wildway.Desktop.Overlay;
 /// <summary>
 /// Draws the 2D overlay over the 3D view: every canvas's objects back to front in overlay units
 /// scaled to the window — panels and images, clipped sprites, scrollbars, texts — a held button's
-/// pressed look, and beside a button the key that presses it (while the key can). An image that covers the whole
-/// 16 × 9 view (a fade, a dimmer) stretches to cover a wider or taller window too; everything else
-/// keeps to the overlay's band.
+/// pressed look, and beside a button the key that presses it while the key can. An image that
+/// covers the whole 16 × 9 view (a fade, a dimmer) stretches over a wider or taller window too;
+/// everything else keeps to the overlay's band.
 /// </summary>
 public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
 {
