@@ -4,19 +4,20 @@ using Wildway.Engine.Kits.Sniper;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
 using Wildway.Game.Core;
+using Wildway.Game.Core.Advertising;
 using Wildway.Game.Hunting;
 
 namespace Wildway.Game.Autoplay;
 
 /// <summary>
-/// The bot on a hunting ride: it presses Play, swings the scope onto the nearest living bear in
-/// sight with pointer drags, fires with Space only when the crosshair's ray would strike that
+/// The bot on a hunting ride: it presses Play, and once the fade has cleared swings the scope onto
+/// the nearest living bear in sight with pointer drags, fires with Space only when the crosshair's ray would strike that
 /// bear's body, and answers the level's dialog once it has frozen play.
 /// </summary>
 internal sealed class HuntLeg : IPilotLeg
 {
     private const int GameplayScene = 2;
-    private const float MaximumRange = 60f;
+    private const float MaximumRange = 45f;
     private const float SteadyDegrees = 0.2f;
     private const float MaximumDragPixels = 90f;
 
@@ -49,6 +50,8 @@ internal sealed class HuntLeg : IPilotLeg
             hands.Click(play);
             return;
         }
+        // Nobody shoots at what the fade still hides.
+        if (scene.Find("FadeImage") is not null) return;
         if (scene.Find("Shooter") is not { } shooter || shooter.Get<TouchAimInput>() is not { IsActiveAndEnabled: true, Aim: { } eye } aim) return;
         if (scene.Find("Rifle")?.Get<RifleFiring>() is not { IsActiveAndEnabled: true } rifle) return;
         Hunt(scene, hands, shooter.Transform, eye, aim, rifle);
@@ -66,7 +69,8 @@ internal sealed class HuntLeg : IPilotLeg
                 _reported = true;
                 pilot.ReportLevel(GameManager.Instance.i_CurrentLevel, outcome, last: button.Length == 0);
             }
-            if (!pilot.IsFinished && scene.Find(button) is { } answer) hands.Click(answer);
+            bool advertUp = AdsService.Instance is { IsInterstitialShowing: true };
+            if (!pilot.IsFinished && !advertUp && scene.Find(button) is { } answer) hands.Click(answer);
             return true;
         }
         return false;
@@ -81,13 +85,19 @@ internal sealed class HuntLeg : IPilotLeg
             hands.Drag(AimDrag(aim, 0f, 4f));
             return;
         }
-        var local = Vector3.Transform(body.WorldCenter - eye.Position, Quaternion.Inverse(shooter.Rotation));
+        // The middle of the back half of the body: well clear of the head in front of it.
+        var mark = body.WorldCenter - _target.Transform.Forward * (body.Size.Z * 0.2f);
+        var local = Vector3.Transform(mark - eye.Position, Quaternion.Inverse(shooter.Rotation));
         float yaw = MathF.Atan2(local.X, local.Z) * 180f / MathF.PI;
         float pitch = MathF.Atan2(-local.Y, MathF.Sqrt(local.X * local.X + local.Z * local.Z)) * 180f / MathF.PI;
-        var drag = AimDrag(aim, yaw, pitch);
-        hands.Drag(drag);
         bool steady = MathF.Abs(yaw - aim.Yaw) < SteadyDegrees && MathF.Abs(pitch - aim.Pitch) < SteadyDegrees;
-        if (steady && rifle.IsReady && physics.Raycast(eye.Position, eye.Forward, MaximumRange, out var hit) && hit.Collider == body)
+        if (!steady)
+        {
+            hands.Drag(AimDrag(aim, yaw, pitch));
+            return;
+        }
+        hands.Drag(Vector2.Zero);
+        if (rifle.IsReady && physics.Raycast(eye.Position, eye.Forward, MaximumRange, out var hit) && hit.Collider == body)
             hands.Tap(Key.Space);
     }
 

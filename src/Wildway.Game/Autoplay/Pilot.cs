@@ -16,9 +16,12 @@ public sealed class Pilot
     private readonly List<IPilotLeg> _legs;
     private bool _levelFromStart;
 
-    /// <summary>A pilot for the run as it was started: booted straight into a level, it plays that level only.</summary>
+    /// <summary>
+    /// A pilot for the run as it was started: booted straight into a level, it plays that level
+    /// only; booted at the menu, it takes the front end's road into each level in turn.
+    /// </summary>
     public Pilot(Runtime runtime, TextWriter report)
-        : this(runtime, report, level: null)
+        : this(runtime, report, level: null, new MenuRoad(Core.GameManager.Instance.b_IsDriveCampaign))
     {
         _levelFromStart = true;
     }

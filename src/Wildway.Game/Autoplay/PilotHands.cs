@@ -14,6 +14,7 @@ namespace Wildway.Game.Autoplay;
 public sealed class PilotHands
 {
     private readonly Runtime _runtime;
+    private readonly List<OverlayNode> _nodes = new(256);
     private Key? _tapped;
     private Vector2? _clickAt;
     private bool _dragging;
@@ -88,21 +89,11 @@ public sealed class PilotHands
     /// <summary>Where a visible overlay object sits on screen, in pixels; null when it is not drawn.</summary>
     public Vector2? ScreenPosition(GameObject target)
     {
-        if (!target.ActiveInHierarchy) return null;
-        var placement = Matrix4x4.Identity;
-        for (var node = target.Transform; node is not null; node = node.Parent)
-        {
-            if (node.GameObject.Get<Canvas>() is { } canvas)
-            {
-                if (!canvas.IsActiveAndEnabled) return null;
-                placement *= Matrix4x4.CreateScale(node.LocalScale);
-                var units = new Vector2(placement.M41, placement.M42);
-                var window = Input.ScreenSize;
-                float perUnit = MathF.Min(window.X / 16f, window.Y / 9f);
-                return new Vector2(window.X / 2f + units.X * perUnit, window.Y / 2f - units.Y * perUnit);
-            }
-            placement *= node.LocalMatrix;
-        }
+        _nodes.Clear();
+        _runtime.Overlay.Tree.Collect(_runtime.Scene, _nodes);
+        var layout = new OverlayLayout(Input.ScreenSize);
+        foreach (var node in _nodes)
+            if (node.Object == target) return layout.ToPixels(node.Position);
         return null;
     }
 }

@@ -4,6 +4,7 @@ using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Scripting;
 using Wildway.Engine.Ui;
+using Wildway.Game.Ambient;
 using Wildway.Game.Core;
 using Wildway.Game.Play;
 
@@ -77,7 +78,7 @@ public sealed class activeplaayer : Script
         button.Enabled = true;
         for (int wheel = 0; wheel < 4; wheel++)
         {
-            if (wheel >= trye.Length || trye[wheel]?.Get<Script>() is not { } spin) yield break;
+            if (wheel >= trye.Length || trye[wheel]?.Get<tryerotate>() is not { } spin) yield break;
             spin.Enabled = false;
         }
     }

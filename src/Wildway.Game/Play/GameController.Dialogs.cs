@@ -4,6 +4,7 @@ using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Ui;
 using Wildway.Game.Core;
+using Wildway.Game.Missions;
 
 namespace Wildway.Game.Play;
 
@@ -240,17 +241,10 @@ public sealed partial class GameController
         state.f_Seconds = 0f;
         state.f_Miliseconds = 0f;
         state.b_IsTimeEnable = true;
-        if (Find("Model_Truck") is not { } truck || ComponentNamed(truck, "ArrowHandler") is not { } guidance) return;
+        if (Find("Model_Truck") is not { } truck || truck.Get<ArrowHandler>() is not { } guidance) return;
         guidance.Enabled = true;
         if (truck.Get<RigidBody>() is not { } body) return;
         body.IsKinematic = false;
         state.go_LyrCamera?.SetActive(true);
-    }
-
-    private static Behaviour? ComponentNamed(GameObject owner, string typeName)
-    {
-        foreach (var component in owner.Components)
-            if (component is Behaviour behaviour && !component.IsDestroyed && component.GetType().Name == typeName) return behaviour;
-        return null;
     }
 }

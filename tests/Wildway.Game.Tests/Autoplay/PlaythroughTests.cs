@@ -2,6 +2,7 @@ using System.Numerics;
 using Wildway.Engine.Kits.Sniper;
 using Wildway.Engine.Physics;
 using Wildway.Game.Autoplay;
+using Wildway.Game.Core;
 using Wildway.Game.Hunting;
 
 namespace Wildway.Game.Tests.Autoplay;
@@ -53,14 +54,41 @@ public sealed class PlaythroughTests : FreshGame
 
         for (int frame = 0; frame < MaximumFrames && !pilot.IsFinished; frame++)
         {
-            if (rifle.IsActiveAndEnabled && State.animalcounter == 0 && rifle.IsReady && AimAt(run, zebra)) rifle.Fire();
-            else pilot.BeforeFrame();
+            bool zebraStanding = zebra.Get<DamageManager>()!.hp > 0;
+            if (rifle.IsActiveAndEnabled && zebraStanding)
+            {
+                if (AimAt(run, zebra)) rifle.Fire();
+            }
+            else
+            {
+                pilot.BeforeFrame();
+            }
             run.Harness.Step();
         }
 
         Assert.Equal("result: level 1 level over", pilot.LastResult);
         Assert.True(State.gameover);
         Assert.True(zebra.Get<DamageManager>()!.hp <= 0);
+        Assert.Equal(0, State.animalcounter);
+    }
+
+    [Fact]
+    public void Bot_RidesTheWholeHuntFromTheMenu_ToTheGameCompleteDialog()
+    {
+        var harness = new Engine.Testing.SceneHarness();
+        GameStart.Boot(harness.Runtime);
+        var report = new StringWriter();
+        var pilot = new Pilot(harness.Runtime, report);
+
+        for (int frame = 0; frame < MaximumFrames * 6 && !pilot.IsFinished; frame++)
+        {
+            pilot.BeforeFrame();
+            harness.Step();
+        }
+
+        var results = report.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal([.. Enumerable.Range(1, 7).Select(level => $"result: level {level} complete"), "result: level 8 game complete"], results);
+        Assert.False(harness.Settings.GetBool("LEVEL_8_LOCKED"));
     }
 
     [Fact]

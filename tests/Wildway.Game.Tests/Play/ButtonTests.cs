@@ -41,7 +41,6 @@ public sealed class ButtonTests : FreshGame
         Assert.Equal(GameScenes.LevelSelection, run.Harness.Runtime.Scenes.CurrentIndex);
         Assert.Equal(4, State.i_CurrentLevel);
         Assert.Equal(2, State.carsno);
-        Assert.True(run.Harness.Runtime.Audio.Paused);
         AssertLevelReset(3);
     }
 

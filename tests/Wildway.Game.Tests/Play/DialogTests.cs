@@ -4,6 +4,7 @@ using Wildway.Engine.Physics;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Ui;
 using Wildway.Game.Core;
+using Wildway.Game.Missions;
 using Wildway.Game.Play;
 
 namespace Wildway.Game.Tests.Play;
@@ -161,6 +162,3 @@ public sealed class DialogTests : FreshGame
         }
     }
 }
-
-/// <summary>Stands in for the mission's guidance arrow that level 8 switches on at a hand-over.</summary>
-public sealed class ArrowHandler : Engine.Scripting.Script;

@@ -82,7 +82,7 @@ public sealed class GameplaySceneTests : FreshGame
         var opening = run.Object("RideStart").Get<activeplaayer>()!;
         Assert.All((GameObject?[])[opening.camer, opening.player, opening.player1, opening.fadeImg, opening.Objective, opening.Play, opening.PauseOn, opening.CrossHair], Assert.NotNull);
         Assert.Equal(4, opening.trye.Length);
-        Assert.All(opening.trye, wheel => Assert.NotNull(wheel!.Get<Script>()));
+        Assert.All(opening.trye, wheel => Assert.NotNull(wheel!.Get<Wildway.Game.Ambient.tryerotate>()));
         Assert.NotNull(opening.fadeImg!.Get<UiImage>());
         Assert.Same(opening.player, controller.player);
         Assert.NotNull(opening.PauseOn!.Get<TouchAimInput>());

@@ -11,12 +11,12 @@ internal static class Dialogs
 {
     private enum Choice { Resume, Next, Replay, Menu }
 
-    private sealed record DialogSpec(string Name, string Title, string Subtitle, Color TitleColor, Choice[] Buttons);
+    private sealed record DialogLayout(string Name, string Title, string Subtitle, Color TitleColor, Choice[] Buttons);
 
     private static readonly Color Win = new(0.98f, 0.80f, 0.30f);
     private static readonly Color Loss = new(0.93f, 0.42f, 0.33f);
 
-    private static readonly DialogSpec[] Specs =
+    private static readonly DialogLayout[] Layouts =
     [
         new("PauseDialog", "PAUSED", "The ride waits for you", new Color(0.85f, 0.9f, 0.8f), [Choice.Resume, Choice.Replay, Choice.Menu]),
         new("LevelCompleteDialog", "LEVEL COMPLETE", "Clean shooting, hunter", Win, [Choice.Next, Choice.Replay, Choice.Menu]),
@@ -29,25 +29,26 @@ internal static class Dialogs
     public static void Build(Scene scene, GameObject overlayCamera, GameObject gamePlay)
     {
         var canvas = Overlay.CanvasRoot(scene, "Dialogs", overlayCamera, 100);
-        foreach (var spec in Specs) BuildDialog(scene, canvas, gamePlay, spec);
+        foreach (var layout in Layouts) BuildDialog(scene, canvas, gamePlay, layout);
     }
 
-    private static void BuildDialog(Scene scene, GameObject canvas, GameObject gamePlay, DialogSpec spec)
+    private static void BuildDialog(Scene scene, GameObject canvas, GameObject gamePlay, DialogLayout layout)
     {
-        var dialog = scene.Create(spec.Name, canvas);
+        var dialog = scene.Create(layout.Name, canvas);
         dialog.Transform.LocalPosition = new Vector3(0f, GameplayScaffold.DialogOutOfView, 0f);
-        Overlay.Image(scene, spec.Name + "Shade", dialog, Vector2.Zero, new Vector2(40f, 24f), new Color(0f, 0f, 0f, 0.45f), 0f);
-        var panel = Overlay.Panel(scene, spec.Name + "Panel", dialog, new Vector2(0f, 0.2f), new Vector2(9.2f, 5.6f));
-        Overlay.Text(scene, spec.Name + "Title", panel, new Vector2(0f, 1.85f), spec.Title, 0.85f, spec.TitleColor);
-        Overlay.Text(scene, spec.Name + "Subtitle", panel, new Vector2(0f, 0.85f), spec.Subtitle, 0.42f, Overlay.Cream);
+        // Just taller than the view: it covers the window in view and clears it entirely at height 10.
+        Overlay.Image(scene, layout.Name + "Shade", dialog, Vector2.Zero, new Vector2(40f, 9.2f), new Color(0f, 0f, 0f, 0.45f), 0f);
+        var panel = Overlay.Panel(scene, layout.Name + "Panel", dialog, new Vector2(0f, 0.2f), new Vector2(9.2f, 5.6f));
+        Overlay.Text(scene, layout.Name + "Title", panel, new Vector2(0f, 1.85f), layout.Title, 0.85f, layout.TitleColor);
+        Overlay.Text(scene, layout.Name + "Subtitle", panel, new Vector2(0f, 0.85f), layout.Subtitle, 0.42f, Overlay.Cream);
         float width = 2.6f;
         float gap = 0.3f;
-        float left = -(spec.Buttons.Length * width + (spec.Buttons.Length - 1) * gap) / 2f + width / 2f;
-        for (int index = 0; index < spec.Buttons.Length; index++)
+        float left = -(layout.Buttons.Length * width + (layout.Buttons.Length - 1) * gap) / 2f + width / 2f;
+        for (int index = 0; index < layout.Buttons.Length; index++)
         {
-            var (suffix, label, color, operation, key) = Describe(spec.Buttons[index]);
+            var (suffix, label, color, operation, key) = Describe(layout.Buttons[index]);
             var position = new Vector2(left + index * (width + gap), -1.35f);
-            Overlay.Button(scene, spec.Name + suffix, panel, position, new Vector2(width, 1.15f), label, color, operation, gamePlay, key);
+            Overlay.Button(scene, layout.Name + suffix, panel, position, new Vector2(width, 1.15f), label, color, operation, gamePlay, key);
         }
     }
 

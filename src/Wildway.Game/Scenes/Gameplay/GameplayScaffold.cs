@@ -147,10 +147,9 @@ internal sealed class GameplayScaffold
     private void BuildControls()
     {
         Controls = Overlay.CanvasRoot(Scene, "Controls", OverlayCamera, 20);
-        var pause = Overlay.Image(Scene, "PauseBtn", Controls, new Vector2(7.2f, 3.95f), new Vector2(0.95f, 0.95f), Overlay.PanelColor, 0.5f);
+        // The pause sign is the button's one renderer, so switching that renderer off hides the button whole.
+        var pause = Overlay.Text(Scene, "PauseBtn", Controls, new Vector2(7.25f, 3.95f), "II", 0.8f, Overlay.Cream);
         pause.Add(new Button { Operation = nameof(GameController.PauseBtnUp), Target = GamePlay, Size = new Vector2(0.95f, 0.95f), Shortcut = Key.P });
-        Overlay.Image(Scene, "PauseBarLeft", pause, new Vector2(-0.13f, 0f), new Vector2(0.14f, 0.48f), Overlay.Cream, 0.3f);
-        Overlay.Image(Scene, "PauseBarRight", pause, new Vector2(0.13f, 0f), new Vector2(0.14f, 0.48f), Overlay.Cream, 0.3f);
     }
 
     private void BuildRidePanels()

@@ -21,7 +21,7 @@ namespace Wildway.Game.Scenes.Gameplay;
 internal static class HuntContent
 {
     /// <summary>Ride distance of the first animal, and the distance between animals along the ride.</summary>
-    private const float FirstAnimal = 42f;
+    private const float FirstAnimal = 60f;
     private const float AnimalSpacing = 11f;
     private const float RideBeyondLastAnimal = 30f;
 

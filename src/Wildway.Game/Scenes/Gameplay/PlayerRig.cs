@@ -5,6 +5,7 @@ using Wildway.Engine.Kits;
 using Wildway.Engine.Kits.Sniper;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
+using Wildway.Game.Ambient;
 using Wildway.Game.Hunting;
 
 namespace Wildway.Game.Scenes.Gameplay;
@@ -91,7 +92,7 @@ internal static class PlayerRig
         var body = Shapes.Group(scene, "RideVehicle", parent, Vector3.Zero);
         Shapes.Part(scene, "Chassis", body, Shape.Box, new Vector3(0f, 0.85f, 0f), new Vector3(2.0f, 0.7f, 4.2f), Khaki);
         Shapes.Part(scene, "Bonnet", body, Shape.Box, new Vector3(0f, 1.3f, 1.45f), new Vector3(1.9f, 0.3f, 1.2f), DarkKhaki);
-        Shapes.Part(scene, "Windscreen", body, Shape.Box, new Vector3(0f, 1.75f, 0.8f), new Vector3(1.9f, 0.7f, 0.06f), new Color(0.7f, 0.85f, 0.95f, 0.5f));
+        Shapes.Part(scene, "WindscreenFrame", body, Shape.Box, new Vector3(0f, 1.5f, 0.85f), new Vector3(1.9f, 0.08f, 0.08f), Steel);
         Shapes.Part(scene, "RollBar", body, Shape.Box, new Vector3(0f, 2.2f, -0.9f), new Vector3(2.0f, 0.1f, 0.1f), Steel);
         Shapes.Part(scene, "RollBarLeft", body, Shape.Box, new Vector3(-0.95f, 1.7f, -0.9f), new Vector3(0.1f, 1.0f, 0.1f), Steel);
         Shapes.Part(scene, "RollBarRight", body, Shape.Box, new Vector3(0.95f, 1.7f, -0.9f), new Vector3(0.1f, 1.0f, 0.1f), Steel);
@@ -104,7 +105,7 @@ internal static class PlayerRig
             var hub = Shapes.Group(scene, "Wheel", body, new Vector3(x, 0.45f, z));
             Shapes.Part(scene, "Tyre", hub, Shape.Cylinder, Vector3.Zero, new Vector3(0.9f, 0.35f, 0.9f), Tyre, new Vector3(0f, 0f, 90f));
             Shapes.Part(scene, "Rim", hub, Shape.Box, Vector3.Zero, new Vector3(0.37f, 0.14f, 0.5f), Steel);
-            if (spinning) hub.Add<WheelSpin>();
+            if (spinning) hub.Add<tryerotate>();
             wheels[index] = hub;
         }
         return wheels;
@@ -113,14 +114,14 @@ internal static class PlayerRig
     private static GameObject Rifle(Scene scene, GameObject eye, out MuzzleFlash flash)
     {
         var rifle = scene.Create("Rifle", eye);
-        rifle.Transform.LocalPosition = new Vector3(0.24f, -0.26f, 0.45f);
+        rifle.Transform.LocalPosition = new Vector3(0.3f, -0.34f, 0.62f);
         rifle.Add(new AudioSource { Clip = SoundClip.RifleShot });
         var model = scene.Create("Model", rifle);
         rifle.Add(new AnimationPlayer { Model = model.Transform }).AddClip("fire");
         rifle.Add<RifleFiring>();
         Shapes.Part(scene, "Stock", model, Shape.Box, new Vector3(0f, -0.03f, -0.2f), new Vector3(0.07f, 0.12f, 0.45f), Walnut);
         Shapes.Part(scene, "Barrel", model, Shape.Cylinder, new Vector3(0f, 0.02f, 0.35f), new Vector3(0.035f, 0.75f, 0.035f), Steel, new Vector3(90f, 0f, 0f));
-        Shapes.Part(scene, "ScopeTube", model, Shape.Cylinder, new Vector3(0f, 0.09f, 0.05f), new Vector3(0.06f, 0.32f, 0.06f), Tyre, new Vector3(90f, 0f, 0f));
+        Shapes.Part(scene, "ScopeTube", model, Shape.Cylinder, new Vector3(0f, 0.07f, 0.05f), new Vector3(0.045f, 0.3f, 0.045f), Tyre, new Vector3(90f, 0f, 0f));
         var muzzle = Shapes.Part(scene, "MuzzleFlash", model, Shape.Sphere, new Vector3(0f, 0.02f, 0.76f), new Vector3(0.14f, 0.14f, 0.24f), new Color(1f, 0.85f, 0.35f), unlit: true);
         flash = muzzle.Add<MuzzleFlash>();
         return rifle;
