@@ -9,7 +9,8 @@ using Wildway.Engine;
 using Wildway.Engine.Diagnostics;
 
 // Frame time at 1280x720 of the game's window loop (500 lit shapes and a full overlay) against a
-// bare raylib loop drawing the same meshes, in one window, alternating; then start to first frame.
+// bare raylib loop drawing the same meshes, in one window, alternating; then the game's own levels
+// with the bot playing them, and start to first frame.
 // Run under a display, e.g. `xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Wildway.Desktop.Bench`;
 // `-- --screenshot FILE` also writes the game loop's last frame.
 const int Warmup = 60;
@@ -42,6 +43,18 @@ for (int round = 0; round < Rounds; round++)
     Measure(bareFrame, Measured, theirs, clock);
 }
 if (args is ["--screenshot", var shot]) host.Frame(session, autoplay: false, shot);
+var levels = new List<string>();
+foreach (var (level, drive) in new (int, bool)[] { (1, false), (4, false), (8, false), (1, true), (5, true), (8, true) })
+{
+    var played = new Runtime(new RuntimeOptions { LogSink = new NullLogSink(), Platform = platform });
+    Wildway.Game.GameStart.Boot(played, level, drive);
+    var run = new GameSession(played, new Wildway.Game.Autoplay.Pilot(played, TextWriter.Null));
+    var times = new List<double>(Measured);
+    Action levelFrame = () => host.Frame(run, autoplay: true);
+    Measure(levelFrame, 6 * Warmup, null, clock);
+    Measure(levelFrame, Measured, times, clock);
+    levels.Add(string.Create(CultureInfo.InvariantCulture, $"{(drive ? "drive" : "hunt")} {level}: {1000 / Median(times):0} fps"));
+}
 window.Dispose();
 
 double oursMs = Median(ours), bareMs = Median(theirs);
@@ -49,6 +62,7 @@ Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"game loop : {100
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bare loop : {1000 / bareMs,7:0.0} fps  median {bareMs:0.000} ms  (the same meshes, raylib's default shader)"));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ratio     : {oursMs / bareMs:0.00}x the bare loop's frame time"));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"managed allocation: {allocated / (double)(Rounds * Measured):0.0} bytes per frame in steady state"));
+Console.WriteLine($"game levels, the bot playing: {string.Join(", ", levels)}");
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"start to first frame: {StartToFirstFrame()} (three runs of the game)"));
 return 0;
 

@@ -1,5 +1,4 @@
 using Wildway.Desktop.CommandLine;
-using Wildway.Desktop.Showcase;
 using Wildway.Engine;
 using Wildway.Engine.Diagnostics;
 using Wildway.Engine.Platform;
@@ -31,7 +30,6 @@ public sealed class GameSession
         if (options.ResetProgress) settings.Reset();
         var runtime = new Runtime(new RuntimeOptions { Settings = settings, Platform = platform, LogSink = sink, Seed = options.Seed });
         GameStart.Boot(runtime, options.Level, options.Campaign == Campaign.Drive);
-        ShowcaseScene.ShowIfEmpty(runtime);
         var pilot = options.Autoplay ? new Pilot(runtime, Console.Out) : null;
         return new GameSession(runtime, pilot);
     }

@@ -11,8 +11,9 @@ namespace Wildway.Desktop.Overlay;
 /// <summary>
 /// Draws the 2D overlay over the 3D view: every canvas's objects back to front in overlay units
 /// scaled to the window — panels and images, clipped sprites, scrollbars, texts — a held button's
-/// pressed look, and beside a button the key that presses it (while the key can). An image that covers the whole
-/// 16 × 9 view (a fade, a dimmer) stretches to cover a wider or taller window too.
+/// pressed look, and beside a button the key that presses it while the key can. An image that
+/// covers the whole 16 × 9 view (a fade, a dimmer) stretches over a wider or taller window too;
+/// everything else keeps to the overlay's band.
 /// </summary>
 public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
 {
@@ -23,13 +24,30 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
     private static readonly EngineColor HintBack = new(0.08f, 0.1f, 0.12f, 0.78f);
 
     private readonly List<OverlayNode> _nodes = new(512);
+    private bool _clipping;
 
     public void Draw(Runtime runtime, Vector2 windowSize)
     {
         var layout = new OverlayLayout(windowSize);
         _nodes.Clear();
         runtime.Overlay.Tree.Collect(runtime.Scene, _nodes);
+        _clipping = layout.Band.Height < windowSize.Y;
+        Clip(layout, on: true);
         foreach (var node in _nodes) DrawNode(node, layout);
+        Clip(layout, on: false);
+    }
+
+    /// <summary>On a tall window, keeps drawing to the overlay's band (see <see cref="OverlayLayout.Band"/>).</summary>
+    private void Clip(in OverlayLayout layout, bool on)
+    {
+        if (!_clipping) return;
+        if (!on)
+        {
+            Raylib.EndScissorMode();
+            return;
+        }
+        var (top, height) = layout.Band;
+        Raylib.BeginScissorMode(0, (int)top, (int)layout.WindowSize.X + 1, (int)MathF.Ceiling(height));
     }
 
     private void DrawNode(in OverlayNode node, in OverlayLayout layout)
@@ -52,13 +70,15 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
             DrawHint(node, layout, button.Size, key);
     }
 
-    private static void DrawImage(in OverlayNode node, in OverlayLayout layout, UiImage image, bool held)
+    private void DrawImage(in OverlayNode node, in OverlayLayout layout, UiImage image, bool held)
     {
         var color = held ? Colors.Darker(image.Color, HeldShade) : image.Color;
         if (color.A <= 0f) return;
         if (OverlayGeometry.CoversView(node, image.Size))
         {
+            Clip(layout, on: false);
             Raylib.DrawRectangle(0, 0, (int)layout.WindowSize.X + 1, (int)layout.WindowSize.Y + 1, Colors.ToRaylib(color));
+            Clip(layout, on: true);
             return;
         }
         var rect = OverlayGeometry.Rect(node, layout, image.Size, held ? HeldShrink : 1f);

@@ -55,7 +55,9 @@ public sealed unsafe class LitShader : IDisposable
         {
         #ifdef INSTANCED
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            worldNormal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
+            // Exact for the shapes' axis-aligned faces under any scale, and close enough for the curved ones;
+            // an inverse per vertex costs software GL dearly.
+            worldNormal = mat3(instanceTransform) * vertexNormal;
             gl_Position = mvp * world;
         #else
             vec4 world = matModel * vec4(vertexPosition, 1.0);

@@ -3,17 +3,22 @@ using Wildway.Engine.Rendering;
 
 namespace Wildway.Desktop.Rendering;
 
-/// <summary>The shapes' meshes, uploaded once when the window opens and shared by every renderer.</summary>
+/// <summary>The shapes' meshes at both levels of detail, uploaded once when the window opens and shared by every renderer.</summary>
 public sealed unsafe class MeshLibrary : IDisposable
 {
-    private readonly Mesh[] _meshes = new Mesh[Enum.GetValues<Shape>().Length];
+    private static readonly int ShapeCount = Enum.GetValues<Shape>().Length;
+    private readonly Mesh[] _meshes = new Mesh[ShapeCount * 2];
 
     public MeshLibrary()
     {
-        foreach (var shape in Enum.GetValues<Shape>()) _meshes[(int)shape] = Upload(ShapeMeshes.Build(shape));
+        foreach (var shape in Enum.GetValues<Shape>())
+            foreach (var detail in Enum.GetValues<Detail>())
+                _meshes[Index(shape, detail)] = Upload(ShapeMeshes.Build(shape, detail));
     }
 
-    public Mesh this[Shape shape] => _meshes[(int)shape];
+    public Mesh this[Shape shape, Detail detail = Detail.Near] => _meshes[Index(shape, detail)];
+
+    private static int Index(Shape shape, Detail detail) => (int)detail * ShapeCount + (int)shape;
 
     public void Dispose()
     {

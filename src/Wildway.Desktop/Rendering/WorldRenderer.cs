@@ -11,12 +11,15 @@ namespace Wildway.Desktop.Rendering;
 /// Draws the 3D view through the scene's drawing camera: the sky colour, then every mesh renderer
 /// in its first material's colour under the lit shader. Renderers that share a shape, colour and
 /// lighting are drawn together, instanced when there are several; see-through ones go last, and
-/// shapes outside the camera's view are left out.
+/// shapes outside the camera's view are left out; small ones on screen draw with coarser meshes.
 /// </summary>
 public sealed unsafe class WorldRenderer : IDisposable
 {
     public static readonly EngineColor Sky = new(0.56f, 0.74f, 0.9f);
     private const int InstancedFrom = 3;
+
+    /// <summary>Shapes smaller than this on screen draw with the coarse meshes.</summary>
+    private const float FarDiameterPixels = 40f;
     private static readonly Vector3 DefaultSunDirection = Vector3.Normalize(new Vector3(-0.35f, -1f, 0.45f));
 
     private readonly MeshLibrary _meshes = new();
@@ -44,7 +47,9 @@ public sealed unsafe class WorldRenderer : IDisposable
         var (camera, world) = scan.Cameras[picked];
         var view = ToCamera3D(camera, world);
 
-        Gather(scan, new Frustum(view.Position, view.Target, view.Up, camera.FieldOfView, windowSize.X / MathF.Max(windowSize.Y, 1f), camera.Near, camera.Far));
+        var frustum = new Frustum(view.Position, view.Target, view.Up, camera.FieldOfView, windowSize.X / MathF.Max(windowSize.Y, 1f), camera.Near, camera.Far);
+        float pixelsPerRadian = windowSize.Y / (MathF.Max(camera.FieldOfView, 1f) * MathF.PI / 180f);
+        Gather(scan, frustum, view.Position, pixelsPerRadian * 2f / FarDiameterPixels);
         _shader.Apply(Light(scan, view.Position));
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
         Raylib.BeginMode3D(view);
@@ -67,7 +72,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         return new Camera3D(position, position + forward, up, camera.FieldOfView, CameraProjection.Perspective);
     }
 
-    private void Gather(SceneScan scan, in Frustum frustum)
+    /// <summary>Gathers the batches; a shape whose distance is more than <paramref name="farRadii"/> of its radii draws coarse.</summary>
+    private void Gather(SceneScan scan, in Frustum frustum, Vector3 eye, float farRadii)
     {
         foreach (var batch in _inUse) batch.Count = 0;
         _inUse.Clear();
@@ -77,7 +83,8 @@ public sealed unsafe class WorldRenderer : IDisposable
             var placement = Axes.ToWindow(world);
             var (centre, radius) = Frustum.Bounds(placement);
             if (!frustum.Sees(centre, radius)) continue;
-            var key = new BatchKey(renderer.Shape, material.Color, material.Unlit);
+            var detail = Vector3.DistanceSquared(eye, centre) > radius * radius * farRadii * farRadii ? Detail.Far : Detail.Near;
+            var key = new BatchKey(renderer.Shape, detail, material.Color, material.Unlit);
             if (!_batches.TryGetValue(key, out var batch)) _batches[key] = batch = new Batch(key);
             if (batch.Count == 0) _inUse.Add(batch);
             batch.Add(placement);
@@ -89,7 +96,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         foreach (var batch in _inUse)
         {
             if (batch.Key.Color.A >= 1f != opaque) continue;
-            var mesh = _meshes[batch.Key.Shape];
+            var mesh = _meshes[batch.Key.Shape, batch.Key.Detail];
             // A plane is a sign or a floor seen from either side.
             bool twoSided = batch.Key.Shape == Shape.Plane;
             if (twoSided) Rlgl.DisableBackfaceCulling();
@@ -163,7 +170,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         lighting.Points.Ranges[slot] = Math.Max(range, 0.01f);
     }
 
-    private readonly record struct BatchKey(Shape Shape, EngineColor Color, bool Unlit);
+    private readonly record struct BatchKey(Shape Shape, Detail Detail, EngineColor Color, bool Unlit);
 
     private sealed class Batch(BatchKey key)
     {

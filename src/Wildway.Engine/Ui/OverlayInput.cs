@@ -39,7 +39,7 @@ public sealed class OverlayInput
         Tree.Collect(scene, _nodes);
         var pointer = Layout.ToUnits(input.PointerPosition);
 
-        if (input.PointerPressed && _heldByPointer is null && TopmostAt(pointer) is { } pressed)
+        if (input.PointerPressed && _heldByPointer is null && Layout.Shows(pointer) && TopmostAt(pointer) is { } pressed)
         {
             _heldByPointer = pressed;
             pressed.HeldByPointer = true;
@@ -51,7 +51,7 @@ public sealed class OverlayInput
             _heldByPointer = null;
             released.HeldByPointer = false;
             NotifyUp(released);
-            if (TopmostAt(pointer) == released) Fire(released);
+            if (Layout.Shows(pointer) && TopmostAt(pointer) == released) Fire(released);
         }
 
         ReleaseKeys(input);

@@ -5,7 +5,9 @@ namespace Wildway.Engine.Ui;
 /// <summary>
 /// Maps window pixels to overlay units and back. The 16 × 9 unit view, centred on (0, 0) with
 /// y up, always fits inside the window: a wide window fits by height and shows more units across,
-/// a tall one fits by width and shows more units up and down. Nothing of the 16 × 9 area is ever cut.
+/// a tall one fits by width. Nothing of the 16 × 9 area is ever cut. The overlay shows only the band
+/// 9 units high across the whole window width, so on a tall window too a dialog parked at height 10
+/// stays out of view; only images that cover the whole view reach above and below it.
 /// </summary>
 public readonly record struct OverlayLayout
 {
@@ -31,10 +33,17 @@ public readonly record struct OverlayLayout
     public Vector2 ToUnits(Vector2 pixels) =>
         new((pixels.X - WindowSize.X * 0.5f) / PixelsPerUnit, (WindowSize.Y * 0.5f - pixels.Y) / PixelsPerUnit);
 
-    /// <summary>Whether a point in units lies inside the window.</summary>
-    public bool Shows(Vector2 units)
+    /// <summary>The band of the window the overlay shows, in pixels: the full width, 9 units high about the centre.</summary>
+    public (float Top, float Height) Band
     {
-        var half = VisibleSize * 0.5f;
-        return MathF.Abs(units.X) <= half.X && MathF.Abs(units.Y) <= half.Y;
+        get
+        {
+            float height = MathF.Min(WindowSize.Y, Height * PixelsPerUnit);
+            return ((WindowSize.Y - height) * 0.5f, height);
+        }
     }
+
+    /// <summary>Whether a point in units lies in the part of the window the overlay shows.</summary>
+    public bool Shows(Vector2 units) =>
+        MathF.Abs(units.X) <= VisibleSize.X * 0.5f && MathF.Abs(units.Y) <= Height * 0.5f + 1e-4f;
 }

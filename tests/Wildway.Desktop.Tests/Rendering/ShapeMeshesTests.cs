@@ -13,9 +13,13 @@ public sealed class ShapeMeshesTests
     [InlineData(Shape.Cone, 0.5f, 0.5f)]
     [InlineData(Shape.Plane, 0.5f, 0f)]
     [InlineData(Shape.Capsule, 0.25f, 0.5f)]
-    public void Shape_FitsTheUnitCubeAroundItsCentre(Shape shape, float across, float up)
+    public void Shape_FitsTheUnitCubeAroundItsCentre_AtBothDetails(Shape shape, float across, float up)
     {
-        var mesh = ShapeMeshes.Build(shape);
+        foreach (var detail in Enum.GetValues<Detail>()) Fits(ShapeMeshes.Build(shape, detail), across, up);
+    }
+
+    private static void Fits(MeshData mesh, float across, float up)
+    {
         var min = mesh.Positions.Aggregate(Vector3.Min);
         var max = mesh.Positions.Aggregate(Vector3.Max);
 
@@ -36,7 +40,18 @@ public sealed class ShapeMeshesTests
     [InlineData(Shape.Capsule)]
     public void Shape_WindsEveryTriangleOutward_SoCullingKeepsTheOutside(Shape shape)
     {
-        var mesh = ShapeMeshes.Build(shape);
+        foreach (var detail in Enum.GetValues<Detail>()) WindsOutward(ShapeMeshes.Build(shape, detail), shape);
+    }
+
+    [Fact]
+    public void FarDetail_HasFewerTriangles_ForRoundShapes()
+    {
+        foreach (var shape in new[] { Shape.Sphere, Shape.Cylinder, Shape.Cone, Shape.Capsule })
+            Assert.True(ShapeMeshes.Build(shape, Detail.Far).Indices.Count * 2 <= ShapeMeshes.Build(shape, Detail.Near).Indices.Count, $"{shape}");
+    }
+
+    private static void WindsOutward(MeshData mesh, Shape shape)
+    {
         for (int index = 0; index < mesh.Indices.Count; index += 3)
         {
             var a = mesh.Positions[mesh.Indices[index]];

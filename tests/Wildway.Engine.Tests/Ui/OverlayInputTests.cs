@@ -155,6 +155,23 @@ public sealed class OverlayInputTests
     }
 
     [Fact]
+    public void Button_ParkedAboveTheView_CannotBeTouched_OnATallWindow()
+    {
+        var harness = Start();
+        harness.Object("Play").Transform.LocalPosition = new Vector3(0, 6.5f, 0);
+        var tall = new OverlayLayout(new Vector2(800, 800));
+        harness.Runtime.Input.ScreenSize = tall.WindowSize;
+
+        harness.Runtime.Input.SetPointer(tall.ToPixels(new Vector2(0, 6.5f)), true);
+        harness.Step();
+        harness.Runtime.Input.SetPointer(tall.ToPixels(new Vector2(0, 6.5f)), false);
+        harness.Step();
+        PressKey(harness, Key.Space);
+
+        Assert.Empty(Handler(harness, "Play").Calls);
+    }
+
+    [Fact]
     public void Button_Works_WhileTheTimeScaleIsZero()
     {
         var harness = Start();

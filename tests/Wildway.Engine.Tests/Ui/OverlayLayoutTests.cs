@@ -46,6 +46,19 @@ public sealed class OverlayLayoutTests
     public void Shows_TellsAPointInTheWindowFromOneOutside_OnAWideWindow(float x, float y, bool shown) =>
         Assert.Equal(shown, new OverlayLayout(new Vector2(2560, 1080)).Shows(new Vector2(x, y)));
 
+    [Theory]
+    [InlineData(0f, 4.5f, true)]
+    [InlineData(0f, 6f, false)]
+    [InlineData(0f, 10f, false)]
+    [InlineData(8f, -4.5f, true)]
+    public void Shows_KeepsToTheNineUnitBand_OnATallWindow(float x, float y, bool shown)
+    {
+        var layout = new OverlayLayout(new Vector2(800, 800));
+
+        Assert.Equal(shown, layout.Shows(new Vector2(x, y)));
+        Assert.Equal((175f, 450f), layout.Band);
+    }
+
     [Fact]
     public void Layout_StaysFinite_ForAnEmptyWindow()
     {
