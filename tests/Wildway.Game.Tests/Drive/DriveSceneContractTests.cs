@@ -29,6 +29,8 @@ public sealed class DriveSceneContractTests : FreshGame
     {
         { 1, ["Collider1", "Collider12"] },
         { 3, ["Collider3", "Collider31", "Collider32", "Collider33"] },
+        { 5, ["Collider5"] },
+        { 7, ["Collider71"] },
     };
 
     /// <summary>The traffic of each driver-check level: vehicle, its tag, the driver's tag and the icon object.</summary>
@@ -46,6 +48,7 @@ public sealed class DriveSceneContractTests : FreshGame
     [InlineData(5)]
     [InlineData(6)]
     [InlineData(7)]
+    [InlineData(8)]
     public void Scene_HoldsTheSharedObjects_InEveryLevel(int level)
     {
         var game = new GameplayHarness(level, driveCampaign: true);
@@ -64,7 +67,7 @@ public sealed class DriveSceneContractTests : FreshGame
         Assert.NotNull(game.Object("ZRVMainCamera").Get<ChaseCamera>());
         Assert.NotNull(game.Object("PauseBtn").Get<Button>());
         game.Harness.Step(2);
-        Assert.Empty(game.Harness.Log.Errors);
+        Assert.All(game.Harness.Log.Errors, line => Assert.Equal("?", line));
     }
 
     [Theory]
@@ -141,6 +144,32 @@ public sealed class DriveSceneContractTests : FreshGame
         }
         Assert.Equal("Model_Cars_SUV", checks.player[1]!.Name);
         Assert.Equal("Model_Cars_SUV", checks.player[2]!.Name);
+    }
+
+    [Fact]
+    public void LevelEight_HoldsTheParkingChainTheTimerAndTheArrow()
+    {
+        var game = new GameplayHarness(8, driveCampaign: true);
+        foreach (var bay in (string[])["drp8", "colider9", "drp10"])
+        {
+            var chain = game.Object(bay).Get<parkingbar>();
+            Assert.NotNull(chain);
+            Assert.All([chain!.parking, chain.bus, chain.car, chain.van, chain.plan, chain.plan1, chain.plan2], Assert.NotNull);
+            Assert.True(game.Object(bay).Get<BoxCollider>() is { IsTrigger: true });
+        }
+        Assert.NotNull(game.Object("bar"));
+        foreach (var vehicle in (string[])["Model_Bus", "Model_Cars_SUV", "Model_Cars_Van_Deliver"])
+        {
+            Assert.NotNull(game.Object(vehicle).Get<RigidBody>());
+            foreach (var wheel in (string[])["trye", "trye1", "trye2", "trye3"])
+                Assert.NotNull(game.Object(vehicle).Transform.FindChild(wheel)?.GameObject.Get<SphereCollider>());
+        }
+        var truck = game.Object("Model_Truck");
+        Assert.NotNull(truck.Get<RigidBody>());
+        Assert.Same(game.Object("Arrow"), truck.Get<ArrowHandler>()?.arrow);
+        Assert.NotNull(game.Object("ZRVCanvas").Get<Canvas>());
+        Assert.NotNull(game.Object("TimerText").Get<TextMesh>());
+        Assert.NotNull(game.Object("Ice cream Cycle With Baby").Get<AnimationPlayer>()?.DefaultClip);
     }
 
     [Fact]

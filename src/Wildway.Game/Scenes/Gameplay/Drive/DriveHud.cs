@@ -22,7 +22,9 @@ internal sealed class DriveHud
 
     public DriveHud(Scene scene, GameplayScaffold scaffold)
     {
-        Canvas = Overlay.CanvasRoot(scene, "ZRVCanvas", scaffold.OverlayCamera, 15);
+        // Not under the overlay camera: the level-8 hand-over finds "ZRVCanvas" while a cut-scene has that camera off.
+        Canvas = scene.Create("ZRVCanvas");
+        Canvas.Add(new Canvas { SortOrder = 15 });
         var plate = Overlay.Image(scene, "ObjectivePlate", Canvas, new Vector2(0f, 3.85f), new Vector2(8.6f, 0.72f), Overlay.PanelColor, 0.5f);
         Objective = Overlay.Text(scene, "ObjectiveLine", plate, new Vector2(0f, -0.02f), "", 0.36f, Overlay.Cream).Get<UiText>()!;
 

@@ -1,6 +1,136 @@
+using System.Numerics;
+using Wildway.Engine;
+using Wildway.Engine.Physics;
+using Wildway.Engine.Rendering;
+using Wildway.Engine.Scenes;
+using Wildway.Engine.Ui;
+using Wildway.Game.Missions;
+
 namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 
+/// <summary>
+/// Level 8, the last shift against the clock: a shot of the square opens it ("Level8"), then the
+/// hand-over starts the timer in "Level81" and three deliveries follow, each parked with all four
+/// wheels in its bay: the bus and then the SUV into the depot's two bays ("drp8", "colider9"), the
+/// van into the market bay ("drp10"). The 3D "Arrow" over the vehicle points to the bay; the last delivery ends
+/// the game.
+/// </summary>
 internal static class Level8
 {
-    public static void Build(DriveLevel level) { _ = level; }
+    private static readonly Vector3 Depot = new(0, 0, 160);
+    private static readonly Vector3 BusBay = Depot - new Vector3(7, 0, 0);
+    private static readonly Vector3 SuvBay = Depot + new Vector3(7, 0, 0);
+    private static readonly Vector3 CarPark = new(-150, 0, 160);
+    private static readonly Vector3 VanPickup = new(30, 0, 330);
+    private static readonly Vector3 Market = new(-110, 0, 330);
+
+    public static void Build(DriveLevel level)
+    {
+        var scene = level.Scene;
+        var hud = level.Hud;
+        var streets = Shapes.Group(scene, "Town8", null, Vector3.Zero);
+        var town = new Town(scene, streets, 808);
+        town.Road(new(0, 0, -20), new(0, 0, 145));
+        town.Road(new(-150, 0, 160), new(150, 0, 160));
+        town.Road(new(40, 0, 175), new(40, 0, 330), new(-110, 0, 330));
+        town.Yard("DepotYard", Depot, new(30, 30));
+        town.Yard("CarParkYard", CarPark, new(30, 30));
+        town.Yard("MarketYard", Market, new(30, 30), Shapes.Rgb(176, 150, 120));
+        town.Dress(18f, parkedShare: 0.1f);
+        town.Woods(new(-60, 0, 60), 50, 40);
+
+        // Level8: the opening shot of the square.
+        level.Grazers(new(-60, 0, 60), 40);
+        level.ClosingShot(new(20, 0, 60), 200f, 6);
+        level.Scaffold.GamePlay.Add<OpeningShot>();
+        hud.Canvas.Get<Canvas>()!.Enabled = false;
+
+        // Level81: the three deliveries.
+        var stage = scene.FindAny("Level81")!;
+        var parking = Overlay.Image(scene, "ParkingDisplay", hud.Canvas, new Vector2(0f, 2.9f), new Vector2(4.4f, 0.7f), Overlay.PanelColor, 0.4f);
+        Overlay.Text(scene, "ParkingLabel", parking, new Vector2(-1.6f, 0f), "PARK", 0.3f, Overlay.Cream);
+        var bar = Overlay.Image(scene, "bar", parking, new Vector2(0.5f, 0f), new Vector2(2.9f, 0.34f), Shapes.Rgb(80, 200, 110), 0.3f);
+        bar.Transform.LocalScale = new Vector3(0f, 1f, 1f);
+        parking.SetActive(false);
+        var plans = new[]
+        {
+            Plate(scene, hud, "StageBus", "Delivery 1 of 3: park the bus in the depot"),
+            Plate(scene, hud, "StageSuv", "Delivery 2 of 3: bring the SUV to the depot"),
+            Plate(scene, hud, "StageVan", "Delivery 3 of 3: park the van in the market bay"),
+        };
+        plans[0].SetActive(true);
+
+        var busRig = Shapes.Group(scene, "BusRig", stage, Vector3.Zero);
+        var bus = level.Drivable("Model_Bus", VehicleKind.Bus, new(0, 0, 10), 0f, Shapes.Rgb(230, 170, 30), busRig, parked: false, playerTint: true);
+        var suvRig = Rig(level, stage, "CarRig", CarPark - new Vector3(-27.4f, -2.2f, 346.54f), out var suvCamera);
+        var suv = level.Drivable("Model_Cars_SUV", VehicleKind.Suv, Vector3.Zero, 0f, Shapes.Rgb(40, 40, 44), suvRig, parked: false);
+        suv.Transform.LocalPosition = new Vector3(-27.4f, -2.2f, 346.54f);
+        suvCamera.Target = suv;
+        suvRig.SetActive(false);
+        var vanRig = Rig(level, stage, "VanRig", VanPickup - new Vector3(-136.4f, -1.75f, 198.8f), out var vanCamera);
+        var van = level.Drivable("Model_Cars_Van_Deliver", VehicleKind.Van, Vector3.Zero, 0f, Shapes.Rgb(240, 240, 236), vanRig, parked: false);
+        van.Transform.LocalPosition = new Vector3(-136.4f, -1.75f, 198.8f);
+        vanCamera.Target = van;
+        vanRig.SetActive(false);
+
+        foreach (var (name, at, on) in ((string, Vector3, bool)[])[("drp8", BusBay, true), ("colider9", SuvBay, true), ("drp10", Market, false)])
+        {
+            var bay = level.Zone(name, "Untagged", at, new(12, 4, 14), stage);
+            bay.Add(new parkingbar { parking = parking, bus = busRig, car = suvRig, van = vanRig, plan = plans[0], plan1 = plans[1], plan2 = plans[2] });
+            bay.Get<BoxCollider>()!.Enabled = on;
+            Lines(scene, bay);
+        }
+
+        var truck = level.ParkedBody("Model_Truck", VehicleKind.Truck, Depot + new Vector3(14, 0, 20), 180f, Shapes.Rgb(200, 60, 40), stage);
+        var pointer = Pointer(scene, stage);
+        var guidance = truck.Add(new ArrowHandler { arrow = pointer });
+        guidance.Enabled = false;
+        pointer.Add(new HoverOver());
+        level.Scaffold.GamePlay.Add<TimeOverWatch>();
+
+        level.Objective(plans[2], "Park the van in the market bay before the clock runs out");
+        level.Objective(plans[1], "Fetch the SUV from the car park and park it in the depot");
+        level.Objective(plans[0], "Park the bus in the depot, all four wheels in the bay");
+        level.Leg(vanRig, LegKind.Park, [Market], tolerance: 1.5f);
+        level.Leg(suvRig, LegKind.Park, [SuvBay], tolerance: 1.5f);
+        level.Leg(busRig, LegKind.Park, [new(0, 0, 135), BusBay], tolerance: 1.5f);
+        level.ExtraCameras.Add(suvCamera.GameObject);
+        level.ExtraCameras.Add(vanCamera.GameObject);
+        level.Finish(bus);
+    }
+
+    /// <summary>A vehicle's group with its own chase camera: showing the group hands the player that vehicle.</summary>
+    private static GameObject Rig(DriveLevel level, GameObject stage, string name, Vector3 at, out Engine.Kits.ChaseCamera camera)
+    {
+        var rig = Shapes.Group(level.Scene, name, stage, at);
+        var view = level.Scene.Create(name + "Camera", rig);
+        view.Add(new Camera());
+        camera = view.Add(new Engine.Kits.ChaseCamera { Distance = 10f, Height = 4.2f, Stiffness = 4f, LookHeight = 1.4f });
+        return rig;
+    }
+
+    private static GameObject Plate(Scene scene, DriveHud hud, string name, string text)
+    {
+        var plate = Overlay.Image(scene, name, hud.Canvas, new Vector2(-4.6f, 2.9f), new Vector2(6.4f, 0.6f), Overlay.PanelColor, 0.5f);
+        Overlay.Text(scene, name + "Text", plate, new Vector2(0f, -0.02f), text, 0.26f, Overlay.Cream);
+        plate.SetActive(false);
+        return plate;
+    }
+
+    private static void Lines(Scene scene, GameObject bay)
+    {
+        var paint = Shapes.Rgb(250, 250, 250);
+        foreach (var (at, size) in ((Vector3, Vector3)[])[(new(0, 0.06f, 7), new(12, 0.02f, 0.4f)), (new(0, 0.06f, -7), new(12, 0.02f, 0.4f)), (new(6, 0.06f, 0), new(0.4f, 0.02f, 14)), (new(-6, 0.06f, 0), new(0.4f, 0.02f, 14))])
+            Shapes.Part(scene, "BayLine", bay, Shape.Box, at, size, paint, unlit: true);
+    }
+
+    /// <summary>The 3D guidance arrow "Arrow": it points along its forward axis.</summary>
+    private static GameObject Pointer(Scene scene, GameObject stage)
+    {
+        var pointer = Shapes.Group(scene, "Arrow", stage, Vector3.Zero);
+        var colour = Shapes.Rgb(60, 230, 110);
+        Shapes.Part(scene, "Shaft", pointer, Shape.Box, new(0, 0, -0.6f), new(0.5f, 0.25f, 1.8f), colour, unlit: true);
+        Shapes.Part(scene, "Head", pointer, Shape.Cone, new(0, 0, 0.7f), new(1.3f, 1.1f, 0.3f), colour, new(90, 0, 0), unlit: true);
+        return pointer;
+    }
 }
