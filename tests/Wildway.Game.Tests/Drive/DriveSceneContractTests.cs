@@ -49,6 +49,8 @@ public sealed class DriveSceneContractTests : FreshGame
     [InlineData(6)]
     [InlineData(7)]
     [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
     public void Scene_HoldsTheSharedObjects_InEveryLevel(int level)
     {
         var game = new GameplayHarness(level, driveCampaign: true);

@@ -333,10 +333,12 @@ internal sealed class DriveLevel
     /// The closing animation "Ice cream Cycle With Baby" (or "Milk Animation" for levels 9 and 10)
     /// where a level ends, with the cut-scene cameras that show it.
     /// </summary>
-    public GameObject ClosingShot(Vector3 at, float yaw, params int[] cameraNumbers)
+    public GameObject ClosingShot(Vector3 at, float yaw, params int[] cameraNumbers) => ClosingShot(Root, at, yaw, cameraNumbers);
+
+    public GameObject ClosingShot(GameObject parent, Vector3 at, float yaw, params int[] cameraNumbers)
     {
         bool milk = Level >= 9;
-        var show = Shapes.Group(Scene, milk ? "Milk Animation" : "Ice cream Cycle With Baby", Root, at, yaw);
+        var show = Shapes.Group(Scene, milk ? "Milk Animation" : "Ice cream Cycle With Baby", parent, at, yaw);
         var model = Shapes.Group(Scene, "Model", show, Vector3.Zero);
         if (milk)
         {

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Wildway.Engine.Kits;
+using Wildway.Engine.Scenes;
+using Wildway.Game.Autoplay;
+using Wildway.Game.Autoplay.Drive;
+using Wildway.Game.Core;
+using Wildway.Game.Missions;
+
+namespace Wildway.Game.Tests.Drive;
+
+/// <summary>The ways a drive is lost, each played out in the level that forbids it.</summary>
+public sealed class FailureTests : FreshGame
+{
+    [Fact]
+    public void Level6_EndsInGameOver_WhenTheSuvMeetsTheTownsTraffic()
+    {
+        var run = new DriveRun(6);
+        var suv = run.Game.Object("Model_Cars_SUV");
+        var civilian = run.Game.Object("Civilian0");
+        run.Game.Harness.Step();
+        var path = civilian.Get<PathFollower>()!;
+        var ahead = path.Waypoints[path.NextIndex];
+        suv.Transform.Position = civilian.Transform.Position + Vector3.Normalize(ahead - civilian.Transform.Position) * 9f;
+        Assert.Equal("result: level 6 game over", run.PlayFor(20f));
+        Assert.False(State.gamewin);
+    }
+
+    [Fact]
+    public void Level6_EndsInGameOver_WhenTheSuvDrivesIntoTheMarketSquare()
+    {
+        var run = new DriveRun(6);
+        run.Game.Harness.Step();
+        run.Game.Object("Model_Cars_SUV").Transform.Position = new Vector3(0f, 0.1f, 180f);
+        Assert.Equal("result: level 6 game over", run.PlayFor(10f));
+        Assert.True(State.gameover);
+    }
+
+    [Fact]
+    public void Level5_EndsInLevelOver_WhenTheHelicopterFallsBehindTheConvoy()
+    {
+        var run = new DriveRun(5);
+        Assert.True(run.Game.Harness.StepUntil(() =>
+        {
+            run.Pilot.BeforeFrame();
+            return run.Game.Object("HelicopterOH58(Clone)").Get<ring>() is { check: true };
+        }, 60 * 90), "the escort never began");
+        // From here the helicopter hovers where it is while the convoy drives off.
+        var idle = new Pilot(run.Game.Harness.Runtime, run.Report, 5, new IdleOnTheRoad());
+        var harness = run.Game.Harness;
+        for (int frame = 0; frame < 60 * 60 && !idle.IsFinished; frame++)
+        {
+            harness.Runtime.Input.Stick = Vector2.Zero;
+            idle.BeforeFrame();
+            harness.Step();
+        }
+        Assert.Equal("result: level 5 level over", idle.LastResult);
+        Assert.True(State.gameover);
+        Assert.False(State.gamewin);
+    }
+
+    [Fact]
+    public void Level8_EndsInTimeOver_WhenTheClockRunsOutBeforeTheLastBay()
+    {
+        var run = new DriveRun(8);
+        var harness = run.Game.Harness;
+        Assert.True(harness.StepUntil(() => State.b_IsTimeEnable, 60 * 10), "the hand-over never started the clock");
+        Assert.Equal(3f, State.f_Munites, 0);
+        var idle = new Pilot(harness.Runtime, run.Report, 8, new IdleOnTheRoad());
+        for (int frame = 0; frame < 60 * 200 && !idle.IsFinished; frame++)
+        {
+            idle.BeforeFrame();
+            harness.Step();
+        }
+        Assert.Equal("result: level 8 time over", idle.LastResult);
+        Assert.True(State.b_IsGameOver);
+        Assert.Equal(1, State.b);
+    }
+
+    /// <summary>A player who lets go of the controls and only answers the dialog that comes.</summary>
+    private sealed class IdleOnTheRoad : IPilotLeg
+    {
+        private readonly DriveLeg _answers = new();
+
+        public bool Drives(Scene scene) => _answers.Drives(scene);
+
+        public void Drive(Scene scene, PilotHands hands, Pilot pilot)
+        {
+            if (scene.Runtime.Clock.TimeScale == 0f) _answers.Drive(scene, hands, pilot);
+        }
+    }
+}
