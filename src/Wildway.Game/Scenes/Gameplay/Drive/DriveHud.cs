@@ -25,8 +25,8 @@ internal sealed class DriveHud
         // Not under the overlay camera: the level-8 hand-over finds "ZRVCanvas" while a cut-scene has that camera off.
         Canvas = scene.Create("ZRVCanvas");
         Canvas.Add(new Canvas { SortOrder = 15 });
-        var plate = Overlay.Image(scene, "ObjectivePlate", Canvas, new Vector2(0f, 3.85f), new Vector2(8.6f, 0.72f), Overlay.PanelColor, 0.5f);
-        Objective = Overlay.Text(scene, "ObjectiveLine", plate, new Vector2(0f, -0.02f), "", 0.36f, Overlay.Cream).Get<UiText>()!;
+        var plate = Overlay.Image(scene, "ObjectivePlate", Canvas, new Vector2(-0.6f, 3.3f), new Vector2(8.8f, 0.66f), Overlay.PanelColor, 0.5f);
+        Objective = Overlay.Text(scene, "ObjectiveLine", plate, new Vector2(0f, -0.02f), "", 0.3f, Overlay.Cream).Get<UiText>()!;
 
         Pedals[0] = Pedal(scene, "Left1", new Vector2(-6.6f, -3.3f), 1.5f, "<");
         Pedals[1] = Pedal(scene, "Right1", new Vector2(-4.9f, -3.3f), 1.5f, ">");

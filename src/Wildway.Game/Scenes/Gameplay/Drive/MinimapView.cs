@@ -22,8 +22,11 @@ public sealed class MinimapView : Script
     /// <summary>Half the panel's side in overlay units.</summary>
     public float radius = 1.25f;
 
+    private PlayerControl? _controls;
+
     protected override void OnStart()
     {
+        _controls = Find("GamePlay")?.Get<PlayerControl>();
         foreach (var candidate in Scene.Objects)
             if (candidate.Get<MinimapIcon>() is { } icon) _icons.Add(icon);
         for (int index = 0; index < _icons.Count; index++)
@@ -35,7 +38,8 @@ public sealed class MinimapView : Script
 
     protected override void OnLateFrame()
     {
-        var centre = map?.Target;
+        // A vehicle that has been handed over and put away leaves the map on whatever is driven now.
+        var centre = map?.Target is { ActiveInHierarchy: true } followed ? followed : _controls?.Driven;
         for (int index = 0; index < _dots.Count; index++)
         {
             var icon = _icons[index];

@@ -32,7 +32,7 @@ internal static class Level6
         var suv = level.Drivable("Model_Cars_SUV", VehicleKind.Suv, new(-60, 0, 100), 90f, Shapes.Rgb(30, 30, 34), parked: false, playerTint: true);
         suv.Get<VehicleController>()!.Drive.TopSpeed = 24f;
 
-        var health = Overlay.Image(scene, "RamHealth", level.Hud.Canvas, new Vector2(0f, 2.9f), new Vector2(4.4f, 0.7f), Overlay.PanelColor, 0.4f);
+        var health = Overlay.Image(scene, "RamHealth", level.Hud.Canvas, new Vector2(1.8f, 2.45f), new Vector2(4.4f, 0.7f), Overlay.PanelColor, 0.4f);
         Overlay.Text(scene, "RamHealthLabel", health, new Vector2(-1.6f, 0f), "TARGET", 0.3f, Overlay.Cream);
         Overlay.Image(scene, "bar", health, new Vector2(0.5f, 0f), new Vector2(2.9f, 0.34f), Shapes.Rgb(230, 70, 50), 0.3f);
         health.SetActive(false);
@@ -67,7 +67,7 @@ internal static class Level6
         MarketStalls(level);
 
         var hunt = level.Group("TheChase");
-        level.Objective(hunt, "Ram the getaway cars until they stop - keep off the square and away from traffic");
+        level.Objective(hunt, "Ram the getaway cars - avoid traffic and the square");
         for (int k = 0; k < cars.Length; k++)
         {
             int index = k;

@@ -56,7 +56,7 @@ internal static class Level7
         Mast(level, new(190, 0, 470));
         Mast(level, new(-20, 0, 380));
 
-        level.Objective(course, "Fly through the three rings - keep clear of the radio masts");
+        level.Objective(course, "Fly through the three rings, clear of the masts");
         level.Objective(airfield, "Drive to the airfield and take the helicopter");
         level.Leg(course, LegKind.Fly, [new(0, 26, 205), Rings[0] - new Vector3(0, 0, 24), Rings[0], Rings[0] + new Vector3(0, 0, 16),
             Rings[1] - new Vector3(26, 0, 0), Rings[1], Rings[1] + new Vector3(16, 0, 0), new(130, 32, 440), Rings[2] - new Vector3(0, 0, 26), Rings[2], Rings[2] + new Vector3(0, 0, 20)]);

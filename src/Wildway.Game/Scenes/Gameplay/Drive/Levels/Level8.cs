@@ -47,7 +47,7 @@ internal static class Level8
 
         // Level81: the three deliveries.
         var stage = scene.FindAny("Level81")!;
-        var parking = Overlay.Image(scene, "ParkingDisplay", hud.Canvas, new Vector2(0f, 2.9f), new Vector2(4.4f, 0.7f), Overlay.PanelColor, 0.4f);
+        var parking = Overlay.Image(scene, "ParkingDisplay", hud.Canvas, new Vector2(1.8f, 2.45f), new Vector2(4.4f, 0.7f), Overlay.PanelColor, 0.4f);
         Overlay.Text(scene, "ParkingLabel", parking, new Vector2(-1.6f, 0f), "PARK", 0.3f, Overlay.Cream);
         var bar = Overlay.Image(scene, "bar", parking, new Vector2(0.5f, 0f), new Vector2(2.9f, 0.34f), Shapes.Rgb(80, 200, 110), 0.3f);
         bar.Transform.LocalScale = new Vector3(0f, 1f, 1f);
@@ -88,9 +88,9 @@ internal static class Level8
         pointer.Add(new HoverOver());
         level.Scaffold.GamePlay.Add<TimeOverWatch>();
 
-        level.Objective(plans[2], "Park the van in the market bay before the clock runs out");
-        level.Objective(plans[1], "Fetch the SUV from the car park and park it in the depot");
-        level.Objective(plans[0], "Park the bus in the depot, all four wheels in the bay");
+        level.Objective(plans[2], "Park the van in the market bay in time");
+        level.Objective(plans[1], "Fetch the SUV and park it in the depot");
+        level.Objective(plans[0], "Park the bus in the depot bay, all four wheels");
         level.Leg(vanRig, LegKind.Park, [Market], tolerance: 1.5f);
         level.Leg(suvRig, LegKind.Park, [SuvBay], tolerance: 1.5f);
         level.Leg(busRig, LegKind.Park, [new(0, 0, 135), BusBay], tolerance: 1.5f);
@@ -111,7 +111,7 @@ internal static class Level8
 
     private static GameObject Plate(Scene scene, DriveHud hud, string name, string text)
     {
-        var plate = Overlay.Image(scene, name, hud.Canvas, new Vector2(-4.6f, 2.9f), new Vector2(6.4f, 0.6f), Overlay.PanelColor, 0.5f);
+        var plate = Overlay.Image(scene, name, hud.Canvas, new Vector2(-4.4f, 2.45f), new Vector2(6.0f, 0.6f), Overlay.PanelColor, 0.5f);
         Overlay.Text(scene, name + "Text", plate, new Vector2(0f, -0.02f), text, 0.26f, Overlay.Cream);
         plate.SetActive(false);
         return plate;

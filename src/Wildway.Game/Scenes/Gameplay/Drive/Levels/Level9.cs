@@ -13,7 +13,7 @@ internal static class Level9
         BonusDrive.Target(level, "Level91", "Collider14", new(80, 0, 200));
         BonusDrive.Target(level, "Level92", "Collider15", new(160, 0, 120));
         BonusDrive.Target(level, "Level93", "Collider16", new(80, 0, 40));
-        level.Objective(flatbed, "Bonus drive: take the flatbed round the dairy roads");
+        level.Objective(flatbed, "Bonus drive: the flatbed and the dairy roads");
         level.Finish(flatbed);
     }
 }
