@@ -78,6 +78,7 @@ internal static class Level8
             var bay = level.Zone(name, "Untagged", at, new(12, 4, 14), stage);
             bay.Add(new parkingbar { parking = parking, bus = busRig, car = suvRig, van = vanRig, plan = plans[0], plan1 = plans[1], plan2 = plans[2] });
             bay.Get<BoxCollider>()!.Enabled = on;
+            bay.Add(new Engine.Kits.MinimapIcon { Color = Shapes.Rgb(80, 200, 110) });
             Lines(scene, bay);
         }
 
@@ -85,7 +86,7 @@ internal static class Level8
         var pointer = Pointer(scene, stage);
         var guidance = truck.Add(new ArrowHandler { arrow = pointer });
         guidance.Enabled = false;
-        pointer.Add(new HoverOver());
+        pointer.Add(new HoverOver { height = 3.8f });
         level.Scaffold.GamePlay.Add<TimeOverWatch>();
 
         level.Objective(plans[2], "Park the van in the market bay in time");
