@@ -1,10 +1,15 @@
 using System.Numerics;
+using Wildway.Engine;
+using Wildway.Engine.Physics;
+using Wildway.Engine.Rendering;
+using Wildway.Game.Missions;
 
 namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 
 /// <summary>
-/// Level 1, the first shift: drive your own car to the bus depot ("Collider1" hands you the bus,
-/// C0 to C3), then take the bus across town to the terminal ("Collider12" completes the level).
+/// Level 1, the first shift: drive your own car to the bus depot, whose barrier lifts for it
+/// ("Collider1" hands you the bus, C0 to C3), then take the bus across town past the junction light
+/// to the terminal ("Collider12" completes the level).
 /// </summary>
 internal static class Level1
 {
@@ -14,18 +19,21 @@ internal static class Level1
         town.Road(new(0, 0, -40), new(0, 0, 120), new(90, 0, 120), new(90, 0, 205));
         town.Yard("DepotYard", new(95, 0, 230), new(60, 50));
         town.Road(new(120, 0, 232), new(230, 0, 232), new(230, 0, 370));
+        town.Road(new(184, 0, 237), new(184, 0, 320));
         town.Yard("TerminalYard", new(230, 0, 385), new(40, 34));
         town.Dress();
         town.Woods(new(150, 0, 60), 60, 40);
         level.Grazers(new(150, 0, 60), 55);
 
         var car = level.Drivable("Model_Cars_Sedan", VehicleKind.Sedan, new(0, 0, -10), 0f, Shapes.Rgb(200, 60, 50), parked: false, playerTint: true);
+        car.Tag = "open";
         level.Cars[0] = car;
         level.Cars[1] = level.Parked("OwnCarParked", VehicleKind.Sedan, new(78, 0, 224), 180f, Shapes.Rgb(200, 60, 50));
         level.Cars[1]!.SetActive(false);
         level.Cars[2] = level.Parked("BusWaiting", VehicleKind.Bus, new(104, 0, 232), 90f, Shapes.Rgb(230, 170, 30));
         var bus = level.Drivable("Model_Bus", VehicleKind.Bus, new(104, 0, 232), 90f, Shapes.Rgb(230, 170, 30));
         bus.SetActive(false);
+        bus.Tag = "light";
         level.Cars[3] = bus;
         level.Cars[4] = level.Parked("BusAtTerminal", VehicleKind.Bus, new(230, 0, 384), 0f, Shapes.Rgb(230, 170, 30));
         level.Cars[4]!.SetActive(false);
@@ -45,7 +53,37 @@ internal static class Level1
         level.Objective(depot, "Drive to the bus depot and take your bus");
         level.Leg(terminal, LegKind.Drive, [new(126, 0, 232), new(230, 0, 232), new(230, 0, 380)]);
         level.Leg(depot, LegKind.Drive, [new(0, 0, 120), new(90, 0, 120), new(90, 0, 214)]);
+        DepotGate(level);
+        CrossingLight(level);
         level.ClosingShot(new(244, 0, 392), 200f, 1);
         level.Finish(car);
+    }
+
+    /// <summary>The depot's barrier: it lifts while a car tagged "open" comes up the road and drops ten seconds after.</summary>
+    private static void DepotGate(DriveLevel level)
+    {
+        var scene = level.Scene;
+        Shapes.Part(scene, "GatePost", level.Root, Shape.Box, new(84.4f, 0.8f, 200), new(0.5f, 1.6f, 0.5f), Shapes.Rgb(60, 60, 64));
+        var arm = Shapes.Group(scene, "GateArm", level.Root, new(84.6f, 1.4f, 200), 90f);
+        for (int stripe = 0; stripe < 5; stripe++)
+            Shapes.Part(scene, "Stripe", arm, Shape.Box, new(0, 0, 0.3f + stripe * 2f + 1f), new(0.18f, 0.18f, 2f), stripe % 2 == 0 ? Shapes.Rgb(230, 40, 40) : Color.White);
+        var bollardBase = level.Group("GateBollardBase", new Vector3(96f, 0f, 201f) - new Vector3(4.2f, -7.2f, 11.0f));
+        var bollard = Shapes.Part(scene, "GateBollard", bollardBase, Shape.Cylinder, new(4.2f, -7.2f + 0.5f, 11.0f), new(0.4f, 1f, 0.4f), Shapes.Rgb(240, 200, 40));
+        bollard.Add<BoxCollider>();
+        var sensor = level.Zone("GateSensor", "Untagged", new(90, 0, 172), new(10, 4, 44));
+        sensor.Add(new gateopen { gate = arm, gatecol = bollard });
+    }
+
+    /// <summary>A junction light on the bus route: the bus (tagged "light") switches it on and waves the side-road car ("Car_2") off.</summary>
+    private static void CrossingLight(DriveLevel level)
+    {
+        var scene = level.Scene;
+        var post = Shapes.Group(scene, "pok", level.Root, new(178, 0, 239));
+        Shapes.Part(scene, "Pole", post, Shape.Cylinder, new(0, 2, 0), new(0.2f, 4, 0.2f), Shapes.Rgb(60, 60, 64));
+        Shapes.Part(scene, "Head", post, Shape.Box, new(0, 4.3f, 0), new(0.5f, 1.2f, 0.5f), Shapes.Rgb(30, 30, 32));
+        Shapes.Part(scene, "Green", post, Shape.Sphere, new(0, 3.95f, -0.27f), new(0.3f, 0.3f, 0.1f), Shapes.Rgb(60, 240, 90), unlit: true);
+        post.Add(new Light { Color = Shapes.Rgb(80, 255, 110), Intensity = 1.5f, Range = 10f }).Enabled = false;
+        level.Traffic("Car_2", "Untagged", VehicleKind.Van, Shapes.Rgb(60, 140, 200), [new(186.5f, 0, 242), new(186.5f, 0, 318)], 8f, loop: false, startNow: false);
+        level.Zone("CrossingSensor", "Untagged", new(160, 0, 232), new(6, 4, 10)).Add<light1>();
     }
 }
