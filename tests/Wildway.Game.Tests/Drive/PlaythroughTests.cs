@@ -1,4 +1,5 @@
 using Wildway.Game.Missions;
+using Wildway.Game.Scenes.Gameplay.Drive;
 
 namespace Wildway.Game.Tests.Drive;
 
@@ -35,5 +36,34 @@ public sealed class PlaythroughTests : FreshGame
         checksOf.random = draw;
         Assert.Equal("result: level 2 complete", run.PlayFor(240f));
         Assert.Equal(checks, checksOf.i);
+    }
+
+    /// <summary>The vehicle chosen on the selection screen is the one the driver checks are driven in, stop button and boarding included.</summary>
+    [Theory]
+    [InlineData(1, VehicleKind.Suv)]
+    [InlineData(2, VehicleKind.Truck)]
+    public void DriverChecks_AreDrivenInTheChosenVehicle(int carsno, VehicleKind kind)
+    {
+        var run = new DriveRun(4, carsno);
+        var chosen = run.Game.Object("walk animation -2").Get<policeman>()!.player[carsno]!;
+        Assert.Equal("Model_Cars_SUV", chosen.Name);
+        Assert.True(chosen.ActiveInHierarchy);
+        Assert.Equal(Models.SizeOf(kind).Length, chosen.Get<Engine.Physics.BoxCollider>()!.Size.Z);
+        Assert.Equal("result: level 4 complete", run.PlayFor(240f));
+        Assert.True(chosen.ActiveInHierarchy, "boarding brings the chosen vehicle back");
+    }
+
+    [Theory]
+    [InlineData(1, "carMesh001", 1f, 0f, 0f)]
+    [InlineData(3, "Car_Body", 0f, 0f, 1f)]
+    [InlineData(4, "Car_Body", 1f, 235f / 255f, 4f / 255f)]
+    public void PlayersVehicle_TakesTheMenusColour(int colour, string part, float red, float green, float blue)
+    {
+        Wildway.Game.Core.GameManager.Instance.bus_Number = colour;
+        var game = new GameplayHarness(1, driveCampaign: true);
+        game.Harness.Step(2);
+        var tint = game.Object(part).Get<Engine.Rendering.MeshRenderer>()!.Material.Color;
+        Assert.Equal(new Engine.Color(red, green, blue, 1f), tint);
+        Assert.True(game.Object("PauseBtn").Get<Engine.Ui.Button>()!.Enabled, "the pause button works in a drive");
     }
 }
