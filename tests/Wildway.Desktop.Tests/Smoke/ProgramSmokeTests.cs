@@ -42,6 +42,19 @@ public sealed class ProgramSmokeTests
         Assert.Equal("", errors);
     }
 
+    [Fact]
+    public void ResetProgress_ForgetsWhatWasStored_BeforeTheGameStarts()
+    {
+        using var data = new TempDirectory();
+        string settings = Path.Combine(data.Path, "settings.json");
+        File.WriteAllText(settings, """{ "IsWeRated": 1, "LEVEL_5_LOCKED": 0 }""");
+
+        var (exitCode, _, errors) = ProgramRun.Run(["--headless", "--frames", "2", "--reset-progress", "--data-dir", data.Path], adjust: WithoutDisplay);
+
+        Assert.True(exitCode == 0, errors);
+        Assert.False(File.Exists(settings) && File.ReadAllText(settings).Contains("IsWeRated"), "the stored rating survived");
+    }
+
     [Theory]
     [InlineData(null, "no display found")]
     [InlineData(":987", "the display \":987\" does not answer")]
