@@ -32,14 +32,16 @@ public sealed class ProgramSmokeTests
     }
 
     [Fact]
-    public void Headless_RunsItsFramesWithoutADisplay_AndExitsCleanly()
+    public void Headless_RunsItsFramesWithoutADisplay_WithTheScriptsLogInTheDataFolder()
     {
         using var data = new TempDirectory();
 
-        var (exitCode, _, errors) = ProgramRun.Run(["--headless", "--frames", "600", "--data-dir", data.Path], adjust: WithoutDisplay);
+        var (exitCode, output, errors) = ProgramRun.Run(["--headless", "--frames", "600", "--data-dir", data.Path], adjust: WithoutDisplay);
 
         Assert.Equal(0, exitCode);
         Assert.Equal("", errors);
+        Assert.Equal("", output);
+        Assert.NotEmpty(File.ReadAllLines(Path.Combine(data.Path, "wildway.log")));
     }
 
     [Fact]
