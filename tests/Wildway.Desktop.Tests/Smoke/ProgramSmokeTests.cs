@@ -32,14 +32,29 @@ public sealed class ProgramSmokeTests
     }
 
     [Fact]
-    public void Headless_RunsItsFramesWithoutADisplay_AndExitsCleanly()
+    public void Headless_RunsItsFramesWithoutADisplay_WithTheScriptsLogInTheDataFolder()
     {
         using var data = new TempDirectory();
 
-        var (exitCode, _, errors) = ProgramRun.Run(["--headless", "--frames", "600", "--data-dir", data.Path], adjust: WithoutDisplay);
+        var (exitCode, output, errors) = ProgramRun.Run(["--headless", "--frames", "600", "--data-dir", data.Path], adjust: WithoutDisplay);
 
         Assert.Equal(0, exitCode);
         Assert.Equal("", errors);
+        Assert.Equal("", output);
+        Assert.NotEmpty(File.ReadAllLines(Path.Combine(data.Path, "wildway.log")));
+    }
+
+    [Fact]
+    public void ResetProgress_ForgetsWhatWasStored_BeforeTheGameStarts()
+    {
+        using var data = new TempDirectory();
+        string settings = Path.Combine(data.Path, "settings.json");
+        File.WriteAllText(settings, """{ "IsWeRated": 1, "LEVEL_5_LOCKED": 0 }""");
+
+        var (exitCode, _, errors) = ProgramRun.Run(["--headless", "--frames", "2", "--reset-progress", "--data-dir", data.Path], adjust: WithoutDisplay);
+
+        Assert.True(exitCode == 0, errors);
+        Assert.False(File.Exists(settings) && File.ReadAllText(settings).Contains("IsWeRated"), "the stored rating survived");
     }
 
     [Theory]
