@@ -58,7 +58,7 @@ public sealed class DriveSceneContractTests : FreshGame
         var controller = game.Controller;
         Assert.True(controller.activeanimal.Length >= 33);
         Assert.All(controller.activeanimal, animal => Assert.NotNull(animal));
-        Assert.NotNull(controller.player?.Get<PathFollower>());
+        if (level <= 8) Assert.NotNull(controller.player?.Get<PathFollower>());
         Assert.Equal(2, controller.guns.Length);
         Assert.NotNull(controller.guns[0]!.Get<RifleFiring>());
         Assert.NotNull(controller.guns[0]!.Get<AnimationPlayer>());

@@ -25,6 +25,7 @@ internal sealed class DriveHud
         // Not under the overlay camera: the level-8 hand-over finds "ZRVCanvas" while a cut-scene has that camera off.
         Canvas = scene.Create("ZRVCanvas");
         Canvas.Add(new Canvas { SortOrder = 15 });
+        Canvas.Add<CutSceneHud>();
         var plate = Overlay.Image(scene, "ObjectivePlate", Canvas, new Vector2(-0.6f, 3.3f), new Vector2(8.8f, 0.66f), Overlay.PanelColor, 0.5f);
         Objective = Overlay.Text(scene, "ObjectiveLine", plate, new Vector2(0f, -0.02f), "", 0.3f, Overlay.Cream).Get<UiText>()!;
 

@@ -333,10 +333,12 @@ internal sealed class DriveLevel
     /// The closing animation "Ice cream Cycle With Baby" (or "Milk Animation" for levels 9 and 10)
     /// where a level ends, with the cut-scene cameras that show it.
     /// </summary>
-    public GameObject ClosingShot(Vector3 at, float yaw, params int[] cameraNumbers) => ClosingShot(Root, at, yaw, cameraNumbers);
+    public GameObject ClosingShot(Vector3 at, float yaw, params int[] cameraNumbers) => ClosingShot(Root, Town, at, yaw, cameraNumbers);
 
-    public GameObject ClosingShot(GameObject parent, Vector3 at, float yaw, params int[] cameraNumbers)
+    /// <summary>As above, under <paramref name="parent"/>; the streets of <paramref name="streets"/> keep the shot's ground clear, so call it before dressing them.</summary>
+    public GameObject ClosingShot(GameObject parent, Town streets, Vector3 at, float yaw, params int[] cameraNumbers)
     {
+        streets.KeepClear(at, 20f);
         bool milk = Level >= 9;
         var show = Shapes.Group(Scene, milk ? "Milk Animation" : "Ice cream Cycle With Baby", parent, at, yaw);
         var model = Shapes.Group(Scene, "Model", show, Vector3.Zero);
@@ -344,8 +346,15 @@ internal sealed class DriveLevel
         {
             Shapes.Part(Scene, "Churn", model, Shape.Cylinder, new Vector3(-0.8f, 0.6f, 0f), new Vector3(0.8f, 1.2f, 0.8f), Models.Steel);
             Shapes.Part(Scene, "Churn", model, Shape.Cylinder, new Vector3(0.8f, 0.6f, 0f), new Vector3(0.8f, 1.2f, 0.8f), Models.Steel);
-            Shapes.Part(Scene, "Cow", model, Shape.Box, new Vector3(0f, 1.3f, 2.4f), new Vector3(1.2f, 1.1f, 2.4f), Color.White);
-            Shapes.Part(Scene, "CowHead", model, Shape.Box, new Vector3(0f, 1.7f, 3.8f), new Vector3(0.6f, 0.6f, 0.8f), Shapes.Rgb(40, 30, 28));
+            var cow = Shapes.Group(Scene, "Cow", model, new Vector3(0f, 0f, 2.8f), 90f);
+            Shapes.Part(Scene, "Body", cow, Shape.Box, new Vector3(0f, 1.3f, 0f), new Vector3(1.1f, 1f, 2.3f), Color.White);
+            Shapes.Part(Scene, "Patch", cow, Shape.Box, new Vector3(0.02f, 1.45f, 0.3f), new Vector3(1.14f, 0.6f, 0.8f), Shapes.Rgb(30, 28, 26));
+            Shapes.Part(Scene, "Head", cow, Shape.Box, new Vector3(0f, 1.75f, 1.45f), new Vector3(0.55f, 0.55f, 0.75f), Color.White);
+            Shapes.Part(Scene, "Muzzle", cow, Shape.Box, new Vector3(0f, 1.6f, 1.85f), new Vector3(0.5f, 0.35f, 0.2f), Shapes.Rgb(240, 170, 170));
+            for (int leg = 0; leg < 4; leg++)
+                Shapes.Part(Scene, "Leg", cow, Shape.Box, new Vector3(leg % 2 == 0 ? -0.38f : 0.38f, 0.4f, leg < 2 ? 0.85f : -0.85f), new Vector3(0.2f, 0.8f, 0.2f), Color.White);
+            Shapes.Part(Scene, "Barn", model, Shape.Box, new Vector3(0f, 2.5f, -6f), new Vector3(8f, 5f, 5f), Shapes.Rgb(170, 50, 40));
+            Shapes.Part(Scene, "BarnRoof", model, Shape.Box, new Vector3(0f, 5.3f, -6f), new Vector3(8.6f, 0.6f, 5.6f), Shapes.Rgb(90, 80, 76));
         }
         else
         {
@@ -361,14 +370,17 @@ internal sealed class DriveLevel
             Models.Person(Scene, baby, Shapes.Rgb(250, 220, 90), Shapes.Rgb(250, 160, 170));
         }
         show.Add(new AnimationPlayer { Model = model.Transform, DefaultClip = "Ice cream Cycle" }).AddClip("Ice cream Cycle");
-        // The cycle potters round its corner; it is the ride whose pace the level controller sets.
-        var round = show.Add(new PathFollower { Speed = 1.2f, Loop = true });
-        for (int corner = 0; corner < 6; corner++)
+        if (!milk)
         {
-            float angle = corner / 6f * MathF.Tau;
-            round.Waypoints.Add(at + new Vector3(MathF.Cos(angle) * 5f, 0f, MathF.Sin(angle) * 5f));
+            // The cycle potters round its corner; it is the ride whose pace the level controller sets.
+            var round = show.Add(new PathFollower { Speed = 1.2f, Loop = true });
+            for (int corner = 0; corner < 6; corner++)
+            {
+                float angle = corner / 6f * MathF.Tau;
+                round.Waypoints.Add(at + new Vector3(MathF.Cos(angle) * 5f, 0f, MathF.Sin(angle) * 5f));
+            }
+            Scaffold.Controller.player = show;
         }
-        Scaffold.Controller.player = show;
         var forward = show.Transform.Forward;
         var side = new Vector3(forward.Z, 0f, -forward.X);
         for (int index = 0; index < cameraNumbers.Length; index++)

@@ -19,10 +19,10 @@ internal static class BonusDrive
         town = new Town(scene, streets, 900 + level.Level);
         town.Road(new(0, 0, -40), new(0, 0, 200), new(160, 0, 200), new(160, 0, 40), new(0, 0, 40));
         town.Yard("Dairy", new(-30, 0, 200), new(30, 30), Shapes.Rgb(140, 120, 90));
+        level.ClosingShot(streets, town, new(-30, 0, 205), 160f, 5, 6);
         town.Dress(20f);
         town.Woods(new(80, 0, 120), 60, 50);
         level.Grazers(new(80, 0, 120), 50);
-        level.ClosingShot(streets, new(-30, 0, 205), 160f, 5, 6);
         // Level 10's sequence never brings the overlay back, which would leave no way out of the level.
         level.Scaffold.GamePlay.Add(new OpeningShot { keepStage = true, restoreOverlayAfter = level.Level == 10 ? 6.6f : 0f });
         return streets;

@@ -21,6 +21,7 @@ internal static class Level1
         town.Road(new(120, 0, 232), new(230, 0, 232), new(230, 0, 370));
         town.Road(new(184, 0, 237), new(184, 0, 320));
         town.Yard("TerminalYard", new(230, 0, 385), new(40, 34));
+        level.ClosingShot(new(244, 0, 392), 200f, 1);
         town.Dress();
         town.Woods(new(150, 0, 60), 60, 40);
         level.Grazers(new(150, 0, 60), 55);
@@ -55,7 +56,6 @@ internal static class Level1
         level.Leg(depot, LegKind.Drive, [new(0, 0, 120), new(90, 0, 120), new(90, 0, 214)]);
         DepotGate(level);
         CrossingLight(level);
-        level.ClosingShot(new(244, 0, 392), 200f, 1);
         level.Finish(car);
     }
 

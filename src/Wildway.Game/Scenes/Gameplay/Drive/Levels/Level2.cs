@@ -18,6 +18,7 @@ internal static class Level2
         town.Road(new(-120, 0, 200), new(120, 0, 200), new(120, 0, 280), new(-120, 0, 280), new(-120, 0, 200));
         town.Road(new(0, 0, 110), new(0, 0, 195));
         town.KeepClear(new(0, 0, 190), 24f);
+        level.ClosingShot(new(30, 0, 176), 250f, 2, 5);
         town.Dress(18f, parkedShare: 0f);
         town.Woods(new(-80, 0, 120), 50, 30);
         level.Grazers(new(80, 0, 120), 45);
@@ -64,7 +65,6 @@ internal static class Level2
         level.Leg(patrol.BoardingZone, LegKind.Chase, [], follow: patrol.BoardingZone, who: patrol.Walker);
         foreach (var car in cars) level.Leg(car.Driver, LegKind.Chase, [], follow: car.Door, who: patrol.Walker);
         level.Leg(checkpoint, LegKind.Park, [new(0, 0, 186)], heading: 0f, speed: 0.7f, tolerance: 10f);
-        level.ClosingShot(new(30, 0, 176), 250f, 2, 5);
         level.Finish(patrol.Chosen);
     }
 }

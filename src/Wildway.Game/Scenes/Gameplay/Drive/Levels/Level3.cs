@@ -23,6 +23,7 @@ internal static class Level3
         town.Yard("WarehouseYard", new(170, 0, 155), new(44, 44));
         town.Road(new(172, 0, 180), new(172, 0, 310), new(20, 0, 310));
         town.Yard("DepotYard", new(0, 0, 310), new(36, 30));
+        level.ClosingShot(new(-10, 0, 322), 150f, 3);
         town.Dress(17f);
         town.Woods(new(90, 0, 60), 55, 40);
         level.Grazers(new(90, 0, 60), 50);
@@ -76,7 +77,6 @@ internal static class Level3
         level.Leg(legs[2], LegKind.Drive, [new(172, 0, 200), new(172, 0, 310)]);
         level.Leg(legs[1], LegKind.Drive, [new(40, 0, 150), new(175, 0, 150)]);
         level.Leg(legs[0], LegKind.Drive, [new(0, 0, 145)]);
-        level.ClosingShot(new(-10, 0, 322), 150f, 3);
         level.Finish(car);
     }
 

@@ -17,6 +17,7 @@ internal static class Level4
         town.Road(new(-200, 0, 100), new(200, 0, 100), new(200, 0, 300), new(-200, 0, 300), new(-200, 0, 100));
         town.Road(new(40, 0, 20), new(40, 0, 95));
         town.KeepClear(new(40, 0, 90), 24f);
+        level.ClosingShot(new(70, 0, 70), 240f, 4);
         town.Dress(26f, parkedShare: 0f);
         town.Woods(new(0, 0, 200), 150, 90);
         level.Grazers(new(-60, 0, 40), 50);
@@ -52,7 +53,6 @@ internal static class Level4
         level.Leg(coach.UnderCheck, LegKind.Hold, [], who: patrol.Walker);
         level.Leg(coach.Driver, LegKind.Chase, [], follow: coach.Door, who: patrol.Walker);
         level.Leg(checkpoint, LegKind.Park, [new(40, 0, 84)], speed: 0.7f, tolerance: 8f);
-        level.ClosingShot(new(70, 0, 70), 240f, 4);
         level.Finish(patrol.Chosen);
     }
 }

@@ -23,6 +23,7 @@ internal static class Level5
         town.Yard("Helipad", new(0, 0, 135), new(34, 34), Shapes.Rgb(70, 74, 80));
         town.Road(new(150, 0, 170), new(150, 0, 520), new(420, 0, 520), new(420, 0, 700));
         town.Yard("Barracks", new(420, 0, 665), new(50, 40), Shapes.Rgb(110, 104, 86));
+        level.ClosingShot(new(440, 0, 680), 200f, 5);
         town.Dress(20f);
         town.Woods(new(60, 0, 330), 70, 60);
         level.Grazers(new(-60, 0, 200), 50);
@@ -77,7 +78,6 @@ internal static class Level5
         level.Leg(meet, LegKind.Fly, [new(0, 30, 150), new(150, 30, 200)], unless: Escorting);
         level.Leg(meet, LegKind.Fly, [new(150, 26, 200)], follow: rear);
         level.Leg(start, LegKind.Drive, [new(0, 0, 120)]);
-        level.ClosingShot(new(440, 0, 680), 200f, 5);
         level.Finish(car);
     }
 

@@ -26,6 +26,7 @@ internal static class Level6
         town.Road(new(0, 0, 20), new(0, 0, 95));
         town.Road(new(-220, 0, 40), new(220, 0, 40), new(220, 0, 320), new(-220, 0, 320), new(-220, 0, 40));
         town.Yard("MarketSquare", new(0, 0, 180), new(60, 50), Shapes.Rgb(176, 150, 120));
+        level.ClosingShot(new(30, 0, 60), 200f, 6, 7);
         town.Dress(18f, parkedShare: 0f);
         level.Grazers(new(-160, 0, 180), 40);
 
@@ -74,7 +75,6 @@ internal static class Level6
             level.Leg(cars[k], LegKind.Chase, CrownOfTheRoad, follow: cars[k], unless: () => index switch { 0 => ram.check, 1 => ram.check1, _ => ram.check2 });
         }
         level.Leg(hunt, LegKind.Hold, []);
-        level.ClosingShot(new(30, 0, 60), 200f, 6, 7);
         level.Finish(suv);
     }
 

@@ -23,6 +23,7 @@ internal static class Level7
         var town = level.Town;
         town.Road(new(0, 0, -30), new(0, 0, 150));
         town.Yard("Airfield", new(0, 0, 180), new(60, 50), Shapes.Rgb(80, 84, 88));
+        level.ClosingShot(new(20, 0, 200), 200f, 2, 7);
         town.Dress(22f);
         town.Woods(new(90, 0, 380), 130, 140);
         level.Grazers(new(-80, 0, 300), 60);
@@ -61,7 +62,6 @@ internal static class Level7
         level.Leg(course, LegKind.Fly, [new(0, 26, 205), Rings[0] - new Vector3(0, 0, 24), Rings[0], Rings[0] + new Vector3(0, 0, 16),
             Rings[1] - new Vector3(26, 0, 0), Rings[1], Rings[1] + new Vector3(16, 0, 0), new(130, 32, 440), Rings[2] - new Vector3(0, 0, 26), Rings[2], Rings[2] + new Vector3(0, 0, 20)]);
         level.Leg(airfield, LegKind.Drive, [new(0, 0, 165)]);
-        level.ClosingShot(new(20, 0, 200), 200f, 2, 7);
         level.Finish(jeep);
     }
 

@@ -36,12 +36,12 @@ internal static class Level8
         town.Yard("DepotYard", Depot, new(30, 30));
         town.Yard("CarParkYard", CarPark, new(30, 30));
         town.Yard("MarketYard", Market, new(30, 30), Shapes.Rgb(176, 150, 120));
+        level.ClosingShot(level.Root, town, new(20, 0, 60), 200f, 6);
         town.Dress(18f, parkedShare: 0.1f);
         town.Woods(new(-60, 0, 60), 50, 40);
 
         // Level8: the opening shot of the square.
         level.Grazers(new(-60, 0, 60), 40);
-        level.ClosingShot(new(20, 0, 60), 200f, 6);
         level.Scaffold.GamePlay.Add<OpeningShot>();
         hud.Canvas.Get<Canvas>()!.Enabled = false;
 
