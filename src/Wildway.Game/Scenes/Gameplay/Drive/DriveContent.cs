@@ -40,14 +40,14 @@ internal static class DriveContent
         var drive = new DriveLevel(scene, scaffold, level, scaffold.LevelRoots[RootOf(level)], hud);
         if (level >= 1 && level < Builders.Length) Builders[level]?.Invoke(drive);
 
-        var controls = scaffold.GamePlay.Add(new PlayerControl
+        scaffold.GamePlay.Add(new PlayerControl
         {
             cameras = [scene.FindAny("M_Camera"), scene.FindAny("ZRVMainCamera"), .. drive.ExtraCameras],
             pedals = [.. hud.Pedals, .. hud.AltPads],
             joystick = hud.Joystick,
             walker = scene.FindAny("walk animation -2"),
+            descend = hud.Descend,
         });
-        _ = controls;
         scaffold.GamePlay.Add<DriveStart>();
     }
 

@@ -44,6 +44,10 @@ internal sealed class DriveHud
         Pedals[8] = Pedal(scene, "Shift", new Vector2(4.7f, -2.2f), 1f, "UP");
         for (int index = 5; index <= 7; index++) Pedals[index]!.SetActive(false);
         Pedals[8]!.SetActive(false);
+        // The helicopter's sink button: no pedal input of the motorbike controller fits, so it is held, not ramped.
+        Descend = Overlay.Image(scene, "Descend", Pedals[8]!, new Vector2(0f, -1.05f), new Vector2(0.9f, 0.9f), Pad, 0.5f);
+        Descend.Add(new Button { Size = new Vector2(0.9f, 0.9f) });
+        Overlay.Text(scene, "DescendLabel", Descend, new Vector2(0f, -0.02f), "DN", 0.34f, Overlay.Cream);
 
         Joystick = scene.Create("Joystick", Canvas);
         Overlay.Text(scene, "JoystickHint", Joystick, new Vector2(0f, -1.6f), "On foot: the same controls walk", 0.32f, Overlay.Cream);
@@ -77,6 +81,9 @@ internal sealed class DriveHud
 
     /// <summary>The checkpoint script's <c>bikecontrol</c>.</summary>
     public GameObject?[] Pedals { get; } = new GameObject?[DriveLevel.BikeSlots];
+
+    /// <summary>Held to sink the helicopter; it shows with the lift pedal B8.</summary>
+    public GameObject Descend { get; }
 
     /// <summary>The steering and reverse pads of the alternate layout B3 shows.</summary>
     public GameObject?[] AltPads { get; } = new GameObject?[3];

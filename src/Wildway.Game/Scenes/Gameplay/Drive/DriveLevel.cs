@@ -92,8 +92,7 @@ internal sealed class DriveLevel
         vehicle.Tag = "Player";
         Models.Build(Scene, vehicle, kind, paint, playerTint);
         var size = Models.SizeOf(kind);
-        var body = vehicle.Add(new RigidBody { Mass = 1400f, IsKinematic = parked, LinearDamping = 0.1f });
-        _ = body;
+        vehicle.Add(new RigidBody { Mass = 1400f, IsKinematic = parked, LinearDamping = 0.1f });
         if (kind == VehicleKind.Walker)
         {
             var capsule = vehicle.Add<CapsuleCollider>();

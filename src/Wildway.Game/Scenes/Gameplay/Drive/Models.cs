@@ -86,9 +86,8 @@ internal static class Models
 
     private static void Cabin(Scene scene, GameObject root, Size size, float floor, Color paint, bool playerTint, float length)
     {
-        var cabin = Shapes.Part(scene, playerTint ? "carMesh001" : "Cabin", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.82f, -size.Length * 0.05f),
+        Shapes.Part(scene, playerTint ? "carMesh001" : "Cabin", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.82f, -size.Length * 0.05f),
             new Vector3(size.Width * 0.88f, size.Height * 0.45f, length), paint);
-        _ = cabin;
         Shapes.Part(scene, "Windows", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.84f, -size.Length * 0.05f),
             new Vector3(size.Width * 0.9f, size.Height * 0.3f, length * 0.92f), Glass);
     }

@@ -3,6 +3,7 @@ using Wildway.Engine.Kits;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Scripting;
+using Wildway.Engine.Ui;
 using Wildway.Game.Hunting;
 
 namespace Wildway.Game.Scenes.Gameplay.Drive;
@@ -25,6 +26,9 @@ public sealed class PlayerControl : Script
     public GameObject? joystick;
 
     public GameObject? walker;
+
+    /// <summary>The on-screen button held to sink the helicopter.</summary>
+    public GameObject? descend;
 
     /// <summary>The object the controls drive this frame, or null (a cut-scene shot draws).</summary>
     public GameObject? Driven { get; private set; }
@@ -49,7 +53,7 @@ public sealed class PlayerControl : Script
 
         float throttle = Axis(Key.Up, Key.Down) + Input.Stick.Y;
         float steering = Axis(Key.Right, Key.Left) + Input.Stick.X;
-        float brake = Input.IsHeld(Key.Space) ? 1f : 0f;
+        float brake = Input.IsHeld(Key.Space) || descend?.Get<Button>() is { IsHeld: true, IsActiveAndEnabled: true } ? 1f : 0f;
         bool lift = Input.IsHeld(Key.LeftShift);
         throttle += Pressed("Forward") - Pressed("Backward");
         steering += Pressed("Right1") - Pressed("Left1");

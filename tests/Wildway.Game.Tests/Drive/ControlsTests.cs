@@ -1,0 +1,98 @@
+using System.Numerics;
+using Wildway.Engine.Input;
+using Wildway.Engine.Kits;
+using Wildway.Engine.Physics;
+using Wildway.Engine.Ui;
+using Wildway.Game.Autoplay;
+using Wildway.Game.Hunting;
+using Wildway.Game.Scenes.Gameplay.Drive;
+
+namespace Wildway.Game.Tests.Drive;
+
+/// <summary>Keys, the gamepad stick and the on-screen pedals all drive the vehicle the camera follows.</summary>
+public sealed class ControlsTests : FreshGame
+{
+    public enum Source { Keys, Stick, Pedals }
+
+    [Theory]
+    [InlineData(Source.Keys)]
+    [InlineData(Source.Stick)]
+    [InlineData(Source.Pedals)]
+    public void Car_DrivesAndTurns_WithEveryKindOfControl(Source source)
+    {
+        var game = new GameplayHarness(1, driveCampaign: true);
+        var car = game.Object("Model_Cars_Sedan");
+        var input = game.Harness.Runtime.Input;
+        game.Harness.StepSeconds(0.5f);
+        Hold(game, source, forward: true, right: false);
+        game.Harness.StepSeconds(2f);
+        Assert.True(car.Get<VehicleController>()!.Speed > 8f, $"{source} drives the car");
+        Hold(game, source, forward: true, right: true);
+        game.Harness.StepSeconds(1f);
+        Assert.True(car.Transform.Position.X > 1f, $"{source} steers the car right");
+        Release(game, input);
+        input.SetKey(Key.Space, true);
+        game.Harness.StepSeconds(2f);
+        Assert.Equal(0f, car.Get<VehicleController>()!.Speed, 1);
+    }
+
+    [Fact]
+    public void Helicopter_Climbs_FliesAndSinks_OnShiftArrowsAndTheSinkButton()
+    {
+        var game = new GameplayHarness(7, driveCampaign: true);
+        var helicopter = game.Object("HelicopterOH58(Clone)");
+        helicopter.SetActive(true);
+        game.Object("ZRVMainCamera").Get<ChaseCamera>()!.Target = helicopter;
+        var input = game.Harness.Runtime.Input;
+        input.SetKey(Key.LeftShift, true);
+        game.Harness.StepSeconds(3f);
+        input.SetKey(Key.LeftShift, false);
+        float height = helicopter.Transform.Position.Y;
+        Assert.True(height > 10f, "Shift lifts");
+        input.SetKey(Key.Up, true);
+        game.Harness.StepSeconds(2f);
+        input.SetKey(Key.Up, false);
+        Assert.True(helicopter.Transform.Position.Z > 200f, "the arrows fly it forward");
+        var sink = new PilotHands(game.Harness.Runtime).ScreenPosition(game.Object("Descend"));
+        Assert.NotNull(sink);
+        input.SetPointer(sink!.Value, true);
+        game.Harness.StepSeconds(1.5f);
+        Assert.True(game.Object("Descend").Get<Button>()!.IsHeld);
+        Assert.True(helicopter.Transform.Position.Y < height - 3f, "the sink button lowers it");
+        Assert.False(helicopter.Get<RigidBody>()!.UseGravity);
+    }
+
+    private static void Hold(GameplayHarness game, Source source, bool forward, bool right)
+    {
+        var input = game.Harness.Runtime.Input;
+        switch (source)
+        {
+            case Source.Keys:
+                input.SetKey(Key.Up, forward);
+                input.SetKey(Key.Right, right);
+                break;
+            case Source.Stick:
+                input.Stick = new Vector2(right ? 1f : 0f, forward ? 1f : 0f);
+                break;
+            case Source.Pedals:
+                Press(game, "Forward", forward);
+                Press(game, "Right1", right);
+                break;
+        }
+    }
+
+    private static void Release(GameplayHarness game, InputState input)
+    {
+        input.SetKey(Key.Up, false);
+        input.SetKey(Key.Right, false);
+        input.Stick = Vector2.Zero;
+        Press(game, "Forward", false);
+        Press(game, "Right1", false);
+    }
+
+    private static void Press(GameplayHarness game, string pedal, bool down)
+    {
+        var button = game.Scene.Find(pedal)!.Get<Controller_bike_qel>()!;
+        if (down) button.OnPointerDown(); else button.OnPointerUp();
+    }
+}
