@@ -1,6 +1,7 @@
 using Wildway.Engine.Kits;
 using Wildway.Engine.Kits.Sniper;
 using Wildway.Engine.Physics;
+using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Ui;
 using Wildway.Game.Hunting;
@@ -172,6 +173,72 @@ public sealed class DriveSceneContractTests : FreshGame
         Assert.NotNull(game.Object("ZRVCanvas").Get<Canvas>());
         Assert.NotNull(game.Object("TimerText").Get<TextMesh>());
         Assert.NotNull(game.Object("Ice cream Cycle With Baby").Get<AnimationPlayer>()?.DefaultClip);
+    }
+
+    [Fact]
+    public void LevelFive_HoldsTheEscortTheRingScriptAndTheArrival()
+    {
+        var game = new GameplayHarness(5, driveCampaign: true);
+        var helicopter = game.Object("HelicopterOH58(Clone)");
+        Assert.NotNull(helicopter.Get<ring>());
+        Assert.NotNull(helicopter.Get<RigidBody>());
+        foreach (var escorted in (string[])["PoliceCar", "Convey", "PoliceCar1"])
+            Assert.False(game.Object(escorted).Get<PathFollower>()!.Enabled, $"{escorted} waits for the escort");
+        Assert.Equal("ok", game.Object("Convey").Tag);
+        Assert.Contains(game.Scene.Objects, candidate => candidate.Tag == "convey" && candidate.Get<BoxCollider>() is { IsTrigger: true });
+        Assert.Contains(game.Scene.Objects, candidate => candidate.Get<carsstop>() is not null && candidate.Get<BoxCollider>() is { IsTrigger: true });
+    }
+
+    [Fact]
+    public void LevelSix_HoldsTheRammingTargetsTheirFiresAndTheForbiddenGround()
+    {
+        var game = new GameplayHarness(6, driveCampaign: true);
+        var suv = game.Object("Model_Cars_SUV");
+        var ram = suv.Get<carhealth>();
+        Assert.NotNull(ram);
+        Assert.NotNull(ram!.carhealt);
+        Assert.Equal(3, ram.fires.Length);
+        Assert.All(ram.fires, Assert.NotNull);
+        Assert.NotNull(game.Object("bar"));
+        foreach (var (car, tag, icon) in ((string, string, string)[])[("Car1", "car", "3-1"), ("Car2", "car1", "3-2"), ("Car3", "car2", "3-3")])
+        {
+            Assert.Equal(tag, game.Object(car).Tag);
+            Assert.NotNull(game.Object(car).Get<PathFollower>());
+            Assert.NotNull(game.Object(icon).Get<MinimapIcon>());
+        }
+        Assert.NotNull(suv.Get<gameoverTrigger>());
+        Assert.NotNull(suv.Get<gameover>());
+        Assert.Contains(game.Scene.Objects, candidate => candidate.Tag == "TrafficCar" && candidate.Get<BoxCollider>() is not null);
+        Assert.Contains(game.Scene.Objects, candidate => candidate.Tag == "road" && candidate.Get<BoxCollider>() is { IsTrigger: true });
+    }
+
+    [Fact]
+    public void LevelSeven_HoldsTheRingsTheirIconsAndTheMasts()
+    {
+        var game = new GameplayHarness(7, driveCampaign: true);
+        var helicopter = game.Object("HelicopterOH58(Clone)");
+        Assert.NotNull(helicopter.Get<ring>());
+        Assert.NotNull(helicopter.Get<gameover>());
+        foreach (var (tag, icon) in ((string, string)[])[("ring", "1"), ("ring1", "2"), ("ring2", "3")])
+        {
+            Assert.Contains(game.Scene.Objects, candidate => candidate.Tag == tag && candidate.Get<BoxCollider>() is { IsTrigger: true });
+            Assert.NotNull(game.Object(icon).Get<MinimapIcon>());
+        }
+        Assert.Contains(game.Scene.Objects, candidate => candidate.Tag == "ozmet" && candidate.Get<Collider>() is { IsTrigger: false });
+    }
+
+    [Fact]
+    public void LevelOne_HoldsTheBarrierAndTheJunctionLight()
+    {
+        var game = new GameplayHarness(1, driveCampaign: true);
+        var barrier = game.Scene.Objects.Single(candidate => candidate.Get<gateopen>() is not null).Get<gateopen>()!;
+        Assert.NotNull(barrier.gate);
+        Assert.NotNull(barrier.gatecol);
+        Assert.Equal("open", game.Object("Model_Cars_Sedan").Tag);
+        Assert.Equal("light", game.Object("Model_Bus").Tag);
+        Assert.NotNull(game.Object("pok").Get<Light>());
+        Assert.False(game.Object("Car_2").Get<PathFollower>()!.Enabled);
+        Assert.Contains(game.Scene.Objects, candidate => candidate.Get<light1>() is not null && candidate.Get<BoxCollider>() is { IsTrigger: true });
     }
 
     [Fact]
