@@ -1,0 +1,108 @@
+using System.Numerics;
+using Wildway.Engine;
+using Wildway.Engine.Kits;
+using Wildway.Engine.Physics;
+using Wildway.Engine.Rendering;
+using Wildway.Engine.Scenes;
+
+namespace Wildway.Game.Scenes.Gameplay.Drive;
+
+/// <summary>What a drive level shows around its mission: the grazing herd and the closing shot.</summary>
+internal sealed partial class DriveLevel
+{
+    /// <summary>
+    /// The level controller's <c>activeanimal</c>: in a drive, the cattle and sheep grazing in the
+    /// fields around <paramref name="centre"/>; the controller lets each level's share out to graze.
+    /// </summary>
+    public void Grazers(Vector3 centre, float reach)
+    {
+        var random = new Random(90 + Level);
+        var animals = new GameObject?[33];
+        for (int index = 0; index < animals.Length; index++)
+        {
+            var spot = centre;
+            for (int attempt = 0; attempt < 12; attempt++)
+            {
+                spot = centre + new Vector3(((float)random.NextDouble() * 2f - 1f) * reach, 0f, ((float)random.NextDouble() * 2f - 1f) * reach);
+                if (Town.IsClear(spot, 3f)) break;
+            }
+            var animal = Shapes.Group(Scene, index % 3 == 0 ? "Sheep" : "Cow", Root, spot, (float)random.NextDouble() * 360f);
+            bool sheep = index % 3 == 0;
+            var coat = sheep ? Shapes.Rgb(236, 232, 222) : (index % 2 == 0 ? Shapes.Rgb(120, 80, 52) : Shapes.Rgb(240, 240, 236));
+            float size = sheep ? 0.6f : 1f;
+            var model = Shapes.Group(Scene, "Model", animal, Vector3.Zero);
+            Shapes.Part(Scene, "Body", model, Shape.Box, new Vector3(0f, 1.1f * size, 0f), new Vector3(0.9f, 0.8f, 1.8f) * size, coat);
+            Shapes.Part(Scene, "Head", model, Shape.Box, new Vector3(0f, 1.4f * size, 1.1f * size), new Vector3(0.45f, 0.45f, 0.55f) * size, sheep ? Shapes.Rgb(40, 36, 34) : coat);
+            for (int leg = 0; leg < 4; leg++)
+                Shapes.Part(Scene, "Leg", model, Shape.Box, new Vector3(leg % 2 == 0 ? -0.3f : 0.3f, 0.35f, leg < 2 ? 0.6f : -0.6f) * size, new Vector3(0.16f, 0.7f, 0.16f) * size, Shapes.Rgb(60, 50, 44));
+            animal.Add(new AnimationPlayer { Model = model.Transform }).AddClip("Take 001").CrossFade("Take 001");
+            animal.SetActive(false);
+            animals[index] = animal;
+        }
+        Scaffold.Controller.activeanimal = animals;
+    }
+
+    /// <summary>
+    /// The closing animation "Ice cream Cycle With Baby" (or "Milk Animation" for levels 9 and 10)
+    /// where a level ends, with the cut-scene cameras that show it.
+    /// </summary>
+    public GameObject ClosingShot(Vector3 at, float yaw, params int[] cameraNumbers) => ClosingShot(Root, Town, at, yaw, cameraNumbers);
+
+    /// <summary>As above, under <paramref name="parent"/>; the streets of <paramref name="streets"/> keep the shot's ground clear, so call it before dressing them.</summary>
+    public GameObject ClosingShot(GameObject parent, Town streets, Vector3 at, float yaw, params int[] cameraNumbers)
+    {
+        streets.KeepClear(at, 20f);
+        bool milk = Level >= 9;
+        var show = Shapes.Group(Scene, milk ? "Milk Animation" : "Ice cream Cycle With Baby", parent, at, yaw);
+        var model = Shapes.Group(Scene, "Model", show, Vector3.Zero);
+        if (milk)
+        {
+            Shapes.Part(Scene, "Churn", model, Shape.Cylinder, new Vector3(-0.8f, 0.6f, 0f), new Vector3(0.8f, 1.2f, 0.8f), Models.Steel);
+            Shapes.Part(Scene, "Churn", model, Shape.Cylinder, new Vector3(0.8f, 0.6f, 0f), new Vector3(0.8f, 1.2f, 0.8f), Models.Steel);
+            var cow = Shapes.Group(Scene, "Cow", model, new Vector3(0f, 0f, 2.8f), 90f);
+            Shapes.Part(Scene, "Body", cow, Shape.Box, new Vector3(0f, 1.3f, 0f), new Vector3(1.1f, 1f, 2.3f), Color.White);
+            Shapes.Part(Scene, "Patch", cow, Shape.Box, new Vector3(0.02f, 1.45f, 0.3f), new Vector3(1.14f, 0.6f, 0.8f), Shapes.Rgb(30, 28, 26));
+            Shapes.Part(Scene, "Head", cow, Shape.Box, new Vector3(0f, 1.75f, 1.45f), new Vector3(0.55f, 0.55f, 0.75f), Color.White);
+            Shapes.Part(Scene, "Muzzle", cow, Shape.Box, new Vector3(0f, 1.6f, 1.85f), new Vector3(0.5f, 0.35f, 0.2f), Shapes.Rgb(240, 170, 170));
+            for (int leg = 0; leg < 4; leg++)
+                Shapes.Part(Scene, "Leg", cow, Shape.Box, new Vector3(leg % 2 == 0 ? -0.38f : 0.38f, 0.4f, leg < 2 ? 0.85f : -0.85f), new Vector3(0.2f, 0.8f, 0.2f), Color.White);
+            Shapes.Part(Scene, "Barn", model, Shape.Box, new Vector3(0f, 2.5f, -6f), new Vector3(8f, 5f, 5f), Shapes.Rgb(170, 50, 40));
+            Shapes.Part(Scene, "BarnRoof", model, Shape.Box, new Vector3(0f, 5.3f, -6f), new Vector3(8.6f, 0.6f, 5.6f), Shapes.Rgb(90, 80, 76));
+        }
+        else
+        {
+            Shapes.Part(Scene, "Cart", model, Shape.Box, new Vector3(0f, 1.1f, 0.9f), new Vector3(1.4f, 1f, 1.2f), Shapes.Rgb(250, 200, 220));
+            Shapes.Part(Scene, "Parasol", model, Shape.Cone, new Vector3(0f, 2.6f, 0.9f), new Vector3(2.2f, 0.6f, 2.2f), Shapes.Rgb(240, 90, 120));
+            Shapes.Part(Scene, "Pole", model, Shape.Cylinder, new Vector3(0f, 2.1f, 0.9f), new Vector3(0.06f, 1f, 0.06f), Models.Steel);
+            Shapes.Part(Scene, "WheelFront", model, Shape.Cylinder, new Vector3(0f, 0.4f, 1.4f), new Vector3(0.8f, 0.1f, 0.8f), Models.Tyre, new Vector3(0f, 0f, 90f));
+            Shapes.Part(Scene, "WheelBack", model, Shape.Cylinder, new Vector3(0f, 0.4f, -0.7f), new Vector3(0.8f, 0.1f, 0.8f), Models.Tyre, new Vector3(0f, 0f, 90f));
+            var rider = Shapes.Group(Scene, "Rider", model, new Vector3(0f, 0.2f, -0.6f));
+            Models.Person(Scene, rider, Shapes.Rgb(250, 250, 250), Shapes.Rgb(60, 80, 160));
+            var baby = Shapes.Group(Scene, "Baby", model, new Vector3(0f, 1.6f, 0.9f));
+            baby.Transform.LocalScale = new Vector3(0.45f);
+            Models.Person(Scene, baby, Shapes.Rgb(250, 220, 90), Shapes.Rgb(250, 160, 170));
+        }
+        show.Add(new AnimationPlayer { Model = model.Transform, DefaultClip = "Ice cream Cycle" }).AddClip("Ice cream Cycle");
+        if (!milk)
+        {
+            // The cycle potters round its corner; it is the ride whose pace the level controller sets.
+            var round = show.Add(new PathFollower { Speed = 1.2f, Loop = true });
+            for (int corner = 0; corner < 6; corner++)
+            {
+                float angle = corner / 6f * MathF.Tau;
+                round.Waypoints.Add(at + new Vector3(MathF.Cos(angle) * 5f, 0f, MathF.Sin(angle) * 5f));
+            }
+            Scaffold.Controller.player = show;
+        }
+        var forward = show.Transform.Forward;
+        var side = new Vector3(forward.Z, 0f, -forward.X);
+        for (int index = 0; index < cameraNumbers.Length; index++)
+        {
+            if (Scene.FindAny("CameraLevel" + cameraNumbers[index]) is not { } camera) continue;
+            var offset = forward * 9f + side * (index % 2 == 0 ? 5f : -5f) + new Vector3(0f, 3.2f + index, 0f);
+            camera.Transform.Position = at + offset;
+            camera.Transform.LookAt(at + new Vector3(0f, 1.2f, 0f));
+        }
+        return show;
+    }
+}
