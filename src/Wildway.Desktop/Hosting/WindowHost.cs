@@ -72,7 +72,7 @@ public sealed class WindowHost : IDisposable
         _mixer.Update(_scan.AudioSources, _scan.HasListener, runtime.Audio);
         Raylib.BeginDrawing();
         _world.Draw(_scan, _window.Size);
-        _overlay.Draw(runtime, _window.Size);
+        _overlay.Draw(runtime, _scan, _window.Size);
         _adverts.Draw(_window.Size);
         if (screenshotPath is not null && !RaylibWindow.SaveScreenshot(screenshotPath))
             _log.Error($"Could not write the screenshot to \"{screenshotPath}\".");
