@@ -19,7 +19,7 @@ public sealed unsafe class MinimapRenderer(OverlayFont font, TextBuffers texts)
     /// <summary>Where a minimap that is not part of the overlay goes: the top right, below the pause button.</summary>
     public static readonly Vector2 Corner = new(6.55f, 1.95f);
 
-    private static readonly Color Face = new(22, 44, 30, 205);
+    private static readonly Color Face = new(22, 44, 30, 232);
     private static readonly Color Grid = new(150, 190, 150, 70);
     private static readonly Color Rim = new(236, 228, 200, 230);
     private static readonly Color Outline = new(10, 14, 12, 220);
