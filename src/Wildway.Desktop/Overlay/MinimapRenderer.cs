@@ -72,8 +72,8 @@ public sealed unsafe class MinimapRenderer(OverlayFont font, TextBuffers texts)
         var side = new Vector2(-direction.Y, direction.X) * size * 0.55f;
         var tip = centre + direction * (radius - 2f);
         var back = tip - direction * size;
-        Triangle(tip + direction * 1.5f, back - direction * 1.5f + side * 1.3f, back - direction * 1.5f - side * 1.3f, Outline);
-        Triangle(tip, back + side, back - side, color);
+        Fill.Triangle(tip + direction * 1.5f, back - direction * 1.5f + side * 1.3f, back - direction * 1.5f - side * 1.3f, Outline);
+        Fill.Triangle(tip, back + side, back - side, color);
     }
 
     private static void DrawTargetArrow(Vector2 centre, float size)
@@ -86,14 +86,7 @@ public sealed unsafe class MinimapRenderer(OverlayFont font, TextBuffers texts)
     {
         var tip = centre + new Vector2(0f, -size);
         var notch = centre + new Vector2(0f, size * 0.35f);
-        Triangle(tip, centre + new Vector2(-size * 0.7f, size * 0.75f), notch, color);
-        Triangle(tip, notch, centre + new Vector2(size * 0.7f, size * 0.75f), color);
-    }
-
-    /// <summary>A filled triangle whatever the order of its corners (raylib wants them counter-clockwise on screen).</summary>
-    private static void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color)
-    {
-        if ((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X) > 0f) (b, c) = (c, b);
-        Raylib.DrawTriangle(a, b, c, color);
+        Fill.Triangle(tip, centre + new Vector2(-size * 0.7f, size * 0.75f), notch, color);
+        Fill.Triangle(tip, notch, centre + new Vector2(size * 0.7f, size * 0.75f), color);
     }
 }

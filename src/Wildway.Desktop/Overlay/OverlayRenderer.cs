@@ -12,7 +12,7 @@ namespace Wildway.Desktop.Overlay;
 
 /// <summary>
 /// Draws the 2D overlay over the 3D view: every canvas's objects back to front in overlay units
-/// scaled to the window — panels and images, clipped sprites, scrollbars, texts — a held button's
+/// scaled to the window — panels and images (named sprites as <see cref="SpriteIcons"/>), clipped sprites, scrollbars, texts — a held button's
 /// pressed look, and beside a button the key that presses it while the key can. An image that
 /// covers the whole 16 × 9 view (a fade, a dimmer) stretches over a wider or taller window too;
 /// everything else keeps to the overlay's band. A text wider than the image or button it sits in
@@ -100,6 +100,7 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
             return;
         }
         var rect = OverlayGeometry.Rect(node, layout, image.Size, held ? HeldShrink : 1f);
+        if (SpriteIcons.Draw(image.Sprite, rect, color)) return;
         if (MathF.Abs(node.RotationDegrees) > 0.5f)
         {
             var centred = rect with { X = rect.X + rect.Width * 0.5f, Y = rect.Y + rect.Height * 0.5f };
