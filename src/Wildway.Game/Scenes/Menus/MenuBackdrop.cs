@@ -3,6 +3,8 @@ using Wildway.Engine;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 
+using Wildway.Game.Scenes.Gameplay;
+
 namespace Wildway.Game.Scenes.Menus;
 
 /// <summary>The savanna behind the menus: grass, hills, acacias, a water hole, a few animals and a jeep, under a sky wall.</summary>
@@ -33,15 +35,15 @@ internal static class MenuBackdrop
         sun.Transform.EulerAngles = new Vector3(50f, -30f, 0f);
         sun.Add(new Light { Kind = LightKind.Directional, Intensity = 1.1f, Color = new Color(1f, 0.95f, 0.85f) });
 
-        Part(scene, root, "Sky", Shape.Box, new Vector3(0, 60, 260), new Vector3(900, 220, 1), SkyBlue, unlit: true);
-        Part(scene, root, "Ground", Shape.Plane, new Vector3(0, 0, 60), new Vector3(700, 1, 500), Grass);
-        Part(scene, root, "DryPatch", Shape.Plane, new Vector3(-14, 0.02f, 22), new Vector3(26, 1, 14), DryGrass);
-        Part(scene, root, "WaterHole", Shape.Cylinder, new Vector3(12, 0.01f, 26), new Vector3(14, 0.05f, 8), Water);
+        Shapes.Part(scene, "Sky", root, Shape.Box, new Vector3(0, 60, 260), new Vector3(900, 220, 1), SkyBlue, unlit: true);
+        Shapes.Part(scene, "Ground", root, Shape.Plane, new Vector3(0, 0, 60), new Vector3(700, 1, 500), Grass);
+        Shapes.Part(scene, "DryPatch", root, Shape.Plane, new Vector3(-14, 0.02f, 22), new Vector3(26, 1, 14), DryGrass);
+        Shapes.Part(scene, "WaterHole", root, Shape.Cylinder, new Vector3(12, 0.01f, 26), new Vector3(14, 0.05f, 8), Water);
 
-        Part(scene, root, "FarHillA", Shape.Sphere, new Vector3(-70, -8, 190), new Vector3(150, 60, 50), FarHill);
-        Part(scene, root, "FarHillB", Shape.Sphere, new Vector3(80, -10, 200), new Vector3(180, 70, 50), FarHill);
-        Part(scene, root, "HillA", Shape.Sphere, new Vector3(-40, -6, 110), new Vector3(70, 26, 40), Hill);
-        Part(scene, root, "HillB", Shape.Sphere, new Vector3(45, -7, 120), new Vector3(90, 30, 40), Hill);
+        Shapes.Part(scene, "FarHillA", root, Shape.Sphere, new Vector3(-70, -8, 190), new Vector3(150, 60, 50), FarHill);
+        Shapes.Part(scene, "FarHillB", root, Shape.Sphere, new Vector3(80, -10, 200), new Vector3(180, 70, 50), FarHill);
+        Shapes.Part(scene, "HillA", root, Shape.Sphere, new Vector3(-40, -6, 110), new Vector3(70, 26, 40), Hill);
+        Shapes.Part(scene, "HillB", root, Shape.Sphere, new Vector3(45, -7, 120), new Vector3(90, 30, 40), Hill);
 
         ReadOnlySpan<Vector3> trees =
         [
@@ -63,8 +65,8 @@ internal static class MenuBackdrop
         var tree = scene.Create(name, parent);
         tree.Transform.Position = foot;
         tree.Transform.LocalScale = new Vector3(size);
-        Part(scene, tree, name + "Trunk", Shape.Cylinder, new Vector3(0, 2.5f, 0), new Vector3(0.6f, 5f, 0.6f), Bark);
-        Part(scene, tree, name + "Crown", Shape.Sphere, new Vector3(0, 5.4f, 0), new Vector3(7f, 1.6f, 6f), Canopy);
+        Shapes.Part(scene, name + "Trunk", tree, Shape.Cylinder, new Vector3(0, 2.5f, 0), new Vector3(0.6f, 5f, 0.6f), Bark);
+        Shapes.Part(scene, name + "Crown", tree, Shape.Sphere, new Vector3(0, 5.4f, 0), new Vector3(7f, 1.6f, 6f), Canopy);
     }
 
     private static GameObject Animal(Scene scene, GameObject parent, string name, Vector3 foot, float heading)
@@ -80,35 +82,35 @@ internal static class MenuBackdrop
         int leg = 0;
         foreach (float x in (ReadOnlySpan<float>)[-halfWidth, halfWidth])
             foreach (float z in (ReadOnlySpan<float>)[-halfLength, halfLength])
-                Part(scene, animal, animal.Name + "Leg" + leg++, Shape.Cylinder, new Vector3(x, height / 2, z), new Vector3(thickness, height, thickness), color);
+                Shapes.Part(scene, animal.Name + "Leg" + leg++, animal, Shape.Cylinder, new Vector3(x, height / 2, z), new Vector3(thickness, height, thickness), color);
     }
 
     private static void Bear(Scene scene, GameObject parent, Vector3 foot, float heading)
     {
         var bear = Animal(scene, parent, "BackdropBear", foot, heading);
-        Part(scene, bear, "BearBody", Shape.Capsule, new Vector3(0, 1.3f, 0), new Vector3(1.5f, 1.4f, 2.6f), BearBrown);
-        Part(scene, bear, "BearHead", Shape.Sphere, new Vector3(0, 1.8f, 1.5f), new Vector3(0.9f, 0.9f, 1f), BearBrown);
-        Part(scene, bear, "BearSnout", Shape.Sphere, new Vector3(0, 1.65f, 2f), new Vector3(0.45f, 0.4f, 0.5f), new Color(0.5f, 0.36f, 0.22f));
+        Shapes.Part(scene, "BearBody", bear, Shape.Capsule, new Vector3(0, 1.3f, 0), new Vector3(1.5f, 1.4f, 2.6f), BearBrown);
+        Shapes.Part(scene, "BearHead", bear, Shape.Sphere, new Vector3(0, 1.8f, 1.5f), new Vector3(0.9f, 0.9f, 1f), BearBrown);
+        Shapes.Part(scene, "BearSnout", bear, Shape.Sphere, new Vector3(0, 1.65f, 2f), new Vector3(0.45f, 0.4f, 0.5f), new Color(0.5f, 0.36f, 0.22f));
         Legs(scene, bear, 0.5f, 0.8f, 0.9f, 0.45f, BearBrown);
     }
 
     private static void Zebra(Scene scene, GameObject parent, Vector3 foot, float heading)
     {
         var zebra = Animal(scene, parent, "BackdropZebra" + foot.X.ToString("0", System.Globalization.CultureInfo.InvariantCulture), foot, heading);
-        Part(scene, zebra, zebra.Name + "Body", Shape.Box, new Vector3(0, 1.5f, 0), new Vector3(0.8f, 0.8f, 2f), Color.White);
+        Shapes.Part(scene, zebra.Name + "Body", zebra, Shape.Box, new Vector3(0, 1.5f, 0), new Vector3(0.8f, 0.8f, 2f), Color.White);
         for (int stripe = 0; stripe < 4; stripe++)
-            Part(scene, zebra, zebra.Name + "Stripe" + stripe, Shape.Box, new Vector3(0, 1.5f, -0.75f + 0.5f * stripe), new Vector3(0.84f, 0.84f, 0.14f), Color.Black);
-        Part(scene, zebra, zebra.Name + "Neck", Shape.Box, new Vector3(0, 2.1f, 1f), new Vector3(0.35f, 1f, 0.4f), Color.White);
-        Part(scene, zebra, zebra.Name + "Head", Shape.Box, new Vector3(0, 2.5f, 1.35f), new Vector3(0.32f, 0.35f, 0.8f), Color.White);
+            Shapes.Part(scene, zebra.Name + "Stripe" + stripe, zebra, Shape.Box, new Vector3(0, 1.5f, -0.75f + 0.5f * stripe), new Vector3(0.84f, 0.84f, 0.14f), Color.Black);
+        Shapes.Part(scene, zebra.Name + "Neck", zebra, Shape.Box, new Vector3(0, 2.1f, 1f), new Vector3(0.35f, 1f, 0.4f), Color.White);
+        Shapes.Part(scene, zebra.Name + "Head", zebra, Shape.Box, new Vector3(0, 2.5f, 1.35f), new Vector3(0.32f, 0.35f, 0.8f), Color.White);
         Legs(scene, zebra, 0.28f, 0.75f, 1.1f, 0.18f, Color.White);
     }
 
     private static void Rhino(Scene scene, GameObject parent, Vector3 foot, float heading)
     {
         var rhino = Animal(scene, parent, "BackdropRhino", foot, heading);
-        Part(scene, rhino, "RhinoBody", Shape.Capsule, new Vector3(0, 1.3f, 0), new Vector3(1.6f, 1.4f, 3f), RhinoGrey);
-        Part(scene, rhino, "RhinoHead", Shape.Box, new Vector3(0, 1.2f, 1.8f), new Vector3(0.8f, 0.8f, 1f), RhinoGrey);
-        Part(scene, rhino, "RhinoHorn", Shape.Cone, new Vector3(0, 1.75f, 2.2f), new Vector3(0.25f, 0.6f, 0.25f), new Color(0.85f, 0.82f, 0.74f));
+        Shapes.Part(scene, "RhinoBody", rhino, Shape.Capsule, new Vector3(0, 1.3f, 0), new Vector3(1.6f, 1.4f, 3f), RhinoGrey);
+        Shapes.Part(scene, "RhinoHead", rhino, Shape.Box, new Vector3(0, 1.2f, 1.8f), new Vector3(0.8f, 0.8f, 1f), RhinoGrey);
+        Shapes.Part(scene, "RhinoHorn", rhino, Shape.Cone, new Vector3(0, 1.75f, 2.2f), new Vector3(0.25f, 0.6f, 0.25f), new Color(0.85f, 0.82f, 0.74f));
         Legs(scene, rhino, 0.5f, 0.9f, 0.8f, 0.45f, RhinoGrey);
     }
 
@@ -116,24 +118,15 @@ internal static class MenuBackdrop
     {
         var jeep = Animal(scene, parent, "BackdropJeep", foot, heading);
         var olive = new Color(0.4f, 0.45f, 0.22f);
-        Part(scene, jeep, "JeepBody", Shape.Box, new Vector3(0, 1f, 0), new Vector3(2f, 0.9f, 4f), olive);
-        Part(scene, jeep, "JeepCabin", Shape.Box, new Vector3(0, 1.8f, -0.4f), new Vector3(1.9f, 0.8f, 2f), olive);
-        Part(scene, jeep, "JeepScreen", Shape.Box, new Vector3(0, 1.8f, 0.62f), new Vector3(1.7f, 0.6f, 0.05f), new Color(0.6f, 0.8f, 0.9f));
+        Shapes.Part(scene, "JeepBody", jeep, Shape.Box, new Vector3(0, 1f, 0), new Vector3(2f, 0.9f, 4f), olive);
+        Shapes.Part(scene, "JeepCabin", jeep, Shape.Box, new Vector3(0, 1.8f, -0.4f), new Vector3(1.9f, 0.8f, 2f), olive);
+        Shapes.Part(scene, "JeepScreen", jeep, Shape.Box, new Vector3(0, 1.8f, 0.62f), new Vector3(1.7f, 0.6f, 0.05f), new Color(0.6f, 0.8f, 0.9f));
         int wheel = 0;
         foreach (float x in (ReadOnlySpan<float>)[-1.05f, 1.05f])
             foreach (float z in (ReadOnlySpan<float>)[-1.3f, 1.3f])
             {
-                var tyre = Part(scene, jeep, "JeepWheel" + wheel++, Shape.Cylinder, new Vector3(x, 0.5f, z), new Vector3(1f, 0.4f, 1f), MenuPalette.Ink);
+                var tyre = Shapes.Part(scene, "JeepWheel" + wheel++, jeep, Shape.Cylinder, new Vector3(x, 0.5f, z), new Vector3(1f, 0.4f, 1f), MenuPalette.Ink);
                 tyre.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
             }
-    }
-
-    private static GameObject Part(Scene scene, GameObject parent, string name, Shape shape, Vector3 position, Vector3 scale, Color color, bool unlit = false)
-    {
-        var part = scene.Create(name, parent);
-        part.Transform.LocalPosition = position;
-        part.Transform.LocalScale = scale;
-        part.Add(new MeshRenderer { Shape = shape, Materials = [new Material(color) { Unlit = unlit }] });
-        return part;
     }
 }
