@@ -12,12 +12,13 @@ namespace Wildway.Desktop.Overlay;
 
 /// <summary>
 /// Draws the 2D overlay over the 3D view: every canvas's objects back to front in overlay units
-/// scaled to the window — panels and images (named sprites as <see cref="SpriteIcons"/>), clipped sprites, scrollbars, texts — a held button's
-/// pressed look, and beside a button the key that presses it while the key can. An image that
-/// covers the whole 16 × 9 view (a fade, a dimmer) stretches over a wider or taller window too;
-/// everything else keeps to the overlay's band. A text wider than the image or button it sits in
-/// shrinks to fit. A minimap draws where its object sits in the overlay, in its canvas's turn; one
-/// on an object outside every canvas goes to the top-right corner, over the rest.
+/// scaled to the window — panels and images (named sprites as <see cref="SpriteIcons"/>), clipped
+/// sprites, scrollbars, texts — a held button's pressed look, and beside a button the key that
+/// presses it while the key can. An image that covers the whole 16 × 9 view (a fade, a dimmer)
+/// stretches over a wider or taller window too; everything else keeps to the overlay's band. A
+/// text wider than the image or button it sits in shrinks to fit. A minimap draws where its object
+/// sits in the overlay, in its canvas's turn; one on an object outside every canvas goes to the
+/// top-right corner, over the rest.
 /// </summary>
 public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
 {
@@ -47,7 +48,7 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
         Clip(layout, on: false);
     }
 
-    private static bool UnderCanvas(Wildway.Engine.Scenes.GameObject owner)
+    private static bool UnderCanvas(GameObject owner)
     {
         for (var at = owner.Transform; at is not null; at = at.Parent)
             if (at.GameObject.Get<Canvas>() is not null) return true;
