@@ -21,7 +21,7 @@ public static class OptionsParser
           --autoplay           let the bot play with the player's inputs
           --headless           no window, no sound: run the game's frames as fast as possible
           --frames N           stop after N frames
-          --screenshot FILE    write the last drawn frame to FILE as PNG (needs --frames)
+          --screenshot FILE    write the last drawn frame to FILE as PNG (needs --frames or --autoplay)
           --help               show this text
         """;
 
@@ -92,7 +92,7 @@ public static class OptionsParser
     {
         { Help: true } => null,
         { Headless: true, ScreenshotPath: not null } => "--screenshot needs a window; it cannot be used with --headless",
-        { ScreenshotPath: not null, Frames: null } => "--screenshot needs --frames N to know which frame to write",
+        { ScreenshotPath: not null, Frames: null, Autoplay: false } => "--screenshot needs --frames N or --autoplay to know which frame to write",
         { Headless: true, Frames: null, Autoplay: false } => "--headless needs --frames N or --autoplay to know when to stop",
         _ => null,
     };

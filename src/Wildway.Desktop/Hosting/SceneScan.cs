@@ -1,15 +1,17 @@
 using System.Numerics;
 using Wildway.Engine.Audio;
+using Wildway.Engine.Kits;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 
 namespace Wildway.Desktop.Hosting;
 
-/// <summary>A drawable, camera or light with its world placement (engine axes).</summary>
+/// <summary>A drawable, camera, light or map mark with its world placement (engine axes).</summary>
 public readonly record struct Placed<T>(T Component, Matrix4x4 World);
 
 /// <summary>
-/// One walk a frame over the active part of the scene, gathering what the window draws and plays.
+/// One walk a frame over the active part of the scene, gathering what the window draws and plays,
+/// and the minimap with the marks it shows.
 /// World matrices are built on the way down, each from its parent's. The lists are reused.
 /// </summary>
 public sealed class SceneScan
@@ -22,6 +24,11 @@ public sealed class SceneScan
 
     public List<AudioSource> AudioSources { get; } = new(32);
 
+    public List<Placed<MinimapIcon>> MapIcons { get; } = new(64);
+
+    /// <summary>The first active, enabled minimap, or null.</summary>
+    public Minimap? Minimap { get; private set; }
+
     /// <summary>An enabled audio listener is active; without one nothing is heard.</summary>
     public bool HasListener { get; private set; }
 
@@ -31,6 +38,8 @@ public sealed class SceneScan
         Cameras.Clear();
         Lights.Clear();
         AudioSources.Clear();
+        MapIcons.Clear();
+        Minimap = null;
         HasListener = false;
         var objects = scene.Objects;
         for (int index = 0; index < objects.Count; index++)
@@ -52,6 +61,8 @@ public sealed class SceneScan
                 case Light { Enabled: true, IsDestroyed: false } light: Lights.Add(new(light, world)); break;
                 case AudioSource { Enabled: true, IsDestroyed: false } source: AudioSources.Add(source); break;
                 case AudioListener { Enabled: true, IsDestroyed: false }: HasListener = true; break;
+                case MinimapIcon { Visible: true, Enabled: true, IsDestroyed: false } icon: MapIcons.Add(new(icon, world)); break;
+                case Minimap { Enabled: true, IsDestroyed: false } map: Minimap ??= map; break;
             }
         }
         var children = node.Transform.Children;

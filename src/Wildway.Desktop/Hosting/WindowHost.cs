@@ -5,6 +5,7 @@ using Wildway.Desktop.Input;
 using Wildway.Desktop.Overlay;
 using Wildway.Desktop.Platform;
 using Wildway.Desktop.Rendering;
+using Wildway.Engine;
 using Wildway.Engine.Diagnostics;
 using Wildway.Engine.Input;
 
@@ -42,13 +43,21 @@ public sealed class WindowHost : IDisposable
         if (!_world.IsShaderReady) log.Error("The lighting shader did not compile; shapes are drawn unlit.");
     }
 
-    /// <summary>Runs until the window closes, the game quits, the bot is done or <paramref name="frames"/> have been drawn.</summary>
+    /// <summary>
+    /// Runs until the window closes, the game quits, the bot is done or <paramref name="frames"/> have
+    /// been drawn. The screenshot shows the last frame however the run ends.
+    /// </summary>
     public int Run(GameSession session, int? frames, string? screenshotPath, bool autoplay)
     {
         session.Runtime.SceneLoaded += _ => _mixer.OnSceneChanged();
         for (int frame = 0; frames is null || frame < frames; frame++)
         {
-            if (Raylib.WindowShouldClose() || _platform.QuitRequested || session.IsFinished) return 0;
+            if (Raylib.WindowShouldClose() || _platform.QuitRequested || session.IsFinished)
+            {
+                // The last frame is already on screen and gone from the back buffer; the unchanged game draws it again.
+                if (frame > 0 && screenshotPath is not null) Draw(session.Runtime, screenshotPath);
+                return 0;
+            }
             bool last = frame + 1 == frames;
             Frame(session, autoplay, last ? screenshotPath : null);
             if (frame == 0) _log.Info($"First frame drawn {StartedAgo().TotalMilliseconds:0} ms after the process started.");
@@ -70,9 +79,20 @@ public sealed class WindowHost : IDisposable
 
         _scan.Scan(runtime.Scene);
         _mixer.Update(_scan.AudioSources, _scan.HasListener, runtime.Audio);
+        DrawScanned(runtime, screenshotPath);
+    }
+
+    private void Draw(Runtime runtime, string screenshotPath)
+    {
+        _scan.Scan(runtime.Scene);
+        DrawScanned(runtime, screenshotPath);
+    }
+
+    private void DrawScanned(Runtime runtime, string? screenshotPath)
+    {
         Raylib.BeginDrawing();
         _world.Draw(_scan, _window.Size);
-        _overlay.Draw(runtime, _window.Size);
+        _overlay.Draw(runtime, _scan, _window.Size);
         _adverts.Draw(_window.Size);
         if (screenshotPath is not null && !RaylibWindow.SaveScreenshot(screenshotPath))
             _log.Error($"Could not write the screenshot to \"{screenshotPath}\".");

@@ -15,7 +15,7 @@ public sealed unsafe class AdvertOverlay(OverlayFont font, TextBuffers texts)
 {
     private const float CloseSize = 0.8f;
     private const float Margin = 0.3f;
-    private static readonly Vector2 BannerSize = new(8f, 0.9f);
+    private static readonly Vector2 BannerSize = new(7.6f, 0.9f);
     private static readonly Vector2 CardSize = new(3.4f, 1.8f);
 
     public void Draw(Vector2 windowSize)

@@ -32,4 +32,23 @@ public static class OverlayGeometry
         if (width <= 0f || height <= 0f) return null;
         return new Rectangle(rect.X + rect.Width * clip.X, rect.Y + rect.Height * (1f - clip.Y) - height, width, height);
     }
+
+    /// <summary>
+    /// The width in units a text anchored at <paramref name="anchor"/> may take inside a box on
+    /// <paramref name="parent"/>: both ways from the anchor for centred text, towards the far side
+    /// for left or right aligned; null when the anchor lies outside the box.
+    /// </summary>
+    public static float? RoomInside(Vector2 anchor, TextAlignment alignment, in OverlayNode parent, Vector2 size)
+    {
+        if (!parent.Contains(size, anchor)) return null;
+        float half = parent.HalfExtent(size).X;
+        float left = anchor.X - (parent.Position.X - half);
+        float right = parent.Position.X + half - anchor.X;
+        return alignment switch
+        {
+            TextAlignment.Left => right,
+            TextAlignment.Right => left,
+            _ => 2f * MathF.Min(left, right),
+        };
+    }
 }

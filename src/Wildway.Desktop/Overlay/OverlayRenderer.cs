@@ -1,7 +1,9 @@
 using System.Numerics;
 using Raylib_cs;
+using Wildway.Desktop.Hosting;
 using Wildway.Desktop.Rendering;
 using Wildway.Engine;
+using Wildway.Engine.Kits;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Ui;
 using EngineColor = Wildway.Engine.Color;
@@ -10,13 +12,17 @@ namespace Wildway.Desktop.Overlay;
 
 /// <summary>
 /// Draws the 2D overlay over the 3D view: every canvas's objects back to front in overlay units
-/// scaled to the window — panels and images, clipped sprites, scrollbars, texts — a held button's
-/// pressed look, and beside a button the key that presses it while the key can. An image that
-/// covers the whole 16 × 9 view (a fade, a dimmer) stretches over a wider or taller window too;
-/// everything else keeps to the overlay's band.
+/// scaled to the window — panels and images (named sprites as <see cref="SpriteIcons"/>), clipped
+/// sprites, scrollbars, texts — a held button's pressed look, and beside a button the key that
+/// presses it while the key can. An image that covers the whole 16 × 9 view (a fade, a dimmer)
+/// stretches over a wider or taller window too; everything else keeps to the overlay's band. A
+/// text wider than the image or button it sits in shrinks to fit. A minimap draws where its object
+/// sits in the overlay, in its canvas's turn; one on an object outside every canvas goes to the
+/// top-right corner, over the rest.
 /// </summary>
 public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
 {
+    private const float TextFill = 0.92f;
     private const float HeldShade = 0.72f;
     private const float HeldShrink = 0.94f;
     private const float HintSize = 0.26f;
@@ -24,17 +30,29 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
     private static readonly EngineColor HintBack = new(0.08f, 0.1f, 0.12f, 0.78f);
 
     private readonly List<OverlayNode> _nodes = new(512);
+    private readonly MinimapRenderer _map = new(font, texts);
+    private SceneScan? _scan;
     private bool _clipping;
 
-    public void Draw(Runtime runtime, Vector2 windowSize)
+    public void Draw(Runtime runtime, SceneScan scan, Vector2 windowSize)
     {
         var layout = new OverlayLayout(windowSize);
+        _scan = scan;
         _nodes.Clear();
         runtime.Overlay.Tree.Collect(runtime.Scene, _nodes);
         _clipping = layout.Band.Height < windowSize.Y;
         Clip(layout, on: true);
         foreach (var node in _nodes) DrawNode(node, layout);
+        if (scan.Minimap is { } map && !UnderCanvas(map.GameObject))
+            _map.Draw(map, scan.MapIcons, layout.ToPixels(MinimapRenderer.Corner), MinimapRenderer.Radius * layout.PixelsPerUnit);
         Clip(layout, on: false);
+    }
+
+    private static bool UnderCanvas(GameObject owner)
+    {
+        for (var at = owner.Transform; at is not null; at = at.Parent)
+            if (at.GameObject.Get<Canvas>() is not null) return true;
+        return false;
     }
 
     /// <summary>On a tall window, keeps drawing to the overlay's band (see <see cref="OverlayLayout.Band"/>).</summary>
@@ -64,6 +82,7 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
                 case ClippedSprite { Enabled: true } sprite: DrawClipped(node, layout, sprite); drawn = true; break;
                 case Scrollbar { Enabled: true } bar: DrawScrollbar(node, layout, bar); drawn = true; break;
                 case UiText { Enabled: true } text: DrawText(node, layout, text); drawn = true; break;
+                case Minimap { Enabled: true } map: DrawMap(node, layout, map); break;
             }
         }
         if (drawn && button is { IsActiveAndEnabled: true, Shortcut: { } key } && OverlayInput.IsReachable(_nodes, node, button, layout))
@@ -82,6 +101,7 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
             return;
         }
         var rect = OverlayGeometry.Rect(node, layout, image.Size, held ? HeldShrink : 1f);
+        if (SpriteIcons.Draw(image.Sprite, rect, color)) return;
         if (MathF.Abs(node.RotationDegrees) > 0.5f)
         {
             var centred = rect with { X = rect.X + rect.Width * 0.5f, Y = rect.Y + rect.Height * 0.5f };
@@ -91,6 +111,12 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
         float roundness = Math.Clamp(image.Roundness * 2f, 0f, 1f);
         if (roundness > 0f) Raylib.DrawRectangleRounded(rect, roundness, 8, Colors.ToRaylib(color));
         else Raylib.DrawRectangleRec(rect, Colors.ToRaylib(color));
+    }
+
+    private void DrawMap(in OverlayNode node, in OverlayLayout layout, Minimap map)
+    {
+        float scale = MathF.Min(MathF.Abs(node.Scale.X), MathF.Abs(node.Scale.Y));
+        _map.Draw(map, _scan!.MapIcons, layout.ToPixels(node.Position), MinimapRenderer.Radius * scale * layout.PixelsPerUnit);
     }
 
     private static void DrawClipped(in OverlayNode node, in OverlayLayout layout, ClippedSprite sprite)
@@ -118,6 +144,12 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
         {
             float spacing = font.Spacing(size);
             var measured = Raylib.MeasureTextEx(font.Font, (sbyte*)bytes, size, spacing);
+            if (RoomInParent(node, text.Alignment) is { } room && measured.X > room * TextFill * layout.PixelsPerUnit)
+            {
+                size *= room * TextFill * layout.PixelsPerUnit / measured.X;
+                spacing = font.Spacing(size);
+                measured = Raylib.MeasureTextEx(font.Font, (sbyte*)bytes, size, spacing);
+            }
             float x = text.Alignment switch
             {
                 TextAlignment.Left => anchor.X,
@@ -132,6 +164,16 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
             }
             Raylib.DrawTextEx(font.Font, (sbyte*)bytes, at, size, spacing, Colors.ToRaylib(text.Color));
         }
+    }
+
+    /// <summary>The width in units the text may take inside its parent's image or button, or null when it has none or sits outside it.</summary>
+    private float? RoomInParent(in OverlayNode node, TextAlignment alignment)
+    {
+        if (node.Parent < 0) return null;
+        var parent = _nodes[node.Parent];
+        var owner = parent.Object;
+        Vector2? size = owner.Get<UiImage>() is { Enabled: true } image ? image.Size : owner.Get<Button>()?.Size;
+        return size is { } box ? OverlayGeometry.RoomInside(node.Position, alignment, parent, box) : null;
     }
 
     private void DrawHint(in OverlayNode node, in OverlayLayout layout, Vector2 buttonSize, Wildway.Engine.Input.Key key)

@@ -5,9 +5,10 @@ namespace Wildway.Engine.Ui;
 
 /// <summary>
 /// One visible object of the overlay, placed relative to its canvas root in overlay units:
-/// its position, the scale that multiplies its components' sizes, and its turn about the view axis.
+/// its position, the scale that multiplies its components' sizes, its turn about the view axis, and
+/// the index of its parent's node in the same collected list (-1 for a canvas root).
 /// </summary>
-public readonly record struct OverlayNode(GameObject Object, Canvas Canvas, Vector2 Position, Vector2 Scale, float RotationDegrees)
+public readonly record struct OverlayNode(GameObject Object, Canvas Canvas, Vector2 Position, Vector2 Scale, float RotationDegrees, int Parent = -1)
 {
     /// <summary>Half the extent of a rectangle of <paramref name="size"/> on this node, in units.</summary>
     public Vector2 HalfExtent(Vector2 size) => size * Vector2.Abs(Scale) * 0.5f;

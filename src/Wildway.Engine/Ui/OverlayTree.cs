@@ -27,7 +27,7 @@ public sealed class OverlayTree
         for (int index = 0; index < _roots.Count; index++)
         {
             var canvas = _roots[index];
-            Walk(canvas.GameObject, canvas, Matrix4x4.CreateScale(canvas.Transform.LocalScale), into);
+            Walk(canvas.GameObject, canvas, Matrix4x4.CreateScale(canvas.Transform.LocalScale), -1, into);
         }
     }
 
@@ -51,19 +51,20 @@ public sealed class OverlayTree
         return false;
     }
 
-    private static void Walk(GameObject node, Canvas canvas, Matrix4x4 placement, List<OverlayNode> into)
+    private static void Walk(GameObject node, Canvas canvas, Matrix4x4 placement, int parent, List<OverlayNode> into)
     {
         var scale = new Vector2(new Vector2(placement.M11, placement.M12).Length(), new Vector2(placement.M21, placement.M22).Length());
         if (scale.X < HiddenScale || scale.Y < HiddenScale) return;
         float rotation = MathF.Atan2(placement.M12, placement.M11) * (180f / MathF.PI);
-        into.Add(new OverlayNode(node, canvas, new Vector2(placement.M41, placement.M42), scale, rotation));
+        int self = into.Count;
+        into.Add(new OverlayNode(node, canvas, new Vector2(placement.M41, placement.M42), scale, rotation, parent));
         var children = node.Transform.Children;
         for (int index = 0; index < children.Count; index++)
         {
             var child = children[index].GameObject;
             if (!child.ActiveSelf || child.IsDestroyed) continue;
             if (child.Get<Canvas>() is { Enabled: false }) continue;
-            Walk(child, canvas, children[index].LocalMatrix * placement, into);
+            Walk(child, canvas, children[index].LocalMatrix * placement, self, into);
         }
     }
 }

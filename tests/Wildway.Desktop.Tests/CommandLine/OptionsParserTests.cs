@@ -32,6 +32,7 @@ public sealed class OptionsParserTests
     [Theory]
     [InlineData("--frames 600 --headless")]
     [InlineData("--headless --autoplay")]
+    [InlineData("--autoplay --screenshot a.png")]
     [InlineData("--fullscreen --windowed")]
     [InlineData("--help --headless")]
     public void Parse_Accepts(string line) => Assert.NotNull(OptionsParser.Parse(line.Split(' '), out _));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildway.Desktop.Hosting;
 using Wildway.Engine.Audio;
+using Wildway.Engine.Kits;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Testing;
 
@@ -56,5 +57,35 @@ public sealed class SceneScanTests
         harness.Object("Ears").Get<AudioListener>()!.Enabled = true;
         scan.Scan(harness.Scene);
         Assert.True(scan.HasListener);
+    }
+
+    [Fact]
+    public void Scan_GathersTheFirstMinimap_AndOnlyTheIconsThatShow()
+    {
+        var harness = SceneHarness.Start(scene =>
+        {
+            scene.Create("OffMap").Add<Minimap>().Enabled = false;
+            scene.Create("Map").Add<Minimap>();
+            scene.Create("SecondMap").Add<Minimap>();
+            var ring = scene.Create("Ring");
+            ring.Transform.LocalPosition = new Vector3(5, 0, 9);
+            ring.Add<MinimapIcon>();
+            scene.Create("Hidden").Add<MinimapIcon>().Visible = false;
+            scene.Create("Disabled").Add<MinimapIcon>().Enabled = false;
+            var parked = scene.Create("Parked");
+            parked.Add<MinimapIcon>();
+            parked.SetActive(false);
+            scene.Create("LetGo").Add<MinimapIcon>();
+        });
+        harness.Scene.DestroyComponent(harness.Object("LetGo").Get<MinimapIcon>()!);
+        harness.Step();
+        var scan = new SceneScan();
+
+        scan.Scan(harness.Scene);
+
+        Assert.Equal("Map", scan.Minimap?.GameObject.Name);
+        var ring = Assert.Single(scan.MapIcons);
+        Assert.Equal("Ring", ring.Component.GameObject.Name);
+        Assert.Equal(new Vector3(5, 0, 9), ring.World.Translation);
     }
 }

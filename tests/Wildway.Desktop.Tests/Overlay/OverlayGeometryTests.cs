@@ -44,6 +44,19 @@ public sealed class OverlayGeometryTests
     public void CoversView_TellsAFadeFromAPanel(float x, float y, float width, float height, bool covers) =>
         Assert.Equal(covers, OverlayGeometry.CoversView(Node(new Vector2(x, y), Vector2.One), new Vector2(width, height)));
 
+    [Theory]
+    // A 4-unit-wide box centred at x = 2.
+    [InlineData(2f, TextAlignment.Center, 4f)]
+    [InlineData(3f, TextAlignment.Center, 2f)]
+    [InlineData(1f, TextAlignment.Left, 3f)]
+    [InlineData(1f, TextAlignment.Right, 1f)]
+    public void RoomInside_MeasuresFromTheAnchorToTheBoxsSides(float anchorX, TextAlignment alignment, float room) =>
+        Assert.Equal(room, OverlayGeometry.RoomInside(new Vector2(anchorX, 1f), alignment, Node(new Vector2(2, 1), new Vector2(2, 1)), new Vector2(2, 1))!.Value, 4);
+
+    [Fact]
+    public void RoomInside_IsNone_ForTextBesideTheBox() =>
+        Assert.Null(OverlayGeometry.RoomInside(new Vector2(2f, 3f), TextAlignment.Center, Node(new Vector2(2, 1), Vector2.One), new Vector2(4, 2)));
+
     private static OverlayNode Node(Vector2 position, Vector2 scale)
     {
         var harness = SceneHarness.Start(scene => scene.Create("Canvas").Add<Canvas>());

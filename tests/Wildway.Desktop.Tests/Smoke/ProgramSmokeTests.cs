@@ -31,6 +31,22 @@ public sealed class ProgramSmokeTests
         }
     }
 
+    [NeedsXvfbFact]
+    public void Autoplay_WritesTheLastFrame_WhenTheBotFinishesBeforeTheFramesRunOut_UnderXvfb()
+    {
+        using var data = new TempDirectory();
+        string shot = Path.Combine(data.Path, "done.png");
+
+        var (exitCode, output, errors) = ProgramRun.Run(["--autoplay", "--level", "1", "--frames", "20000", "--screenshot", shot, "--data-dir", data.Path], ProgramRun.FindOnPath("xvfb-run"));
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {errors}");
+        Assert.Contains("result: level 1 complete", output);
+        Assert.True(File.Exists(shot), "no screenshot was written");
+        var image = Raylib.LoadImage(shot);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        Raylib.UnloadImage(image);
+    }
+
     [Fact]
     public void Headless_RunsItsFramesWithoutADisplay_WithTheScriptsLogInTheDataFolder()
     {

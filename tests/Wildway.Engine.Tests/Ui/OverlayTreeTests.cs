@@ -28,6 +28,7 @@ public sealed class OverlayTreeTests
         Assert.Equal(new Vector2(2, 8), label.Position);
         Assert.Equal(new Vector2(2, 2), label.Scale);
         Assert.Equal(["Canvas", "Dialog", "Label"], nodes.Select(node => node.Object.Name));
+        Assert.Equal([-1, 0, 1], nodes.Select(node => node.Parent));
     }
 
     [Fact]

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Raylib_cs;
+using Wildway.Desktop.Hosting;
+using Wildway.Desktop.Rendering;
+using Wildway.Engine.Kits;
+
+namespace Wildway.Desktop.Overlay;
+
+/// <summary>
+/// Draws a minimap as a round map turning with its target: the target a white arrow in the middle
+/// pointing up, each shown icon a dot in its colour, an icon beyond the map's range an arrow on the
+/// rim pointing its way, and an "N" on the rim where the world's +z lies.
+/// </summary>
+public sealed unsafe class MinimapRenderer(OverlayFont font, TextBuffers texts)
+{
+    /// <summary>The map's radius in overlay units before its object's scale.</summary>
+    public const float Radius = 1.3f;
+
+    /// <summary>Where a minimap that is not part of the overlay goes: the top right, below the pause button.</summary>
+    public static readonly Vector2 Corner = new(6.55f, 1.95f);
+
+    private static readonly Color Face = new(22, 44, 30, 232);
+    private static readonly Color Grid = new(150, 190, 150, 70);
+    private static readonly Color Rim = new(236, 228, 200, 230);
+    private static readonly Color Outline = new(10, 14, 12, 220);
+
+    public void Draw(Minimap map, List<Placed<MinimapIcon>> icons, Vector2 centre, float radius)
+    {
+        Raylib.DrawCircleV(centre, radius, Face);
+        Raylib.DrawRing(centre, radius * 0.5f - 1f, radius * 0.5f, 0f, 360f, 48, Grid);
+        Raylib.DrawLineEx(centre - new Vector2(radius * 0.9f, 0f), centre + new Vector2(radius * 0.9f, 0f), 1f, Grid);
+        Raylib.DrawLineEx(centre - new Vector2(0f, radius * 0.9f), centre + new Vector2(0f, radius * 0.9f), 1f, Grid);
+        Raylib.DrawRing(centre, radius - MathF.Max(2f, radius * 0.05f), radius, 0f, 360f, 64, Rim);
+        if (map.Target is not { IsDestroyed: false } target) return;
+
+        var transform = target.Transform;
+        var projection = new MinimapProjection(transform.Position, transform.Forward, transform.Up, map.Range);
+        DrawNorth(centre + Screen(projection.North) * radius * 0.8f, radius * 0.2f);
+        float dot = MathF.Max(3f, radius * 0.075f);
+        for (int index = 0; index < icons.Count; index++)
+        {
+            var (icon, world) = icons[index];
+            if (icon.GameObject == target) continue;
+            var onMap = projection.ToMap(world.Translation);
+            var color = Colors.ToRaylib(icon.Color);
+            if (MinimapProjection.PinToRim(ref onMap))
+            {
+                DrawRimArrow(centre, Screen(onMap), radius, dot * 2.2f, color);
+                continue;
+            }
+            var at = centre + Screen(onMap) * radius;
+            Raylib.DrawCircleV(at, dot + 1.5f, Outline);
+            Raylib.DrawCircleV(at, dot, color);
+        }
+        DrawTargetArrow(centre, radius * 0.17f);
+    }
+
+    private static Vector2 Screen(Vector2 onMap) => new(onMap.X, -onMap.Y);
+
+    private void DrawNorth(Vector2 at, float size)
+    {
+        fixed (byte* bytes = texts.For("N"))
+        {
+            float spacing = font.Spacing(size);
+            var measured = Raylib.MeasureTextEx(font.Font, (sbyte*)bytes, size, spacing);
+            Raylib.DrawTextEx(font.Font, (sbyte*)bytes, at - measured * 0.5f, size, spacing, Rim);
+        }
+    }
+
+    private static void DrawRimArrow(Vector2 centre, Vector2 direction, float radius, float size, Color color)
+    {
+        var side = new Vector2(-direction.Y, direction.X) * size * 0.55f;
+        var tip = centre + direction * (radius - 2f);
+        var back = tip - direction * size;
+        Fill.Triangle(tip + direction * 1.5f, back - direction * 1.5f + side * 1.3f, back - direction * 1.5f - side * 1.3f, Outline);
+        Fill.Triangle(tip, back + side, back - side, color);
+    }
+
+    private static void DrawTargetArrow(Vector2 centre, float size)
+    {
+        Arrow(centre, size * 1.3f, Outline);
+        Arrow(centre, size, Color.RayWhite);
+    }
+
+    private static void Arrow(Vector2 centre, float size, Color color)
+    {
+        var tip = centre + new Vector2(0f, -size);
+        var notch = centre + new Vector2(0f, size * 0.35f);
+        Fill.Triangle(tip, centre + new Vector2(-size * 0.7f, size * 0.75f), notch, color);
+        Fill.Triangle(tip, notch, centre + new Vector2(size * 0.7f, size * 0.75f), color);
+    }
+}
