@@ -4,7 +4,8 @@ namespace Wildway.Desktop.Diagnostics;
 
 /// <summary>
 /// Every line goes to a log file in the data folder (the game's scripts log a lot); errors also
-/// go to the console's error stream. A log file that cannot be opened leaves only the errors.
+/// go to the console's error stream, each distinct message once (some scripts report the same line
+/// on every contact). A log file that cannot be opened leaves only the errors.
 /// </summary>
 public sealed class DesktopLogSink : ILogSink, IDisposable
 {
@@ -12,6 +13,7 @@ public sealed class DesktopLogSink : ILogSink, IDisposable
 
     private readonly TextWriter _errors;
     private readonly StreamWriter? _file;
+    private readonly HashSet<string> _shownErrors = new(StringComparer.Ordinal);
 
     public DesktopLogSink(string? directory, TextWriter errors)
     {
@@ -32,8 +34,8 @@ public sealed class DesktopLogSink : ILogSink, IDisposable
     {
         _file?.WriteLine(level == LogLevel.Error ? "error: " + message : message);
         if (level != LogLevel.Error) return;
-        _errors.WriteLine("wildway: " + message);
         _file?.Flush();
+        if (_shownErrors.Add(message)) _errors.WriteLine("wildway: " + message);
     }
 
     public void Dispose() => _file?.Dispose();

@@ -27,14 +27,14 @@ public sealed class Pilot
     }
 
     /// <param name="level">When set, the run ends with that level's dialog.</param>
-    /// <param name="legs">Legs tried before the built-in hunt leg.</param>
+    /// <param name="legs">Legs tried before the built-in hunt and drive legs.</param>
     public Pilot(Runtime runtime, TextWriter report, int? level, params IPilotLeg[] legs)
     {
         _runtime = runtime;
         _report = report;
         SingleLevel = level;
         Hands = new PilotHands(runtime);
-        _legs = [.. legs, new HuntLeg()];
+        _legs = [.. legs, new HuntLeg(), new Drive.DriveLeg()];
     }
 
     /// <summary>The level the run is limited to, if any.</summary>

@@ -14,7 +14,7 @@ public sealed class DriveRoadTests : FreshGame
     {
         var harness = new SceneHarness();
         var report = new StringWriter();
-        var pilot = new Pilot(harness.Runtime, report, null, new MenuRoad(true), new DriveLeg());
+        var pilot = new Pilot(harness.Runtime, report, null, new MenuRoad(true));
         GameStart.Boot(harness.Runtime);
         var levelsPlayed = new List<int>();
         harness.Runtime.SceneLoaded += scene =>

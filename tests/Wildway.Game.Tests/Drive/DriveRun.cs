@@ -12,7 +12,7 @@ internal sealed class DriveRun
         Wildway.Game.Core.GameManager.Instance.carsno = carsno;
         Game = new GameplayHarness(level, driveCampaign: true);
         Report = new StringWriter();
-        Pilot = new Pilot(Game.Harness.Runtime, Report, level, new DriveLeg());
+        Pilot = new Pilot(Game.Harness.Runtime, Report, level);
     }
 
     public GameplayHarness Game { get; }

@@ -64,10 +64,7 @@ internal sealed class DriveHud
         scene.FindAny("ScoreText")?.SetActive(false);
         var mapObject = scene.FindAny("MiniMap")!;
         mapObject.Transform.LocalPosition = new Vector3(6.3f, 1.9f, 0f);
-        Overlay.Image(scene, "MiniMapFace", mapObject, Vector2.Zero, new Vector2(2.7f, 2.7f), new Color(0.12f, 0.2f, 0.14f, 0.8f), 1f);
-        Overlay.Image(scene, "MiniMapSelf", mapObject, Vector2.Zero, new Vector2(0.22f, 0.3f), Overlay.Cream, 0.3f);
         Map = mapObject.Add(new Minimap { Range = 140f });
-        mapObject.Add(new MinimapView { map = Map });
 
         var vehicleCamera = scene.FindAny("ZRVMainCamera")!;
         VehicleCamera = vehicleCamera.Add(new ChaseCamera { Distance = 10f, Height = 4.2f, Stiffness = 4f, LookHeight = 1.4f });
