@@ -98,12 +98,13 @@ public sealed class PathFollower : Script
             position = target;
             travel -= distance;
             if (distance > 1e-4f && FaceDirection) Face(toTarget);
-            if (!Advance()) break;
+            if (!Advance(position)) return;
         }
         Transform.Position = position;
     }
 
-    private bool Advance()
+    /// <summary>Moves on to the next waypoint; at the end of the path the object stands at <paramref name="position"/> before the end operation runs, so that operation may move it.</summary>
+    private bool Advance(Vector3 position)
     {
         if (NextIndex < Waypoints.Count - 1)
         {
@@ -117,6 +118,7 @@ public sealed class PathFollower : Script
         }
         IsMoving = false;
         HasFinished = true;
+        Transform.Position = position;
         if (!string.IsNullOrEmpty(EndOperation)) (EndTarget ?? GameObject).SendMessage(EndOperation);
         return false;
     }

@@ -239,6 +239,18 @@ public sealed class DriveSceneContractTests : FreshGame
         Assert.NotNull(game.Object("pok").Get<Light>());
         Assert.False(game.Object("Car_2").Get<PathFollower>()!.Enabled);
         Assert.Contains(game.Scene.Objects, candidate => candidate.Get<light1>() is not null && candidate.Get<BoxCollider>() is { IsTrigger: true });
+        Assert.Equal(nameof(stop.stop2), game.Object("Car_2").Get<PathFollower>()!.EndOperation);
+        Assert.NotNull(game.Object("Car_2").Get<PathFollower>()!.EndTarget!.Get<stop>());
+
+        var views = game.Object("Model_Bus").Get<camerviewchange>()!;
+        Assert.Same(game.Object("ZRVMainCamera"), views.c1);
+        Assert.NotNull(views.c2!.Get<Camera>());
+        Assert.Same(game.Object("Model_Bus"), views.c2.Get<ChaseCamera>()!.Target);
+        Assert.False(views.c2.ActiveInHierarchy);
+        Assert.Equal("camer", game.Object("camerviewchange").Tag);
+        Assert.Equal("exit", game.Object("camerviewchange1").Tag);
+        Assert.True(game.Object("camerviewchange").Get<BoxCollider>() is { IsTrigger: true, Enabled: true });
+        Assert.True(game.Object("camerviewchange1").Get<BoxCollider>() is { IsTrigger: true, Enabled: false });
     }
 
     [Fact]

@@ -1,5 +1,8 @@
+using System.Numerics;
 using Wildway.Engine.Kits;
+using Wildway.Engine.Physics;
 using Wildway.Engine.Rendering;
+using Wildway.Game.Missions;
 
 namespace Wildway.Game.Tests.Drive;
 
@@ -28,5 +31,41 @@ public sealed class RoadFurnitureTests : FreshGame
         harness.StepSeconds(3f);
         Assert.True(sideCar.Get<PathFollower>()!.IsMoving);
         Assert.True((sideCar.Transform.Position - start).Length() > 10f);
+    }
+
+    [Fact]
+    public void LevelOne_RaisesTheJunctionView_WhileTheBusPassesTheLight()
+    {
+        var run = new DriveRun(1);
+        var harness = run.Game.Harness;
+        var chase = run.Game.Object("ZRVMainCamera");
+        var junction = run.Game.Object("JunctionView");
+        var bus = run.Game.Object("Model_Bus");
+        Assert.True(harness.StepUntil(() => { run.Pilot.BeforeFrame(); return junction.ActiveInHierarchy; }, 60 * 90), "the junction view never came up");
+        Assert.False(chase.ActiveInHierarchy);
+        Assert.InRange(bus.Transform.Position.X, 140f, 160f);
+        Assert.True(run.Game.Object("camerviewchange1").Get<BoxCollider>()!.Enabled);
+        Assert.False(run.Game.Object("camerviewchange").Get<BoxCollider>()!.Enabled);
+
+        Assert.True(harness.StepUntil(() => { run.Pilot.BeforeFrame(); return chase.ActiveInHierarchy; }, 60 * 30), "the chase view never came back");
+        Assert.False(junction.ActiveInHierarchy);
+        Assert.InRange(bus.Transform.Position.X, 205f, 225f);
+        Assert.False(bus.Get<camerviewchange>()!.check);
+        Assert.Equal("result: level 1 complete", run.PlayFor(90f));
+    }
+
+    [Fact]
+    public void LevelOne_PutsTheVanBackAtItsPost_AndTheLightOff_OnceTheVanIsDownTheSideRoad()
+    {
+        var run = new DriveRun(1);
+        var harness = run.Game.Harness;
+        var lamp = run.Game.Object("pok").Get<Light>()!;
+        var van = run.Game.Object("Car_2");
+        var post = van.Transform.Position;
+        Assert.True(harness.StepUntil(() => { run.Pilot.BeforeFrame(); return lamp.Enabled; }, 60 * 90), "the junction light never came on");
+        Assert.True(harness.StepUntil(() => { run.Pilot.BeforeFrame(); return van.Transform.Position.Z > 300f; }, 60 * 20), "the van never went down the side road");
+        Assert.True(harness.StepUntil(() => { run.Pilot.BeforeFrame(); return !lamp.Enabled; }, 60 * 10), "the light never went off");
+        Assert.True(Vector3.Distance(post, van.Transform.Position) < 0.01f, $"the van stands at {van.Transform.Position}");
+        Assert.False(light1.check);
     }
 }

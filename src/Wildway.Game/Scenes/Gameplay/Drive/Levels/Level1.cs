@@ -1,7 +1,9 @@
 using System.Numerics;
 using Wildway.Engine;
+using Wildway.Engine.Kits;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Rendering;
+using Wildway.Engine.Scenes;
 using Wildway.Game.Missions;
 
 namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
@@ -56,6 +58,7 @@ internal static class Level1
         level.Leg(depot, LegKind.Drive, [new(0, 0, 120), new(90, 0, 120), new(90, 0, 214)]);
         DepotGate(level);
         CrossingLight(level);
+        JunctionView(level, bus);
         level.Finish(car);
     }
 
@@ -83,7 +86,33 @@ internal static class Level1
         Shapes.Part(scene, "Head", post, Shape.Box, new(0, 4.3f, 0), new(0.5f, 1.2f, 0.5f), Shapes.Rgb(30, 30, 32));
         Shapes.Part(scene, "Green", post, Shape.Sphere, new(0, 3.95f, -0.27f), new(0.3f, 0.3f, 0.1f), Shapes.Rgb(60, 240, 90), unlit: true);
         post.Add(new Light { Color = Shapes.Rgb(80, 255, 110), Intensity = 1.5f, Range = 10f }).Enabled = false;
-        level.Traffic("Car_2", "Untagged", VehicleKind.Van, Shapes.Rgb(60, 140, 200), [new(186.5f, 0, 242), new(186.5f, 0, 318)], 8f, loop: false, startNow: false);
+        // The van's post is where the light's reset puts it back: the side road's mouth.
+        var sideRoad = level.Group("SideRoad", SideCarPost - new Vector3(-122.94f, -48.5f, 464.2f));
+        var van = level.Traffic("Car_2", "Untagged", VehicleKind.Van, Shapes.Rgb(60, 140, 200), [SideCarPost, new(186.5f, 0, 318)], 8f, loop: false, startNow: false, parent: sideRoad);
         level.Zone("CrossingSensor", "Untagged", new(160, 0, 232), new(6, 4, 10)).Add<light1>();
+        // Once the van is down the side road the light goes off and the van is back at its post, ready for the next bus.
+        var reset = level.Group("CrossingReset");
+        reset.Add<stop>();
+        var path = van.Get<PathFollower>()!;
+        path.EndOperation = nameof(stop.stop2);
+        path.EndTarget = reset;
+    }
+
+    private static readonly Vector3 SideCarPost = new(186.5f, 0, 242);
+
+    /// <summary>
+    /// The junction camera: as the bus comes up to the light ("camer" trigger) the view rises over the
+    /// crossing to show the light and the van it waves off, and drops back behind the bus past it ("exit").
+    /// </summary>
+    private static void JunctionView(DriveLevel level, GameObject bus)
+    {
+        var view = level.Group("JunctionView", new(150, 16, 214));
+        view.Add(new Camera());
+        view.Add(new ChaseCamera { Target = bus, Distance = 20f, Height = 13f, Stiffness = 2.5f, LookHeight = 1f });
+        view.SetActive(false);
+        level.ExtraCameras.Add(view);
+        level.Zone("camerviewchange", "camer", new(150, 0, 232), new(4, 4, 14));
+        level.Zone("camerviewchange1", "exit", new(214, 0, 232), new(4, 4, 14)).Get<BoxCollider>()!.Enabled = false;
+        bus.Add(new camerviewchange { c1 = level.VehicleCamera.GameObject, c2 = view });
     }
 }
