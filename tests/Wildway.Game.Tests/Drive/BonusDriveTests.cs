@@ -1,4 +1,7 @@
+using System.Numerics;
 using Wildway.Engine.Physics;
+using Wildway.Engine.Scenes;
+using Wildway.Game.Scenes.Gameplay.Drive;
 using Wildway.Engine.Rendering;
 using Wildway.Game.Core;
 
@@ -32,5 +35,43 @@ public sealed class BonusDriveTests : FreshGame
         game.Harness.Click("PauseDialogMenu");
         game.Harness.Step(2);
         Assert.Equal(0, game.Harness.Runtime.Scenes.CurrentIndex);
+    }
+
+    [Theory]
+    [InlineData(9, "Model_Trucks_Flatbed")]
+    [InlineData(10, "Model_Cars_Sedan")]
+    public void BonusDrive_ViewButton_ShowsTheRoadsideCamerasInTurn_WhileTheControlsStillDrive(int level, string vehicle)
+    {
+        var game = new GameplayHarness(level, driveCampaign: true);
+        var harness = game.Harness;
+        var views = new[] { game.Object("SceneryView1"), game.Object("SceneryView2"), game.Object("SceneryView3") };
+        harness.StepSeconds(8f);
+        Assert.All(views, view => Assert.False(view.ActiveInHierarchy));
+
+        harness.Click("ViewBtn");
+        harness.Step();
+        // The cycle has run since the level started: 8 s in, the first camera still has the view.
+        AssertShowing(views, 0);
+        Assert.Same(game.Object(vehicle), game.Object("GamePlay").Get<PlayerControl>()!.Driven);
+        var toVehicle = game.Object(vehicle).Transform.Position - views[0].Transform.Position;
+        Assert.True(Vector3.Dot(Vector3.Normalize(toVehicle), views[0].Transform.Forward) > 0.99f, "the roadside camera looks at the vehicle");
+
+        harness.StepSeconds(3f);
+        AssertShowing(views, 1);
+        harness.StepSeconds(10f);
+        AssertShowing(views, 2);
+        harness.StepSeconds(10f);
+        AssertShowing(views, 0);
+
+        harness.Click("ViewBtn");
+        harness.Step();
+        Assert.All(views, view => Assert.False(view.ActiveInHierarchy));
+        Assert.True(game.Object("ZRVMainCamera").ActiveInHierarchy);
+    }
+
+    private static void AssertShowing(GameObject[] views, int shown)
+    {
+        for (int index = 0; index < views.Length; index++)
+            Assert.True(views[index].ActiveInHierarchy == (index == shown), $"view {index + 1} is {(views[index].ActiveInHierarchy ? "on" : "off")}");
     }
 }

@@ -7,6 +7,7 @@ using Wildway.Engine.Ui;
 using Wildway.Game.Hunting;
 using Wildway.Game.Missions;
 using Wildway.Game.Play;
+using Wildway.Game.Scenes.Gameplay.Drive;
 
 namespace Wildway.Game.Tests.Drive;
 
@@ -251,6 +252,23 @@ public sealed class DriveSceneContractTests : FreshGame
         Assert.Equal("exit", game.Object("camerviewchange1").Tag);
         Assert.True(game.Object("camerviewchange").Get<BoxCollider>() is { IsTrigger: true, Enabled: true });
         Assert.True(game.Object("camerviewchange1").Get<BoxCollider>() is { IsTrigger: true, Enabled: false });
+    }
+
+    [Theory]
+    [InlineData(9)]
+    [InlineData(10)]
+    public void BonusDrives_HoldTheRoadsideCameraCycleAndItsButton(int level)
+    {
+        var game = new GameplayHarness(level, driveCampaign: true);
+        var cycle = game.Scene.Objects.Single(candidate => candidate.Get<cameractive>() is not null).Get<cameractive>()!;
+        GameObject?[] views = [cycle.camer, cycle.camer1, cycle.camer2];
+        Assert.All(views, view => Assert.True(view?.Get<Camera>() is { IsOverlay: false, Depth: > 0 and < 20 }, "a roadside camera draws over the chase view and under the cut-scenes"));
+        Assert.All(views, view => Assert.NotNull(view!.Get<ChaseCamera>()!.Target));
+        Assert.True(views[0]!.ActiveSelf && !views[1]!.ActiveSelf && !views[2]!.ActiveSelf);
+        var group = views[0]!.Transform.Parent!.GameObject;
+        Assert.False(group.ActiveSelf);
+        Assert.Same(group, game.Object("GamePlay").Get<SceneryViews>()!.views);
+        Assert.Equal(nameof(SceneryViews.toggleview), game.Object("ViewBtn").Get<Button>()!.Operation);
     }
 
     [Fact]

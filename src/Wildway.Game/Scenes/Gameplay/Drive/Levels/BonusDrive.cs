@@ -1,6 +1,10 @@
 using System.Numerics;
 using Wildway.Engine;
+using Wildway.Engine.Input;
+using Wildway.Engine.Kits;
+using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
+using Wildway.Game.Missions;
 
 namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 
@@ -27,6 +31,34 @@ internal static class BonusDrive
         level.Scaffold.GamePlay.Add(new OpeningShot { keepStage = true, restoreOverlayAfter = level.Level == 10 ? 6.6f : 0f });
         return streets;
     }
+
+    /// <summary>
+    /// Three roadside cameras round the loop that keep the vehicle in sight, taking turns every ten
+    /// seconds; the view button (Tab) swaps between them and the chase view. They sit under the
+    /// cut-scene cameras, so the dairy shot still draws over them.
+    /// </summary>
+    public static void RoadsideViews(DriveLevel level, GameObject streets, GameObject vehicle)
+    {
+        var scene = level.Scene;
+        var group = Shapes.Group(scene, "SceneryViews", streets, Vector3.Zero);
+        var cameras = new GameObject[RoadsideSpots.Length];
+        for (int index = 0; index < cameras.Length; index++)
+        {
+            var view = Shapes.Group(scene, "SceneryView" + (index + 1), group, RoadsideSpots[index]);
+            view.Add(new Camera { Depth = 15, FieldOfView = 50f });
+            // No stiffness: the camera stays on its post and only turns to follow.
+            view.Add(new ChaseCamera { Target = vehicle, Stiffness = 0f, LookHeight = 1.2f });
+            view.Transform.LookAt(vehicle.Transform.Position);
+            view.SetActive(index == 0);
+            cameras[index] = view;
+        }
+        group.SetActive(false);
+        Shapes.Group(scene, "SceneryCycle", streets, Vector3.Zero).Add(new cameractive { camer = cameras[0], camer1 = cameras[1], camer2 = cameras[2] });
+        var toggle = level.Scaffold.GamePlay.Add(new SceneryViews { views = group });
+        Overlay.Button(scene, "ViewBtn", level.Hud.Canvas, new Vector2(-6.9f, 2.3f), new Vector2(1.9f, 0.7f), "VIEW [Tab]", Shapes.Rgb(46, 120, 210), nameof(SceneryViews.toggleview), toggle.GameObject, Key.Tab);
+    }
+
+    private static readonly Vector3[] RoadsideSpots = [new(-14, 6, 110), new(80, 9, 214), new(174, 6, 70)];
 
     /// <summary>An arrow target of the rules: a checkpoint under its (sub-)root.</summary>
     public static void Target(DriveLevel level, string root, string name, Vector3 at) =>

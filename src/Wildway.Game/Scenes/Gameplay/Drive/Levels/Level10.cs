@@ -11,6 +11,7 @@ internal static class Level10
         var car = level.Drivable("Model_Cars_Sedan", VehicleKind.Sedan, new(0, 0, -20), 0f, Shapes.Rgb(200, 60, 50), streets, parked: false, playerTint: true);
         BonusDrive.Target(level, "Level10", "Collider17", new(0, 0, 120));
         level.Objective(car, "Bonus drive: the dairy roads are yours");
+        BonusDrive.RoadsideViews(level, streets, car);
         level.Finish(car);
     }
 }

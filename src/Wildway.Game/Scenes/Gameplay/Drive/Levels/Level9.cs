@@ -14,6 +14,7 @@ internal static class Level9
         BonusDrive.Target(level, "Level92", "Collider15", new(160, 0, 120));
         BonusDrive.Target(level, "Level93", "Collider16", new(80, 0, 40));
         level.Objective(flatbed, "Bonus drive: the flatbed and the dairy roads");
+        BonusDrive.RoadsideViews(level, streets, flatbed);
         level.Finish(flatbed);
     }
 }
