@@ -74,4 +74,28 @@ public sealed class BonusDriveTests : FreshGame
         for (int index = 0; index < views.Length; index++)
             Assert.True(views[index].ActiveInHierarchy == (index == shown), $"view {index + 1} is {(views[index].ActiveInHierarchy ? "on" : "off")}");
     }
+
+    [Fact]
+    public void BonusDrive_FarmBike_IsPutBackAtTheTrackStartByTheResetTrigger_AndRidesAgain()
+    {
+        var game = new GameplayHarness(9, driveCampaign: true);
+        var harness = game.Harness;
+        var bike = game.Object("FarmBike");
+        var model = bike.Transform.FindChild("Model")!.GameObject;
+        var start = bike.Transform.Position;
+        float furthest = start.X;
+        Assert.True(harness.StepUntil(() =>
+        {
+            furthest = MathF.Max(furthest, bike.Transform.Position.X);
+            return !model.ActiveSelf;
+        }, 60 * 30), "the bike never reached the reset trigger");
+        Assert.InRange(furthest, 140f, 152f);
+        Assert.True(Vector3.Distance(start, bike.Transform.Position) < 0.5f, $"the bike stands at {bike.Transform.Position}");
+        Assert.InRange(bike.Transform.LocalEulerAngles.Y, 89f, 91f);
+
+        harness.StepSeconds(2.1f);
+        Assert.True(model.ActiveSelf);
+        Assert.True(bike.Transform.Position.X > start.X + 10f, "the bike rides the track again");
+        Assert.True(harness.StepUntil(() => !model.ActiveSelf, 60 * 30), "the second lap never ended");
+    }
 }

@@ -269,6 +269,13 @@ public sealed class DriveSceneContractTests : FreshGame
         Assert.False(group.ActiveSelf);
         Assert.Same(group, game.Object("GamePlay").Get<SceneryViews>()!.views);
         Assert.Equal(nameof(SceneryViews.toggleview), game.Object("ViewBtn").Get<Button>()!.Operation);
+
+        var reset = game.Scene.Objects.Single(candidate => candidate.Get<reposition>() is not null);
+        Assert.True(reset.Get<BoxCollider>() is { IsTrigger: true });
+        var lap = reset.Get<reposition>()!;
+        Assert.Equal("reset", lap.bike!.Tag);
+        Assert.True(lap.bike.Get<RigidBody>() is { IsKinematic: true } && lap.bike.Get<BoxCollider>() is { IsTrigger: false });
+        Assert.Same(lap.bike.Transform, lap.voll!.Transform.Parent);
     }
 
     [Fact]
