@@ -27,6 +27,7 @@ internal static class BonusDrive
         town.Yard("Dairy", new(-30, 0, 200), new(30, 30), Shapes.Rgb(140, 120, 90));
         level.ClosingShot(streets, town, new(-30, 0, 205), 160f, 5, 6);
         FarmTrack(level, streets, town);
+        foreach (var spot in RoadsideSpots) town.KeepClear(spot, 6f);
         town.Dress(20f);
         town.Woods(new(80, 0, 120), 60, 50);
         level.Grazers(new(80, 0, 120), 50);
@@ -44,11 +45,13 @@ internal static class BonusDrive
     {
         var scene = level.Scene;
         var group = Shapes.Group(scene, "SceneryViews", streets, Vector3.Zero);
+        foreach (var spot in RoadsideSpots)
+            Shapes.Part(scene, "CameraMast", streets, Shape.Cylinder, spot with { Y = spot.Y * 0.5f - 1f }, new Vector3(0.5f, spot.Y - 2f, 0.5f), Models.Steel);
         var cameras = new GameObject[RoadsideSpots.Length];
         for (int index = 0; index < cameras.Length; index++)
         {
             var view = Shapes.Group(scene, "SceneryView" + (index + 1), group, RoadsideSpots[index]);
-            view.Add(new Camera { Depth = 15, FieldOfView = 50f });
+            view.Add(new Camera { Depth = 15, FieldOfView = 42f });
             // No stiffness: the camera stays on its post and only turns to follow.
             view.Add(new ChaseCamera { Target = vehicle, Stiffness = 0f, LookHeight = 1.2f });
             view.Transform.LookAt(vehicle.Transform.Position);
@@ -96,7 +99,8 @@ internal static class BonusDrive
         reset.Add(new reposition { bike = bike, voll = model });
     }
 
-    private static readonly Vector3[] RoadsideSpots = [new(-14, 6, 110), new(80, 9, 214), new(174, 6, 70)];
+    // High on masts, to see over the roofs.
+    private static readonly Vector3[] RoadsideSpots = [new(-24, 42, 40), new(80, 46, 236), new(190, 42, 110)];
 
     /// <summary>An arrow target of the rules: a checkpoint under its (sub-)root.</summary>
     public static void Target(DriveLevel level, string root, string name, Vector3 at) =>
