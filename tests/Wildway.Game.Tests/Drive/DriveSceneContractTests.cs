@@ -252,6 +252,12 @@ public sealed class DriveSceneContractTests : FreshGame
         Assert.Equal("exit", game.Object("camerviewchange1").Tag);
         Assert.True(game.Object("camerviewchange").Get<BoxCollider>() is { IsTrigger: true, Enabled: true });
         Assert.True(game.Object("camerviewchange1").Get<BoxCollider>() is { IsTrigger: true, Enabled: false });
+
+        var hints = game.Object("GamePlay").Get<hideIndication>()!;
+        Assert.True(hints.handel!.Get<Scrollbar>() is { Value: 1f });
+        Assert.Equal(nameof(SliderSwitch.flip), hints.handel.Get<Button>()!.Operation);
+        Assert.True(hints.controls.Length >= 4);
+        for (int index = 0; index < 4; index++) Assert.NotNull(hints.controls[index]!.Get<HintBob>());
     }
 
     [Theory]

@@ -2,6 +2,8 @@ using System.Numerics;
 using Wildway.Engine.Kits;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Rendering;
+using Wildway.Engine.Scenes;
+using Wildway.Engine.Ui;
 using Wildway.Game.Missions;
 
 namespace Wildway.Game.Tests.Drive;
@@ -67,5 +69,37 @@ public sealed class RoadFurnitureTests : FreshGame
         Assert.True(harness.StepUntil(() => { run.Pilot.BeforeFrame(); return !lamp.Enabled; }, 60 * 10), "the light never went off");
         Assert.True(Vector3.Distance(post, van.Transform.Position) < 0.01f, $"the van stands at {van.Transform.Position}");
         Assert.False(light1.check);
+    }
+
+    [Fact]
+    public void LevelOne_HintSlider_HoldsThePedalHintsAtItsLeftEnd_AndLetsThemBobAgainAtItsRight()
+    {
+        var game = new GameplayHarness(1, driveCampaign: true);
+        var harness = game.Harness;
+        var hints = game.Object("GamePlay").Get<hideIndication>()!.controls;
+        var slider = game.Object("HintSlider").Get<Scrollbar>()!;
+        harness.StepSeconds(1f);
+        Assert.True(Travel(harness, hints, 0.4f) > 0.05f, "the hints bob while the slider is at its right end");
+
+        harness.Click("HintSlider");
+        harness.StepSeconds(0.5f);
+        Assert.Equal(0f, slider.Value);
+        Assert.Equal(0f, Travel(harness, hints, 0.4f));
+
+        harness.Click("HintSlider");
+        harness.StepSeconds(0.5f);
+        Assert.Equal(1f, slider.Value);
+        Assert.True(Travel(harness, hints, 0.4f) > 0.05f, "the hints bob again");
+    }
+
+    /// <summary>The most any hint moves over the next few seconds of play.</summary>
+    private static float Travel(Wildway.Engine.Testing.SceneHarness harness, GameObject?[] hints, float seconds)
+    {
+        var before = new Vector3[hints.Length];
+        for (int index = 0; index < hints.Length; index++) before[index] = hints[index]!.Transform.LocalPosition;
+        harness.StepSeconds(seconds);
+        float most = 0f;
+        for (int index = 0; index < hints.Length; index++) most = MathF.Max(most, Vector3.Distance(before[index], hints[index]!.Transform.LocalPosition));
+        return most;
     }
 }

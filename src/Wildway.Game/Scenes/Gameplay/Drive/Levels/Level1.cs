@@ -4,6 +4,8 @@ using Wildway.Engine.Kits;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
+using Wildway.Engine.Input;
+using Wildway.Engine.Ui;
 using Wildway.Game.Missions;
 
 namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
@@ -59,6 +61,7 @@ internal static class Level1
         DepotGate(level);
         CrossingLight(level);
         JunctionView(level, bus);
+        PedalHints(level);
         level.Finish(car);
     }
 
@@ -115,4 +118,35 @@ internal static class Level1
         level.Zone("camerviewchange1", "exit", new(214, 0, 232), new(4, 4, 14)).Get<BoxCollider>()!.Enabled = false;
         bus.Add(new camerviewchange { c1 = level.VehicleCamera.GameObject, c2 = view });
     }
+
+    /// <summary>
+    /// First-drive hints: an arrow bobbing over each of the car's pedals (they go with the pedals when
+    /// the bus's layout replaces them), and the HINTS slider whose left half holds them still.
+    /// </summary>
+    private static void PedalHints(DriveLevel level)
+    {
+        var scene = level.Scene;
+        var hud = level.Hud;
+        int[] pedals = [0, 1, 2, 4];
+        var hints = new GameObject?[pedals.Length];
+        for (int index = 0; index < pedals.Length; index++)
+        {
+            var hint = scene.Create("PedalHint", hud.Pedals[pedals[index]]!);
+            hint.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
+            // A chevron pointing down at the pedal.
+            Overlay.Image(scene, "HintStroke", hint, new Vector2(-0.1f, 0f), new Vector2(0.3f, 0.09f), HintYellow, 1f, -45f);
+            Overlay.Image(scene, "HintStroke", hint, new Vector2(0.1f, 0f), new Vector2(0.3f, 0.09f), HintYellow, 1f, 45f);
+            hint.Add<HintBob>();
+            hints[index] = hint;
+        }
+        var slider = scene.Create("HintSlider", hud.Canvas);
+        slider.Transform.LocalPosition = new Vector3(-6.5f, 2.2f, 0f);
+        slider.Add(new Scrollbar { Value = 1f, Size = new Vector2(2.2f, 0.36f) });
+        slider.Add(new Button { Operation = nameof(SliderSwitch.flip), Size = new Vector2(2.2f, 0.6f), Shortcut = Key.Tab });
+        slider.Add<SliderSwitch>();
+        Overlay.Text(scene, "HintSliderLabel", slider, new Vector2(0f, 0.42f), "HINTS", 0.26f, Overlay.Cream);
+        level.Scaffold.GamePlay.Add(new hideIndication { controls = hints, handel = slider });
+    }
+
+    private static readonly Color HintYellow = Shapes.Rgb(255, 214, 60);
 }
