@@ -4,6 +4,7 @@ using Wildway.Engine.Physics;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Ui;
+using Wildway.Game.Core;
 using Wildway.Game.Hunting;
 using Wildway.Game.Missions;
 using Wildway.Game.Play;
@@ -70,6 +71,9 @@ public sealed class DriveSceneContractTests : FreshGame
         Assert.NotNull(game.Object("MiniMap").Get<Minimap>());
         Assert.NotNull(game.Object("ZRVMainCamera").Get<ChaseCamera>());
         Assert.NotNull(game.Object("PauseBtn").Get<Button>());
+        Assert.NotNull(game.Object("GamePlay").Get<tagScrript>());
+        Assert.NotNull(game.Object("tag1"));
+        Assert.True(GameManager.Instance.showtag && GameManager.Instance.firsttimetag);
         game.Harness.Step(2);
         Assert.All(game.Harness.Log.Errors, line => Assert.Equal("?", line));
     }

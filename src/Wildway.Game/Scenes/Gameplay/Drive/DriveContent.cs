@@ -6,6 +6,7 @@ using Wildway.Engine.Physics;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 using Wildway.Game.Core;
+using Wildway.Game.Missions;
 
 namespace Wildway.Game.Scenes.Gameplay.Drive;
 
@@ -39,6 +40,7 @@ internal static class DriveContent
         var hud = new DriveHud(scene, scaffold);
         var drive = new DriveLevel(scene, scaffold, level, scaffold.LevelRoots[RootOf(level)], hud);
         if (level >= 1 && level < Builders.Length) Builders[level]?.Invoke(drive);
+        Tip(scene, scaffold, hud, level);
 
         scaffold.GamePlay.Add(new PlayerControl
         {
@@ -49,6 +51,32 @@ internal static class DriveContent
             descend = hud.Descend,
         });
         scaffold.GamePlay.Add<DriveStart>();
+    }
+
+    private static readonly string[] Tips =
+    [
+        "",
+        "Tip: arrow keys or WASD drive, Space brakes",
+        "Tip: press STOP (F) while a car is in your stop zone",
+        "",
+        "Tip: press STOP (F) while the bus is in your stop zone",
+        "Tip: follow the green arrows; the map shows the way",
+        "Tip: follow the green arrows; the map shows the way",
+        "Tip: follow the green arrows; the map shows the way",
+        "Tip: watch the clock; the map shows the next bay",
+        "Tip: VIEW (Tab) shows the roadside cameras",
+        "Tip: VIEW (Tab) shows the roadside cameras",
+    ];
+
+    /// <summary>The hint label "tag1": it pops up as each drive starts and shrinks away 15 s later (never in the ramming of level 3).</summary>
+    private static void Tip(Scene scene, GameplayScaffold scaffold, DriveHud hud, int level)
+    {
+        var label = Overlay.Image(scene, "tag1", hud.Canvas, new Vector2(0f, -1.35f), new Vector2(7.6f, 0.6f), Overlay.PanelColor, 0.5f);
+        Overlay.Text(scene, "TipLine", label, new Vector2(0f, -0.02f), level >= 1 && level < Tips.Length ? Tips[level] : "", 0.28f, Overlay.Cream);
+        label.Transform.LocalScale = Vector3.Zero;
+        GameManager.Instance.showtag = true;
+        GameManager.Instance.firsttimetag = true;
+        scaffold.GamePlay.Add<tagScrript>();
     }
 
     /// <summary>The root a level's content goes under: the one the level controller switches on at start.</summary>
