@@ -98,4 +98,41 @@ public sealed class BonusDriveTests : FreshGame
         Assert.True(bike.Transform.Position.X > start.X + 10f, "the bike rides the track again");
         Assert.True(harness.StepUntil(() => !model.ActiveSelf, 60 * 30), "the second lap never ended");
     }
+
+    [Fact]
+    public void LevelNine_AirstripShot_PlaysAsTheFlatbedPassesAndHandsTheChaseViewBack()
+    {
+        var game = new GameplayHarness(9, driveCampaign: true);
+        var harness = game.Harness;
+        var chase = game.Object("ZRVMainCamera");
+        var door = game.Object("HangarDoor");
+        var quad = game.Object("AirstripQuad");
+        var flatbed = game.Object("Model_Trucks_Flatbed");
+        harness.StepSeconds(8f);
+        Assert.False(door.Get<Wildway.Game.Missions.openplane>()!.Enabled);
+
+        flatbed.Transform.Position = game.Object("AirstripCue").Transform.Position + new Vector3(0, 0.5f, 0);
+        harness.StepSeconds(4.5f);
+        Assert.InRange(door.Transform.LocalEulerAngles.X, 30f, 41f);
+        Assert.True(chase.ActiveInHierarchy, "the door opens in the chase view");
+
+        harness.StepSeconds(1f);
+        Assert.False(chase.ActiveInHierarchy);
+        Assert.True(game.Object("HangarView").ActiveInHierarchy);
+        Assert.True(game.Object("Marshal").ActiveInHierarchy);
+        Assert.Null(game.Object("GamePlay").Get<PlayerControl>()!.Driven);
+
+        harness.StepSeconds(4f);
+        Assert.False(game.Object("HangarView").ActiveInHierarchy);
+        Assert.True(game.Object("QuadView").ActiveInHierarchy);
+        Assert.True(quad.Transform.Position.Z < 200f, "the quad rides down the strip");
+
+        harness.StepSeconds(4f);
+        Assert.False(game.Object("QuadView").ActiveInHierarchy);
+        Assert.True(chase.ActiveInHierarchy);
+        Assert.Same(flatbed, game.Object("GamePlay").Get<PlayerControl>()!.Driven);
+
+        harness.StepSeconds(10f);
+        Assert.False(quad.ActiveSelf, "the quad is put away at the strip's end");
+    }
 }

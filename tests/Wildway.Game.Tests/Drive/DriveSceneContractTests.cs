@@ -4,6 +4,7 @@ using Wildway.Engine.Physics;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Ui;
+using Wildway.Game.Ambient;
 using Wildway.Game.Core;
 using Wildway.Game.Hunting;
 using Wildway.Game.Missions;
@@ -286,6 +287,28 @@ public sealed class DriveSceneContractTests : FreshGame
         Assert.Equal("reset", lap.bike!.Tag);
         Assert.True(lap.bike.Get<RigidBody>() is { IsKinematic: true } && lap.bike.Get<BoxCollider>() is { IsTrigger: false });
         Assert.Same(lap.bike.Transform, lap.voll!.Transform.Parent);
+    }
+
+    [Fact]
+    public void LevelNine_HoldsTheAirstripShotItsCueAndThePutAway()
+    {
+        var game = new GameplayHarness(9, driveCampaign: true);
+        var shot = game.Object("HangarDoor").Get<openplane>()!;
+        Assert.False(shot.Enabled);
+        Assert.Equal(4, shot.camer.Length);
+        Assert.Same(game.Object("ZRVMainCamera"), shot.camer[0]);
+        Assert.Same(game.Object("ZRVMainCamera"), shot.camer[3]);
+        Assert.All(shot.camer, view => Assert.NotNull(view!.Get<Camera>()));
+        Assert.Equal(4, shot.bikewheel.Length);
+        Assert.All(shot.bikewheel, wheel => Assert.True(wheel!.Get<tryerotate>() is { Enabled: false }));
+        Assert.False(shot.policeman!.ActiveSelf);
+        var ride = shot.bike!.Get<PathFollower>()!;
+        Assert.False(ride.Enabled);
+        Assert.Equal(nameof(cam.ok), ride.EndOperation);
+        Assert.Same(shot.bike, ride.EndTarget!.Get<cam>()!.plan);
+        var cue = game.Object("AirstripCue");
+        Assert.True(cue.Get<BoxCollider>() is { IsTrigger: true });
+        Assert.Same(shot, cue.Get<ShotCue>()!.shot);
     }
 
     [Fact]

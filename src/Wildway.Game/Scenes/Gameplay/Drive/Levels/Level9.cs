@@ -15,6 +15,7 @@ internal static class Level9
         BonusDrive.Target(level, "Level93", "Collider16", new(80, 0, 40));
         level.Objective(flatbed, "Bonus drive: the flatbed and the dairy roads");
         BonusDrive.RoadsideViews(level, streets, flatbed);
+        Airstrip.Build(level, streets, flatbed);
         level.Finish(flatbed);
     }
 }
