@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wildway.Engine.Kits;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
 using Wildway.Game.Scenes.Gameplay.Drive;
@@ -69,6 +70,8 @@ public sealed class BonusDriveTests : FreshGame
         Assert.True(game.Object("ZRVMainCamera").ActiveInHierarchy);
     }
 
+    private static float Pitch(Wildway.Engine.Scenes.Transform arm) => arm.LocalEulerAngles.X > 180f ? arm.LocalEulerAngles.X - 360f : arm.LocalEulerAngles.X;
+
     private static void AssertShowing(GameObject[] views, int shown)
     {
         for (int index = 0; index < views.Length; index++)
@@ -132,7 +135,19 @@ public sealed class BonusDriveTests : FreshGame
         Assert.True(chase.ActiveInHierarchy);
         Assert.Same(flatbed, game.Object("GamePlay").Get<PlayerControl>()!.Driven);
 
-        harness.StepSeconds(10f);
-        Assert.False(quad.ActiveSelf, "the quad is put away at the strip's end");
+        var plane = game.Object("CropDuster");
+        var barrier = game.Object("StripBarrier").Transform;
+        Assert.True(harness.StepUntil(() => !quad.ActiveSelf, 60 * 10), "the quad is never put away at the strip's end");
+        Assert.False(game.Object("Marshal").ActiveSelf);
+        Assert.True(chase.ActiveInHierarchy, "the take-off plays in the chase view");
+        harness.StepSeconds(3f);
+        Assert.False(plane.Get<PathFollower>()!.Enabled);
+
+        harness.StepSeconds(5f);
+        Assert.InRange(game.Object("Windsock").Transform.LocalEulerAngles.Y, 179f, 181f);
+        Assert.True(plane.Get<PathFollower>()!.Enabled);
+        Assert.True(harness.StepUntil(() => MathF.Abs(Pitch(barrier) + 2.15f) < 0.1f, 60 * 10), $"the barrier stops at {Pitch(barrier)}");
+        Assert.True(harness.StepUntil(() => !plane.ActiveSelf, 60 * 60), "the crop-duster is never put out of sight");
+        Assert.True(plane.Transform.Position.Y > 50f);
     }
 }

@@ -13,7 +13,7 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// Level 9's airstrip east of the loop. Driving up the east road past it cues a short shot: the
 /// hangar door swings up, the marshal steps out and his quad bike sets off down the strip, seen from
 /// the hangar and then from behind the quad, and the chase view comes back. At the strip's far end
-/// the quad is put away.
+/// the quad's arrival sees the crop-duster off.
 /// </summary>
 internal static class Airstrip
 {
@@ -53,10 +53,6 @@ internal static class Airstrip
         var ride = quad.Add(new PathFollower { Speed = 12f });
         ride.Waypoints.AddRange([Mouth, StripEnd]);
         ride.Enabled = false;
-        var putAway = Shapes.Group(scene, "AirstripQuadPutAway", strip, StripEnd);
-        putAway.Add(new cam { plan = quad });
-        ride.EndOperation = nameof(cam.ok);
-        ride.EndTarget = putAway;
 
         var hangarView = Shapes.Group(scene, "HangarView", strip, Mouth + new Vector3(10, 4, -14));
         hangarView.Add(new Camera { FieldOfView = 50f });
@@ -70,7 +66,52 @@ internal static class Airstrip
         var chase = level.VehicleCamera.GameObject;
         var shot = hinge.Add(new openplane { camer = [chase, hangarView, quadView, chase], bikewheel = wheels, policeman = marshal, bike = quad });
         shot.Enabled = false;
+        TakeOff(level, strip, quad, marshal, wheels, quadView, chase);
         var cue = level.Zone("AirstripCue", "Untagged", new(160, 0, 150), new(14, 4, 4), streets);
         cue.Add(new ShotCue { shot = shot });
+    }
+
+    /// <summary>
+    /// When the quad reaches the strip's end the marshal and his quad are gone, the barrier at the end
+    /// drops, and six seconds later the windsock swings round and the crop-duster takes off up the
+    /// strip; once it is away over the hills it is put out of sight.
+    /// </summary>
+    private static void TakeOff(DriveLevel level, GameObject strip, GameObject quad, GameObject marshal, GameObject?[] wheels, GameObject quadView, GameObject chase)
+    {
+        var scene = level.Scene;
+        var start = StripEnd - new Vector3(0, 0, 16);
+        var plane = Shapes.Group(scene, "CropDuster", strip, start);
+        Models.Build(scene, plane, VehicleKind.Aircraft, Shapes.Rgb(240, 230, 90));
+        var flight = plane.Add(new PathFollower { Speed = 16f });
+        flight.Waypoints.AddRange([start, new(215, 0, 150), new(215, 30, 270), new(215, 80, 480)]);
+        flight.Enabled = false;
+        flight.EndOperation = nameof(cam.ok);
+        flight.EndTarget = Shapes.Group(scene, "CropDusterAway", strip, Vector3.Zero);
+        flight.EndTarget.Add(new cam { plan = plane });
+
+        var sock = Shapes.Group(scene, "Windsock", strip, StripEnd + new Vector3(9, 0, -6));
+        Shapes.Part(scene, "Pole", sock, Shape.Cylinder, new Vector3(0, 2.5f, 0), new Vector3(0.12f, 5, 0.12f), Models.Steel);
+        Shapes.Part(scene, "Sock", sock, Shape.Cone, new Vector3(0, 4.8f, 1f), new Vector3(0.6f, 2f, 0.6f), Shapes.Rgb(250, 110, 30), new Vector3(90f, 0f, 0f));
+        // The barrier across the strip's end stands raised until the shot drops it.
+        Shapes.Part(scene, "BarrierPost", strip, Shape.Box, StripEnd + new Vector3(-6.5f, 0.6f, -24), new Vector3(0.4f, 1.2f, 0.4f), Shapes.Rgb(60, 60, 64));
+        var arm = Shapes.Group(scene, "StripBarrier", strip, StripEnd + new Vector3(-6.3f, 1.1f, -24), 90f);
+        arm.Transform.LocalEulerAngles = new Vector3(-80f, 90f, 0f);
+        for (int stripe = 0; stripe < 6; stripe++)
+            Shapes.Part(scene, "Stripe", arm, Shape.Box, new Vector3(0, 0, 1f + stripe * 2f), new Vector3(0.16f, 0.16f, 2f), stripe % 2 == 0 ? Shapes.Rgb(230, 40, 40) : Color.White);
+
+        var shot = Shapes.Group(scene, "AirstripTakeOff", strip, Vector3.Zero).Add(new control
+        {
+            trye = wheels,
+            camer = [quadView, chase],
+            police = marshal,
+            bike = quad,
+            bike1 = quad.Transform.FindChild("Rider")!.GameObject,
+            gate = arm,
+            plan = plane,
+            plan1 = sock,
+        });
+        var ride = quad.Get<PathFollower>()!;
+        ride.EndOperation = nameof(control.stop);
+        ride.EndTarget = shot.GameObject;
     }
 }
