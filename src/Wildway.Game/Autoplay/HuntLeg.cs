@@ -4,7 +4,6 @@ using Wildway.Engine.Kits.Sniper;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
 using Wildway.Game.Core;
-using Wildway.Game.Core.Advertising;
 using Wildway.Game.Hunting;
 
 namespace Wildway.Game.Autoplay;
@@ -21,17 +20,9 @@ internal sealed class HuntLeg : IPilotLeg
     private const float SteadyDegrees = 0.2f;
     private const float MaximumDragPixels = 90f;
 
-    private static readonly (string Dialog, string Outcome, string Button)[] Endings =
-    [
-        ("LevelCompleteDialog", "complete", "LevelCompleteDialogNext"),
-        ("GameCompleteDialog", "game complete", ""),
-        ("LevelOverDialog", "level over", "LevelOverDialogReplay"),
-        ("GameOverDialog", "game over", "GameOverDialogReplay"),
-        ("TimeOverDialog", "time over", "TimeOverDialogReplay"),
-    ];
+    private readonly LevelEnding _ending = new();
 
     private Scene? _scene;
-    private bool _reported;
     private GameObject? _target;
 
     public bool Drives(Scene scene) => scene.BuildIndex == GameplayScene && !GameManager.Instance.b_IsDriveCampaign;
@@ -41,10 +32,9 @@ internal sealed class HuntLeg : IPilotLeg
         if (scene != _scene)
         {
             _scene = scene;
-            _reported = false;
             _target = null;
         }
-        if (AnswerDialog(scene, hands, pilot)) return;
+        if (_ending.Answer(scene, hands, pilot)) return;
         if (scene.Find("PlayBtn") is { } play)
         {
             hands.Click(play);
@@ -55,25 +45,6 @@ internal sealed class HuntLeg : IPilotLeg
         if (scene.Find("Shooter") is not { } shooter || shooter.Get<TouchAimInput>() is not { IsActiveAndEnabled: true, Aim: { } eye } aim) return;
         if (scene.Find("Rifle")?.Get<RifleFiring>() is not { IsActiveAndEnabled: true } rifle) return;
         Hunt(scene, hands, shooter.Transform, eye, aim, rifle);
-    }
-
-    private bool AnswerDialog(Scene scene, PilotHands hands, Pilot pilot)
-    {
-        if (scene.Runtime.Clock.TimeScale != 0f) return false;
-        foreach (var (dialog, outcome, button) in Endings)
-        {
-            if (scene.Find(dialog) is not { } shown || MathF.Abs(shown.Transform.LocalPosition.Y) > 0.01f) continue;
-            hands.EndDrag();
-            if (!_reported)
-            {
-                _reported = true;
-                pilot.ReportLevel(GameManager.Instance.i_CurrentLevel, outcome, last: button.Length == 0);
-            }
-            bool advertUp = AdsService.Instance is { IsInterstitialShowing: true };
-            if (!pilot.IsFinished && !advertUp && scene.Find(button) is { } answer) hands.Click(answer);
-            return true;
-        }
-        return false;
     }
 
     private void Hunt(Scene scene, PilotHands hands, Transform shooter, Transform eye, TouchAimInput aim, RifleFiring rifle)

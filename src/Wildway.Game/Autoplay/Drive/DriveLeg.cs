@@ -16,18 +16,10 @@ public sealed class DriveLeg : IPilotLeg
 {
     private const int GameplayScene = 2;
 
-    private static readonly (string Dialog, string Outcome, string Button)[] Endings =
-    [
-        ("LevelCompleteDialog", "complete", "LevelCompleteDialogNext"),
-        ("GameCompleteDialog", "game complete", ""),
-        ("LevelOverDialog", "level over", "LevelOverDialogReplay"),
-        ("GameOverDialog", "game over", "GameOverDialogReplay"),
-        ("TimeOverDialog", "time over", "TimeOverDialogReplay"),
-    ];
+    private readonly LevelEnding _ending = new();
 
     private readonly Steering _steering = new();
     private Scene? _scene;
-    private bool _reported;
     private int _tapRest;
 
     public bool Drives(Scene scene) => scene.BuildIndex == GameplayScene && GameManager.Instance.b_IsDriveCampaign;
@@ -38,10 +30,9 @@ public sealed class DriveLeg : IPilotLeg
         if (scene != _scene)
         {
             _scene = scene;
-            _reported = false;
             _steering.Reset();
         }
-        if (AnswerDialog(scene, hands, pilot))
+        if (_ending.Answer(scene, hands, pilot))
         {
             Let(input, Vector2.Zero, brake: false, lift: false);
             return;
@@ -72,22 +63,5 @@ public sealed class DriveLeg : IPilotLeg
         input.Stick = stick;
         input.SetKey(Key.Space, brake);
         input.SetKey(Key.LeftShift, lift);
-    }
-
-    private bool AnswerDialog(Scene scene, PilotHands hands, Pilot pilot)
-    {
-        if (scene.Runtime.Clock.TimeScale != 0f) return false;
-        foreach (var (dialog, outcome, button) in Endings)
-        {
-            if (scene.Find(dialog) is not { } shown || MathF.Abs(shown.Transform.LocalPosition.Y) > 0.01f) continue;
-            if (!_reported)
-            {
-                _reported = true;
-                pilot.ReportLevel(GameManager.Instance.i_CurrentLevel, outcome, last: button.Length == 0);
-            }
-            if (!pilot.IsFinished && scene.Find(button) is { } answer) hands.Click(answer);
-            return true;
-        }
-        return false;
     }
 }

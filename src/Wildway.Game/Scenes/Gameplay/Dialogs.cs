@@ -2,6 +2,7 @@ using System.Numerics;
 using Wildway.Engine;
 using Wildway.Engine.Input;
 using Wildway.Engine.Scenes;
+using Wildway.Game.Core;
 using Wildway.Game.Play;
 
 namespace Wildway.Game.Scenes.Gameplay;
@@ -11,19 +12,19 @@ internal static class Dialogs
 {
     private enum Choice { Resume, Next, Replay, Menu }
 
-    private sealed record DialogLayout(string Name, string Title, string Subtitle, Color TitleColor, Choice[] Buttons);
+    private sealed record DialogLayout(string Name, string Title, string HuntSubtitle, string DriveSubtitle, Color TitleColor, Choice[] Buttons);
 
     private static readonly Color Win = new(0.98f, 0.80f, 0.30f);
     private static readonly Color Loss = new(0.93f, 0.42f, 0.33f);
 
     private static readonly DialogLayout[] Layouts =
     [
-        new("PauseDialog", "PAUSED", "The ride waits for you", new Color(0.85f, 0.9f, 0.8f), [Choice.Resume, Choice.Replay, Choice.Menu]),
-        new("LevelCompleteDialog", "LEVEL COMPLETE", "Clean shooting, hunter", Win, [Choice.Next, Choice.Replay, Choice.Menu]),
-        new("GameCompleteDialog", "GAME COMPLETE", "Every ride is yours", Win, [Choice.Replay, Choice.Menu]),
-        new("LevelOverDialog", "LEVEL OVER", "Only the bears, hunter", Loss, [Choice.Replay, Choice.Menu]),
-        new("GameOverDialog", "GAME OVER", "That was the end of the road", Loss, [Choice.Replay, Choice.Menu]),
-        new("TimeOverDialog", "TIME OVER", "The clock ran out", Loss, [Choice.Replay, Choice.Menu]),
+        new("PauseDialog", "PAUSED", "The ride waits for you", "The road waits for you", new Color(0.85f, 0.9f, 0.8f), [Choice.Resume, Choice.Replay, Choice.Menu]),
+        new("LevelCompleteDialog", "LEVEL COMPLETE", "Clean shooting, hunter", "Mission accomplished, officer", Win, [Choice.Next, Choice.Replay, Choice.Menu]),
+        new("GameCompleteDialog", "GAME COMPLETE", "Every ride is yours", "Every mission is yours", Win, [Choice.Replay, Choice.Menu]),
+        new("LevelOverDialog", "LEVEL OVER", "Only the bears, hunter", "That is not the mission, officer", Loss, [Choice.Replay, Choice.Menu]),
+        new("GameOverDialog", "GAME OVER", "That was the end of the road", "That was the end of the road", Loss, [Choice.Replay, Choice.Menu]),
+        new("TimeOverDialog", "TIME OVER", "The clock ran out", "The clock ran out", Loss, [Choice.Replay, Choice.Menu]),
     ];
 
     public static void Build(Scene scene, GameObject overlayCamera, GameObject gamePlay)
@@ -40,7 +41,7 @@ internal static class Dialogs
         Overlay.Image(scene, layout.Name + "Shade", dialog, Vector2.Zero, new Vector2(40f, 9.2f), new Color(0f, 0f, 0f, 0.45f), 0f);
         var panel = Overlay.Panel(scene, layout.Name + "Panel", dialog, new Vector2(0f, 0.2f), new Vector2(9.2f, 5.6f));
         Overlay.Text(scene, layout.Name + "Title", panel, new Vector2(0f, 1.85f), layout.Title, 0.85f, layout.TitleColor);
-        Overlay.Text(scene, layout.Name + "Subtitle", panel, new Vector2(0f, 0.85f), layout.Subtitle, 0.42f, Overlay.Cream);
+        Overlay.Text(scene, layout.Name + "Subtitle", panel, new Vector2(0f, 0.85f), (GameManager.Instance.b_IsDriveCampaign ? layout.DriveSubtitle : layout.HuntSubtitle), 0.42f, Overlay.Cream);
         float width = 2.6f;
         float gap = 0.3f;
         float left = -(layout.Buttons.Length * width + (layout.Buttons.Length - 1) * gap) / 2f + width / 2f;

@@ -45,7 +45,7 @@ internal sealed class DriveHud
         for (int index = 5; index <= 7; index++) Pedals[index]!.SetActive(false);
         Pedals[8]!.SetActive(false);
         // The helicopter's sink button: no pedal input of the motorbike controller fits, so it is held, not ramped.
-        Descend = Overlay.Image(scene, "Descend", Pedals[8]!, new Vector2(0f, -1.05f), new Vector2(0.9f, 0.9f), Pad, 0.5f);
+        Descend = Overlay.Image(scene, "Descend", Pedals[8]!, new Vector2(-1.15f, 0f), new Vector2(0.9f, 0.9f), Pad, 0.5f);
         Descend.Add(new Button { Size = new Vector2(0.9f, 0.9f) });
         Overlay.Text(scene, "DescendLabel", Descend, new Vector2(0f, -0.02f), "DN", 0.34f, Overlay.Cream);
 
