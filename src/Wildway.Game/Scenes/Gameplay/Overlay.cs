@@ -13,7 +13,7 @@ internal static class Overlay
     public static readonly Color PanelEdge = new(0.85f, 0.66f, 0.25f, 1f);
     public static readonly Color Cream = new(0.98f, 0.95f, 0.86f, 1f);
 
-    public static GameObject CanvasRoot(Scene scene, string name, GameObject parent, int sortOrder)
+    public static GameObject CanvasRoot(Scene scene, string name, GameObject? parent, int sortOrder)
     {
         var root = scene.Create(name, parent);
         root.Add(new Canvas { SortOrder = sortOrder });

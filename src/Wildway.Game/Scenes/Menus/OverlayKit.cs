@@ -5,24 +5,18 @@ using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Ui;
 
+using Wildway.Game.Scenes.Gameplay;
+
 namespace Wildway.Game.Scenes.Menus;
 
-/// <summary>Builds overlay pieces in overlay units (16 × 9, centred, y up): canvases, panels, labels and buttons with their key hints.</summary>
+/// <summary>The menus' overlay pieces in overlay units (16 × 9, centred, y up), over the same primitives as the gameplay overlay.</summary>
 internal static class OverlayKit
 {
-    public static GameObject Canvas(Scene scene, string name, int sortOrder, GameObject? parent = null)
-    {
-        var canvas = scene.Create(name, parent);
-        canvas.Add(new Canvas { SortOrder = sortOrder });
-        return canvas;
-    }
+    public static GameObject Canvas(Scene scene, string name, int sortOrder, GameObject? parent = null) =>
+        Overlay.CanvasRoot(scene, name, parent, sortOrder);
 
-    public static GameObject Panel(Scene scene, GameObject parent, string name, Vector2 position, Vector2 size, Color color, float roundness = 0.2f)
-    {
-        var panel = Place(scene, parent, name, position);
-        panel.Add(new UiImage { Size = size, Color = color, Roundness = roundness });
-        return panel;
-    }
+    public static GameObject Panel(Scene scene, GameObject parent, string name, Vector2 position, Vector2 size, Color color, float roundness = 0.2f) =>
+        Overlay.Image(scene, name, parent, position, size, color, roundness);
 
     /// <summary>A dimming veil that also catches touches, so nothing under it can be pressed; a button with no operation.</summary>
     public static GameObject Veil(Scene scene, GameObject parent, string name, Vector2 size, Color color)
@@ -40,12 +34,8 @@ internal static class OverlayKit
         return board;
     }
 
-    public static GameObject Label(Scene scene, GameObject parent, string name, Vector2 position, string text, float size, Color color, TextAlignment alignment = TextAlignment.Center)
-    {
-        var label = Place(scene, parent, name, position);
-        label.Add(new UiText { Text = text, FontSize = size, Color = color, Alignment = alignment });
-        return label;
-    }
+    public static GameObject Label(Scene scene, GameObject parent, string name, Vector2 position, string text, float size, Color color, TextAlignment alignment = TextAlignment.Center) =>
+        Overlay.Text(scene, name, parent, position, text, size, color, alignment);
 
     /// <summary>A button whose touch (or <paramref name="shortcut"/>, whose name the window shows beside it) calls <paramref name="operation"/> on <paramref name="target"/>'s scripts.</summary>
     public static GameObject Button(Scene scene, GameObject parent, string name, Vector2 position, Vector2 size, Color color,
