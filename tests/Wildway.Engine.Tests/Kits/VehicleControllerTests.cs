@@ -10,20 +10,28 @@ public sealed class VehicleControllerTests
 {
     private static (SceneHarness Harness, GameObject Car, VehicleController Controls) OnGround()
     {
-        GameObject car = null!;
+        var (harness, car, controls) = OnGround<VehicleController>("car", 1200f, new Vector3(2, 1, 4), 400f);
+        harness.StepSeconds(0.5f);
+        return (harness, car, controls);
+    }
+
+    /// <summary>A vehicle with its controller standing on a wide static ground.</summary>
+    private static (SceneHarness Harness, GameObject Vehicle, T Controls) OnGround<T>(string name, float mass, Vector3 size, float groundSide)
+        where T : Component, new()
+    {
+        GameObject vehicle = null!;
         var harness = SceneHarness.Start(scene =>
         {
             var ground = scene.Create("ground");
             ground.Transform.Position = new Vector3(0, -0.5f, 0);
-            ground.Add<BoxCollider>().Size = new Vector3(400, 1, 400);
-            car = scene.Create("car");
-            car.Transform.Position = new Vector3(0, 0.55f, 0);
-            car.Add<RigidBody>().Mass = 1200f;
-            car.Add<BoxCollider>().Size = new Vector3(2, 1, 4);
-            car.Add<VehicleController>();
+            ground.Add<BoxCollider>().Size = new Vector3(groundSide, 1, groundSide);
+            vehicle = scene.Create(name);
+            vehicle.Transform.Position = new Vector3(0, 0.55f, 0);
+            vehicle.Add<RigidBody>().Mass = mass;
+            vehicle.Add<BoxCollider>().Size = size;
+            vehicle.Add<T>();
         });
-        harness.StepSeconds(0.5f);
-        return (harness, car, car.Get<VehicleController>()!);
+        return (harness, vehicle, vehicle.Get<T>()!);
     }
 
     [Fact]
@@ -127,19 +135,7 @@ public sealed class VehicleControllerTests
     [Fact]
     public void Motorbike_ShiftRaisesTopSpeed_AndReverseThrottleBacksUp()
     {
-        GameObject bike = null!;
-        var harness = SceneHarness.Start(scene =>
-        {
-            var ground = scene.Create("ground");
-            ground.Transform.Position = new Vector3(0, -0.5f, 0);
-            ground.Add<BoxCollider>().Size = new Vector3(600, 1, 600);
-            bike = scene.Create("bike");
-            bike.Transform.Position = new Vector3(0, 0.55f, 0);
-            bike.Add<RigidBody>().Mass = 250f;
-            bike.Add<BoxCollider>().Size = new Vector3(0.8f, 1, 2);
-            bike.Add<MotorbikeController>();
-        });
-        var controls = bike.Get<MotorbikeController>()!;
+        var (harness, _, controls) = OnGround<MotorbikeController>("bike", 250f, new Vector3(0.8f, 1, 2), 600f);
         controls.ForwardThrottle = 1f;
         harness.StepSeconds(4f);
         Assert.Equal(controls.Drive.TopSpeed, controls.Speed, 0);
