@@ -78,7 +78,7 @@ internal sealed class Patrol
         hud.StopButton.Get<Button>()!.Target = Vehicles[0];
         hud.EnterCarButton.Get<Button>()!.Target = Walker;
 
-        OnFoot = Message(scene, hud, "OnFootBadge", new Vector2(-6.2f, 2.9f), "ON FOOT", Shapes.Rgb(120, 200, 255));
+        OnFoot = Message(scene, hud, "OnFootBadge", new Vector2(-6.6f, 3.3f), "ON FOOT", Shapes.Rgb(120, 200, 255));
         MoveToCar = Message(scene, hud, "MoveToCarMessage", new Vector2(0f, 2.6f), "Check done - walk back to your car", Overlay.Cream);
         Innocent = Message(scene, hud, "InnocentMessage", new Vector2(0f, 1.9f), "Papers in order - the driver may go", Shapes.Rgb(140, 230, 140));
     }

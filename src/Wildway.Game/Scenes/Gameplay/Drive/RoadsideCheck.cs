@@ -56,6 +56,7 @@ internal sealed class RoadsideCheck
         town.Road(new(0, 0, 20), new(-60, 0, 20), new(-60, 0, 100), new(0, 0, 100));
         town.Yard("LayBySurface", LayBy, new Vector2(10f, 26f));
         town.KeepClear(LayBy, 14f);
+        town.KeepClear(LayBy + new Vector3(-3f, 0f, 22f), 6f);
     }
 
     public Patrol Patrol { get; }
