@@ -28,6 +28,8 @@ internal sealed class RoadsideCheck
     private const int ArrowSlot = 17;
 
     private readonly DriveLevel _level;
+    private readonly GameObject _marker;
+    private readonly GameObject _arrow;
     private policeman? _officer;
 
     /// <summary>
@@ -44,10 +46,10 @@ internal sealed class RoadsideCheck
             level.CarriesCheckpoints(vehicle);
         }
         Checked = Patrol.Traffic(name, "truck", "driver", iconName, kind, paint, Patrol.LoopFrom(Block, WaitingAt), 8f, startNow: false);
-        Marker = level.StopMarker(StopSlot, LayBy, radius: 4f, active: true);
-        Arrow = level.Guide(ArrowSlot, [start with { X = 2.5f } + new Vector3(0f, 0f, 6f), new(2.5f, 0f, 24f), LayBy - new Vector3(0f, 0f, 4f)], active: true);
-        Cue = level.Zone("CheckpointLayBy", "Untagged", LayBy, new Vector3(10f, 4f, 26f));
-        Cue.Add(new ShotCue { shot = Checked.Vehicle.Get<PathFollower>(), by = patrolTag });
+        _marker = level.StopMarker(StopSlot, LayBy, radius: 4f, active: true);
+        _arrow = level.Guide(ArrowSlot, [start with { X = 2.5f } + new Vector3(0f, 0f, 6f), new(2.5f, 0f, 24f), LayBy - new Vector3(0f, 0f, 4f)], active: true);
+        var cue = level.Zone("CheckpointLayBy", "Untagged", LayBy, new Vector3(10f, 4f, 26f));
+        cue.Add(new ShotCue { shot = Checked.Vehicle.Get<PathFollower>(), by = patrolTag });
     }
 
     /// <summary>The lay-by and the block's streets: lay them before the town is dressed.</summary>
@@ -63,25 +65,22 @@ internal sealed class RoadsideCheck
 
     public CheckedVehicle Checked { get; }
 
-    public GameObject Marker { get; }
-
-    public GameObject Arrow { get; }
-
-    /// <summary>The lay-by's trigger that sends the checked vehicle on its way.</summary>
-    public GameObject Cue { get; }
-
-    /// <summary>The stop zone and the officer's checks, wired by the level; the chain's own markers wait for the check.</summary>
-    public policeman Wire(Action<truckstop> stopZone, Action<policeman> checks, params GameObject?[] chain)
+    /// <summary>
+    /// The stop zone and the officer's checks with the level's drivers; the chain's first markers and
+    /// trigger (<paramref name="chain"/>) stay off until the check is over.
+    /// </summary>
+    public void Wire(Action<truckstop> stopZone, Action<policeman> checks, params GameObject?[] chain)
     {
         Patrol.StopZone(stopZone);
-        var officer = Patrol.Checks(checks);
-        _officer = officer;
+        _officer = Patrol.Checks(checks);
         foreach (var marker in chain) marker?.SetActive(false);
-        _level.Scaffold.GamePlay.Add(new CheckCleared { checks = officer, car = Patrol.Chosen, done = [Marker, Arrow], next = chain });
-        return officer;
+        _level.Scaffold.GamePlay.Add(new CheckCleared { checks = _officer, car = Patrol.Chosen, done = [_marker, _arrow], next = chain });
     }
 
-    /// <summary>The check's objectives and the bot's legs; add them after the chain's, which take over once the check is done.</summary>
+    /// <summary>
+    /// The check's objectives and the bot's legs, after <see cref="Wire"/>; add them after the chain's,
+    /// which take over once the check is over.
+    /// </summary>
     public void Guidance(string stopText, string driverText)
     {
         var level = _level;
@@ -91,12 +90,12 @@ internal sealed class RoadsideCheck
         level.Objective(Checked.UnderCheck, "Checking the driver's papers...");
         var officer = _officer;
         level.Objective(Checked.Driver, driverText, unless: () => officer is { b: 1 });
-        level.Objective(Marker, stopText);
+        level.Objective(_marker, stopText);
 
         level.Leg(level.Hud.EnterCarButton, LegKind.Hold, []);
         level.Leg(patrol.BoardingZone, LegKind.Chase, [], follow: patrol.BoardingZone, who: patrol.Walker);
         level.Leg(Checked.UnderCheck, LegKind.Hold, [], who: patrol.Walker);
         level.Leg(Checked.Driver, LegKind.Chase, [], follow: Checked.Door, who: patrol.Walker);
-        level.Leg(Marker, LegKind.Park, [new(2.5f, 0f, 22f), LayBy], speed: 0.7f, tolerance: 3f);
+        level.Leg(_marker, LegKind.Park, [new(2.5f, 0f, 22f), LayBy], speed: 0.7f, tolerance: 3f);
     }
 }
