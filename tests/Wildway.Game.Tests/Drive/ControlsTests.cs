@@ -21,7 +21,7 @@ public sealed class ControlsTests : FreshGame
     public void Car_DrivesAndTurns_WithEveryKindOfControl(Source source)
     {
         var game = new GameplayHarness(1, driveCampaign: true);
-        var car = game.Object("Model_Cars_Sedan");
+        var car = game.Object("PatrolCar");
         var input = game.Harness.Runtime.Input;
         game.Harness.StepSeconds(0.5f);
         Hold(game, source, forward: true, right: false);

@@ -40,8 +40,11 @@ public sealed class DriveSceneContractTests : FreshGame
     /// <summary>The traffic of each driver-check level: vehicle, its tag, the driver's tag and the icon object.</summary>
     public static TheoryData<int, string[]> DriverChecks => new()
     {
+        { 1, ["truck1", "truck", "driver", "truckk"] },
         { 2, ["Car11", "truck", "driver", "ca-1", "Car22", "truck1", "driver1", "ca-2", "Car33", "truck2", "driver2", "ca-3"] },
         { 4, ["bus", "truck", "driver", "BusIcon"] },
+        { 5, ["Car11", "truck", "driver", "ca-1"] },
+        { 7, ["Car11", "truck", "driver", "ca-1"] },
     };
 
     [Theory]
@@ -133,9 +136,15 @@ public sealed class DriveSceneContractTests : FreshGame
         Assert.Equal(3, checks.player.Length);
         Assert.NotNull(checks.light[0]);
         Assert.All([checks.boxcolider, checks.boxcolider1, checks.boxcoilder2], zone => Assert.Equal("entercar", zone!.Tag));
-        if (level == 2)
-            Assert.All([checks.driver2, checks.driver3, checks.driver4, checks.warning2, checks.warning3, checks.warning4, checks.arrest, checks.arrest1, checks.arrest2, checks.car1, checks.car2, checks.car3], Assert.NotNull);
-        if (level == 4) Assert.All([checks.driver5, checks.warning5], Assert.NotNull);
+        GameObject?[] drivers = level switch
+        {
+            1 => [checks.warning, checks.driv, checks.truck],
+            2 => [checks.driver2, checks.driver3, checks.driver4, checks.warning2, checks.warning3, checks.warning4, checks.arrest, checks.arrest1, checks.arrest2, checks.car1, checks.car2, checks.car3],
+            4 => [checks.driver5, checks.warning5],
+            5 => [At(checks.level5), At(checks.level51), At(checks.level52), At(checks.cars)],
+            _ => [At(checks.level7), At(checks.level71), At(checks.level72), At(checks.cars1)],
+        };
+        Assert.All(drivers, Assert.NotNull);
 
         var stop = game.Object("carstop").Get<Button>()!;
         Assert.Equal("carstop", stop.Operation);
@@ -148,8 +157,15 @@ public sealed class DriveSceneContractTests : FreshGame
             var zone = vehicle!.Get<truckstop>();
             Assert.NotNull(zone);
             Assert.All([zone!.carstop1, zone.joyestick, zone.policeman, zone.zrvcamer, zone.light[0]], Assert.NotNull);
-            if (level == 2) Assert.All([zone.driver2, zone.driver3, zone.driver4], Assert.NotNull);
-            if (level == 4) Assert.All([zone.driver5, zone.busman], Assert.NotNull);
+            GameObject?[] stopped = level switch
+            {
+                1 => [zone.driver],
+                2 => [zone.driver2, zone.driver3, zone.driver4],
+                4 => [zone.driver5, zone.busman],
+                5 => [At(zone.leve5)],
+                _ => [At(zone.leve7)],
+            };
+            Assert.All(stopped, Assert.NotNull);
         }
         Assert.Equal("Model_Cars_SUV", checks.player[1]!.Name);
         Assert.Equal("Model_Cars_SUV", checks.player[2]!.Name);
@@ -240,7 +256,7 @@ public sealed class DriveSceneContractTests : FreshGame
         var barrier = game.Scene.Objects.Single(candidate => candidate.Get<gateopen>() is not null).Get<gateopen>()!;
         Assert.NotNull(barrier.gate);
         Assert.NotNull(barrier.gatecol);
-        Assert.Equal("open", game.Object("Model_Cars_Sedan").Tag);
+        Assert.All(game.Object("walk animation -2").Get<policeman>()!.player, car => Assert.Equal("open", car!.Tag));
         Assert.Equal("light", game.Object("Model_Bus").Tag);
         Assert.NotNull(game.Object("pok").Get<Light>());
         Assert.False(game.Object("Car_2").Get<PathFollower>()!.Enabled);
@@ -334,6 +350,42 @@ public sealed class DriveSceneContractTests : FreshGame
         Assert.NotNull(door.particels1);
         Assert.Equal("open", game.Object("Model_Cars_Van_Deliver").Tag);
     }
+
+    /// <summary>
+    /// The chains of levels 1, 5 and 7 start in the patrol vehicle chosen on the selection screen; all
+    /// three carry the checkpoint script, and the copy parked at the hand-over looks like the chosen one,
+    /// the menu's tint included.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0, 1, 2, 3, "Car_Body")]
+    [InlineData(5, 0, 1, 1, 1, "carMesh001")]
+    [InlineData(7, 34, 36, 0, 4, "Car_Body")]
+    public void CheckpointChain_StartsInTheChosenPatrolVehicle_AndParksALookalike(int level, int slot, int copySlot, int carsno, int tint, string tinted)
+    {
+        GameManager.Instance.carsno = carsno;
+        GameManager.Instance.bus_Number = tint;
+        var game = new GameplayHarness(level, driveCampaign: true);
+        game.Harness.Step(2);
+        var patrol = game.Object("walk animation -2").Get<policeman>()!.player;
+        var chosen = patrol[carsno]!;
+        Assert.True(chosen.ActiveInHierarchy);
+        Assert.All(patrol, car => Assert.NotNull(car!.Get<GameWin>()));
+        var cars = chosen.Get<GameWin>()!.cars;
+        Assert.Same(chosen, cars[slot]);
+
+        var menuColour = tint switch
+        {
+            1 => new Engine.Color(1f, 0f, 0f, 1f),
+            3 => new Engine.Color(0f, 0f, 1f, 1f),
+            _ => new Engine.Color(1f, 235f / 255f, 4f / 255f, 1f),
+        };
+        Assert.Equal(menuColour, chosen.Transform.FindChild(tinted)!.GameObject.Get<MeshRenderer>()!.Material.Color);
+        var copy = cars[copySlot]!;
+        Assert.Equal(menuColour, copy.Transform.FindChild(tinted == "Car_Body" ? "Body" : "Cabin")!.GameObject.Get<MeshRenderer>()!.Material.Color);
+        Assert.Equal(chosen.Get<BoxCollider>()!.Size.Z, copy.Get<BoxCollider>()!.Size.Z);
+    }
+
+    private static GameObject? At(GameObject?[] array) => array.Length > 0 ? array[0] : null;
 
     private static List<GameWin> Carriers(Scene scene)
     {

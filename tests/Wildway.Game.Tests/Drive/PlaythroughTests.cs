@@ -38,6 +38,35 @@ public sealed class PlaythroughTests : FreshGame
         Assert.Equal(checks, checksOf.i);
     }
 
+    /// <summary>
+    /// Levels 1, 5 and 7 check one driver on the way, in whichever patrol vehicle was chosen: the first
+    /// checkpoint stays shut until the officer is back in the car, the driver is let go, and the chain
+    /// then runs to the end.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0, "Collider1")]
+    [InlineData(5, 1, "Collider5")]
+    [InlineData(7, 2, "Collider71")]
+    public void Bot_ChecksOneDriverOnTheWay_BeforeTheCheckpointChain(int level, int carsno, string firstCheckpoint)
+    {
+        var run = new DriveRun(level, carsno);
+        var checks = run.Game.Object("walk animation -2").Get<policeman>()!;
+        var gate = run.Game.Object(firstCheckpoint);
+        Assert.True(run.Game.Harness.StepUntil(() => { run.Pilot.BeforeFrame(); return checks.i == 1; }, 60 * 60), "no driver was checked");
+        Assert.False(gate.ActiveInHierarchy, "the chain waits for the check");
+        Assert.Equal($"result: level {level} complete", run.PlayFor(300f));
+        Assert.Equal(1, checks.i);
+        Assert.Equal(1, checks.b);
+        Assert.True(gate.ActiveInHierarchy);
+        if (level == 1) Assert.Null(run.Game.Object("truckk").Get<Engine.Kits.MinimapIcon>());
+        else
+        {
+            Assert.Null(run.Game.Object("Car11").Get<Engine.Physics.BoxCollider>());
+            Assert.Null(run.Game.Object("ca-1").Get<Engine.Kits.MinimapIcon>());
+        }
+        Assert.All(run.Game.Harness.Log.Errors, line => Assert.Equal("?", line));
+    }
+
     /// <summary>The vehicle chosen on the selection screen is the one the driver checks are driven in, stop button and boarding included.</summary>
     [Theory]
     [InlineData(1, VehicleKind.Suv)]

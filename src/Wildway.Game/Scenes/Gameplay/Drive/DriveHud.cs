@@ -50,7 +50,8 @@ internal sealed class DriveHud
         Overlay.Text(scene, "DescendLabel", Descend, new Vector2(0f, -0.02f), "DN", 0.34f, Overlay.Cream);
 
         Joystick = scene.Create("Joystick", Canvas);
-        Overlay.Text(scene, "JoystickHint", Joystick, new Vector2(0f, -1.6f), "On foot: the same controls walk", 0.32f, Overlay.Cream);
+        // Under the drive's tip line, which may still show when the officer first steps out.
+        Overlay.Text(scene, "JoystickHint", Joystick, new Vector2(0f, -1.9f), "On foot: the same controls walk", 0.32f, Overlay.Cream);
         Joystick.SetActive(false);
 
         StopButton = Overlay.Button(scene, "carstop", Canvas, new Vector2(0f, -2.6f), new Vector2(2.6f, 1.1f), "STOP  [F]", Stop, "carstop", Canvas, Key.F);

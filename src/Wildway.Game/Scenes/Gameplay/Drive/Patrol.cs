@@ -26,6 +26,8 @@ internal sealed class Patrol
     ];
 
     private readonly DriveLevel _level;
+    private readonly VehicleKind _chosenKind;
+    private readonly Color _chosenPaint;
 
     public Patrol(DriveLevel level, Vector3 position, float yaw)
     {
@@ -36,6 +38,8 @@ internal sealed class Patrol
 
         StandIn = level.Group("PatrolStandIn", position, yaw);
         var (_, chosenKind, chosenPaint) = Choices[chosen];
+        _chosenKind = chosenKind;
+        _chosenPaint = chosenPaint;
         Parked = Shapes.Group(scene, "PatrolParked", StandIn, Vector3.Zero);
         Models.Build(scene, Parked, chosenKind, chosenPaint);
         var size = Models.SizeOf(chosenKind);
@@ -74,7 +78,7 @@ internal sealed class Patrol
         hud.StopButton.Get<Button>()!.Target = Vehicles[0];
         hud.EnterCarButton.Get<Button>()!.Target = Walker;
 
-        OnFoot = Message(scene, hud, "OnFootBadge", new Vector2(-6.2f, 2.9f), "ON FOOT", Shapes.Rgb(120, 200, 255));
+        OnFoot = Message(scene, hud, "OnFootBadge", new Vector2(-6.6f, 3.3f), "ON FOOT", Shapes.Rgb(120, 200, 255));
         MoveToCar = Message(scene, hud, "MoveToCarMessage", new Vector2(0f, 2.6f), "Check done - walk back to your car", Overlay.Cream);
         Innocent = Message(scene, hud, "InnocentMessage", new Vector2(0f, 1.9f), "Papers in order - the driver may go", Shapes.Rgb(140, 230, 140));
     }
@@ -148,10 +152,10 @@ internal sealed class Patrol
     /// A vehicle whose driver may be checked: it drives a loop, carries a minimap icon object and,
     /// once stopped, shows its driver at the door with the trigger the officer walks into.
     /// </summary>
-    public CheckedVehicle Traffic(string name, string tag, string driverTag, string iconName, VehicleKind kind, Color paint, Vector3[] loop, float speed)
+    public CheckedVehicle Traffic(string name, string tag, string driverTag, string iconName, VehicleKind kind, Color paint, Vector3[] loop, float speed, bool startNow = true)
     {
         var scene = _level.Scene;
-        var vehicle = _level.Traffic(name, tag, kind, paint, loop, speed, loop: true);
+        var vehicle = _level.Traffic(name, tag, kind, paint, loop, speed, loop: true, startNow: startNow);
         var icon = scene.Create(iconName, vehicle);
         icon.Add(new MinimapIcon { Color = Shapes.Rgb(250, 120, 60) });
         var size = Models.SizeOf(kind);
@@ -176,6 +180,20 @@ internal sealed class Patrol
         Shapes.Part(scene, "Siren", arrest, Shape.Sphere, new Vector3(0f, 2.3f, 0f), new Vector3(0.4f, 0.4f, 0.4f), Shapes.Rgb(240, 40, 40), unlit: true);
         arrest.SetActive(false);
         return new CheckedVehicle(vehicle, driver, check, arrest, door);
+    }
+
+    /// <summary>
+    /// A parked copy of the chosen vehicle, for a chain's hand-over: its body and cabin share the
+    /// chosen one's materials, so the menu's tint shows on both.
+    /// </summary>
+    public GameObject ParkedCopy(string name, Vector3 position, float yaw)
+    {
+        var copy = _level.Parked(name, _chosenKind, position, yaw, _chosenPaint);
+        foreach (var (own, chosen) in ((string, string)[])[("Body", "Car_Body"), ("Cabin", "carMesh001")])
+            if (copy.Transform.FindChild(own)?.GameObject.Get<MeshRenderer>() is { } copied
+                && Chosen.Transform.FindChild(chosen)?.GameObject.Get<MeshRenderer>() is { } original)
+                copied.Materials = original.Materials;
+        return copy;
     }
 
     private static GameObject Message(Scene scene, DriveHud hud, string name, Vector2 at, string text, Color colour)

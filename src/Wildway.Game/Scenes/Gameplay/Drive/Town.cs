@@ -135,8 +135,11 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
     {
         var kind = _random.NextDouble() < 0.7 ? VehicleKind.Sedan : VehicleKind.Van;
         float yaw = MathF.Atan2(along.X, along.Z) * 180f / MathF.PI + (_random.NextDouble() < 0.5 ? 0f : 180f);
+        var paint = CarPaints[_random.Next(CarPaints.Length)];
+        // Drawn all the same, so that keeping one patch clear leaves the rest of the dressing as it was.
+        if (InClearing(spot, 3f)) return;
         var car = Shapes.Group(scene, "ParkedCar", Parent, spot, yaw);
-        Models.Build(scene, car, kind, CarPaints[_random.Next(CarPaints.Length)]);
+        Models.Build(scene, car, kind, paint);
         var size = Models.SizeOf(kind);
         var box = car.Add<BoxCollider>();
         box.Size = new Vector3(size.Width, size.Height + size.Wheel, size.Length);
@@ -150,8 +153,7 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
     public bool IsClear(Vector3 spot, float radius)
     {
         spot.Y = 0f;
-        foreach (var (centre, reach) in _clearings)
-            if (Vector3.Distance(spot, centre) < reach + radius) return false;
+        if (InClearing(spot, radius)) return false;
         foreach (var (from, to, half) in _roads)
         {
             var segment = to - from;
@@ -159,5 +161,13 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
             if (Vector3.Distance(spot, from + segment * t) < half + radius + 1f) return false;
         }
         return true;
+    }
+
+    private bool InClearing(Vector3 spot, float radius)
+    {
+        spot.Y = 0f;
+        foreach (var (centre, reach) in _clearings)
+            if (Vector3.Distance(spot, centre) < reach + radius) return true;
+        return false;
     }
 }

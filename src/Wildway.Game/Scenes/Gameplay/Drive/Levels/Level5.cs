@@ -6,10 +6,12 @@ using Wildway.Game.Missions;
 namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 
 /// <summary>
-/// Level 5, the escort from the air (under the root "Level2"): drive to the helipad ("Collider5"
-/// hands you the helicopter, C0 to C3), fly to the convoy and it sets off ("convey"), keep up with
-/// its rear police car (fall behind and the level is over) until the convoy reaches the barracks
-/// ("ok" completes the level).
+/// Level 5, the escort from the air (under the root "Level2"): on the way out of town pull into the
+/// checkpoint lay-by and check the driver of the car that comes down the road (the first check never
+/// ends in an arrest), drive on to the helipad ("Collider5" hands you the helicopter, C0 to C3), fly
+/// to the convoy and it sets off ("convey"), keep up with its rear police car (fall behind and the
+/// level is over) until the convoy reaches the barracks ("ok" completes the level). The car is the
+/// only one checked: a further check could end the level in an arrest at the roadside.
 /// </summary>
 internal static class Level5
 {
@@ -20,6 +22,7 @@ internal static class Level5
         var scene = level.Scene;
         var town = level.Town;
         town.Road(new(0, 0, -30), new(0, 0, 110));
+        RoadsideCheck.Streets(town);
         town.Yard("Helipad", new(0, 0, 135), new(34, 34), Shapes.Rgb(70, 74, 80));
         town.Road(new(150, 0, 170), new(150, 0, 520), new(420, 0, 520), new(420, 0, 700));
         town.Yard("Barracks", new(420, 0, 665), new(50, 40), Shapes.Rgb(110, 104, 86));
@@ -29,9 +32,10 @@ internal static class Level5
         level.Grazers(new(-60, 0, 200), 50);
         HelipadMarks(level);
 
-        var car = level.Drivable("PoliceCar0", VehicleKind.Police, new(0, 0, -10), 0f, new Color(0.12f, 0.2f, 0.45f), parked: false, playerTint: true);
+        var check = new RoadsideCheck(level, new(0, 0, -10), "Car11", "ca-1", VehicleKind.Van, Shapes.Rgb(230, 230, 230));
+        var car = check.Patrol.Chosen;
         level.Cars[0] = car;
-        level.Cars[1] = level.Parked("PoliceCarParked", VehicleKind.Police, new(-10, 0, 124), 0f, new Color(0.12f, 0.2f, 0.45f));
+        level.Cars[1] = check.Patrol.ParkedCopy("PoliceCarParked", new(-10, 0, 124), 0f);
         level.Cars[1]!.SetActive(false);
         var standIn = level.Group("HelicopterWaiting", new(0, 0, 138));
         Models.Build(scene, standIn, VehicleKind.Helicopter, Shapes.Rgb(230, 230, 235));
@@ -46,14 +50,13 @@ internal static class Level5
         var escort = helicopter.Add<ring>();
         helicopter.SetActive(false);
         level.Cars[3] = helicopter;
-        level.CarriesCheckpoints(car);
         level.Hud.Pedals[8]!.SetActive(true);
 
-        level.MissionTrigger("Collider5", new(0, 0, 114), new(12, 4, 3));
+        var helipadGate = level.MissionTrigger("Collider5", new(0, 0, 114), new(12, 4, 3));
         var start = level.StopMarker(6, new(0, 0, 116), active: true);
         var meet = level.StopMarker(7, ConvoyStart, radius: 8f);
-        level.Guide(0, [new(0, 0, -4), new(0, 0, 60)], active: true);
-        level.Guide(12, [new(0, 0, 60), new(0, 0, 110)], active: true);
+        var onward = level.Guide(0, [new(3, 0, 54), new(3, 0, 80)], active: true);
+        var toHelipad = level.Guide(12, [new(3, 0, 80), new(0, 0, 110)], active: true);
         level.Guide(13, [new(8, 0, 150), new(80, 0, 175)]);
         level.Guide(14, [new(80, 0, 175), new(146, 0, 196)]);
         level.Zone("ConvoyMeeting", "convey", ConvoyStart, new(40, 90, 40));
@@ -71,13 +74,23 @@ internal static class Level5
         var arrival = level.Zone("BarracksGate", "Untagged", new(420, 0, 650), new(24, 8, 12));
         arrival.Add<carsstop>();
 
+        var driven = check.Checked;
+        check.Wire(stop => stop.leve5 = [driven.Driver], checks =>
+        {
+            checks.level5 = [driven.Driver];
+            checks.level51 = [driven.UnderCheck];
+            checks.level52 = [driven.Arrested];
+            checks.cars = [driven.Vehicle];
+        }, helipadGate, start, onward, toHelipad);
+
         bool Escorting() => escort.check;
         level.Objective(meet, "Keep up with the convoy's rear police car", unless: () => !Escorting());
         level.Objective(meet, "Fly to the convoy waiting on the north road");
         level.Objective(start, "Drive to the helipad and take the helicopter");
         level.Leg(meet, LegKind.Fly, [new(0, 30, 150), new(150, 30, 200)], unless: Escorting);
         level.Leg(meet, LegKind.Fly, [new(150, 26, 200)], follow: rear);
-        level.Leg(start, LegKind.Drive, [new(0, 0, 120)]);
+        level.Leg(start, LegKind.Drive, [.. RoadsideCheck.Onward, new(0, 0, 120)]);
+        check.Guidance("Pull into the checkpoint lay-by and STOP the passing van", "Walk to the van's driver");
         level.Finish(car);
     }
 

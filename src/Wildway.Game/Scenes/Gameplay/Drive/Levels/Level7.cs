@@ -9,9 +9,12 @@ using Wildway.Game.Missions;
 namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 
 /// <summary>
-/// Level 7, the ring run: drive the jeep to the airfield ("Collider71" hands you the helicopter,
-/// C34 to C37) and fly it through the three rings over the valley; the third ring completes the
-/// level. The radio masts are forbidden ground: touching one ends the flight.
+/// Level 7, the ring run: on the way to the airfield pull into the checkpoint lay-by and check the
+/// driver of the car that comes down the road (the first check never ends in an arrest), drive on
+/// to the airfield ("Collider71" hands you the helicopter, C34 to C37) and fly it through the three
+/// rings over the valley; the third ring completes the level. The radio masts are forbidden ground:
+/// touching one ends the flight. The car is the only one checked: a further check could end the
+/// level in an arrest at the roadside.
 /// </summary>
 internal static class Level7
 {
@@ -22,32 +25,42 @@ internal static class Level7
         var scene = level.Scene;
         var town = level.Town;
         town.Road(new(0, 0, -30), new(0, 0, 150));
+        RoadsideCheck.Streets(town);
         town.Yard("Airfield", new(0, 0, 180), new(60, 50), Shapes.Rgb(80, 84, 88));
         level.ClosingShot(new(20, 0, 200), 200f, 2, 7);
         town.Dress(22f);
         town.Woods(new(90, 0, 380), 130, 140);
         level.Grazers(new(-80, 0, 300), 60);
 
-        var jeep = level.Drivable("Model_Cars_Jeep", VehicleKind.Suv, new(0, 0, -10), 0f, Shapes.Rgb(90, 110, 60), parked: false, playerTint: true);
-        level.Cars[34] = jeep;
+        var check = new RoadsideCheck(level, new(0, 0, -10), "Car11", "ca-1", VehicleKind.Sedan, Shapes.Rgb(180, 40, 40));
+        var patrolCar = check.Patrol.Chosen;
+        level.Cars[34] = patrolCar;
         var standIn = level.Group("HelicopterOnTheApron", new(0, 0, 185));
         Models.Build(scene, standIn, VehicleKind.Helicopter, Shapes.Rgb(200, 40, 40));
         level.Cars[35] = standIn;
-        level.Cars[36] = level.Parked("JeepParked", VehicleKind.Suv, new(-14, 0, 168), 0f, Shapes.Rgb(90, 110, 60));
+        level.Cars[36] = check.Patrol.ParkedCopy("PatrolCarParked", new(-14, 0, 168), 0f);
         level.Cars[36]!.SetActive(false);
         var helicopter = level.Helicopter("HelicopterOH58(Clone)", new(0, 0, 185), 0f, Shapes.Rgb(200, 40, 40));
         helicopter.Add<ring>();
         helicopter.Add<gameover>();
         helicopter.SetActive(false);
         level.Cars[37] = helicopter;
-        level.CarriesCheckpoints(jeep);
         level.Hud.Pedals[8]!.SetActive(true);
 
-        level.MissionTrigger("Collider71", new(0, 0, 158), new(12, 4, 3));
+        var airfieldGate = level.MissionTrigger("Collider71", new(0, 0, 158), new(12, 4, 3));
         var airfield = level.StopMarker(16, new(0, 0, 160), active: true);
         var course = level.StopMarker(17, Rings[0] with { Y = 0 }, radius: 6f);
-        level.Guide(29, [new(0, 0, -4), new(0, 0, 80)], active: true);
-        level.Guide(30, [new(0, 0, 80), new(0, 0, 154)], active: true);
+        var onward = level.Guide(29, [new(3, 0, 54), new(3, 0, 96)], active: true);
+        var toAirfield = level.Guide(30, [new(3, 0, 96), new(0, 0, 154)], active: true);
+
+        var driven = check.Checked;
+        check.Wire(stop => stop.leve7 = [driven.Driver], checks =>
+        {
+            checks.level7 = [driven.Driver];
+            checks.level71 = [driven.UnderCheck];
+            checks.level72 = [driven.Arrested];
+            checks.cars1 = [driven.Vehicle];
+        }, airfieldGate, airfield, onward, toAirfield);
         level.Guide(31, [new(8, 0, 200), Rings[0] with { Y = 0 }]);
         level.Guide(32, [Rings[0] with { Y = 0 }, Rings[1] with { Y = 0 }, Rings[2] with { Y = 0 }]);
 
@@ -61,8 +74,9 @@ internal static class Level7
         level.Objective(airfield, "Drive to the airfield and take the helicopter");
         level.Leg(course, LegKind.Fly, [new(0, 26, 205), Rings[0] - new Vector3(0, 0, 24), Rings[0], Rings[0] + new Vector3(0, 0, 16),
             Rings[1] - new Vector3(26, 0, 0), Rings[1], Rings[1] + new Vector3(16, 0, 0), new(130, 32, 440), Rings[2] - new Vector3(0, 0, 26), Rings[2], Rings[2] + new Vector3(0, 0, 20)]);
-        level.Leg(airfield, LegKind.Drive, [new(0, 0, 165)]);
-        level.Finish(jeep);
+        level.Leg(airfield, LegKind.Drive, [.. RoadsideCheck.Onward, new(0, 0, 165)]);
+        check.Guidance("Pull into the checkpoint lay-by and STOP the passing car", "Walk to the car's driver");
+        level.Finish(patrolCar);
     }
 
     /// <summary>A hoop standing in the air: its own object is the trigger the helicopter flies through, tagged for the ring count.</summary>

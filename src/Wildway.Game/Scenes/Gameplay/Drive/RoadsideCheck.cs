@@ -1,0 +1,101 @@
+using System.Numerics;
+using Wildway.Engine;
+using Wildway.Engine.Kits;
+using Wildway.Engine.Scenes;
+using Wildway.Game.Missions;
+
+namespace Wildway.Game.Scenes.Gameplay.Drive;
+
+/// <summary>
+/// One driver check on the way of a checkpoint chain whose first road runs north from the start
+/// along x = 0: the patrol pulls into a lay-by on the road's east side, and the vehicle to be checked,
+/// waiting on the block of streets west of the road, sets off round the block as it pulls in and
+/// comes down the road past it. The chain's first leg comes up once the officer is back in the car.
+/// </summary>
+internal sealed class RoadsideCheck
+{
+    public static readonly Vector3 LayBy = new(10f, 0f, 40f);
+
+    /// <summary>From the lay-by back onto the road, keeping to the right of the stopped vehicle.</summary>
+    public static readonly Vector3[] Onward = [new(4.5f, 0f, 56f), new(3f, 0f, 80f), new(2.5f, 0f, 98f)];
+
+    private static readonly Vector3[] Block = [new(-2.5f, 0, 97.5f), new(-2.5f, 0, 22.5f), new(-57.5f, 0, 22.5f), new(-57.5f, 0, 97.5f)];
+
+    /// <summary>How far round the block the checked vehicle waits: on its north street, short of the main road.</summary>
+    private const float WaitingAt = 222.5f;
+
+    private const int StopSlot = 10;
+    private const int ArrowSlot = 17;
+
+    private readonly DriveLevel _level;
+    private readonly GameObject _marker;
+    private readonly GameObject _arrow;
+    private policeman? _officer;
+
+    /// <summary>
+    /// The patrol starting at <paramref name="start"/>, its three vehicles tagged <paramref name="patrolTag"/>
+    /// and carrying the checkpoint script, and the vehicle to check.
+    /// </summary>
+    public RoadsideCheck(DriveLevel level, Vector3 start, string name, string iconName, VehicleKind kind, Color paint, string patrolTag = "Player")
+    {
+        _level = level;
+        Patrol = new Patrol(level, start, 0f);
+        foreach (var vehicle in Patrol.Vehicles)
+        {
+            vehicle!.Tag = patrolTag;
+            level.CarriesCheckpoints(vehicle);
+        }
+        Checked = Patrol.Traffic(name, "truck", "driver", iconName, kind, paint, Patrol.LoopFrom(Block, WaitingAt), 8f, startNow: false);
+        _marker = level.StopMarker(StopSlot, LayBy, radius: 4f, active: true);
+        _arrow = level.Guide(ArrowSlot, [start with { X = 2.5f } + new Vector3(0f, 0f, 6f), new(2.5f, 0f, 24f), LayBy - new Vector3(0f, 0f, 4f)], active: true);
+        var cue = level.Zone("CheckpointLayBy", "Untagged", LayBy, new Vector3(10f, 4f, 26f));
+        cue.Add(new ShotCue { shot = Checked.Vehicle.Get<PathFollower>(), by = patrolTag });
+    }
+
+    /// <summary>The lay-by and the block's streets: lay them before the town is dressed.</summary>
+    public static void Streets(Town town)
+    {
+        town.Road(new(0, 0, 20), new(-60, 0, 20), new(-60, 0, 100), new(0, 0, 100));
+        town.Yard("LayBySurface", LayBy, new Vector2(10f, 26f));
+        town.KeepClear(LayBy, 14f);
+        town.KeepClear(LayBy + new Vector3(-3f, 0f, 22f), 6f);
+    }
+
+    public Patrol Patrol { get; }
+
+    public CheckedVehicle Checked { get; }
+
+    /// <summary>
+    /// The stop zone and the officer's checks with the level's drivers; the chain's first markers and
+    /// trigger (<paramref name="chain"/>) stay off until the check is over.
+    /// </summary>
+    public void Wire(Action<truckstop> stopZone, Action<policeman> checks, params GameObject?[] chain)
+    {
+        Patrol.StopZone(stopZone);
+        _officer = Patrol.Checks(checks);
+        foreach (var marker in chain) marker?.SetActive(false);
+        _level.Scaffold.GamePlay.Add(new CheckCleared { checks = _officer, car = Patrol.Chosen, done = [_marker, _arrow], next = chain });
+    }
+
+    /// <summary>
+    /// The check's objectives and the bot's legs, after <see cref="Wire"/>; add them after the chain's,
+    /// which take over once the check is over.
+    /// </summary>
+    public void Guidance(string stopText, string driverText)
+    {
+        var level = _level;
+        var patrol = Patrol;
+        level.Objective(level.Hud.EnterCarButton, "Get back in your car");
+        foreach (var zone in patrol.BoardingZones) level.Objective(zone!, "Walk back to your car");
+        level.Objective(Checked.UnderCheck, "Checking the driver's papers...");
+        var officer = _officer;
+        level.Objective(Checked.Driver, driverText, unless: () => officer is { b: 1 });
+        level.Objective(_marker, stopText);
+
+        level.Leg(level.Hud.EnterCarButton, LegKind.Hold, []);
+        level.Leg(patrol.BoardingZone, LegKind.Chase, [], follow: patrol.BoardingZone, who: patrol.Walker);
+        level.Leg(Checked.UnderCheck, LegKind.Hold, [], who: patrol.Walker);
+        level.Leg(Checked.Driver, LegKind.Chase, [], follow: Checked.Door, who: patrol.Walker);
+        level.Leg(_marker, LegKind.Park, [new(2.5f, 0f, 22f), LayBy], speed: 0.7f, tolerance: 3f);
+    }
+}
