@@ -123,7 +123,7 @@ public sealed class PlaneFlight : Script
         float pull = Math.Clamp(Pitch, -1f, 1f);
         bool rotating = !IsAirborne && pull > 0f && Speed >= StallSpeed;
         float wantedPitch = IsAirborne || rotating ? pull * MaxPitch : 0f;
-        if (IsStalling) wantedPitch = MathF.Min(wantedPitch, -10f * (1f - Speed / StallSpeed));
+        if (IsStalling) wantedPitch = MathF.Min(wantedPitch, -25f * (1f - Speed / StallSpeed));
         PitchAngle = MoveTowards(PitchAngle, wantedPitch, PitchRate * step);
 
         float sine = MathF.Sin(PitchAngle * DegToRad);
@@ -135,7 +135,8 @@ public sealed class PlaneFlight : Script
         }
         Speed = MathF.Max(0f, Speed + accelerate * step);
 
-        float lift = MathF.Min(1f, Speed / StallSpeed * (Speed / StallSpeed));
+        float share = MathF.Min(1f, Speed / StallSpeed);
+        float lift = share * share * share * share;
         float climb = Speed * sine * lift - SinkRate * (1f - lift);
         if (!IsAirborne && !rotating) climb = -height / step;
         if (height >= Ceiling && climb > 0f) climb = 0f;

@@ -127,9 +127,9 @@ internal static class CargoFlight
         secondVan.SetActive(false);
         level.Cars[17] = secondVan;
         level.ExtraCameras.Add(view);
-        level.Guide(11, [FarApron - new Vector3(0, 0, 10), new(-662, 0, 180)]);
-        level.Guide(12, [new(-662, 0, 180), Market + new Vector3(0, 0, 6)]);
-        var marketStop = level.StopMarker(7, Market, radius: 4f);
+        level.Guide(11, [FarApron - new Vector3(0, 0, 10), new(-662, 0, 180)], parent: stage);
+        level.Guide(12, [new(-662, 0, 180), Market + new Vector3(0, 0, 6)], parent: stage);
+        var marketStop = level.StopMarker(7, Market, radius: 4f, parent: stage);
 
         level.Objective(marketStop, "Park the van in the market bay");
         level.Objective(landing, "Land on the strip", () => plane.Transform.Position.X > RiverFar);
