@@ -5,7 +5,6 @@ using Wildway.Engine.Physics;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Ui;
-using Wildway.Game.Ambient;
 using Wildway.Game.Missions;
 
 namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
@@ -28,10 +27,10 @@ internal static class CargoFlight
 
     private static readonly Color Guide = Shapes.Rgb(60, 230, 110);
 
-    public static readonly Vector3 Dock = new(-14, 0, Lane);
+    public static readonly Vector3 Dock = new(-100, 0, Lane);
     public static readonly Vector3 Market = new(-662, 0, 132);
     private static readonly Vector3 Gate = new(-197, 0, Lane);
-    private static readonly Vector3 Apron = new(-222, 0, Lane);
+    public static readonly Vector3 Apron = new(-222, 0, Lane);
     private static readonly Vector3 Handover = new(-224, 0, Lane);
     private static readonly Vector3 RunwayHead = new(-250, 0, Lane);
     private static readonly Vector3 Runway = new(-320, 0, Lane);
@@ -50,17 +49,19 @@ internal static class CargoFlight
     public static void Build(DriveLevel level, GameObject stage, GameObject vanRig, GameObject van, GameObject plate)
     {
         var scene = level.Scene;
-        var field = new Town(scene, Shapes.Group(scene, "Airfield8", stage, Vector3.Zero), 818) { BuildingTag = "Street" };
+        // The airfields are kept clear of trees; only the village's street is lined with houses.
+        var field = new Town(scene, Shapes.Group(scene, "Airfield8", stage, Vector3.Zero), 818);
         field.Yard("AirfieldApron", Apron, new Vector2(44, 40), Shapes.Rgb(96, 98, 102));
         field.Yard("Runway", Runway, new Vector2(StripLength, 16), Shapes.Rgb(70, 72, 76));
         field.Yard("FarStrip", FarStrip, new Vector2(StripLength, 16), Shapes.Rgb(70, 72, 76));
         field.Yard("FarApron", FarApron, new Vector2(30, 24), Shapes.Rgb(96, 98, 102));
-        field.Yard("MarketYard", Market, new Vector2(30, 28), Shapes.Rgb(176, 150, 120));
-        field.Road(FarApron - new Vector3(0, 0, 12), Market + new Vector3(0, 0, 14));
+        var village = new Town(scene, Shapes.Group(scene, "Village8", stage, Vector3.Zero), 828) { BuildingTag = "Street" };
+        village.Yard("MarketYard", Market, new Vector2(30, 28), Shapes.Rgb(176, 150, 120));
+        village.Road(FarApron - new Vector3(0, 0, 12), Market + new Vector3(0, 0, 14));
+        village.KeepClear(FarApron, 18f);
+        village.Dress(15f, parkedShare: 0.12f);
         Markings(scene, field.Parent, Runway);
         Markings(scene, field.Parent, FarStrip);
-        field.KeepClear(FarApron, 14f);
-        field.Dress(15f, parkedShare: 0.12f);
         field.Woods(new Vector3(-340, 0, 330), 60, 50);
         field.Woods(new Vector3(-340, 0, 170), 60, 50);
         field.Woods(new Vector3(-560, 0, 330), 70, 50);
@@ -75,8 +76,8 @@ internal static class CargoFlight
         level.Cars[15] = van;
         level.CarriesCheckpoints(van);
         Dockside(scene, stage);
-        level.Guide(18, [Dock + new Vector3(-6, 0, 0), new(-110, 0, Lane)], active: true, parent: vanRig);
-        level.Guide(19, [new(-110, 0, Lane), Handover], active: true, parent: vanRig);
+        level.Guide(18, [Dock + new Vector3(-6, 0, 0), new(-160, 0, Lane)], active: true, parent: vanRig);
+        level.Guide(19, [new(-160, 0, Lane), Handover], active: true, parent: vanRig);
         var apronStop = level.StopMarker(12, Handover, active: true, parent: vanRig);
         level.MissionTrigger("Collider33", Handover, new Vector3(4, 4, 10), stage);
         var marshal = Shapes.Group(scene, "Marshal", stage, Apron + new Vector3(-10, 0, 6), 90f);
@@ -137,7 +138,7 @@ internal static class CargoFlight
         level.Objective(apronStop, "Drive the van to the airfield");
         level.Leg(secondVan, LegKind.Park, [new(-662, 0, 200), new(-662, 0, 160), Market], tolerance: 1.5f);
         level.Leg(plane, LegKind.Aircraft, Course);
-        level.Leg(apronStop, LegKind.Park, [new(-60, 0, Lane), new(-170, 0, Lane), Handover], tolerance: 1.5f);
+        level.Leg(apronStop, LegKind.Park, [new(-170, 0, Lane), Handover], tolerance: 1.5f);
     }
 
     /// <summary>
@@ -198,19 +199,21 @@ internal static class CargoFlight
     private static GameObject Panel(DriveLevel level, GameObject plane, GameObject[] pads)
     {
         var scene = level.Scene;
-        var panel = Overlay.Image(scene, "FlightPanel", level.Hud.Canvas, new Vector2(-5.2f, 1.55f), new Vector2(5.6f, 0.8f), Overlay.PanelColor, 0.4f);
-        var badge = Overlay.Image(scene, "CargoBadge", panel, new Vector2(-2.35f, 0f), new Vector2(0.7f, 0.7f), Color.White, 0.2f);
+        var panel = scene.Create("FlightPanel", level.Hud.Canvas);
+        panel.Transform.LocalPosition = new Vector3(-5f, 1.55f, 0f);
+        var plate = Overlay.Image(scene, "CargoBadgePlate", panel, new Vector2(-2.5f, 0f), new Vector2(0.9f, 0.8f), Overlay.PanelColor, 0.4f);
+        var badge = Overlay.Image(scene, "CargoBadge", plate, Vector2.Zero, new Vector2(0.7f, 0.7f), Color.White, 0.2f);
         badge.Get<UiImage>()!.Sprite = "ships";
         level.Controls[2] = badge;
-        var readout = scene.Create("FlightReadout", panel);
+        var readout = Overlay.Image(scene, "FlightReadout", panel, new Vector2(0.45f, 0f), new Vector2(4.7f, 0.8f), Overlay.PanelColor, 0.4f);
         UiText Figure(string caption, float x)
         {
             Overlay.Text(scene, caption + "Caption", readout, new Vector2(x - 0.45f, 0f), caption, 0.2f, Overlay.PanelEdge);
             return Overlay.Text(scene, caption + "Figure", readout, new Vector2(x + 0.3f, 0f), "0", 0.3f, Overlay.Cream).Get<UiText>()!;
         }
-        var speed = Figure("KM/H", -1.2f);
-        var height = Figure("ALT", 0.3f);
-        var power = Figure("PWR%", 1.8f);
+        var speed = Figure("KM/H", -1.6f);
+        var height = Figure("ALT", -0.1f);
+        var power = Figure("PWR%", 1.4f);
         var stall = Overlay.Image(scene, "StallWarning", readout, new Vector2(0f, -0.7f), new Vector2(1.8f, 0.5f), Shapes.Rgb(210, 50, 44), 0.4f);
         Overlay.Text(scene, "StallText", stall, new Vector2(0f, -0.02f), "STALL", 0.28f, Overlay.Cream);
         stall.SetActive(false);

@@ -36,6 +36,7 @@ internal static class Level8
         town.Yard("CarParkYard", CarPark, new(30, 30));
         level.ClosingShot(level.Root, town, new(20, 0, 60), 200f, 6);
         town.KeepClear(CargoFlight.Dock + new Vector3(0, 0, 15), 12f);
+        town.KeepClear(CargoFlight.Apron, 30f);
         town.BuildingTag = "Street";
         town.Dress(18f, parkedShare: 0.1f);
         town.Woods(new(-60, 0, 60), 50, 40);
