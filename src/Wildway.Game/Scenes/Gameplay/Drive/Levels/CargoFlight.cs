@@ -48,8 +48,24 @@ internal static class CargoFlight
 
     public static void Build(DriveLevel level, GameObject stage, GameObject vanRig, GameObject van, GameObject plate)
     {
-        var scene = level.Scene;
-        // The airfields are kept clear of trees; only the village's street is lined with houses.
+        Grounds(level.Scene, stage);
+        var apronStop = ToTheAirfield(level, stage, vanRig, van, plate);
+        var (plane, landing) = Flight(level, stage);
+        var (secondVan, marketStop) = ToTheMarket(level, stage);
+
+        level.Objective(marketStop, "Park the van in the market bay");
+        level.Objective(landing, "Land on the strip", () => plane.Transform.Position.X > RiverFar);
+        level.Objective(landing, "Fly the cargo across the river");
+        level.Objective(apronStop, "Drive the van to the airfield");
+        level.Leg(secondVan, LegKind.Park, [new(-662, 0, 200), new(-662, 0, 160), Market], tolerance: 1.5f);
+        level.Leg(plane, LegKind.Aircraft, Course);
+        level.Leg(apronStop, LegKind.Park, [new(-170, 0, Lane), Handover], tolerance: 1.5f);
+    }
+
+    /// <summary>The airfield, the river, the far strip and the village beyond it.</summary>
+    private static void Grounds(Scene scene, GameObject stage)
+    {
+        // Trees keep off the strips and aprons; only the village street is lined with houses.
         var field = new Town(scene, Shapes.Group(scene, "Airfield8", stage, Vector3.Zero), 818);
         field.Yard("AirfieldApron", Apron, new Vector2(44, 40), Shapes.Rgb(96, 98, 102));
         field.Yard("Runway", Runway, new Vector2(StripLength, 16), Shapes.Rgb(70, 72, 76));
@@ -71,8 +87,12 @@ internal static class CargoFlight
         Hangar(scene, field.Parent, FarApron - new Vector3(26, 0, 0), 90f);
         Windsock(scene, field.Parent, RunwayHead + new Vector3(0, 0, 18));
         Windsock(scene, field.Parent, StripEnd + new Vector3(0, 0, -16));
+    }
 
-        // Stage 3: the van at the loading dock, its way to the apron, the marshal and the gate.
+    /// <summary>Stage 3: the van (C15) at the loading dock, its way to the apron, the marshal (C20) and the gate; returns the apron's stop.</summary>
+    private static GameObject ToTheAirfield(DriveLevel level, GameObject stage, GameObject vanRig, GameObject van, GameObject plate)
+    {
+        var scene = level.Scene;
         level.Cars[15] = van;
         level.CarriesCheckpoints(van);
         Dockside(scene, stage);
@@ -87,8 +107,13 @@ internal static class CargoFlight
         level.Cars[20] = marshal;
         level.GameWinWall = Barrier(scene, stage);
         level.GameWinPlan = plate;
+        return apronStop;
+    }
 
-        // Stage 4: the aircraft, its view, its pads and panel, and the guides over the river.
+    /// <summary>Stage 4: the aircraft, its view, its pads and panel, and the guides over the river; returns the plane and the touchdown marker.</summary>
+    private static (GameObject Plane, GameObject Landing) Flight(DriveLevel level, GameObject stage)
+    {
+        var scene = level.Scene;
         var standIn = Shapes.Group(scene, "AircraftOnTheRunway", stage, RunwayHead, -90f);
         Models.Build(scene, standIn, VehicleKind.Aircraft, Shapes.Rgb(236, 238, 242));
         standIn.Add<BoxCollider>().Size = new Vector3(3f, 3f, 11f);
@@ -117,8 +142,13 @@ internal static class CargoFlight
         level.StopMarker(6, StripEnd, radius: 5f, active: true, parent: approach);
         // Low, so that only a plane with its wheels on the strip rolls into it.
         level.MissionTrigger("Collider4", StripEnd, new Vector3(16, 1f, 24), stage);
+        return (plane, landing);
+    }
 
-        // After the landing: the crew meets the plane, and the second van takes the cargo on.
+    /// <summary>After the landing: the crew (C16) meets the plane, and the second van (C17) takes the cargo on; returns the van and the market's stop.</summary>
+    private static (GameObject Van, GameObject Stop) ToTheMarket(DriveLevel level, GameObject stage)
+    {
+        var scene = level.Scene;
         level.Cars[16] = Crew(scene, stage);
         var secondVan = level.Drivable("Model_Cars_Van_Deliver", VehicleKind.Van, FarApron, 180f, Shapes.Rgb(240, 240, 236), stage, parked: false);
         var view = scene.Create("SecondVanCamera", secondVan);
@@ -130,15 +160,7 @@ internal static class CargoFlight
         level.ExtraCameras.Add(view);
         level.Guide(11, [FarApron - new Vector3(0, 0, 10), new(-662, 0, 180)], parent: stage);
         level.Guide(12, [new(-662, 0, 180), Market + new Vector3(0, 0, 6)], parent: stage);
-        var marketStop = level.StopMarker(7, Market, radius: 4f, parent: stage);
-
-        level.Objective(marketStop, "Park the van in the market bay");
-        level.Objective(landing, "Land on the strip", () => plane.Transform.Position.X > RiverFar);
-        level.Objective(landing, "Fly the cargo across the river");
-        level.Objective(apronStop, "Drive the van to the airfield");
-        level.Leg(secondVan, LegKind.Park, [new(-662, 0, 200), new(-662, 0, 160), Market], tolerance: 1.5f);
-        level.Leg(plane, LegKind.Aircraft, Course);
-        level.Leg(apronStop, LegKind.Park, [new(-170, 0, Lane), Handover], tolerance: 1.5f);
+        return (secondVan, level.StopMarker(7, Market, radius: 4f, parent: stage));
     }
 
     /// <summary>
