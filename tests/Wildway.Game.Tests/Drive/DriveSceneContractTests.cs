@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wildway.Engine.Kits;
 using Wildway.Engine.Kits.Sniper;
 using Wildway.Engine.Physics;
@@ -35,6 +36,7 @@ public sealed class DriveSceneContractTests : FreshGame
         { 3, ["Collider3", "Collider31", "Collider32", "Collider33"] },
         { 5, ["Collider5"] },
         { 7, ["Collider71"] },
+        { 8, ["Collider33", "Collider4"] },
     };
 
     /// <summary>The traffic of each driver-check level: vehicle, its tag, the driver's tag and the icon object.</summary>
@@ -195,6 +197,50 @@ public sealed class DriveSceneContractTests : FreshGame
         Assert.NotNull(game.Object("ZRVCanvas").Get<Canvas>());
         Assert.NotNull(game.Object("TimerText").Get<TextMesh>());
         Assert.NotNull(game.Object("Ice cream Cycle With Baby").Get<AnimationPlayer>()?.DefaultClip);
+    }
+
+    [Fact]
+    public void LevelEight_HoldsTheAircraftItsViewPadsAndForbiddenBuildings()
+    {
+        var game = new GameplayHarness(8, driveCampaign: true);
+        var carriers = Carriers(game.Scene);
+        var van = carriers.Single(carrier => carrier.GameObject.Name == "Model_Cars_Van_Deliver");
+        var planes = van.planecontrol;
+        var plane = planes[1]!;
+        Assert.Contains(carriers, carrier => carrier.GameObject == plane);
+        Assert.Same(van.GameObject, van.cars[15]);
+        Assert.True(plane.Get<RigidBody>() is { IsKinematic: true });
+        Assert.NotNull(plane.Get<PlaneFlight>());
+        Assert.False(plane.ActiveSelf);
+        Assert.True(planes[0]!.ActiveSelf, "the stand-in waits on the runway until the hand-over");
+
+        var propeller = plane.Transform.FindChild("AircraftPropeller")!.GameObject;
+        Assert.True(propeller.Get<BoxCollider>() is { IsTrigger: false });
+        Assert.Same(plane.Get<RigidBody>(), propeller.Get<BoxCollider>()!.AttachedRigidBody);
+        Assert.True(propeller.Get<gameover>()?.fire is { ActiveSelf: false });
+
+        var controls = game.Object("GamePlay").Get<PlayerControl>()!;
+        Assert.Same(plane, planes[2]!.Get<ChaseCamera>()!.Target);
+        Assert.Contains(planes[2], controls.cameras);
+        for (int index = 3; index <= 6; index++)
+        {
+            Assert.Equal(Vector3.Zero, planes[index]!.Transform.LocalScale);
+            Assert.Contains(planes[index], controls.pedals);
+            Assert.NotNull(planes[index]!.Get<Controller_bike_qel>());
+        }
+        Assert.Same(plane, planes[7]!.Get<FlightPanel>()!.aircraft);
+
+        var secondVan = van.cars[17]!;
+        Assert.Equal("Model_Cars_Van_Deliver", secondVan.Name);
+        Assert.False(secondVan.ActiveSelf);
+        var view = secondVan.GetInChildren<ChaseCamera>();
+        Assert.Same(secondVan, view?.Target);
+        Assert.Contains(view!.GameObject, controls.cameras);
+        Assert.True(van.wall is { ActiveSelf: false } && van.wall.Get<BoxCollider>() is { IsTrigger: false });
+        Assert.Same(van.plan, game.Object("drp10").Get<parkingbar>()!.plan2);
+
+        Assert.Contains(game.Scene.Objects, candidate => candidate.Tag == "Street" && candidate.Get<BoxCollider>() is { IsTrigger: false });
+        Assert.Contains(game.Scene.Objects, candidate => candidate.Tag == "Hadler" && candidate.Get<BoxCollider>() is { IsTrigger: false });
     }
 
     [Fact]

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Wildway.Engine.Kits;
+using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
 using Wildway.Game.Autoplay;
 using Wildway.Game.Autoplay.Drive;
 using Wildway.Game.Core;
 using Wildway.Game.Missions;
+using Wildway.Game.Scenes.Gameplay.Drive;
 
 namespace Wildway.Game.Tests.Drive;
 
@@ -75,6 +77,41 @@ public sealed class FailureTests : FreshGame
         Assert.True(State.b_IsGameOver);
         Assert.Equal(1, State.b);
     }
+
+    [Fact]
+    public void Level8_BurnsThenEndsInGameOver_WhenThePropellerHitsAStreet()
+    {
+        var run = new DriveRun(8);
+        var harness = run.Game.Harness;
+        var plane = run.Game.Object("Model_Cars_Van_Deliver").Get<GameWin>()!.planecontrol[1]!;
+        var controls = run.Game.Object("GamePlay").Get<PlayerControl>()!;
+        Assert.True(harness.StepUntil(() => { run.Pilot.BeforeFrame(); return controls.Driven == plane; }, 60 * 120), "the plane was never handed over");
+
+        // Lined up on the village street, its nose a metre from a house on the west side, and given full power.
+        var house = run.Scene.Objects.First(candidate => candidate.Tag == "Street" && candidate.Transform.Position is { X: < -668f, Z: > 150f }).Get<BoxCollider>()!;
+        var face = house.WorldCenter with { Y = 0 } + new Vector3(house.WorldHalfExtents.X + 6.9f, 0f, 0f);
+        plane.Transform.Position = face;
+        plane.Transform.LocalEulerAngles = new Vector3(0f, -90f, 0f);
+        var fire = plane.Transform.FindChild("AircraftPropeller")!.GameObject.Get<gameover>()!.fire!;
+        var idle = new Pilot(harness.Runtime, run.Report, 8, new IdleOnTheRoad());
+        harness.Runtime.Input.Stick = new Vector2(0f, 1f);
+        Assert.True(harness.StepUntil(() => fire.ActiveSelf, 60 * 5), "the propeller never met the house");
+        Assert.True(State.gameover);
+        harness.Runtime.Input.Stick = Vector2.Zero;
+
+        float burning = 0f;
+        for (int frame = 0; frame < 60 * 5 && !idle.IsFinished; frame++)
+        {
+            idle.BeforeFrame();
+            harness.Step();
+            if (!GameDialogInView(run.Scene)) burning += harness.FrameTime;
+        }
+        Assert.Equal("result: level 8 game over", idle.LastResult);
+        Assert.InRange(burning, 1.95f, 2.1f);
+        Assert.False(State.gamewin);
+    }
+
+    private static bool GameDialogInView(Scene scene) => scene.FindAny("GameOverDialog")!.Transform.LocalPosition.Y == 0f;
 
     /// <summary>A player who lets go of the controls and only answers the dialog that comes.</summary>
     private sealed class IdleOnTheRoad : IPilotLeg

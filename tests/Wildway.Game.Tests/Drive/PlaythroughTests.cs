@@ -22,6 +22,34 @@ public sealed class PlaythroughTests : FreshGame
         Assert.All(run.Game.Harness.Log.Errors, line => Assert.Equal("?", line));
     }
 
+    [Fact]
+    public void Level8_PlaneComesToRestAndLetsGo_OnceTheSecondVanHasTheControls()
+    {
+        var run = new DriveRun(8);
+        var harness = run.Game.Harness;
+        var gameWin = run.Game.Object("Model_Cars_Van_Deliver").Get<GameWin>()!;
+        var plane = gameWin.planecontrol[1]!;
+        var secondVan = gameWin.cars[17]!;
+        var controls = run.Game.Object("GamePlay").Get<PlayerControl>()!;
+        Assert.True(harness.StepUntil(() => { run.Pilot.BeforeFrame(); return controls.Driven == secondVan; }, 60 * 150), "the far strip never handed over to the van");
+        Assert.Equal(4, State.i);
+        Assert.Same(secondVan, run.Game.Object("MiniMap").Get<Engine.Kits.Minimap>()!.Target);
+
+        // Full power and nose up, held as a player would who has not noticed the change.
+        var input = harness.Runtime.Input;
+        input.Stick = new System.Numerics.Vector2(0f, 1f);
+        input.SetKey(Engine.Input.Key.LeftShift, true);
+        harness.StepSeconds(3f);
+        var rest = plane.Transform.Position;
+        harness.StepSeconds(2f);
+        var flight = plane.Get<PlaneFlight>()!;
+        Assert.Equal(0f, flight.Speed);
+        Assert.Equal(0f, flight.Power);
+        Assert.Equal(rest, plane.Transform.Position);
+        Assert.True(plane.Transform.Position.Y < 0.05f, "the plane rests on its wheels");
+        Assert.True(secondVan.Get<Engine.Kits.VehicleController>()!.Speed > 3f, "the van drives off with the controls");
+    }
+
     /// <summary>Level 2's draw picks which of the three checks finds the smuggler; every draw ends in the level-complete dialog.</summary>
     [Theory]
     [InlineData(0, 1)]

@@ -17,6 +17,7 @@ internal sealed class Steering
     /// <summary>Where a sharp corner's turn begins, and its radius.</summary>
     private const float SharpRadius = 9f;
 
+    private readonly Piloting _piloting = new();
     private RouteLeg? _leg;
     private GameObject? _vehicle;
     private int _next;
@@ -31,10 +32,13 @@ internal sealed class Steering
     {
         _leg = null;
         _vehicle = null;
+        _piloting.Reset();
     }
 
     public (Vector2 Stick, bool Brake, bool Lift) Next(GameObject vehicle, RouteLeg leg, float seconds)
     {
+        if (leg.Kind == LegKind.Aircraft)
+            return vehicle.Get<PlaneFlight>() is { } flight ? _piloting.Next(vehicle, flight, leg) : (Vector2.Zero, true, false);
         if (leg != _leg || vehicle != _vehicle)
         {
             _leg = leg;
@@ -239,7 +243,7 @@ internal sealed class Steering
         vehicle.Get<VehicleController>() is { } car ? car.Speed : vehicle.Get<HelicopterFlight>() is { } flight ? flight.Speed : 0f;
 
     /// <summary>Degrees from the forward axis to the direction, positive to the right.</summary>
-    private static float SignedAngle(Vector3 forward, Vector3 direction)
+    internal static float SignedAngle(Vector3 forward, Vector3 direction)
     {
         forward.Y = 0;
         if (forward.LengthSquared() < 1e-6f || direction.LengthSquared() < 1e-6f) return 0f;

@@ -45,7 +45,7 @@ internal static class DriveContent
         scaffold.GamePlay.Add(new PlayerControl
         {
             cameras = [scene.FindAny("M_Camera"), scene.FindAny("ZRVMainCamera"), .. drive.ExtraCameras],
-            pedals = [.. hud.Pedals, .. hud.AltPads],
+            pedals = [.. hud.Pedals, .. hud.AltPads, .. drive.ExtraPedals],
             joystick = hud.Joystick,
             walker = scene.FindAny("walk animation -2"),
             descend = hud.Descend,

@@ -98,7 +98,8 @@ internal sealed class DriveHud
 
     public ChaseCamera FootCamera { get; }
 
-    private GameObject Pedal(Scene scene, string name, Vector2 position, float scale, string label, GameObject? parent = null)
+    /// <summary>A hold-to-use pad on the HUD; its name says which input it feeds.</summary>
+    public GameObject Pedal(Scene scene, string name, Vector2 position, float scale, string label, GameObject? parent = null)
     {
         var pedal = Overlay.Image(scene, name, parent ?? Canvas, position, new Vector2(0.9f, 0.9f), Pad, 0.5f);
         pedal.Transform.LocalScale = new Vector3(scale);

@@ -73,6 +73,9 @@ internal sealed partial class DriveLevel
     /// <summary>Chase cameras of their own that some vehicles bring (the level-8 chain).</summary>
     public List<GameObject> ExtraCameras { get; } = new();
 
+    /// <summary>On-screen pads of a level's own (the aircraft's flight pads) that feed the player's controls.</summary>
+    public List<GameObject> ExtraPedals { get; } = new();
+
     public GameObject? GameWinCar { get; set; }
 
     public GameObject? GameWinWall { get; set; }

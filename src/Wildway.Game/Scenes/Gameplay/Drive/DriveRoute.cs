@@ -20,6 +20,9 @@ public enum LegKind
 
     /// <summary>Fly through the points at their heights; with <see cref="RouteLeg.Follow"/>, keep up with it after the last one.</summary>
     Fly,
+
+    /// <summary>Take the aircraft along the points: rolled along the ground at height 0, flown through them above it, so that it takes off and lands.</summary>
+    Aircraft,
 }
 
 /// <summary>

@@ -10,9 +10,10 @@ namespace Wildway.Game.Scenes.Gameplay.Drive;
 
 /// <summary>
 /// Hands the player's controls to whatever the drawing chase camera follows: a car, the officer on
-/// foot (while the joystick shows) or the helicopter. Arrow keys or WASD and the gamepad stick
-/// steer and drive, Space brakes (and lowers the helicopter), Shift lifts it; the on-screen pedals
-/// that show add their ramped values, and their motorbike inputs follow the vehicle being driven.
+/// foot (while the joystick shows), the helicopter or the aircraft. Arrow keys or WASD and the gamepad
+/// stick steer and drive (in the aircraft, up and down move the power lever), Space brakes (and lowers
+/// the helicopter, or the aircraft's nose), Shift lifts them; the on-screen pedals that show add their
+/// ramped values, and their motorbike inputs follow the vehicle being driven.
 /// </summary>
 public sealed class PlayerControl : Script
 {
@@ -58,10 +59,18 @@ public sealed class PlayerControl : Script
         throttle += Pressed("Forward") - Pressed("Backward");
         steering += Pressed("Right1") - Pressed("Left1");
         lift |= Pressed("Shift") > 0.2f;
+        if (Pressed("Dive") > 0.2f) brake = 1f;
         throttle = Math.Clamp(throttle, -1f, 1f);
         steering = Math.Clamp(steering, -1f, 1f);
 
-        if (target.Get<HelicopterFlight>() is { } flight)
+        if (target.Get<PlaneFlight>() is { } plane)
+        {
+            plane.Throttle = throttle;
+            plane.Turn = steering;
+            plane.Pitch = (lift ? 1f : 0f) - brake;
+            plane.Brakes = brake > 0f;
+        }
+        else if (target.Get<HelicopterFlight>() is { } flight)
         {
             flight.Forward = throttle;
             flight.Turn = steering;
@@ -99,6 +108,7 @@ public sealed class PlayerControl : Script
             vehicle.Brake = 1f;
         }
         if (previous.Get<HelicopterFlight>() is { } flight) flight.Forward = flight.Turn = flight.Lift = 0f;
+        previous.Get<PlaneFlight>()?.CutPower();
     }
 
     /// <summary>The target of the chase camera that draws, by the window's rule: highest depth, then the most recently switched on.</summary>

@@ -33,6 +33,9 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
 
     public GameObject Parent { get; } = parent;
 
+    /// <summary>The tag of the buildings' blocks, for the scripts that react to what they hit.</summary>
+    public string BuildingTag { get; set; } = "Untagged";
+
     /// <summary>A road through the points, with a centre line and kerbs.</summary>
     public void WideRoad(float width, params Vector3[] points)
     {
@@ -108,6 +111,7 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
         var building = Shapes.Group(scene, "Building", Parent, spot, yaw);
         var wall = Walls[_random.Next(Walls.Length)];
         var block = Shapes.Part(scene, "Block", building, Shape.Box, new Vector3(0f, height * 0.5f, 0f), new Vector3(depth, height, width), wall);
+        block.Tag = BuildingTag;
         block.Add<BoxCollider>();
         Shapes.Part(scene, "Roof", building, Shape.Box, new Vector3(0f, height + 0.2f, 0f), new Vector3(depth + 0.4f, 0.4f, width + 0.4f), Shapes.Vary(Shapes.Rgb(90, 84, 80), _random));
         for (float floor = 2.2f; floor < height - 1f; floor += 3f)

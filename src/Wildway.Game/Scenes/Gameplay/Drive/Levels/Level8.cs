@@ -10,10 +10,11 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 
 /// <summary>
 /// Level 8, the last shift against the clock: a shot of the square opens it ("Level8"), then the
-/// hand-over starts the timer in "Level81" and three deliveries follow, each parked with all four
-/// wheels in its bay: the bus and then the SUV into the depot's two bays ("drp8", "colider9"), the
-/// van into the market bay ("drp10"). The 3D "Arrow" over the vehicle points to the bay; the last delivery ends
-/// the game.
+/// hand-over starts the timer in "Level81" and three deliveries follow: the bus and then the SUV,
+/// each parked with all four wheels in the depot's two bays ("drp8", "colider9"), and the big
+/// delivery of <see cref="CargoFlight"/>, by van, by air and by van again into the market bay
+/// ("drp10") across the river. The 3D "Arrow" over the vehicle points to the bay; the last delivery
+/// ends the game.
 /// </summary>
 internal static class Level8
 {
@@ -21,8 +22,6 @@ internal static class Level8
     private static readonly Vector3 BusBay = Depot - new Vector3(7, 0, 0);
     private static readonly Vector3 SuvBay = Depot + new Vector3(7, 0, 0);
     private static readonly Vector3 CarPark = new(-150, 0, 160);
-    private static readonly Vector3 VanPickup = new(30, 0, 330);
-    private static readonly Vector3 Market = new(-110, 0, 330);
 
     public static void Build(DriveLevel level)
     {
@@ -32,11 +31,13 @@ internal static class Level8
         var town = new Town(scene, streets, 808);
         town.Road(new(0, 0, -20), new(0, 0, 145));
         town.Road(new(-150, 0, 160), new(150, 0, 160));
-        town.Road(new(40, 0, 175), new(40, 0, 330), new(-110, 0, 330));
+        town.Road(new(0, 0, 175), new(0, 0, 250), new(-196, 0, 250));
         town.Yard("DepotYard", Depot, new(30, 30));
         town.Yard("CarParkYard", CarPark, new(30, 30));
-        town.Yard("MarketYard", Market, new(30, 30), Shapes.Rgb(176, 150, 120));
         level.ClosingShot(level.Root, town, new(20, 0, 60), 200f, 6);
+        town.KeepClear(CargoFlight.Dock + new Vector3(0, 0, 15), 12f);
+        town.KeepClear(CargoFlight.Apron, 30f);
+        town.BuildingTag = "Street";
         town.Dress(18f, parkedShare: 0.1f);
         town.Woods(new(-60, 0, 60), 50, 40);
 
@@ -56,7 +57,7 @@ internal static class Level8
         {
             Plate(scene, hud, "StageBus", "Delivery 1 of 3: park the bus in the depot"),
             Plate(scene, hud, "StageSuv", "Delivery 2 of 3: bring the SUV to the depot"),
-            Plate(scene, hud, "StageVan", "Delivery 3 of 3: park the van in the market bay"),
+            Plate(scene, hud, "StageVan", "Delivery 3 of 3: the big one, over the river"),
         };
         plans[0].SetActive(true);
 
@@ -67,13 +68,13 @@ internal static class Level8
         suv.Transform.LocalPosition = new Vector3(-27.4f, -2.2f, 346.54f);
         suvCamera.Target = suv;
         suvRig.SetActive(false);
-        var vanRig = Rig(level, stage, "VanRig", VanPickup - new Vector3(-136.4f, -1.75f, 198.8f), out var vanCamera);
+        var vanRig = Rig(level, stage, "VanRig", CargoFlight.Dock - new Vector3(-136.4f, -1.75f, 198.8f), out var vanCamera);
         var van = level.Drivable("Model_Cars_Van_Deliver", VehicleKind.Van, Vector3.Zero, 0f, Shapes.Rgb(240, 240, 236), vanRig, parked: false);
         van.Transform.LocalPosition = new Vector3(-136.4f, -1.75f, 198.8f);
         vanCamera.Target = van;
         vanRig.SetActive(false);
 
-        foreach (var (name, at, on) in ((string, Vector3, bool)[])[("drp8", BusBay, true), ("colider9", SuvBay, true), ("drp10", Market, false)])
+        foreach (var (name, at, on) in ((string, Vector3, bool)[])[("drp8", BusBay, true), ("colider9", SuvBay, true), ("drp10", CargoFlight.Market, false)])
         {
             var bay = level.Zone(name, "Untagged", at, new(12, 4, 14), stage);
             bay.Add(new parkingbar { parking = parking, bus = busRig, car = suvRig, van = vanRig, plan = plans[0], plan1 = plans[1], plan2 = plans[2] });
@@ -89,10 +90,9 @@ internal static class Level8
         pointer.Add(new HoverOver { height = 3.8f });
         level.Scaffold.GamePlay.Add<TimeOverWatch>();
 
-        level.Objective(plans[2], "Park the van in the market bay in time");
+        CargoFlight.Build(level, stage, vanRig, van, plans[2]);
         level.Objective(plans[1], "Fetch the SUV and park it in the depot");
         level.Objective(plans[0], "Park the bus in the depot bay, all four wheels");
-        level.Leg(vanRig, LegKind.Park, [Market], tolerance: 1.5f);
         level.Leg(suvRig, LegKind.Park, [SuvBay], tolerance: 1.5f);
         level.Leg(busRig, LegKind.Park, [new(0, 0, 135), BusBay], tolerance: 1.5f);
         level.ExtraCameras.Add(suvCamera.GameObject);
