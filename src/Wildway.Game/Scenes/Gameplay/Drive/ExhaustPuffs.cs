@@ -11,7 +11,7 @@ public sealed class ExhaustPuffs : Script
 {
     public float seconds = 1.4f;
     public Vector3 drift = new(0f, 1.3f, -1.6f);
-    public float swell = 2.5f;
+    public float swell = 2f;
 
     private float _phase;
 
@@ -23,7 +23,7 @@ public sealed class ExhaustPuffs : Script
         {
             float age = (_phase + index / (float)puffs.Count) % 1f;
             puffs[index].LocalPosition = drift * age;
-            puffs[index].LocalScale = new Vector3(0.25f * (1f + swell * age));
+            puffs[index].LocalScale = new Vector3(0.2f * (1f + swell * age));
         }
     }
 }

@@ -128,7 +128,7 @@ internal static class BusTerminal
     {
         var scene = level.Scene;
         var shirt = Shapes.Rgb(200, 70, 90);
-        var passenger = level.Group("WaitingPassenger", new(KerbX - 1.6f, 0.24f, StandOne.Z + 1.4f), 90f);
+        var passenger = level.Group("WaitingPassenger", new(KerbX - 0.9f, 0.24f, StandOne.Z + 2.7f), 90f);
         Models.Person(scene, passenger, shirt, Shapes.Rgb(50, 50, 70));
         var arm = Shapes.Group(scene, "Arm", passenger, new Vector3(-0.3f, 1.45f, 0f));
         arm.Transform.LocalEulerAngles = new Vector3(0f, 0f, -25f);
@@ -144,7 +144,7 @@ internal static class BusTerminal
         var scene = level.Scene;
         var exhaust = Shapes.Group(scene, "Exhaust", bus, new Vector3(0.9f, 0.45f, -5.1f));
         for (int puff = 0; puff < 5; puff++)
-            Shapes.Part(scene, "Puff", exhaust, Shape.Sphere, Vector3.Zero, new Vector3(0.25f), new Color(0.5f, 0.5f, 0.52f, 0.45f), unlit: true);
+            Shapes.Part(scene, "Puff", exhaust, Shape.Sphere, Vector3.Zero, new Vector3(0.2f), new Color(0.5f, 0.5f, 0.52f, 0.35f), unlit: true);
         exhaust.Add<ExhaustPuffs>();
         return exhaust;
     }
@@ -153,7 +153,7 @@ internal static class BusTerminal
     private static GameObject View(DriveLevel level)
     {
         var focus = level.Group("TerminalViewFocus", StandOne + new Vector3(0f, 1.4f, -0.5f));
-        var view = level.Group("TerminalView", new(198.5f, 3.8f, 404f));
+        var view = level.Group("TerminalView", new(199f, 4.4f, 407f));
         view.Transform.LookAt(focus.Transform.Position);
         // A cut-scene camera, over the vehicle's; the dialogs switch off the level cameras, not this one.
         view.Add(new Camera { Depth = 20, FieldOfView = 50f });
