@@ -4,6 +4,7 @@ using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
 using Wildway.Game.Scenes.Gameplay.Drive;
 using Wildway.Engine.Rendering;
+using Wildway.Engine.Ui;
 using Wildway.Game.Core;
 
 namespace Wildway.Game.Tests.Drive;
@@ -100,6 +101,38 @@ public sealed class BonusDriveTests : FreshGame
         Assert.True(model.ActiveSelf);
         Assert.True(bike.Transform.Position.X > start.X + 10f, "the bike rides the track again");
         Assert.True(harness.StepUntil(() => !model.ActiveSelf, 60 * 30), "the second lap never ended");
+    }
+
+    [Theory]
+    [InlineData(9)]
+    [InlineData(10)]
+    public void Bot_CollectsTheChurnTrailInOrder_EachArrowGivingWayToTheNext(int level)
+    {
+        var run = new DriveRun(level);
+        var harness = run.Game.Harness;
+        var pickups = DriveSceneContractTests.Churns(run.Game);
+        var arrows = pickups[0].Get<Wildway.Game.Missions.rings_collect>()!.arrows;
+        var counter = run.Game.Object("ChurnCount").Get<UiText>()!;
+        // Parked, nothing in the scene counts a churn: only driving through one does.
+        harness.StepSeconds(8f);
+        Assert.Equal(0, GameManager.Instance.rings_collected);
+
+        for (int count = 1; count <= pickups.Length; count++)
+        {
+            int wanted = count;
+            Assert.True(harness.StepUntil(() => { run.Pilot.BeforeFrame(); return GameManager.Instance.rings_collected >= wanted; }, 60 * 60), $"churn {count} was never reached");
+            Assert.Equal(count, GameManager.Instance.rings_collected);
+            Assert.False(pickups[count - 1].ActiveSelf, $"churn {count} still stands once counted");
+            for (int later = count; later < pickups.Length; later++) Assert.True(pickups[later].ActiveSelf, $"churn {later + 1} went before churn {count}");
+            Assert.Equal($"Churns {count}/{pickups.Length}", counter.Text);
+            harness.Step();
+            Assert.True(arrows[count - 1]!.IsDestroyed, $"arrow {count - 1} outlives its churn");
+            if (count < pickups.Length) Assert.True(arrows[count]!.ActiveSelf, $"arrow {count} does not show");
+        }
+        Assert.All(arrows, arrow => Assert.True(arrow!.IsDestroyed));
+        harness.StepSeconds(5f);
+        Assert.Equal(pickups.Length, GameManager.Instance.rings_collected);
+        Assert.Equal($"Churns {pickups.Length}/{pickups.Length}", counter.Text);
     }
 
     [Fact]

@@ -40,8 +40,11 @@ public sealed class ControlsTests : FreshGame
     public void Helicopter_Climbs_FliesAndSinks_OnShiftArrowsAndTheSinkButton()
     {
         var game = new GameplayHarness(7, driveCampaign: true);
-        var helicopter = game.Object("HelicopterOH58(Clone)");
+        var pads = game.Scene.FindAny("Descend")!.Transform.Parent!.GameObject;
+        Assert.False(pads.ActiveInHierarchy, "the car that brings the pilot shows no climb pads");
+        var helicopter = game.Scene.FindAny("HelicopterOH58(Clone)")!;
         helicopter.SetActive(true);
+        Assert.True(pads.ActiveInHierarchy, "the helicopter brings them");
         game.Object("ZRVMainCamera").Get<ChaseCamera>()!.Target = helicopter;
         var input = game.Harness.Runtime.Input;
         input.SetKey(Key.LeftShift, true);

@@ -394,6 +394,43 @@ public sealed class DriveSceneContractTests : FreshGame
         Assert.Same(lap.bike.Transform, lap.voll!.Transform.Parent);
     }
 
+    [Theory]
+    [InlineData(9)]
+    [InlineData(10)]
+    public void BonusDrives_LayTheChurnTrail_OnOneRowOfArrowsInCollectionOrder(int level)
+    {
+        var game = new GameplayHarness(level, driveCampaign: true);
+        var pickups = Churns(game);
+        Assert.InRange(pickups.Length, 2, 26);
+        var arrows = pickups[0].Get<rings_collect>()!.arrows;
+        Assert.Equal(pickups.Length, arrows.Length);
+        var route = game.Object("GamePlay").Get<DriveRoute>()!;
+        for (int number = 1; number <= pickups.Length; number++)
+        {
+            var pickup = pickups[number - 1];
+            Assert.Equal("point", pickup.Tag);
+            Assert.True(pickup.Get<BoxCollider>() is { IsTrigger: true }, $"churn {number} has no trigger");
+            var collect = pickup.Get<rings_collect>()!;
+            Assert.Same(arrows, collect.arrows);
+            Assert.Same(collect, pickup.Get<HideWhenCollected>()!.pickup);
+            Assert.True(pickup.Transform.FindChild("Look")!.GameObject.Get<StopRotation>() is not null, $"churn {number} does not spin");
+
+            // Arrow k - 1 leads to churn k: its map mark stands on it, and the bot's leg under it passes through it.
+            var arrow = arrows[number - 1]!;
+            Assert.Equal(number == 1, arrow.ActiveSelf);
+            var mark = arrow.Transform.FindChild("NextChurn")!.GameObject;
+            Assert.NotNull(mark.Get<MinimapIcon>());
+            Assert.True(Vector3.Distance(mark.Transform.Position, pickup.Transform.Position) < 0.01f, $"arrow {number - 1} marks {mark.Transform.Position}");
+            var leg = Assert.Single(route.Legs, candidate => candidate.When == arrow);
+            Assert.Contains(leg.Points, point => Vector3.Distance(point, pickup.Transform.Position) < 0.01f);
+        }
+        game.Harness.Step();
+        Assert.Equal("Churns 0/" + pickups.Length, game.Object("ChurnCount").Get<UiText>()!.Text);
+    }
+
+    internal static GameObject[] Churns(GameplayHarness game) =>
+        game.Scene.Objects.Where(candidate => candidate.Get<rings_collect>() is not null).OrderBy(candidate => int.Parse(candidate.Name["Churn".Length..], System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+
     [Fact]
     public void LevelNine_HoldsTheAirstripShotItsCueAndThePutAway()
     {

@@ -127,7 +127,17 @@ internal sealed partial class DriveLevel
     /// <summary>A guidance arrow: floating chevrons along the leg's way, pointing on.</summary>
     public GameObject Guide(int slot, Vector3[] points, bool active = false, bool icon = false, GameObject? parent = null)
     {
-        var guide = Scene.Create("Arrow" + slot, parent ?? Root);
+        var guide = Chevrons("Arrow" + slot, points, parent ?? Root);
+        if (icon) guide.Add(new MinimapIcon { Color = GuideGreen });
+        guide.SetActive(active);
+        Arrows[slot] = guide;
+        return guide;
+    }
+
+    /// <summary>The look of a guidance arrow, floating chevrons along the points, for arrows kept outside the checkpoint slots.</summary>
+    public GameObject Chevrons(string name, Vector3[] points, GameObject parent)
+    {
+        var guide = Scene.Create(name, parent);
         guide.Transform.Position = points[0];
         for (int index = 1; index < points.Length; index++)
         {
@@ -145,9 +155,6 @@ internal sealed partial class DriveLevel
                 Shapes.Part(Scene, "Right", chevron, Shape.Box, new Vector3(0.42f, 0f, 0f), new Vector3(0.22f, 0.1f, 1.3f), GuideGreen, new Vector3(0f, 40f, 0f), unlit: true);
             }
         }
-        if (icon) guide.Add(new MinimapIcon { Color = GuideGreen });
-        guide.SetActive(active);
-        Arrows[slot] = guide;
         return guide;
     }
 

@@ -7,7 +7,8 @@ namespace Wildway.Game.Scenes.Gameplay.Drive;
 /// <summary>
 /// Flies the helicopter's rigid body: forward and back along its heading, turning on the spot,
 /// climbing and sinking, each easing in and out; it stays above the ground and below the ceiling.
-/// A kinematic body (a scripted hold) hovers where it is put.
+/// A kinematic body (a scripted hold) hovers where it is put. Its climb and sink pads show while it
+/// is in the scene, so the car that brings the pilot to it does not carry them.
 /// </summary>
 public sealed class HelicopterFlight : Script
 {
@@ -36,6 +37,9 @@ public sealed class HelicopterFlight : Script
 
     public float Speed => _speed;
 
+    /// <summary>The on-screen climb and sink pads.</summary>
+    public Wildway.Engine.Scenes.GameObject? Pads { get; set; }
+
     protected override void OnCreated()
     {
         _body = GameObject.Get<RigidBody>();
@@ -43,6 +47,10 @@ public sealed class HelicopterFlight : Script
         _body.UseGravity = false;
         _body.FreezeTilt = true;
     }
+
+    protected override void OnEnabled() => Pads?.SetActive(true);
+
+    protected override void OnDisabled() => Pads?.SetActive(false);
 
     protected override void OnPhysicsStep()
     {

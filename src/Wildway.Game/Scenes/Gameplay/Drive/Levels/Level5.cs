@@ -50,7 +50,7 @@ internal static class Level5
         var escort = helicopter.Add<ring>();
         helicopter.SetActive(false);
         level.Cars[3] = helicopter;
-        level.Hud.Pedals[8]!.SetActive(true);
+        helicopter.Get<HelicopterFlight>()!.Pads = level.Hud.Pedals[8];
 
         var helipadGate = level.MissionTrigger("Collider5", new(0, 0, 114), new(12, 4, 3));
         var start = level.StopMarker(6, new(0, 0, 116), active: true);

@@ -45,7 +45,7 @@ internal static class Level7
         helicopter.Add<gameover>();
         helicopter.SetActive(false);
         level.Cars[37] = helicopter;
-        level.Hud.Pedals[8]!.SetActive(true);
+        helicopter.Get<HelicopterFlight>()!.Pads = level.Hud.Pedals[8];
 
         var airfieldGate = level.MissionTrigger("Collider71", new(0, 0, 158), new(12, 4, 3));
         var airfield = level.StopMarker(16, new(0, 0, 160), active: true);

@@ -2,7 +2,7 @@ using Wildway.Engine;
 
 namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 
-/// <summary>Level 9, the milk run: after the dairy's shot the flatbed is released and the streets are free to drive.</summary>
+/// <summary>Level 9, the milk run: after the dairy's shot the flatbed is released and the streets are free to drive, with a lap of milk churns to pick up.</summary>
 internal static class Level9
 {
     public static void Build(DriveLevel level)
@@ -13,6 +13,7 @@ internal static class Level9
         BonusDrive.Target(level, "Level91", "Collider14", new(80, 0, 200));
         BonusDrive.Target(level, "Level92", "Collider15", new(160, 0, 120));
         BonusDrive.Target(level, "Level93", "Collider16", new(80, 0, 40));
+        ChurnTrail.Build(level, streets);
         level.Objective(flatbed, "Bonus drive: the flatbed and the dairy roads");
         BonusDrive.RoadsideViews(level, streets, flatbed);
         Airstrip.Build(level, streets, flatbed);
