@@ -11,6 +11,7 @@ using Wildway.Game.Hunting;
 using Wildway.Game.Missions;
 using Wildway.Game.Play;
 using Wildway.Game.Scenes.Gameplay.Drive;
+using Wildway.Game.Scenes.Gameplay.Drive.Levels;
 
 namespace Wildway.Game.Tests.Drive;
 
@@ -32,7 +33,7 @@ public sealed class DriveSceneContractTests : FreshGame
     /// <summary>The checkpoint triggers each level is driven through.</summary>
     public static TheoryData<int, string[]> Checkpoints => new()
     {
-        { 1, ["Collider1", "Collider12"] },
+        { 1, ["Collider1"] },
         { 3, ["Collider3", "Collider31", "Collider32", "Collider33"] },
         { 5, ["Collider5"] },
         { 7, ["Collider71"] },
@@ -327,6 +328,48 @@ public sealed class DriveSceneContractTests : FreshGame
         for (int index = 0; index < 4; index++) Assert.NotNull(hints.controls[index]!.Get<HintBob>());
     }
 
+    /// <summary>
+    /// The terminal stand ends level 1 in place of "Collider12": its distance checkpoint watches the bus,
+    /// fills a clipped bar on the vehicle HUD, and hands the closing shot from the vehicle camera to a
+    /// terminal view that the level-complete dialog leaves drawing (it switches off the level cameras).
+    /// </summary>
+    [Fact]
+    public void LevelOne_EndsAtTheTerminalStand_WithItsCheckpointAndClosingShot()
+    {
+        var game = new GameplayHarness(1, driveCampaign: true);
+        Assert.Null(game.Scene.FindAny("Collider12"));
+        var stand = game.Scene.Objects.Single(candidate => candidate.Get<checkDistance>() is not null);
+        var check = stand.Get<checkDistance>()!;
+        var bus = game.Object("Model_Bus");
+        Assert.Same(bus, check.player);
+        Assert.NotNull(bus.Get<RigidBody>());
+        // Parked along the stand's lines with its nose at the kerb, the bus faces away from the marker's heading.
+        Assert.InRange(BusTerminal.ParkedHeading - stand.Transform.EulerAngles.Y, 180f - 1f, 180f + 1f);
+        Assert.True(Vector3.Distance(stand.Transform.Position, game.Object("Stop1").Transform.Position) < 0.01f, "the leg's marker stands on the stand");
+
+        Assert.False(check.bar!.ActiveSelf);
+        Assert.Same(game.Object("ZRVCanvas"), check.bar.Transform.Parent!.GameObject);
+        Assert.True(check.filling!.Get<ClippedSprite>() is { ClipRect.Z: 0f });
+        Assert.Same(check.bar, check.filling.Transform.Parent!.GameObject);
+
+        var hud = game.Object("ZRVCanvas");
+        var bikes = bus.Get<GameWin>()!.bikecontrol;
+        Assert.Same(bikes[3], check.race);
+        Assert.Equal("Backward", check.brake!.Name);
+        Assert.Equal(["Left1", "Right1"], check.streeing!.Transform.Children.Select(pad => pad.GameObject.Name));
+        Assert.All([check.race, check.brake, check.streeing], pad => Assert.True(Under(pad!, hud)));
+        Assert.Same(game.Object("MiniMap"), check.map);
+        Assert.True(check.man is { ActiveSelf: true });
+
+        Assert.Same(game.Object("ZRVMainCamera"), check.camers[0]);
+        var view = check.camers[1]!;
+        Assert.True(view.Get<Camera>() is { IsOverlay: false, Depth: >= 20 });
+        Assert.False(view.ActiveSelf);
+        Assert.DoesNotContain(view.Name, SharedNames);
+        Assert.Contains(view, game.Object("GamePlay").Get<PlayerControl>()!.cameras);
+        Assert.True(Under(check.particels[0]!, bus), "the effect that goes is the bus's own");
+    }
+
     [Theory]
     [InlineData(9)]
     [InlineData(10)]
@@ -469,6 +512,13 @@ public sealed class DriveSceneContractTests : FreshGame
     }
 
     private static GameObject? At(GameObject?[] array) => array.Length > 0 ? array[0] : null;
+
+    private static bool Under(GameObject part, GameObject whole)
+    {
+        for (var at = part.Transform.Parent; at is not null; at = at.Parent)
+            if (at.GameObject == whole) return true;
+        return false;
+    }
 
     private static List<GameWin> Carriers(Scene scene)
     {

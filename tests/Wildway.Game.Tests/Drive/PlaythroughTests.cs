@@ -1,4 +1,8 @@
+using System.Numerics;
+using Wildway.Engine.Rendering;
+using Wildway.Engine.Scenes;
 using Wildway.Game.Missions;
+using Wildway.Game.Tests.Missions;
 using Wildway.Game.Scenes.Gameplay.Drive;
 
 namespace Wildway.Game.Tests.Drive;
@@ -20,6 +24,63 @@ public sealed class PlaythroughTests : FreshGame
         Assert.Equal(expected, run.PlayFor(300f));
         // The parking bay writes "?" at error level with every contact, as its diagnostics always have.
         Assert.All(run.Game.Harness.Log.Errors, line => Assert.Equal("?", line));
+    }
+
+    /// <summary>
+    /// Level 1 ends at the terminal: the bus parked in stand 1 stops, the terminal view takes over from
+    /// the vehicle camera with the play controls gone, and 4 s later the level-complete dialog is
+    /// requested and slides in over that same view.
+    /// </summary>
+    [Fact]
+    public void Level1_PlaysTheTerminalShot_BeforeTheLevelCompleteDialog()
+    {
+        using var dialogs = new DialogRecorder();
+        var run = new DriveRun(1);
+        var harness = run.Game.Harness;
+        var check = run.Game.Object("Stand1").Get<checkDistance>()!;
+        var view = check.camers[1]!;
+        Assert.True(harness.StepUntil(() => { run.Pilot.BeforeFrame(); return view.ActiveSelf; }, 60 * 200), "the terminal view never came");
+
+        var bus = check.player!;
+        Assert.True(bus.Get<Engine.Physics.RigidBody>()!.IsKinematic, "the full bar stops the bus");
+        Assert.InRange(Vector3.Distance(bus.Transform.Position, check.Transform.Position), 0f, 2f);
+        Assert.Same(view, DrawingCamera(run));
+        Assert.False(check.camers[0]!.ActiveSelf);
+        Assert.False(run.Game.Object("PauseBtn").Get<Engine.Ui.Button>()!.Enabled);
+        Assert.False(run.Game.Object("PauseBtn").Get<Engine.Rendering.Renderer>()!.Enabled);
+        Assert.True(harness.Runtime.Audio.Paused);
+        Assert.All([check.race, check.brake, check.streeing], pad => Assert.Equal(Vector3.Zero, pad!.Transform.LocalScale));
+        Assert.All([check.man, check.map, check.particels[0], check.bar, run.Game.Object("Stop1"), run.Game.Object("HintSlider")], part => Assert.False(part!.ActiveSelf));
+        Assert.Empty(dialogs.Requests);
+
+        float shotFor = 0f;
+        Assert.True(harness.StepUntil(() =>
+        {
+            run.Pilot.BeforeFrame();
+            if (dialogs.Requests.Count > 0) return true;
+            shotFor += harness.FrameTime;
+            Assert.Same(view, DrawingCamera(run));
+            return false;
+        }, 60 * 10));
+        Assert.InRange(shotFor, 3.95f, 4.05f);
+        Assert.Equal([LevelDialog.LevelComplete], dialogs.Requests);
+
+        Assert.Equal("result: level 1 complete", run.PlayFor(30f));
+        Assert.Same(view, DrawingCamera(run));
+        Assert.True(run.Game.Object("lyrCamera").ActiveInHierarchy, "the overlay camera draws the dialog");
+        Assert.Equal(0f, run.Game.DialogHeight("LevelCompleteDialog"));
+    }
+
+    /// <summary>The world camera the window draws through: the highest depth, then the one switched on last.</summary>
+    private static GameObject? DrawingCamera(DriveRun run)
+    {
+        Camera? best = null;
+        foreach (var candidate in run.Scene.Objects)
+        {
+            if (candidate.Get<Camera>() is not { IsOverlay: false, IsActiveAndEnabled: true } camera) continue;
+            if (best is null || camera.Depth > best.Depth || (camera.Depth == best.Depth && camera.ActivatedFrame >= best.ActivatedFrame)) best = camera;
+        }
+        return best?.GameObject;
     }
 
     [Fact]

@@ -94,7 +94,7 @@ internal sealed class Steering
         {
             if (distance < leg.Tolerance) return (Vector2.Zero, true, false);
             if (MathF.Abs(turn) > 100f && distance < 8f) return (new Vector2(-steer, -0.5f), false, false);
-            float wanted = MathF.Min(distance * 0.7f, 9f);
+            float wanted = MathF.Min(distance * 0.7f, leg.Heading is null ? 9f : 5f);
             throttle = speed < wanted ? MathF.Min(throttle, 0.6f) : 0f;
             brake = speed > wanted + 1f;
         }
@@ -209,6 +209,7 @@ internal sealed class Steering
     /// </summary>
     private Vector3 Aim(RouteLeg leg, Vector3 position, Vector3 goal, float speed)
     {
+        if (leg.Kind == LegKind.Park && leg.Heading is { } heading && _next >= leg.Points.Length - 1) return LineUp(heading, position, goal, speed);
         bool loop = leg.Kind == LegKind.Chase && leg.Points.Length > 1 && _onLoop && goal == leg.Points[_next];
         if (!loop && (leg.Kind is not (LegKind.Drive or LegKind.Park) || _next <= 0 || _next >= leg.Points.Length)) return goal;
         var from = leg.Points[(_next - 1 + leg.Points.Length) % leg.Points.Length] with { Y = 0 };
@@ -220,6 +221,20 @@ internal sealed class Steering
         float at = Math.Clamp(Vector3.Dot(position with { Y = 0 } - from, along), 0f, length);
         float ahead = MathF.Max(8f, MathF.Abs(speed) * 0.8f);
         return at + ahead >= length ? goal : from + along * (at + ahead);
+    }
+
+    /// <summary>
+    /// Into a parking spot that must be faced one way: keep to the line through the spot along that
+    /// heading, aiming on along it past the spot, so that the vehicle stops square; once past the
+    /// spot, aim back at it to reverse in.
+    /// </summary>
+    private static Vector3 LineUp(float heading, Vector3 position, Vector3 goal, float speed)
+    {
+        float radians = heading * MathF.PI / 180f;
+        var facing = new Vector3(MathF.Sin(radians), 0f, MathF.Cos(radians));
+        float along = Vector3.Dot((position - goal) with { Y = 0 }, facing);
+        if (along > 0.5f) return goal;
+        return goal + facing * (along + MathF.Max(5f, MathF.Abs(speed) * 0.8f));
     }
 
     /// <summary>Whether the way bends by more than 70 degrees at waypoint <paramref name="index"/>.</summary>

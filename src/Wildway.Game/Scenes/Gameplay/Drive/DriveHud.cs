@@ -33,8 +33,9 @@ internal sealed class DriveHud
         Pedals[1] = Pedal(scene, "Right1", new Vector2(-4.9f, -3.3f), 1.5f, ">");
         Pedals[2] = Pedal(scene, "Forward", new Vector2(6.5f, -3.1f), 2f, "GO");
         Pedals[3] = Pedal(scene, "Forward", new Vector2(6.5f, -3.1f), 1.6f, "GO");
-        AltPads[0] = Pedal(scene, "Left1", new Vector2(-8.19f, -0.125f), 0.95f, "<", Pedals[3]);
-        AltPads[1] = Pedal(scene, "Right1", new Vector2(-7.12f, -0.125f), 0.95f, ">", Pedals[3]);
+        AltSteering = scene.Create("Steering", Pedals[3]);
+        AltPads[0] = Pedal(scene, "Left1", new Vector2(-8.19f, -0.125f), 0.95f, "<", AltSteering);
+        AltPads[1] = Pedal(scene, "Right1", new Vector2(-7.12f, -0.125f), 0.95f, ">", AltSteering);
         AltPads[2] = Pedal(scene, "Backward", new Vector2(-1.12f, -0.25f), 0.62f, "R", Pedals[3]);
         Pedals[3]!.SetActive(false);
         Pedals[4] = Pedal(scene, "Backward", new Vector2(4.7f, -3.5f), 1f, "R");
@@ -85,6 +86,9 @@ internal sealed class DriveHud
 
     /// <summary>The steering and reverse pads of the alternate layout B3 shows.</summary>
     public GameObject?[] AltPads { get; } = new GameObject?[3];
+
+    /// <summary>The pair of steering pads of the alternate layout.</summary>
+    public GameObject AltSteering { get; }
 
     public GameObject Joystick { get; }
 

@@ -160,7 +160,7 @@ internal sealed partial class DriveLevel
 
     public void Objective(GameObject marker, string text, Func<bool>? unless = null) => Objectives.Entries.Add((marker, text, unless));
 
-    public RouteLeg Leg(GameObject when, LegKind kind, Vector3[] points, float heading = 0f, GameObject? follow = null, float speed = 1f, GameObject? who = null, float tolerance = 1f, Func<bool>? unless = null)
+    public RouteLeg Leg(GameObject when, LegKind kind, Vector3[] points, float? heading = null, GameObject? follow = null, float speed = 1f, GameObject? who = null, float tolerance = 1f, Func<bool>? unless = null)
     {
         var leg = new RouteLeg(when, kind, points, heading, follow, speed, who, tolerance, unless);
         Route.Legs.Add(leg);

@@ -14,8 +14,8 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// Level 1, the first shift: pull your patrol car into the checkpoint lay-by and check the driver of
 /// the truck that comes down the road, then drive on to the bus depot, whose barrier lifts for the car
 /// ("Collider1" hands you the bus, C0 to C3), and take the bus across town past the junction light
-/// to the terminal ("Collider12" completes the level). The truck is the only vehicle checked: a second
-/// check would end the level at the roadside.
+/// to the terminal, where it parks nose to the kerb at stand 1 (see <see cref="BusTerminal"/>). The
+/// truck is the only vehicle checked: a second check would end the level at the roadside.
 /// </summary>
 internal static class Level1
 {
@@ -27,7 +27,7 @@ internal static class Level1
         town.Yard("DepotYard", new(95, 0, 230), new(60, 50));
         town.Road(new(120, 0, 232), new(230, 0, 232), new(230, 0, 370));
         town.Road(new(184, 0, 237), new(184, 0, 320));
-        town.Yard("TerminalYard", new(230, 0, 385), new(40, 34));
+        BusTerminal.Grounds(town);
         level.ClosingShot(new(244, 0, 392), 200f, 1);
         town.Dress();
         town.Woods(new(150, 0, 60), 60, 40);
@@ -44,18 +44,15 @@ internal static class Level1
         bus.SetActive(false);
         bus.Tag = "light";
         level.Cars[3] = bus;
-        level.Cars[4] = level.Parked("BusAtTerminal", VehicleKind.Bus, new(230, 0, 384), 0f, Shapes.Rgb(230, 170, 30));
-        level.Cars[4]!.SetActive(false);
         level.CarriesCheckpoints(bus);
 
         var depotGate = level.MissionTrigger("Collider1", new(90, 0, 208), new(12, 4, 3));
-        level.MissionTrigger("Collider12", new(230, 0, 372), new(12, 4, 3));
         var depot = level.StopMarker(0, new(90, 0, 210), active: true);
-        var terminal = level.StopMarker(1, new(230, 0, 374));
+        var terminal = level.StopMarker(1, BusTerminal.StandOne, radius: 2f);
         var toCorner = level.Guide(0, [new(3, 0, 54), new(3, 0, 96), new(0, 0, 118)], active: true);
         var toDepot = level.Guide(1, [new(2, 0, 120), new(88, 0, 120), new(90, 0, 204)], active: true);
-        level.Guide(2, [new(120, 0, 232), new(228, 0, 232)]);
-        level.Guide(3, [new(230, 0, 234), new(230, 0, 368)]);
+        var toTerminal = level.Guide(2, [new(120, 0, 232), new(228, 0, 232)]);
+        var toStand = level.Guide(3, [new(230, 0, 234), new(230, 0, 390), new(224, 0, 394), new(210, 0, 394)]);
 
         var truck = check.Checked;
         check.Wire(stop => stop.driver = truck.Driver, checks =>
@@ -65,15 +62,15 @@ internal static class Level1
             checks.truck = truck.Vehicle;
         }, depotGate, depot, toCorner, toDepot);
 
-        level.Objective(terminal, "Take the bus to the terminal");
+        BusTerminal.Build(level, bus, terminal, toTerminal, toStand, PedalHints(level));
+        level.Objective(terminal, "Park the bus at stand 1, nose to the kerb");
         level.Objective(depot, "Drive to the bus depot and take your bus");
-        level.Leg(terminal, LegKind.Drive, [new(126, 0, 232), new(230, 0, 232), new(230, 0, 380)]);
+        level.Leg(terminal, LegKind.Park, [new(126, 0, 232), new(230, 0, 232), new(230, 0, 394), BusTerminal.StandOne], heading: BusTerminal.ParkedHeading);
         level.Leg(depot, LegKind.Drive, [.. RoadsideCheck.Onward, new(0, 0, 120), new(90, 0, 120), new(90, 0, 214)]);
         check.Guidance("Pull into the checkpoint lay-by and STOP the truck", "Walk to the truck driver");
         DepotGate(level);
         CrossingLight(level);
         JunctionView(level, bus);
-        PedalHints(level);
         level.Finish(car);
     }
 
@@ -133,9 +130,9 @@ internal static class Level1
 
     /// <summary>
     /// First-drive hints: an arrow bobbing over each of the car's pedals (they go with the pedals when
-    /// the bus's layout replaces them), and the HINTS slider whose left half holds them still.
+    /// the bus's layout replaces them), and the HINTS slider whose left half holds them still; it is returned.
     /// </summary>
-    private static void PedalHints(DriveLevel level)
+    private static GameObject PedalHints(DriveLevel level)
     {
         var scene = level.Scene;
         var hud = level.Hud;
@@ -158,6 +155,7 @@ internal static class Level1
         slider.Add<SliderSwitch>();
         Overlay.Text(scene, "HintSliderLabel", slider, new Vector2(0f, 0.42f), "HINTS", 0.26f, Overlay.Cream);
         level.Scaffold.GamePlay.Add(new hideIndication { controls = hints, handel = slider });
+        return slider;
     }
 
     private static readonly Color HintYellow = Shapes.Rgb(255, 214, 60);
