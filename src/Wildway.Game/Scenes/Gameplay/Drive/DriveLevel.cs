@@ -24,8 +24,11 @@ internal sealed partial class DriveLevel
     public const int BikeSlots = 9;
     public const int PlaneSlots = 8;
 
-    private static readonly Color GuideGreen = Shapes.Rgb(60, 230, 110);
-    private static readonly Color StopGold = Shapes.Rgb(255, 200, 40);
+    /// <summary>The colour of everything that shows the way: arrows, gates, the 3D arrow.</summary>
+    public static readonly Color GuideGreen = Shapes.Rgb(60, 230, 110);
+
+    /// <summary>The colour of the places a leg ends, and of what calls for attention there.</summary>
+    public static readonly Color StopGold = Shapes.Rgb(255, 200, 40);
 
     private readonly List<GameObject> _checkpointDrivers = new();
 

@@ -169,8 +169,8 @@ internal sealed class Patrol
         driver.SetActive(false);
         var check = Shapes.Group(scene, name + "UnderCheck", vehicle, side, 90f);
         Models.Person(scene, check, Shapes.Rgb(200, 60, 60), Shapes.Rgb(50, 50, 60));
-        Shapes.Part(scene, "Alert", check, Shape.Cone, new Vector3(0f, 2.6f, 0f), new Vector3(0.5f, 0.7f, 0.5f), Shapes.Rgb(255, 200, 40), new Vector3(180f, 0f, 0f), unlit: true);
-        Shapes.Part(scene, "AlertDot", check, Shape.Sphere, new Vector3(0f, 2.05f, 0f), new Vector3(0.22f, 0.22f, 0.22f), Shapes.Rgb(255, 200, 40), unlit: true);
+        Shapes.Part(scene, "Alert", check, Shape.Cone, new Vector3(0f, 2.6f, 0f), new Vector3(0.5f, 0.7f, 0.5f), DriveLevel.StopGold, new Vector3(180f, 0f, 0f), unlit: true);
+        Shapes.Part(scene, "AlertDot", check, Shape.Sphere, new Vector3(0f, 2.05f, 0f), new Vector3(0.22f, 0.22f, 0.22f), DriveLevel.StopGold, unlit: true);
         check.SetActive(false);
         var arrest = Shapes.Group(scene, name + "Arrested", vehicle, side + new Vector3(-0.6f, 0f, 0f), 90f);
         var cuffed = Shapes.Group(scene, "Cuffed", arrest, Vector3.Zero);

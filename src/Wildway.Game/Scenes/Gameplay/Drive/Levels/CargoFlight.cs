@@ -25,8 +25,6 @@ internal static class CargoFlight
     private const float RiverNear = -430f;
     private const float RiverFar = -465f;
 
-    private static readonly Color Guide = Shapes.Rgb(60, 230, 110);
-
     public static readonly Vector3 Dock = new(-100, 0, Lane);
     public static readonly Vector3 Market = new(-662, 0, 132);
     private static readonly Vector3 Gate = new(-197, 0, Lane);
@@ -252,7 +250,7 @@ internal static class CargoFlight
         {
             var gate = Shapes.Group(scene, "SkyGate", course, Course[index], 90f);
             foreach (var (at, size) in ((Vector3, Vector3)[])[(new(-7, 0, 0), new(0.5f, 10, 0.5f)), (new(7, 0, 0), new(0.5f, 10, 0.5f)), (new(0, 5, 0), new(14.5f, 0.5f, 0.5f)), (new(0, -5, 0), new(14.5f, 0.5f, 0.5f))])
-                Shapes.Part(scene, "Bar", gate, Shape.Box, at, size, Guide.WithAlpha(0.8f), unlit: true);
+                Shapes.Part(scene, "Bar", gate, Shape.Box, at, size, DriveLevel.GuideGreen.WithAlpha(0.8f), unlit: true);
         }
         course.SetActive(false);
         return course;
@@ -272,12 +270,12 @@ internal static class CargoFlight
         float threshold = FarStrip.X + StripLength * 0.5f;
         for (float z = -7f; z <= 7f; z += 2f)
         {
-            Shapes.Part(scene, "ThresholdLight", approach, Shape.Sphere, new Vector3(threshold, 0.3f, Lane + z), new Vector3(0.5f, 0.4f, 0.5f), Guide, unlit: true);
+            Shapes.Part(scene, "ThresholdLight", approach, Shape.Sphere, new Vector3(threshold, 0.3f, Lane + z), new Vector3(0.5f, 0.4f, 0.5f), DriveLevel.GuideGreen, unlit: true);
             Shapes.Part(scene, "EndLight", approach, Shape.Sphere, new Vector3(FarStrip.X - StripLength * 0.5f, 0.3f, Lane + z), new Vector3(0.5f, 0.4f, 0.5f), Shapes.Rgb(240, 40, 40), unlit: true);
         }
         var mark = scene.Create("Arrow10", approach);
         mark.Transform.Position = FarStrip;
-        mark.Add(new MinimapIcon { Color = Guide });
+        mark.Add(new MinimapIcon { Color = DriveLevel.GuideGreen });
         level.Arrows[10] = mark;
         approach.SetActive(false);
         return approach;

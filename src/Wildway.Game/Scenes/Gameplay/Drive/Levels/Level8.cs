@@ -129,7 +129,7 @@ internal static class Level8
     private static GameObject Pointer(Scene scene, GameObject stage)
     {
         var pointer = Shapes.Group(scene, "Arrow", stage, Vector3.Zero);
-        var colour = Shapes.Rgb(60, 230, 110);
+        var colour = DriveLevel.GuideGreen;
         Shapes.Part(scene, "Shaft", pointer, Shape.Box, new(0, 0, -0.6f), new(0.5f, 0.25f, 1.8f), colour, unlit: true);
         Shapes.Part(scene, "Head", pointer, Shape.Cone, new(0, 0, 0.7f), new(1.3f, 1.1f, 0.3f), colour, new(90, 0, 0), unlit: true);
         return pointer;
