@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wildway.Engine.Scripting;
 
-namespace Wildway.Game.Scenes.Gameplay.Drive;
+namespace Wildway.Game.Ambient;
 
 /// <summary>
 /// Exhaust from an idling engine: each child puff drifts up and back from the pipe, swelling as it

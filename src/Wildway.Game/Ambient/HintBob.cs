@@ -1,7 +1,7 @@
 using Wildway.Engine.Scripting;
 using Wildway.Engine.Tweening;
 
-namespace Wildway.Game.Scenes.Gameplay.Drive;
+namespace Wildway.Game.Ambient;
 
 /// <summary>A control hint that bobs up and down over its pedal until something holds its tween.</summary>
 public sealed class HintBob : Script

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Wildway.Engine.Scripting;
+using Wildway.Game.Play.Controls;
 
-namespace Wildway.Game.Scenes.Gameplay.Drive;
+namespace Wildway.Game.Ambient;
 
 /// <summary>Keeps its object floating over whatever the player is driving (the 3D guidance arrow).</summary>
 public sealed class HoverOver : Script

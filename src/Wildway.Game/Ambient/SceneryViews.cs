@@ -1,7 +1,7 @@
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Scripting;
 
-namespace Wildway.Game.Scenes.Gameplay.Drive;
+namespace Wildway.Game.Ambient;
 
 /// <summary>The view button of the bonus drives: swaps the chase view for the roadside cameras that watch the vehicle, and back.</summary>
 public sealed class SceneryViews : Script

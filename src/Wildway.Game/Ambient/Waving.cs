@@ -1,7 +1,7 @@
 using Wildway.Engine.Scripting;
 using Wildway.Engine.Tweening;
 
-namespace Wildway.Game.Scenes.Gameplay.Drive;
+namespace Wildway.Game.Ambient;
 
 /// <summary>A raised arm waving to and fro about its shoulder.</summary>
 public sealed class Waving : Script

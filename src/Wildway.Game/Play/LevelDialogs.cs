@@ -1,7 +1,7 @@
 using Wildway.Engine.Scenes;
 using Wildway.Game.Play;
 
-namespace Wildway.Game.Missions;
+namespace Wildway.Game.Play;
 
 public enum LevelDialog { LevelComplete, GameOver, LevelOver, TimeOver, Animation }
 

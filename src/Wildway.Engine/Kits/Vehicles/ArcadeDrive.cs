@@ -2,7 +2,7 @@ using System.Numerics;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
 
-namespace Wildway.Engine.Kits;
+namespace Wildway.Engine.Kits.Vehicles;
 
 /// <summary>
 /// Arcade handling for a wheeled body: throttle pushes along the heading up to a top speed,

@@ -2,7 +2,7 @@ using System.Numerics;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Scripting;
 
-namespace Wildway.Game.Scenes.Gameplay.Drive;
+namespace Wildway.Engine.Kits.Vehicles;
 
 /// <summary>
 /// Flies the helicopter's rigid body: forward and back along its heading, turning on the spot,
@@ -40,7 +40,7 @@ public sealed class HelicopterFlight : Script
     /// <summary>The on-screen climb and sink pads.</summary>
     public Wildway.Engine.Scenes.GameObject? Pads { get; set; }
 
-    protected override void OnCreated()
+    protected internal override void OnCreated()
     {
         _body = GameObject.Get<RigidBody>();
         if (_body is null) return;
@@ -48,11 +48,11 @@ public sealed class HelicopterFlight : Script
         _body.FreezeTilt = true;
     }
 
-    protected override void OnEnabled() => Pads?.SetActive(true);
+    protected internal override void OnEnabled() => Pads?.SetActive(true);
 
-    protected override void OnDisabled() => Pads?.SetActive(false);
+    protected internal override void OnDisabled() => Pads?.SetActive(false);
 
-    protected override void OnPhysicsStep()
+    protected internal override void OnPhysicsStep()
     {
         if (_body is null || _body.IsDestroyed || _body.IsKinematic)
         {

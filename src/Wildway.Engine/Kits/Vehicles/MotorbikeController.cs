@@ -1,7 +1,7 @@
 using Wildway.Engine.Physics;
 using Wildway.Engine.Scripting;
 
-namespace Wildway.Engine.Kits;
+namespace Wildway.Engine.Kits.Vehicles;
 
 /// <summary>
 /// A two-wheeled vehicle driven by the four inputs the pedal buttons write: forward throttle,

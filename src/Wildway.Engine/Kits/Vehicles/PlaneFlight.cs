@@ -4,7 +4,7 @@ using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Scripting;
 
-namespace Wildway.Game.Scenes.Gameplay.Drive;
+namespace Wildway.Engine.Kits.Vehicles;
 
 /// <summary>
 /// Flies the aircraft's rigid body as a light plane. The throttle moves a power lever that stays
@@ -90,7 +90,7 @@ public sealed class PlaneFlight : Script
         Brakes = true;
     }
 
-    protected override void OnCreated()
+    protected internal override void OnCreated()
     {
         _body = GameObject.Get<RigidBody>();
         if (_body is null) return;
@@ -99,7 +99,7 @@ public sealed class PlaneFlight : Script
         _body.LinearDamping = 0f;
     }
 
-    protected override void OnPhysicsStep()
+    protected internal override void OnPhysicsStep()
     {
         if (_body is null || _body.IsDestroyed || _body.IsKinematic)
         {
@@ -152,7 +152,7 @@ public sealed class PlaneFlight : Script
         _bank = MoveTowards(_bank, IsAirborne ? Math.Clamp(Turn, -1f, 1f) * 30f : 0f, 60f * step);
     }
 
-    protected override void OnFrame()
+    protected internal override void OnFrame()
     {
         if (Model is not null) Model.LocalRotation = Euler.ToQuaternion(new Vector3(-PitchAngle, 0f, -_bank));
         if (Propeller is null) return;

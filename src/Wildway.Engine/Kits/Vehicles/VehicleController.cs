@@ -1,7 +1,7 @@
 using Wildway.Engine.Physics;
 using Wildway.Engine.Scripting;
 
-namespace Wildway.Engine.Kits;
+namespace Wildway.Engine.Kits.Vehicles;
 
 /// <summary>
 /// A four-wheeled vehicle: throttle, brake and steering turn into motion of the rigid body on its

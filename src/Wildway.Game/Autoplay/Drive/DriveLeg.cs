@@ -3,6 +3,8 @@ using Wildway.Engine.Input;
 using Wildway.Engine.Kits;
 using Wildway.Engine.Scenes;
 using Wildway.Game.Core;
+using Wildway.Game.Missions.Driving;
+using Wildway.Game.Play.Controls;
 using Wildway.Game.Scenes.Gameplay.Drive;
 
 namespace Wildway.Game.Autoplay.Drive;

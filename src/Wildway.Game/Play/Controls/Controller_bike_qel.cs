@@ -1,10 +1,11 @@
 using Wildway.Engine.Kits;
+using Wildway.Engine.Kits.Vehicles;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Scripting;
 using Wildway.Engine.Ui;
 using Wildway.Game.Core;
 
-namespace Wildway.Game.Hunting;
+namespace Wildway.Game.Play.Controls;
 
 /// <summary>
 /// A hold-to-use pedal or steering button. Its object's name says which input of the motorbike

@@ -2,7 +2,7 @@ using Wildway.Engine.Scripting;
 using Wildway.Engine.Ui;
 using Wildway.Game.Core;
 
-namespace Wildway.Game.Scenes.Gameplay.Drive;
+namespace Wildway.Game.Play.Hud;
 
 /// <summary>
 /// Keeps the vehicle HUD out of the cut-scenes: while a closing sequence has the overlay camera off,

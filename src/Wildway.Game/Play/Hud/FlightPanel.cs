@@ -1,9 +1,11 @@
 using System.Globalization;
+using Wildway.Engine.Kits.Vehicles;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Scripting;
 using Wildway.Engine.Ui;
+using Wildway.Game.Play.Controls;
 
-namespace Wildway.Game.Scenes.Gameplay.Drive;
+namespace Wildway.Game.Play.Hud;
 
 /// <summary>
 /// The aircraft's panel on the HUD: speed, height and power while the aircraft is flown, and a stall

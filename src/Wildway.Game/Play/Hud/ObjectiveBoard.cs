@@ -2,7 +2,7 @@ using Wildway.Engine.Scenes;
 using Wildway.Engine.Scripting;
 using Wildway.Engine.Ui;
 
-namespace Wildway.Game.Scenes.Gameplay.Drive;
+namespace Wildway.Game.Play.Hud;
 
 /// <summary>The short objective of the leg under way: the text of the first entry whose marker is active (and whose condition does not rule it out).</summary>
 public sealed class ObjectiveBoard : Script

@@ -3,7 +3,7 @@ using Wildway.Engine.Scripting;
 using Wildway.Engine.Ui;
 using Wildway.Game.Core;
 
-namespace Wildway.Game.Scenes.Gameplay.Drive;
+namespace Wildway.Game.Play.Hud;
 
 /// <summary>The HUD's count of the pickups collected against the trail's length; the text is rewritten only when the count moves.</summary>
 public sealed class PickupCounter : Script

@@ -1,7 +1,7 @@
 using Wildway.Engine.Scripting;
 using Wildway.Engine.Ui;
 
-namespace Wildway.Game.Scenes.Gameplay.Drive;
+namespace Wildway.Game.Play.Hud;
 
 /// <summary>A tap on the slider sends its handle to the other end, sliding there in a quarter of a second.</summary>
 public sealed class SliderSwitch : Script

@@ -7,6 +7,8 @@ using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 using Wildway.Game.Core;
 using Wildway.Game.Missions;
+using Wildway.Game.Missions.Driving;
+using Wildway.Game.Play.Controls;
 
 namespace Wildway.Game.Scenes.Gameplay.Drive;
 

@@ -3,7 +3,7 @@ using Wildway.Engine.Scripting;
 using Wildway.Engine.Ui;
 using Wildway.Game.Play;
 
-namespace Wildway.Game.Scenes.Gameplay.Drive;
+namespace Wildway.Game.Missions.Driving;
 
 /// <summary>
 /// The drive's first frame: the vehicle takes the menu's colour through the level controller's

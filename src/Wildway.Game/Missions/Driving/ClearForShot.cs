@@ -1,7 +1,7 @@
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Scripting;
 
-namespace Wildway.Game.Scenes.Gameplay.Drive;
+namespace Wildway.Game.Missions.Driving;
 
 /// <summary>
 /// On a closing shot's camera: when the shot comes on, the play furniture it would otherwise show

@@ -2,7 +2,7 @@ using Wildway.Engine.Scenes;
 using Wildway.Engine.Scripting;
 using Wildway.Game.Missions;
 
-namespace Wildway.Game.Scenes.Gameplay.Drive;
+namespace Wildway.Game.Missions.Driving;
 
 /// <summary>
 /// Holds a checkpoint chain back until the driver check on its way is over: once the first driver's

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wildway.Engine.Scenes;
 
-namespace Wildway.Game.Scenes.Gameplay.Drive;
+namespace Wildway.Game.Missions.Driving;
 
 /// <summary>What the vehicle being driven should do on a leg of the route.</summary>
 public enum LegKind

@@ -1,7 +1,7 @@
 using Wildway.Engine.Physics;
 using Wildway.Engine.Scripting;
 
-namespace Wildway.Game.Scenes.Gameplay.Drive;
+namespace Wildway.Game.Missions.Driving;
 
 /// <summary>
 /// A trigger that sets a waiting script going, once, when the player's vehicle drives into it: it

@@ -2,7 +2,7 @@ using Wildway.Engine.Physics;
 using Wildway.Engine.Scripting;
 using Wildway.Game.Missions;
 
-namespace Wildway.Game.Scenes.Gameplay.Drive;
+namespace Wildway.Game.Missions.Driving;
 
 /// <summary>Puts a pickup out of sight once a contact has counted it; the counting script beside it leaves it standing.</summary>
 public sealed class HideWhenCollected : Script

@@ -1,12 +1,12 @@
 using Wildway.Engine.Input;
 using Wildway.Engine.Kits;
+using Wildway.Engine.Kits.Vehicles;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Scripting;
 using Wildway.Engine.Ui;
-using Wildway.Game.Hunting;
 
-namespace Wildway.Game.Scenes.Gameplay.Drive;
+namespace Wildway.Game.Play.Controls;
 
 /// <summary>
 /// Hands the player's controls to whatever the drawing chase camera follows: a car, the officer on

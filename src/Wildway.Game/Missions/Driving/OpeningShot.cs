@@ -1,8 +1,9 @@
 using Wildway.Engine.Scripting;
 using Wildway.Game.Core;
 using Wildway.Game.Missions;
+using Wildway.Game.Play;
 
-namespace Wildway.Game.Scenes.Gameplay.Drive;
+namespace Wildway.Game.Missions.Driving;
 
 /// <summary>
 /// Opens a staged level with the level controller's closing sequence of its first stage: a short

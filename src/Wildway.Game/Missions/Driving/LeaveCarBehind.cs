@@ -1,7 +1,7 @@
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Scripting;
 
-namespace Wildway.Game.Scenes.Gameplay.Drive;
+namespace Wildway.Game.Missions.Driving;
 
 /// <summary>
 /// When the officer steps out, the car being driven is switched off; this puts its parked

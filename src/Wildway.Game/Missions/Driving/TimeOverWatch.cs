@@ -1,8 +1,9 @@
 using Wildway.Engine.Scripting;
 using Wildway.Game.Core;
 using Wildway.Game.Missions;
+using Wildway.Game.Play;
 
-namespace Wildway.Game.Scenes.Gameplay.Drive;
+namespace Wildway.Game.Missions.Driving;
 
 /// <summary>Shows the time-over dialog once, when the level timer has run out and nothing else ended the level first.</summary>
 public sealed class TimeOverWatch : Script
