@@ -8,7 +8,7 @@ namespace Wildway.Engine.Testing;
 
 /// <summary>
 /// A runtime with in-memory settings, a recording platform and a list log, stepped at a fixed
-/// frame time. Tests, benchmarks and headless runs build scenes with it and step them frame by frame.
+/// frame time. Tests and benchmarks build scenes with it and step them frame by frame.
 /// </summary>
 public sealed class SceneHarness
 {

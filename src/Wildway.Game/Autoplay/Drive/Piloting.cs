@@ -2,7 +2,6 @@ using System.Numerics;
 using Wildway.Engine.Kits.Vehicles;
 using Wildway.Engine.Scenes;
 using Wildway.Game.Missions.Driving;
-using Wildway.Game.Scenes.Gameplay.Drive;
 
 namespace Wildway.Game.Autoplay.Drive;
 

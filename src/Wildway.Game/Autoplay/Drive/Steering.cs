@@ -3,7 +3,6 @@ using Wildway.Engine.Kits;
 using Wildway.Engine.Kits.Vehicles;
 using Wildway.Engine.Scenes;
 using Wildway.Game.Missions.Driving;
-using Wildway.Game.Scenes.Gameplay.Drive;
 
 namespace Wildway.Game.Autoplay.Drive;
 
