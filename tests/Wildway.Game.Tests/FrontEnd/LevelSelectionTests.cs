@@ -39,6 +39,7 @@ public sealed class LevelSelectionTests : FreshFrontEnd
         Assert.Equal(1, State.i_CurrentLevel);
 
         State.i_CurrentLevel = 5;
+        AdsService.Instance.Pacing.RecordPlay(InterstitialPacing.PlaySecondsBetween);
         selection.select(1);
         Assert.Equal(1, State.i_CurrentLevel);
         Assert.True(selection.loading.ActiveSelf);
