@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildway.Engine.Settings;
 using Wildway.Engine.Testing;
+using Wildway.Game.Core;
 using Wildway.Game.Core.Advertising;
 using Wildway.Game.FrontEnd;
 using Wildway.Game.Scenes;
