@@ -11,6 +11,9 @@ namespace Wildway.Engine.Ui;
 /// </summary>
 public sealed class Button : Behaviour
 {
+    /// <summary>Raised as any button fires its operation, before the operation runs; for tools that watch play, null in a game.</summary>
+    public static Action<Button>? Fired { get; set; }
+
     public string Operation { get; set; } = "";
 
     /// <summary>Passed to the operation (a level button passes its level number); null for none.</summary>
