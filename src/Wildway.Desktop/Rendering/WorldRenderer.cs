@@ -39,6 +39,16 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     public bool IsShaderReady => _shader.IsReady;
 
+    /// <summary>Last frame's batches of visible shapes.</summary>
+    public IReadOnlyList<Batch> Visible => _inUse;
+
+    public int VisibleObjects { get; private set; }
+
+    public int DrawCalls { get; private set; }
+
+    /// <summary>The camera and light the last frame was drawn with.</summary>
+    public (Camera3D View, float Near, float Far, Lighting Light) LastView { get; private set; }
+
     public void Draw(SceneScan scan, Vector2 windowSize)
     {
         Raylib.ClearBackground(Colors.ToRaylib(Sky));
@@ -50,7 +60,9 @@ public sealed unsafe class WorldRenderer : IDisposable
         var frustum = new Frustum(view.Position, view.Target, view.Up, camera.FieldOfView, windowSize.X / MathF.Max(windowSize.Y, 1f), camera.Near, camera.Far);
         float pixelsPerRadian = windowSize.Y / (MathF.Max(camera.FieldOfView, 1f) * MathF.PI / 180f);
         Gather(scan, frustum, view.Position, pixelsPerRadian * 2f / FarDiameterPixels);
-        _shader.Apply(Light(scan, view.Position));
+        var light = Light(scan, view.Position);
+        LastView = (view, camera.Near, camera.Far, light);
+        _shader.Apply(light);
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
         Raylib.BeginMode3D(view);
         DrawBatches(opaque: true);
@@ -77,6 +89,8 @@ public sealed unsafe class WorldRenderer : IDisposable
     {
         foreach (var batch in _inUse) batch.Count = 0;
         _inUse.Clear();
+        VisibleObjects = 0;
+        DrawCalls = 0;
         foreach (var (renderer, world) in scan.Meshes)
         {
             if (renderer.Materials.Length == 0 || renderer.Materials[0] is not { } material || material.Color.A <= 0f) continue;
@@ -88,6 +102,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             if (!_batches.TryGetValue(key, out var batch)) _batches[key] = batch = new Batch(key);
             if (batch.Count == 0) _inUse.Add(batch);
             batch.Add(placement);
+            VisibleObjects++;
         }
     }
 
@@ -104,11 +119,13 @@ public sealed unsafe class WorldRenderer : IDisposable
             {
                 Prepare(_instanced, batch.Key);
                 Raylib.DrawMeshInstanced(mesh, _instanced, batch.Transforms, batch.Count);
+                DrawCalls++;
             }
             else
             {
                 Prepare(_single, batch.Key);
                 for (int index = 0; index < batch.Count; index++) Raylib.DrawMesh(mesh, _single, batch.Transforms[index]);
+                DrawCalls += batch.Count;
             }
             if (twoSided) Rlgl.EnableBackfaceCulling();
         }
@@ -170,11 +187,17 @@ public sealed unsafe class WorldRenderer : IDisposable
         lighting.Points.Ranges[slot] = Math.Max(range, 0.01f);
     }
 
-    private readonly record struct BatchKey(Shape Shape, Detail Detail, EngineColor Color, bool Unlit);
+    internal readonly record struct BatchKey(Shape Shape, Detail Detail, EngineColor Color, bool Unlit);
 
-    private sealed class Batch(BatchKey key)
+    public sealed class Batch
     {
-        public BatchKey Key { get; } = key;
+        internal Batch(BatchKey key) => Key = key;
+
+        internal BatchKey Key { get; }
+
+        public Shape Shape => Key.Shape;
+
+        public Detail Detail => Key.Detail;
 
         public Matrix4x4[] Transforms { get; private set; } = new Matrix4x4[8];
 
