@@ -23,7 +23,7 @@ public sealed unsafe class ReferenceRenderer : IDisposable
     public ReferenceRenderer()
     {
         _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader.Instanced;
+        _material.Shader = _shader.Shader;
         for (int kind = 0; kind < Kinds; kind++) _instances[kind] = new Matrix4x4[256];
     }
 
@@ -33,10 +33,10 @@ public sealed unsafe class ReferenceRenderer : IDisposable
         Array.Clear(_counts);
         foreach (var batch in world.Visible)
         {
-            int kind = (int)batch.Detail * Enum.GetValues<Shape>().Length + (int)batch.Shape;
+            int kind = (int)batch.Key.Detail * Enum.GetValues<Shape>().Length + (int)batch.Key.Shape;
             ref var into = ref _instances[kind];
             if (_counts[kind] + batch.Count > into.Length) Array.Resize(ref into, (_counts[kind] + batch.Count) * 2);
-            Array.Copy(batch.Transforms, 0, into, _counts[kind], batch.Count);
+            Array.Copy(batch.Instances, 0, into, _counts[kind], batch.Count);
             _counts[kind] += batch.Count;
         }
     }
