@@ -13,7 +13,7 @@ public sealed class GameplayHarness
     public GameplayHarness(int level, bool driveCampaign = false)
     {
         Harness = new SceneHarness();
-        GameScenes.Register(Harness.Runtime);
+        SceneBuilds.Register(Harness.Runtime);
         GameManager.Instance.i_CurrentLevel = level;
         GameManager.Instance.b_IsDriveCampaign = driveCampaign;
         Harness.Runtime.LoadNow(GameScenes.Gameplay);

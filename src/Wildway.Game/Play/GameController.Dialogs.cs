@@ -4,7 +4,6 @@ using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Ui;
 using Wildway.Game.Core;
-using Wildway.Game.Missions;
 
 namespace Wildway.Game.Play;
 
@@ -241,7 +240,7 @@ public sealed partial class GameController
         state.f_Seconds = 0f;
         state.f_Miliseconds = 0f;
         state.b_IsTimeEnable = true;
-        if (Find("Model_Truck") is not { } truck || truck.Get<ArrowHandler>() is not { } guidance) return;
+        if (Find("Model_Truck") is not { } truck || truck.Get<IStageGuidance>() is not Behaviour guidance) return;
         guidance.Enabled = true;
         if (truck.Get<RigidBody>() is not { } body) return;
         body.IsKinematic = false;
