@@ -8,12 +8,14 @@ using Wildway.Desktop.Rendering;
 using Wildway.Engine;
 using Wildway.Engine.Diagnostics;
 using Wildway.Engine.Input;
+using Wildway.Game.Core.Advertising;
 
 namespace Wildway.Desktop.Hosting;
 
 /// <summary>
 /// The window's loop, once per displayed frame: read the devices into the engine's input state,
-/// run one engine frame, play the sounds, draw the world, the overlay and the adverts.
+/// run one engine frame, take or give back the mouse as the game now asks, play the sounds, draw
+/// the world, the overlay and the adverts.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
@@ -28,6 +30,7 @@ public sealed class WindowHost : IDisposable
     private readonly OverlayRenderer _overlay;
     private readonly AdvertOverlay _adverts;
     private readonly AdvertInput _advertInput = new();
+    private readonly PointerCapture _capture = new();
     private readonly SoundPlayer _sound;
     private readonly SoundMixer _mixer;
 
@@ -79,6 +82,7 @@ public sealed class WindowHost : IDisposable
         session.Frame(Raylib.GetFrameTime());
         // A scene script may switch full screen on F5 itself; the window does it only when none did.
         if (fullScreenKey && _platform.FullScreenSwitches == switches) _platform.SetFullScreen(!_platform.IsFullScreen);
+        if (!autoplay) _capture.Update(_device, runtime.Input.WantsPointerCapture, AdsService.Instance is { IsInterstitialShowing: true });
 
         _scan.Scan(runtime.Scene);
         _mixer.Update(_scan.AudioSources, _scan.HasListener, runtime.Audio);
@@ -111,8 +115,12 @@ public sealed class WindowHost : IDisposable
 
     private void ReadInput(InputState input, bool autoplay)
     {
-        if (autoplay || _advertInput.Capture(_device)) input.ScreenSize = _window.Size;
-        else InputMapper.Apply(_device, input);
+        if (autoplay || _advertInput.Capture(_device))
+        {
+            input.ScreenSize = _window.Size;
+            input.PointerCaptured = false;
+        }
+        else InputMapper.Apply(_device, input, _capture);
     }
 
     private static TimeSpan StartedAgo() => DateTime.Now - Process.GetCurrentProcess().StartTime;
