@@ -34,6 +34,7 @@ public sealed partial class GameController
     protected override void OnCreated()
     {
         Log.Info("Kill Bears Only");
+        Record.Start(Time.GameTime);
         Ads?.HideBanner();
         foreach (var animal in activeanimal) animal?.SetActive(false);
         rest = false;

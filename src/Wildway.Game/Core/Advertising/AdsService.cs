@@ -1,5 +1,4 @@
 using Wildway.Engine.Scripting;
-using Wildway.Game.Scenes;
 
 namespace Wildway.Game.Core.Advertising;
 
