@@ -24,7 +24,7 @@ public sealed class DesktopLogSink : ILogSink, IDisposable
             Directory.CreateDirectory(directory);
             _file = new StreamWriter(Path.Combine(directory, FileName), append: false) { AutoFlush = false };
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             errors.WriteLine($"wildway: cannot write the log in {directory}: {failure.Message}");
         }
