@@ -24,7 +24,7 @@ public class DriveLevelBenchmark
     {
         GameManager.ResetForTests();
         _harness = new SceneHarness();
-        GameScenes.Register(_harness.Runtime);
+        SceneBuilds.Register(_harness.Runtime);
         GameManager.Instance.i_CurrentLevel = Level;
         GameManager.Instance.b_IsDriveCampaign = true;
         _harness.Runtime.LoadNow(GameScenes.Gameplay);

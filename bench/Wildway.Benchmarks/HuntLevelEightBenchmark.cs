@@ -19,7 +19,7 @@ public class HuntLevelEightBenchmark
     {
         GameManager.ResetForTests();
         _harness = new SceneHarness();
-        GameScenes.Register(_harness.Runtime);
+        SceneBuilds.Register(_harness.Runtime);
         GameManager.Instance.i_CurrentLevel = 8;
         _harness.Runtime.LoadNow(GameScenes.Gameplay);
         _harness.StepUntil(() => _harness.Scene.Find("PlayBtn") is not null, 1200);

@@ -36,6 +36,11 @@ public static class DesktopProgram
             output.WriteLine($"wildway {GameVersion.Text}");
             return Success;
         }
+        if (PathChecks.Problem(options) is { } unusable)
+        {
+            errors.WriteLine($"wildway: {unusable}");
+            return BadArguments;
+        }
         if (!options.Headless && DisplayCheck.WhyNoDisplay() is { } why)
         {
             errors.WriteLine($"wildway: {why}; start it from a desktop session, or use --headless to run without a window");

@@ -102,6 +102,7 @@ public sealed class Runtime
         Clock.Advance(realSeconds);
         var scene = Scene;
 
+        Input.BeginFrame();
         scene.RunStarts();
         Overlay.Process(scene);
         StepPhysics(scene);

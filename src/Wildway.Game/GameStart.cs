@@ -9,7 +9,7 @@ public static class GameStart
 {
     public static void Boot(Runtime runtime, int? level = null, bool driveCampaign = false)
     {
-        GameScenes.Register(runtime);
+        SceneBuilds.Register(runtime);
         LockInApps.Seed(runtime.Settings);
         var state = GameManager.Instance;
         state.b_IsDriveCampaign = driveCampaign;

@@ -61,10 +61,15 @@ public static class OptionsParser
                     if (Number(argument, Value(), int.MinValue, int.MaxValue, "a whole number", ref problem) is { } seed) options = options with { Seed = seed };
                     break;
                 case "--screenshot":
-                    if (Value() is { } path) options = options with { ScreenshotPath = path };
+                    if (Value() is not { } path) break;
+                    if (path.Length == 0) problem = "--screenshot needs a file name, not an empty value";
+                    else if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) problem = $"--screenshot writes PNG; its file name must end in .png, not '{path}'";
+                    else options = options with { ScreenshotPath = path };
                     break;
                 case "--data-dir":
-                    if (Value() is { } directory) options = options with { DataDirectory = directory };
+                    if (Value() is not { } directory) break;
+                    if (directory.Length == 0) problem = "--data-dir needs a folder, not an empty value";
+                    else options = options with { DataDirectory = directory };
                     break;
                 case "--campaign":
                     switch (Value())

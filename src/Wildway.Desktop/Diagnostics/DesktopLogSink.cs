@@ -45,7 +45,7 @@ public sealed class DesktopLogSink : ILogSink, IDisposable
             var stream = new FileStream(path, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.Read });
             _file = new StreamWriter(stream) { AutoFlush = false };
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             errors.WriteLine($"wildway: cannot write the log in {directory}: {failure.Message}");
         }

@@ -15,7 +15,6 @@ namespace Wildway.Game.Autoplay;
 /// </summary>
 internal sealed class HuntLeg : IPilotLeg
 {
-    private const int GameplayScene = 2;
     private const float MaximumRange = 45f;
     private const float SteadyDegrees = 0.2f;
     private const float MaximumDragPixels = 90f;
@@ -25,7 +24,7 @@ internal sealed class HuntLeg : IPilotLeg
     private Scene? _scene;
     private GameObject? _target;
 
-    public bool Drives(Scene scene) => scene.BuildIndex == GameplayScene && !GameManager.Instance.b_IsDriveCampaign;
+    public bool Drives(Scene scene) => scene.BuildIndex == GameScenes.Gameplay && !GameManager.Instance.b_IsDriveCampaign;
 
     public void Drive(Scene scene, PilotHands hands, Pilot pilot)
     {

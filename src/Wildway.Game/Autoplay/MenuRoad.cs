@@ -1,7 +1,7 @@
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Ui;
+using Wildway.Game.Core;
 using Wildway.Game.Core.Advertising;
-using Wildway.Game.Scenes;
 
 namespace Wildway.Game.Autoplay;
 

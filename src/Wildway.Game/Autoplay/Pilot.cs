@@ -1,4 +1,5 @@
 using Wildway.Engine;
+using Wildway.Game.Core;
 
 namespace Wildway.Game.Autoplay;
 
@@ -10,7 +11,6 @@ namespace Wildway.Game.Autoplay;
 /// </summary>
 public sealed class Pilot
 {
-    private const int GameplayScene = 2;
     private readonly Runtime _runtime;
     private readonly TextWriter _report;
     private readonly List<IPilotLeg> _legs;
@@ -21,7 +21,7 @@ public sealed class Pilot
     /// only; booted at the menu, it takes the front end's road into each level in turn.
     /// </summary>
     public Pilot(Runtime runtime, TextWriter report)
-        : this(runtime, report, level: null, new MenuRoad(Core.GameManager.Instance.b_IsDriveCampaign))
+        : this(runtime, report, level: null, new MenuRoad(GameManager.Instance.b_IsDriveCampaign))
     {
         _levelFromStart = true;
     }
@@ -59,7 +59,7 @@ public sealed class Pilot
         if (_levelFromStart)
         {
             _levelFromStart = false;
-            if (scene.BuildIndex == GameplayScene) SingleLevel = Core.GameManager.Instance.i_CurrentLevel;
+            if (scene.BuildIndex == GameScenes.Gameplay) SingleLevel = GameManager.Instance.i_CurrentLevel;
         }
         foreach (var leg in _legs)
         {
@@ -81,6 +81,6 @@ public sealed class Pilot
     public void ReportUnfinished()
     {
         if (IsFinished) return;
-        ReportLevel(SingleLevel ?? Core.GameManager.Instance.i_CurrentLevel, "unfinished", last: true);
+        ReportLevel(SingleLevel ?? GameManager.Instance.i_CurrentLevel, "unfinished", last: true);
     }
 }

@@ -5,7 +5,6 @@ using Wildway.Engine.Scripting;
 using Wildway.Engine.Tweening;
 using Wildway.Game.Core;
 using Wildway.Game.Core.Advertising;
-using Wildway.Game.Scenes;
 
 namespace Wildway.Game.FrontEnd;
 

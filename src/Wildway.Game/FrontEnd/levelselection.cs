@@ -3,7 +3,6 @@ using Wildway.Engine.Scenes;
 using Wildway.Engine.Scripting;
 using Wildway.Game.Core;
 using Wildway.Game.Core.Advertising;
-using Wildway.Game.Scenes;
 
 namespace Wildway.Game.FrontEnd;
 

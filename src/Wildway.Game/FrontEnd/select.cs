@@ -2,7 +2,6 @@ using System.Globalization;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Scripting;
 using Wildway.Game.Core;
-using Wildway.Game.Scenes;
 
 namespace Wildway.Game.FrontEnd;
 

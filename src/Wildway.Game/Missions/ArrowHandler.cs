@@ -1,9 +1,10 @@
 using Wildway.Engine.Scenes;
+using Wildway.Game.Play;
 
 namespace Wildway.Game.Missions;
 
 /// <summary>Turns the guidance arrow "Arrow" each frame to point at the current level's target, found by name.</summary>
-public sealed class ArrowHandler : MissionScript
+public sealed class ArrowHandler : MissionScript, IStageGuidance
 {
     /// <summary>Targets by level and stage; a row with stage 0 serves every stage not listed before it.</summary>
     private static readonly (int Level, int Stage, string Target, string? Line)[] Targets =

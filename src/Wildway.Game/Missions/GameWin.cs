@@ -4,7 +4,8 @@ using Wildway.Engine.Mathematics;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Ui;
-using Wildway.Game.Hunting;
+using Wildway.Game.Play;
+using Wildway.Game.Play.Controls;
 
 namespace Wildway.Game.Missions;
 

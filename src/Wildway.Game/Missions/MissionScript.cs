@@ -3,6 +3,7 @@ using Wildway.Engine.Scenes;
 using Wildway.Engine.Scripting;
 using Wildway.Engine.Ui;
 using Wildway.Game.Core;
+using Wildway.Game.Play;
 
 namespace Wildway.Game.Missions;
 

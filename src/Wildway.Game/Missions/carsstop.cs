@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildway.Engine.Kits;
 using Wildway.Engine.Physics;
+using Wildway.Game.Play;
 
 namespace Wildway.Game.Missions;
 

@@ -1,5 +1,6 @@
 using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
+using Wildway.Game.Play;
 
 namespace Wildway.Game.Missions;
 

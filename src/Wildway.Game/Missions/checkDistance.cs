@@ -3,6 +3,7 @@ using Wildway.Engine.Physics;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Ui;
+using Wildway.Game.Play;
 
 namespace Wildway.Game.Missions;
 

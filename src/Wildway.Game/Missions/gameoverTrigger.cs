@@ -1,4 +1,5 @@
 using Wildway.Engine.Physics;
+using Wildway.Game.Play;
 
 namespace Wildway.Game.Missions;
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Tweening;
+using Wildway.Game.Play;
 
 namespace Wildway.Game.Missions;
 

@@ -4,6 +4,7 @@ using Wildway.Engine.Mathematics;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
+using Wildway.Game.Play;
 
 namespace Wildway.Game.Missions;
 

@@ -9,10 +9,6 @@ namespace Wildway.Game.Play;
 /// <summary>The dialogs' buttons: next level, replay, menu, and the mission panel's buttons.</summary>
 public sealed partial class GameController
 {
-    private const int LevelSelectionScene = 1;
-    private const int GameplayScene = 2;
-    private const int MainMenuScene = 0;
-
     /// <summary>What the next, replay and menu buttons clear before the level is left.</summary>
     private static void ResetLevel(GameManager state)
     {
@@ -43,7 +39,7 @@ public sealed partial class GameController
         Audio.Paused = true;
         Log.Info("ok");
         ResetLevel(state);
-        Scenes.Load(LevelSelectionScene);
+        Scenes.Load(GameScenes.LevelSelection);
         state.i_CurrentLevel++;
         controlSetting();
         levelcomplete?.SetActive(true);
@@ -57,7 +53,7 @@ public sealed partial class GameController
         if (state.i_CurrentLevel is 7 or 8 or 9) state.i = 1;
         DisableTimeScale();
         Audio.Paused = true;
-        Scenes.Load(GameplayScene);
+        Scenes.Load(GameScenes.Gameplay);
     }
 
     public void MenuBtnUp()
@@ -68,7 +64,7 @@ public sealed partial class GameController
         state.carsno = 0;
         DisableTimeScale();
         Audio.Paused = true;
-        Scenes.Load(MainMenuScene);
+        Scenes.Load(GameScenes.MainMenu);
         if (back is null) return;
         back.SetActive(true);
         if (loading is null) return;
@@ -82,7 +78,7 @@ public sealed partial class GameController
         State.i_GameMode = 2;
         Time.TimeScale = 1f;
         Audio.Paused = false;
-        Scenes.Load(GameplayScene);
+        Scenes.Load(GameScenes.Gameplay);
     }
 
     public void rateus() => Platform.OpenUrl(storePage);

@@ -28,23 +28,13 @@ public sealed partial class GameController
     /// <summary>The animal entries of a level; none outside 1 to 8.</summary>
     internal static int[] AnimalsOf(int level) => level >= 1 && level < LevelAnimals.Length ? LevelAnimals[level] : [];
 
-    /// <summary>The root a level switches on at start: levels 5 and 6 play on the grounds of 2 and 1.</summary>
-    internal static GameObject? StartRootOf(int level) => level switch
-    {
-        1 => State.go_Level1,
-        2 => State.go_Level2,
-        3 => State.go_Level3,
-        4 => State.go_Level4,
-        5 => State.go_Level2,
-        6 => State.go_Level1,
-        7 => State.go_Level7,
-        8 => State.go_Level8,
-        _ => null,
-    };
+    /// <summary>The root a level switches on at start; levels 9 and 10 switch theirs on later.</summary>
+    internal static GameObject? StartRootOf(int level) => level is >= 1 and <= 8 ? RootNumbered(State, LevelRoots.Of(level)) : null;
 
     protected override void OnCreated()
     {
         Log.Info("Kill Bears Only");
+        Record.Start(Time.GameTime);
         Ads?.HideBanner();
         foreach (var animal in activeanimal) animal?.SetActive(false);
         rest = false;

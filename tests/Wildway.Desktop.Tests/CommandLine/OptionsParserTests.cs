@@ -51,6 +51,7 @@ public sealed class OptionsParserTests
     [InlineData("--log loud", "--log must be debug or info, not 'loud'")]
     [InlineData("--headless --frames 5 --screenshot a.png", "--screenshot needs a window")]
     [InlineData("--screenshot a.png", "--screenshot needs --frames")]
+    [InlineData("--autoplay --screenshot shot.jpg", "--screenshot writes PNG; its file name must end in .png, not 'shot.jpg'")]
     [InlineData("--headless", "--headless needs --frames N or --autoplay")]
     public void Parse_SaysWhatIsWrong_InOneLine(string line, string expected)
     {
@@ -60,5 +61,16 @@ public sealed class OptionsParserTests
         Assert.NotNull(error);
         Assert.StartsWith(expected, error);
         Assert.DoesNotContain('\n', error);
+    }
+
+    [Theory]
+    [InlineData("--data-dir", "--data-dir needs a folder, not an empty value")]
+    [InlineData("--screenshot", "--screenshot needs a file name, not an empty value")]
+    public void Parse_RefusesAnEmptyPath(string option, string expected)
+    {
+        var options = OptionsParser.Parse(["--autoplay", option, ""], out var error);
+
+        Assert.Null(options);
+        Assert.Equal(expected, error);
     }
 }

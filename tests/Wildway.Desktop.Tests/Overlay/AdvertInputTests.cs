@@ -21,6 +21,7 @@ public sealed class AdvertInputTests : IDisposable
         _ads = _harness.Object("Ads").Get<AdsService>()!;
         _ads.Initialize();
         _harness.StepSeconds(HouseAdNetwork.FullScreenLoadSeconds + 0.1f);
+        _ads.Pacing.RecordPlay(InterstitialPacing.PlaySecondsBetween);
         _ads.ShowInterstitial();
     }
 

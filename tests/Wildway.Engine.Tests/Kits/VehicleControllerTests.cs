@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildway.Engine.Kits;
+using Wildway.Engine.Kits.Vehicles;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Testing;

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Wildway.Engine.Input;
 using Wildway.Engine.Kits;
+using Wildway.Engine.Kits.Vehicles;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Ui;
 using Wildway.Game.Autoplay;
-using Wildway.Game.Hunting;
+using Wildway.Game.Play.Controls;
 using Wildway.Game.Scenes.Gameplay.Drive;
 
 namespace Wildway.Game.Tests.Drive;

@@ -2,7 +2,6 @@ using Wildway.Engine.Testing;
 using Wildway.Game.Autoplay;
 using Wildway.Game.Autoplay.Drive;
 using Wildway.Game.Core;
-using Wildway.Game.Scenes;
 
 namespace Wildway.Game.Tests.Drive;
 

@@ -1,15 +1,18 @@
 using System.Numerics;
 using Wildway.Engine.Kits;
 using Wildway.Engine.Kits.Sniper;
+using Wildway.Engine.Kits.Vehicles;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Ui;
 using Wildway.Game.Ambient;
 using Wildway.Game.Core;
-using Wildway.Game.Hunting;
 using Wildway.Game.Missions;
+using Wildway.Game.Missions.Driving;
 using Wildway.Game.Play;
+using Wildway.Game.Play.Controls;
+using Wildway.Game.Play.Hud;
 using Wildway.Game.Scenes.Gameplay.Drive;
 using Wildway.Game.Scenes.Gameplay.Drive.Levels;
 

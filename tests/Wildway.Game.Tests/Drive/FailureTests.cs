@@ -6,6 +6,7 @@ using Wildway.Game.Autoplay;
 using Wildway.Game.Autoplay.Drive;
 using Wildway.Game.Core;
 using Wildway.Game.Missions;
+using Wildway.Game.Play.Controls;
 using Wildway.Game.Scenes.Gameplay.Drive;
 
 namespace Wildway.Game.Tests.Drive;

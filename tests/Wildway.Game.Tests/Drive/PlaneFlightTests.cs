@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wildway.Engine.Kits.Vehicles;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Testing;
 using Wildway.Game.Scenes.Gameplay.Drive;

@@ -1,9 +1,12 @@
 using System.Numerics;
+using Wildway.Engine.Kits.Vehicles;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 using Wildway.Game.Missions;
-using Wildway.Game.Tests.Missions;
+using Wildway.Game.Play;
+using Wildway.Game.Play.Controls;
 using Wildway.Game.Scenes.Gameplay.Drive;
+using Wildway.Game.Tests.Missions;
 
 namespace Wildway.Game.Tests.Drive;
 
@@ -108,7 +111,7 @@ public sealed class PlaythroughTests : FreshGame
         Assert.Equal(0f, flight.Power);
         Assert.Equal(rest, plane.Transform.Position);
         Assert.True(plane.Transform.Position.Y < 0.05f, "the plane rests on its wheels");
-        Assert.True(secondVan.Get<Engine.Kits.VehicleController>()!.Speed > 3f, "the van drives off with the controls");
+        Assert.True(secondVan.Get<Engine.Kits.Vehicles.VehicleController>()!.Speed > 3f, "the van drives off with the controls");
     }
 
     /// <summary>Level 2's draw picks which of the three checks finds the smuggler; every draw ends in the level-complete dialog.</summary>

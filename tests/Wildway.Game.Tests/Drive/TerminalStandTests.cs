@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildway.Engine.Physics;
 using Wildway.Game.Missions;
+using Wildway.Game.Play;
 using Wildway.Game.Scenes.Gameplay.Drive.Levels;
 using Wildway.Game.Tests.Missions;
 

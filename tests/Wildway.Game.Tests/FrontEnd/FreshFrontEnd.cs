@@ -17,7 +17,7 @@ public abstract class FreshFrontEnd : FreshGame
     protected static SceneHarness Game(ISettingsStore? settings = null)
     {
         var harness = new SceneHarness(settings);
-        GameScenes.Register(harness.Runtime);
+        SceneBuilds.Register(harness.Runtime);
         return harness;
     }
 

@@ -2,6 +2,7 @@ using Wildway.Engine.Scenes;
 using Wildway.Engine.Scripting;
 using Wildway.Engine.Testing;
 using Wildway.Engine.Ui;
+using Wildway.Game.Core;
 using Wildway.Game.FrontEnd;
 using Wildway.Game.Scenes;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildway.Engine.Settings;
 using Wildway.Engine.Testing;
+using Wildway.Game.Core;
 using Wildway.Game.Core.Advertising;
 using Wildway.Game.FrontEnd;
 using Wildway.Game.Scenes;
@@ -38,6 +39,7 @@ public sealed class LevelSelectionTests : FreshFrontEnd
         Assert.Equal(1, State.i_CurrentLevel);
 
         State.i_CurrentLevel = 5;
+        AdsService.Instance.Pacing.RecordPlay(InterstitialPacing.PlaySecondsBetween);
         selection.select(1);
         Assert.Equal(1, State.i_CurrentLevel);
         Assert.True(selection.loading.ActiveSelf);

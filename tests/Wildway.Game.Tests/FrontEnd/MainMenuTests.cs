@@ -1,8 +1,8 @@
 using Wildway.Engine.Input;
 using Wildway.Engine.Testing;
+using Wildway.Game.Core;
 using Wildway.Game.Core.Advertising;
 using Wildway.Game.FrontEnd;
-using Wildway.Game.Scenes;
 
 namespace Wildway.Game.Tests.FrontEnd;
 

@@ -1,8 +1,8 @@
 using Wildway.Engine.Settings;
 using Wildway.Engine.Testing;
 using Wildway.Engine.Ui;
+using Wildway.Game.Core;
 using Wildway.Game.FrontEnd;
-using Wildway.Game.Scenes;
 
 namespace Wildway.Game.Tests.FrontEnd;
 

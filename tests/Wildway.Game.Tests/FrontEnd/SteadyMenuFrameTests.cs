@@ -1,4 +1,4 @@
-using Wildway.Game.Scenes;
+using Wildway.Game.Core;
 
 namespace Wildway.Game.Tests.FrontEnd;
 

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Wildway.Engine.Kits;
+using Wildway.Engine.Kits.Vehicles;
 using Wildway.Engine.Testing;
 using Wildway.Engine.Ui;
-using Wildway.Game.Hunting;
+using Wildway.Game.Play.Controls;
 
 namespace Wildway.Game.Tests.Hunting;
 

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Wildway.Engine.Kits;
+using Wildway.Engine.Kits.Vehicles;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Testing;
 using Wildway.Game.Hunting;
+using Wildway.Game.Play.Controls;
 
 namespace Wildway.Game.Tests.Hunting;
 

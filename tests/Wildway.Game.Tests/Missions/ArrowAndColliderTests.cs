@@ -2,6 +2,7 @@ using System.Numerics;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Testing;
 using Wildway.Game.Missions;
+using Wildway.Game.Play;
 
 namespace Wildway.Game.Tests.Missions;
 

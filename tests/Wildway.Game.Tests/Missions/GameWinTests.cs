@@ -4,8 +4,9 @@ using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Testing;
 using Wildway.Engine.Ui;
-using Wildway.Game.Hunting;
 using Wildway.Game.Missions;
+using Wildway.Game.Play;
+using Wildway.Game.Play.Controls;
 
 namespace Wildway.Game.Tests.Missions;
 

@@ -3,6 +3,7 @@ using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Testing;
 using Wildway.Game.Missions;
+using Wildway.Game.Play;
 
 namespace Wildway.Game.Tests.Missions;
 

@@ -7,6 +7,7 @@ using Wildway.Engine.Scripting;
 using Wildway.Engine.Testing;
 using Wildway.Engine.Ui;
 using Wildway.Game.Missions;
+using Wildway.Game.Play;
 
 namespace Wildway.Game.Tests.Missions;
 

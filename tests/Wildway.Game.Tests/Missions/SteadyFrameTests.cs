@@ -1,12 +1,13 @@
 using System.Numerics;
 using Wildway.Engine.Kits;
+using Wildway.Engine.Kits.Vehicles;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Testing;
 using Wildway.Engine.Ui;
 using Wildway.Game.Ambient;
-using Wildway.Game.Hunting;
 using Wildway.Game.Missions;
+using Wildway.Game.Play.Controls;
 
 namespace Wildway.Game.Tests.Missions;
 

@@ -4,6 +4,7 @@ using Wildway.Engine.Physics;
 using Wildway.Engine.Testing;
 using Wildway.Engine.Ui;
 using Wildway.Game.Missions;
+using Wildway.Game.Play;
 
 namespace Wildway.Game.Tests.Missions;
 

@@ -1,5 +1,5 @@
 using Wildway.Engine.Audio;
-using Wildway.Game.Scenes;
+using Wildway.Game.Core;
 
 namespace Wildway.Game.Tests.Play;
 

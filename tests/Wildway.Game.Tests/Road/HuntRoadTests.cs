@@ -6,7 +6,6 @@ using Wildway.Game.Autoplay;
 using Wildway.Game.Core;
 using Wildway.Game.Core.Advertising;
 using Wildway.Game.FrontEnd;
-using Wildway.Game.Scenes;
 using Wildway.Game.Tests.FrontEnd;
 
 namespace Wildway.Game.Tests.Road;

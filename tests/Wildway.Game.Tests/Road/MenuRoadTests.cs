@@ -1,7 +1,7 @@
 using Wildway.Engine.Settings;
 using Wildway.Engine.Testing;
 using Wildway.Game.Autoplay;
-using Wildway.Game.Scenes;
+using Wildway.Game.Core;
 using Wildway.Game.Tests.FrontEnd;
 
 namespace Wildway.Game.Tests.Road;

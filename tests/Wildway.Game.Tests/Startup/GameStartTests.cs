@@ -1,6 +1,5 @@
 using Wildway.Engine.Testing;
 using Wildway.Game.Core;
-using Wildway.Game.Scenes;
 
 namespace Wildway.Game.Tests.Startup;
 

@@ -3,7 +3,8 @@ using Wildway.Engine.Input;
 using Wildway.Engine.Kits;
 using Wildway.Engine.Scenes;
 using Wildway.Game.Core;
-using Wildway.Game.Scenes.Gameplay.Drive;
+using Wildway.Game.Missions.Driving;
+using Wildway.Game.Play.Controls;
 
 namespace Wildway.Game.Autoplay.Drive;
 
@@ -14,15 +15,13 @@ namespace Wildway.Game.Autoplay.Drive;
 /// </summary>
 public sealed class DriveLeg : IPilotLeg
 {
-    private const int GameplayScene = 2;
-
     private readonly LevelEnding _ending = new();
 
     private readonly Steering _steering = new();
     private Scene? _scene;
     private int _tapRest;
 
-    public bool Drives(Scene scene) => scene.BuildIndex == GameplayScene && GameManager.Instance.b_IsDriveCampaign;
+    public bool Drives(Scene scene) => scene.BuildIndex == GameScenes.Gameplay && GameManager.Instance.b_IsDriveCampaign;
 
     public void Drive(Scene scene, PilotHands hands, Pilot pilot)
     {

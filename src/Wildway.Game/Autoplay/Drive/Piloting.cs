@@ -1,6 +1,7 @@
 using System.Numerics;
+using Wildway.Engine.Kits.Vehicles;
 using Wildway.Engine.Scenes;
-using Wildway.Game.Scenes.Gameplay.Drive;
+using Wildway.Game.Missions.Driving;
 
 namespace Wildway.Game.Autoplay.Drive;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Wildway.Engine.Kits;
+using Wildway.Engine.Kits.Vehicles;
 using Wildway.Engine.Scenes;
-using Wildway.Game.Scenes.Gameplay.Drive;
+using Wildway.Game.Missions.Driving;
 
 namespace Wildway.Game.Autoplay.Drive;
 

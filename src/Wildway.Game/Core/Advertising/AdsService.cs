@@ -6,7 +6,8 @@ namespace Wildway.Game.Core.Advertising;
 /// The advertising service: one instance for the process, kept across scene loads (a later copy
 /// destroys its own object). It sits over a local stand-in network of house adverts and sends
 /// nothing anywhere. Adverts load and full-screen adverts close on real time, so a frozen game
-/// (time scale 0) still gets its banner and never waits on an advert.
+/// (time scale 0) still gets its banner and never waits on an advert. Interstitials are paced by
+/// <see cref="InterstitialPacing"/>: one asked for too soon is simply not shown.
 /// </summary>
 public sealed class AdsService : Script
 {
@@ -57,7 +58,9 @@ public sealed class AdsService : Script
 
     public HouseAdvert? NativeAd => _nativeAd.Advert;
 
-    public bool IsInterstitialReady => _interstitial.IsReady;
+    public InterstitialPacing Pacing { get; } = new();
+
+    public bool IsInterstitialReady => _interstitial.IsReady && Pacing.Allows;
 
     public bool IsRewardedAdReady => _rewarded.IsReady;
 
@@ -89,6 +92,7 @@ public sealed class AdsService : Script
     protected override void OnFrame()
     {
         float seconds = Time.UnscaledDeltaTime;
+        if (Scenes.CurrentIndex == GameScenes.Gameplay) Pacing.RecordPlay(Time.DeltaTime);
         _banner.Advance(seconds);
         _customBanner.Advance(seconds);
         _nativeAd.Advance(seconds);
@@ -120,7 +124,15 @@ public sealed class AdsService : Script
     public void HideBanner() => _banner.Hide();
 
     /// <summary>Shows the interstitial if one is ready; otherwise nothing happens and the caller goes on.</summary>
-    public void ShowInterstitial() => ShowFullScreen(_interstitial, FullScreenKind.Interstitial, null);
+    public void ShowInterstitial()
+    {
+        if (!Pacing.Allows)
+        {
+            Log.Info("An interstitial came too soon after play began or after the last one; play goes on without it.");
+            return;
+        }
+        if (ShowFullScreen(_interstitial, FullScreenKind.Interstitial, null)) Pacing.Shown();
+    }
 
     public void ShowCustomBanner() => _customBanner.Show(IsInitialized);
 

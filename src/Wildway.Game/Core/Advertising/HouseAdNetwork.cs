@@ -15,7 +15,7 @@ public sealed class HouseAdNetwork
     [
         new("Try the drive missions!", Color.FromBytes(38, 104, 170)),
         new("Rate Wildway", Color.FromBytes(214, 150, 32)),
-        new("Ten levels of hunting rides await", Color.FromBytes(62, 130, 58)),
+        new("Eight hunting rides await", Color.FromBytes(62, 130, 58)),
         new("Park, escort, ring run: can you do them all?", Color.FromBytes(150, 52, 48)),
     ];
 

@@ -47,13 +47,7 @@ internal static class HuntContent
         scaffold.ObjectiveText.Get<UiText>()!.Text = Objective(level);
     }
 
-    public static int TrackRootOf(int level) => level switch
-    {
-        5 => 2,
-        6 => 1,
-        >= 1 and <= 8 => level,
-        _ => 1,
-    };
+    public static int TrackRootOf(int level) => level is >= 1 and <= 8 ? LevelRoots.Of(level) : 1;
 
     private static string Objective(int level)
     {

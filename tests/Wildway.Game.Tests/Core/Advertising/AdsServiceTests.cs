@@ -11,11 +11,12 @@ public sealed class AdsServiceTests : FreshGame
 
     private readonly SceneHarness _harness = new();
 
-    /// <summary>Scene 0 carries the service on "AdsManager", as the main menu does; scene 1 has none.</summary>
+    /// <summary>Scene 0 carries the service on "AdsManager", as the main menu does; scenes 1 and 2 (play) have none.</summary>
     public AdsServiceTests()
     {
         _harness.Runtime.Scenes.Register("Menu", scene => scene.Create("AdsManager").Add<AdsService>());
         _harness.Runtime.Scenes.Register("Other", scene => scene.Create("Panel"));
+        _harness.Runtime.Scenes.Register("Play", scene => scene.Create("Field"));
         _harness.Runtime.LoadNow(0);
         _harness.Step();
     }
@@ -27,6 +28,9 @@ public sealed class AdsServiceTests : FreshGame
         _harness.Runtime.Scenes.Load(buildIndex);
         _harness.Step();
     }
+
+    /// <summary>Enough play behind the player that the pacing lets the next interstitial through.</summary>
+    private void PlayedLongEnough() => Ads.Pacing.RecordPlay(InterstitialPacing.PlaySecondsBetween);
 
     private int CountNamed(string name)
     {
@@ -58,6 +62,7 @@ public sealed class AdsServiceTests : FreshGame
     [Fact]
     public void Initialize_IsHarmless_WhenRepeated()
     {
+        PlayedLongEnough();
         Ads.Initialize();
         _harness.StepSeconds(FullScreenLoad);
         Ads.ShowInterstitial();
@@ -116,6 +121,7 @@ public sealed class AdsServiceTests : FreshGame
     [Fact]
     public void Interstitial_ShowsOnlyWhenReady_AndAnEarlyRequestIsNotQueued()
     {
+        PlayedLongEnough();
         Ads.Initialize();
         Ads.ShowInterstitial();
         _harness.StepSeconds(FullScreenLoad);
@@ -143,6 +149,7 @@ public sealed class AdsServiceTests : FreshGame
     [Fact]
     public void Interstitial_ClosesByItselfOnRealTime_ThenTheNextOneLoads()
     {
+        PlayedLongEnough();
         Ads.Initialize();
         _harness.StepSeconds(FullScreenLoad);
         _harness.Runtime.Clock.TimeScale = 0f;
@@ -150,10 +157,52 @@ public sealed class AdsServiceTests : FreshGame
 
         _harness.StepSeconds(AdsService.FullScreenSeconds + 0.1f);
         Assert.False(Ads.IsInterstitialShowing);
+        PlayedLongEnough();
         Ads.ShowInterstitial();
         Assert.False(Ads.IsInterstitialShowing);
 
         _harness.StepSeconds(FullScreenLoad);
+        Ads.ShowInterstitial();
+        Assert.True(Ads.IsInterstitialShowing);
+    }
+
+    [Fact]
+    public void Interstitial_WaitsForThreeMinutesOfPlay_WhichMenusAndFrozenPlayDoNotCount()
+    {
+        Ads.Initialize();
+        _harness.StepSeconds(InterstitialPacing.PlaySecondsBetween + 1f);
+        Ads.ShowInterstitial();
+        Assert.False(Ads.IsInterstitialShowing);
+
+        LoadScene(2);
+        _harness.StepSeconds(InterstitialPacing.PlaySecondsBetween - 10f);
+        _harness.Runtime.Clock.TimeScale = 0f;
+        _harness.StepSeconds(60f);
+        Ads.ShowInterstitial();
+        Assert.False(Ads.IsInterstitialShowing);
+        Assert.False(Ads.IsInterstitialReady);
+
+        _harness.Runtime.Clock.TimeScale = 1f;
+        _harness.StepSeconds(10.5f);
+        Assert.True(Ads.IsInterstitialReady);
+        Ads.ShowInterstitial();
+        Assert.True(Ads.IsInterstitialShowing);
+    }
+
+    [Fact]
+    public void Interstitial_ShowsAtMostOnceEveryThreeMinutesOfPlay()
+    {
+        Ads.Initialize();
+        LoadScene(2);
+        _harness.StepSeconds(InterstitialPacing.PlaySecondsBetween + 1f);
+        Ads.ShowInterstitial();
+        Ads.CloseInterstitial();
+
+        _harness.StepSeconds(InterstitialPacing.PlaySecondsBetween - 5f);
+        Ads.ShowInterstitial();
+        Assert.False(Ads.IsInterstitialShowing);
+
+        _harness.StepSeconds(6f);
         Ads.ShowInterstitial();
         Assert.True(Ads.IsInterstitialShowing);
     }
@@ -190,6 +239,7 @@ public sealed class AdsServiceTests : FreshGame
     public void RewardedAd_Fails_WhileAnotherAdvertCoversTheScreen()
     {
         int successes = 0, failures = 0;
+        PlayedLongEnough();
         Ads.Initialize();
         _harness.StepSeconds(FullScreenLoad);
         Ads.ShowInterstitial();

@@ -7,6 +7,8 @@ using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 using Wildway.Game.Core;
 using Wildway.Game.Missions;
+using Wildway.Game.Missions.Driving;
+using Wildway.Game.Play.Controls;
 
 namespace Wildway.Game.Scenes.Gameplay.Drive;
 
@@ -80,13 +82,7 @@ internal static class DriveContent
     }
 
     /// <summary>The root a level's content goes under: the one the level controller switches on at start.</summary>
-    public static int RootOf(int level) => level switch
-    {
-        5 => 2,
-        6 => 1,
-        >= 1 and <= 10 => level,
-        _ => 1,
-    };
+    public static int RootOf(int level) => level is >= 1 and <= 10 ? LevelRoots.Of(level) : 1;
 
     private static void World(Scene scene)
     {

@@ -4,7 +4,8 @@ using Wildway.Engine.Input;
 using Wildway.Engine.Kits;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Ui;
-using Wildway.Game.Hunting;
+using Wildway.Game.Play.Controls;
+using Wildway.Game.Play.Hud;
 
 namespace Wildway.Game.Scenes.Gameplay.Drive;
 

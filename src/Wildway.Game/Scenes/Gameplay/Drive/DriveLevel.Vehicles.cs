@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildway.Engine;
 using Wildway.Engine.Kits;
+using Wildway.Engine.Kits.Vehicles;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
@@ -56,6 +57,7 @@ internal sealed partial class DriveLevel
             controller.Drive.TurnRate = 55f;
         }
         vehicle.Add<MotorbikeController>().Enabled = false;
+        vehicle.Add<KnockMeter>();
         return vehicle;
     }
 
@@ -71,6 +73,7 @@ internal sealed partial class DriveLevel
         hull.Center = new Vector3(0f, 1.5f, 0.4f);
         helicopter.Add<HelicopterFlight>();
         helicopter.Add<MotorbikeController>().Enabled = false;
+        helicopter.Add<KnockMeter>();
         return helicopter;
     }
 

@@ -7,6 +7,9 @@ using Wildway.Engine.Scenes;
 using Wildway.Engine.Ui;
 using Wildway.Game.Ambient;
 using Wildway.Game.Missions;
+using Wildway.Game.Missions.Driving;
+using Wildway.Game.Play.Controls;
+using Wildway.Game.Play.Hud;
 
 namespace Wildway.Game.Scenes.Gameplay.Drive;
 
@@ -203,6 +206,6 @@ internal sealed partial class DriveLevel
         Hud.Map.Target = firstVehicle;
         Scaffold.Controller.planecontrol = Planes;
         foreach (var pedal in Hud.Pedals)
-            if (pedal?.Get<Hunting.Controller_bike_qel>() is { } button) button.PLAYER = firstVehicle;
+            if (pedal?.Get<Controller_bike_qel>() is { } button) button.PLAYER = firstVehicle;
     }
 }

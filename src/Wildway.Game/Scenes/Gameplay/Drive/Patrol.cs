@@ -7,6 +7,7 @@ using Wildway.Engine.Scenes;
 using Wildway.Engine.Ui;
 using Wildway.Game.Core;
 using Wildway.Game.Missions;
+using Wildway.Game.Missions.Driving;
 
 namespace Wildway.Game.Scenes.Gameplay.Drive;
 

@@ -3,6 +3,7 @@ using Wildway.Engine;
 using Wildway.Engine.Kits;
 using Wildway.Engine.Scenes;
 using Wildway.Game.Missions;
+using Wildway.Game.Missions.Driving;
 
 namespace Wildway.Game.Scenes.Gameplay.Drive;
 

@@ -6,6 +6,7 @@ using Wildway.Engine.Scenes;
 using Wildway.Engine.Ui;
 using Wildway.Game.Ambient;
 using Wildway.Game.Missions;
+using Wildway.Game.Missions.Driving;
 
 namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 

@@ -1,11 +1,14 @@
 using System.Numerics;
 using Wildway.Engine;
 using Wildway.Engine.Kits;
+using Wildway.Engine.Kits.Vehicles;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Ui;
 using Wildway.Game.Missions;
+using Wildway.Game.Missions.Driving;
+using Wildway.Game.Play.Hud;
 
 namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 

@@ -7,6 +7,8 @@ using Wildway.Engine.Scenes;
 using Wildway.Engine.Ui;
 using Wildway.Game.Ambient;
 using Wildway.Game.Missions;
+using Wildway.Game.Missions.Driving;
+using Wildway.Game.Play.Hud;
 
 namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 

@@ -1,12 +1,15 @@
 using System.Numerics;
 using Wildway.Engine;
+using Wildway.Engine.Input;
 using Wildway.Engine.Kits;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
-using Wildway.Engine.Input;
 using Wildway.Engine.Ui;
+using Wildway.Game.Ambient;
 using Wildway.Game.Missions;
+using Wildway.Game.Missions.Driving;
+using Wildway.Game.Play.Hud;
 
 namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildway.Engine;
+using Wildway.Game.Missions.Driving;
 
 namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 

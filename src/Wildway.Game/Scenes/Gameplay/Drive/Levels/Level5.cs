@@ -1,7 +1,9 @@
 using System.Numerics;
 using Wildway.Engine;
 using Wildway.Engine.Kits;
+using Wildway.Engine.Kits.Vehicles;
 using Wildway.Game.Missions;
+using Wildway.Game.Missions.Driving;
 
 namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 

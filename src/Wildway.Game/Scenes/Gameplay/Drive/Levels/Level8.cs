@@ -4,7 +4,9 @@ using Wildway.Engine.Physics;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Ui;
+using Wildway.Game.Ambient;
 using Wildway.Game.Missions;
+using Wildway.Game.Missions.Driving;
 
 namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 

@@ -1,0 +1,13 @@
+using Wildway.Engine.Scripting;
+using Wildway.Engine.Tweening;
+
+namespace Wildway.Game.Ambient;
+
+/// <summary>A control hint that bobs up and down over its pedal until something holds its tween.</summary>
+public sealed class HintBob : Script
+{
+    public float rise = 0.25f;
+
+    protected override void OnStart() =>
+        Tweens.MoveTo(GameObject, TweenArgs.Hash("y", Transform.LocalPosition.Y + rise, "time", 0.5f, "easeType", 21, "loopType", 2, "isLocal", true));
+}

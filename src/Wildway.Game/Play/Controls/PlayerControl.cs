@@ -1,0 +1,126 @@
+using Wildway.Engine.Input;
+using Wildway.Engine.Kits;
+using Wildway.Engine.Kits.Vehicles;
+using Wildway.Engine.Rendering;
+using Wildway.Engine.Scenes;
+using Wildway.Engine.Scripting;
+using Wildway.Engine.Ui;
+
+namespace Wildway.Game.Play.Controls;
+
+/// <summary>
+/// Hands the player's controls to whatever the drawing chase camera follows: a car, the officer on
+/// foot (while the joystick shows), the helicopter or the aircraft. Arrow keys or WASD and the gamepad
+/// stick steer and drive (in the aircraft, up and down move the power lever), Space brakes (and lowers
+/// the helicopter, or the aircraft's nose), Shift lifts them; the on-screen pedals that show add their
+/// ramped values, and their motorbike inputs follow the vehicle being driven.
+/// </summary>
+public sealed class PlayerControl : Script
+{
+    /// <summary>The world cameras that may draw; those with a chase camera hand over its vehicle.</summary>
+    public GameObject?[] cameras = [];
+
+    /// <summary>The on-screen pedals, turned to the vehicle being driven.</summary>
+    public GameObject?[] pedals = [];
+
+    /// <summary>The on-foot joystick: the officer walks only while it shows.</summary>
+    public GameObject? joystick;
+
+    public GameObject? walker;
+
+    /// <summary>The on-screen button held to sink the helicopter.</summary>
+    public GameObject? descend;
+
+    /// <summary>The object the controls drive this frame, or null (a cut-scene shot draws).</summary>
+    public GameObject? Driven { get; private set; }
+
+    protected override void OnFrame()
+    {
+        var target = DrawnTarget();
+        if (target != Driven)
+        {
+            Release(Driven);
+            Driven = target;
+            foreach (var pedal in pedals)
+                if (pedal?.Get<Controller_bike_qel>() is { } button) button.PLAYER = target;
+        }
+        if (target is null) return;
+        bool onFoot = target == walker;
+        if (onFoot && joystick is not { ActiveInHierarchy: true })
+        {
+            Release(target);
+            return;
+        }
+
+        float throttle = Axis(Key.Up, Key.Down) + Input.Stick.Y;
+        float steering = Axis(Key.Right, Key.Left) + Input.Stick.X;
+        float brake = Input.IsHeld(Key.Space) || descend?.Get<Button>() is { IsHeld: true, IsActiveAndEnabled: true } ? 1f : 0f;
+        bool lift = Input.IsHeld(Key.LeftShift);
+        throttle += Pressed("Forward") - Pressed("Backward");
+        steering += Pressed("Right1") - Pressed("Left1");
+        lift |= Pressed("Shift") > 0.2f;
+        if (Pressed("Dive") > 0.2f) brake = 1f;
+        throttle = Math.Clamp(throttle, -1f, 1f);
+        steering = Math.Clamp(steering, -1f, 1f);
+
+        if (target.Get<PlaneFlight>() is { } plane)
+        {
+            plane.Throttle = throttle;
+            plane.Turn = steering;
+            plane.Pitch = (lift ? 1f : 0f) - brake;
+            plane.Brakes = brake > 0f;
+        }
+        else if (target.Get<HelicopterFlight>() is { } flight)
+        {
+            flight.Forward = throttle;
+            flight.Turn = steering;
+            flight.Lift = (lift ? 1f : 0f) - brake;
+        }
+        else if (target.Get<VehicleController>() is { } vehicle)
+        {
+            vehicle.Throttle = throttle;
+            vehicle.Steering = steering;
+            vehicle.Brake = brake;
+        }
+    }
+
+    /// <summary>The strongest ramped value among the usable pedals of this name (shown and not scaled away).</summary>
+    private float Pressed(string name)
+    {
+        float strongest = 0f;
+        foreach (var pedal in pedals)
+        {
+            if (pedal is not { ActiveInHierarchy: true } || pedal.Name != name || pedal.Transform.LocalScale.X == 0f) continue;
+            if (pedal.Get<Controller_bike_qel>() is { } button) strongest = MathF.Max(strongest, button.input);
+        }
+        return strongest;
+    }
+
+    private float Axis(Key positive, Key negative) => (Input.IsHeld(positive) ? 1f : 0f) - (Input.IsHeld(negative) ? 1f : 0f);
+
+    private static void Release(GameObject? previous)
+    {
+        if (previous is null || previous.IsDestroyed) return;
+        if (previous.Get<VehicleController>() is { } vehicle)
+        {
+            vehicle.Throttle = 0f;
+            vehicle.Steering = 0f;
+            vehicle.Brake = 1f;
+        }
+        if (previous.Get<HelicopterFlight>() is { } flight) flight.Forward = flight.Turn = flight.Lift = 0f;
+        previous.Get<PlaneFlight>()?.CutPower();
+    }
+
+    /// <summary>The target of the chase camera that draws, by the window's rule: highest depth, then the most recently switched on.</summary>
+    private GameObject? DrawnTarget()
+    {
+        Camera? best = null;
+        foreach (var candidate in cameras)
+        {
+            if (candidate?.Get<Camera>() is not { IsOverlay: false, IsActiveAndEnabled: true } camera) continue;
+            if (best is null || camera.Depth > best.Depth || (camera.Depth == best.Depth && camera.ActivatedFrame >= best.ActivatedFrame)) best = camera;
+        }
+        if (best?.GameObject.Get<ChaseCamera>() is not { Target: { IsDestroyed: false, ActiveInHierarchy: true } followed }) return null;
+        return followed;
+    }
+}

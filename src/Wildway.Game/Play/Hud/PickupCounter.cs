@@ -1,0 +1,24 @@
+using System.Globalization;
+using Wildway.Engine.Scripting;
+using Wildway.Engine.Ui;
+using Wildway.Game.Core;
+
+namespace Wildway.Game.Play.Hud;
+
+/// <summary>The HUD's count of the pickups collected against the trail's length; the text is rewritten only when the count moves.</summary>
+public sealed class PickupCounter : Script
+{
+    public UiText? label;
+    public string noun = "";
+    public int total;
+
+    private int _shown = -1;
+
+    protected override void OnFrame()
+    {
+        int count = GameManager.Instance.rings_collected;
+        if (label is null || count == _shown) return;
+        _shown = count;
+        label.Text = string.Create(CultureInfo.InvariantCulture, $"{noun} {count}/{total}");
+    }
+}
