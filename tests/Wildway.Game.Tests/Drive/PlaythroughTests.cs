@@ -21,6 +21,8 @@ public sealed class PlaythroughTests : FreshGame
     [InlineData(6, "result: level 6 complete")]
     [InlineData(7, "result: level 7 complete")]
     [InlineData(8, "result: level 8 game complete")]
+    [InlineData(9, "result: level 9 complete")]
+    [InlineData(10, "result: level 10 complete")]
     public void Bot_CompletesLevel_DrivingTheRoute(int level, string expected)
     {
         var run = new DriveRun(level);
