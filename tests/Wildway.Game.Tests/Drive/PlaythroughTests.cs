@@ -27,8 +27,8 @@ public sealed class PlaythroughTests : FreshGame
     {
         var run = new DriveRun(level);
         Assert.Equal(expected, run.PlayFor(300f));
-        // The parking bay writes "?" at error level with every contact, as its diagnostics always have.
-        Assert.All(run.Game.Harness.Log.Errors, line => Assert.Equal("?", line));
+        // The parking bay's "?" on every contact is a diagnostic line, not an error.
+        Assert.Empty(run.Game.Harness.Log.Errors);
     }
 
     /// <summary>
@@ -158,7 +158,7 @@ public sealed class PlaythroughTests : FreshGame
             Assert.Null(run.Game.Object("Car11").Get<Engine.Physics.BoxCollider>());
             Assert.Null(run.Game.Object("ca-1").Get<Engine.Kits.MinimapIcon>());
         }
-        Assert.All(run.Game.Harness.Log.Errors, line => Assert.Equal("?", line));
+        Assert.Empty(run.Game.Harness.Log.Errors);
     }
 
     /// <summary>The vehicle chosen on the selection screen is the one the driver checks are driven in, stop button and boarding included.</summary>
