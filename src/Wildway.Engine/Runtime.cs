@@ -50,6 +50,7 @@ public sealed class Runtime
         Settings = options.Settings;
         Platform = options.Platform;
         Log = new Log(options.LogSink);
+        Diagnostics = Log.Diagnostics(options.LogSink);
         Random = new RandomSource(options.Seed);
         Scheduler = new Scheduler(Clock);
         Tweens = new TweenService(this);
@@ -67,7 +68,11 @@ public sealed class Runtime
 
     public AudioState Audio { get; } = new();
 
+    /// <summary>The engine's own messages: a missing scene or operation.</summary>
     public Log Log { get; }
+
+    /// <summary>The game scripts' diagnostic lines, all at debug level.</summary>
+    public Log Diagnostics { get; }
 
     public ISettingsStore Settings { get; }
 
@@ -103,6 +108,7 @@ public sealed class Runtime
         Clock.Advance(realSeconds);
         var scene = Scene;
 
+        Input.BeginFrame();
         scene.RunStarts();
         Overlay.Process(scene);
         StepPhysics(scene);

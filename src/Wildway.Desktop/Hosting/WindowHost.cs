@@ -8,12 +8,14 @@ using Wildway.Desktop.Rendering;
 using Wildway.Engine;
 using Wildway.Engine.Diagnostics;
 using Wildway.Engine.Input;
+using Wildway.Game.Core.Advertising;
 
 namespace Wildway.Desktop.Hosting;
 
 /// <summary>
 /// The window's loop, once per displayed frame: read the devices into the engine's input state,
-/// run one engine frame, play the sounds, draw the world, the overlay and the adverts.
+/// run one engine frame, take or give back the mouse as the game now asks, play the sounds, draw
+/// the world, the overlay and the adverts.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
@@ -28,8 +30,10 @@ public sealed class WindowHost : IDisposable
     private readonly OverlayRenderer _overlay;
     private readonly AdvertOverlay _adverts;
     private readonly AdvertInput _advertInput = new();
+    private readonly PointerCapture _capture = new();
     private readonly SoundPlayer _sound;
     private readonly SoundMixer _mixer;
+    private bool _screenshotFailed;
 
     public WindowHost(RaylibWindow window, DesktopPlatform platform, Log log)
     {
@@ -43,9 +47,13 @@ public sealed class WindowHost : IDisposable
         if (!_world.IsShaderReady) log.Error("The lighting shader did not compile; shapes are drawn unlit.");
     }
 
+    /// <summary>The 3D view's renderer, whose last frame the bench draws again as its reference.</summary>
+    public WorldRenderer World => _world;
+
     /// <summary>
     /// Runs until the window closes, the game quits, the bot is done or <paramref name="frames"/> have
-    /// been drawn. The screenshot shows the last frame however the run ends.
+    /// been drawn. The screenshot shows the last frame however the run ends; a run whose screenshot
+    /// could not be written fails.
     /// </summary>
     public int Run(GameSession session, int? frames, string? screenshotPath, bool autoplay)
     {
@@ -56,15 +64,17 @@ public sealed class WindowHost : IDisposable
             {
                 // The last frame is already on screen and gone from the back buffer; the unchanged game draws it again.
                 if (frame > 0 && screenshotPath is not null) Draw(session.Runtime, screenshotPath);
-                return 0;
+                return Outcome;
             }
             bool last = frame + 1 == frames;
             Frame(session, autoplay, last ? screenshotPath : null);
             if (frame == 0) _log.Info($"First frame drawn {StartedAgo().TotalMilliseconds:0} ms after the process started.");
         }
         session.FramesRanOut();
-        return 0;
+        return Outcome;
     }
+
+    private int Outcome => _screenshotFailed ? DesktopProgram.Failure : DesktopProgram.Success;
 
     /// <summary>One displayed frame: input, the engine's frame, sound, drawing; with a path, the frame is also written there.</summary>
     public void Frame(GameSession session, bool autoplay, string? screenshotPath = null)
@@ -76,6 +86,7 @@ public sealed class WindowHost : IDisposable
         session.Frame(Raylib.GetFrameTime());
         // A scene script may switch full screen on F5 itself; the window does it only when none did.
         if (fullScreenKey && _platform.FullScreenSwitches == switches) _platform.SetFullScreen(!_platform.IsFullScreen);
+        if (!autoplay) _capture.Update(_device, runtime.Input.WantsPointerCapture, AdsService.Instance is { IsInterstitialShowing: true });
 
         _scan.Scan(runtime.Scene);
         _mixer.Update(_scan.AudioSources, _scan.HasListener, runtime.Audio);
@@ -94,8 +105,11 @@ public sealed class WindowHost : IDisposable
         _world.Draw(_scan, _window.Size);
         _overlay.Draw(runtime, _scan, _window.Size);
         _adverts.Draw(_window.Size);
-        if (screenshotPath is not null && !RaylibWindow.SaveScreenshot(screenshotPath))
-            _log.Error($"Could not write the screenshot to \"{screenshotPath}\".");
+        if (screenshotPath is not null && RaylibWindow.SaveScreenshot(screenshotPath) is { } why)
+        {
+            _screenshotFailed = true;
+            _log.Error($"Could not write the screenshot to \"{screenshotPath}\": {why}");
+        }
         Raylib.EndDrawing();
     }
 
@@ -108,8 +122,12 @@ public sealed class WindowHost : IDisposable
 
     private void ReadInput(InputState input, bool autoplay)
     {
-        if (autoplay || _advertInput.Capture(_device)) input.ScreenSize = _window.Size;
-        else InputMapper.Apply(_device, input);
+        if (autoplay || _advertInput.Capture(_device))
+        {
+            input.ScreenSize = _window.Size;
+            input.PointerCaptured = false;
+        }
+        else InputMapper.Apply(_device, input, _capture);
     }
 
     private static TimeSpan StartedAgo() => DateTime.Now - Process.GetCurrentProcess().StartTime;

@@ -12,6 +12,17 @@ public interface IInputDevice
 
     bool IsMouseDown { get; }
 
+    /// <summary>Mouse movement since the last frame, in pixels; what counts while the cursor is captured.</summary>
+    Vector2 MouseDelta { get; }
+
+    bool IsSecondaryMouseDown { get; }
+
+    /// <summary>Wheel notches this frame, positive away from the player.</summary>
+    float WheelMove { get; }
+
+    /// <summary>Hides the cursor and keeps the mouse in the window (true), or gives it back (false).</summary>
+    void CaptureCursor(bool captured);
+
     bool HasGamepad { get; }
 
     bool IsKeyDown(KeyboardKey key);

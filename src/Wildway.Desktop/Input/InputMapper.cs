@@ -5,7 +5,8 @@ using Wildway.Engine.Input;
 namespace Wildway.Desktop.Input;
 
 /// <summary>
-/// Fills the engine's input state from the devices: the mouse is the touch, and keys and gamepad
+/// Fills the engine's input state from the devices: the mouse is the touch (or, captured, only its
+/// movement and buttons count), the right button and the wheel are read too, and keys and gamepad
 /// hold the game's keys, so they press the same on-screen buttons a touch would. WASD and the
 /// gamepad's pad and stick hold the arrow keys too; A is Space and Enter, B is Escape, Start is P.
 /// </summary>
@@ -46,10 +47,14 @@ public static class InputMapper
         new(Key.F5, [KeyboardKey.F5], []),
     ];
 
-    public static void Apply(IInputDevice device, InputState state)
+    public static void Apply(IInputDevice device, InputState state, PointerCapture? capture = null)
     {
         state.ScreenSize = device.WindowSize;
-        state.SetPointer(device.MousePosition, device.IsMouseDown);
+        state.PointerCaptured = capture is { IsCaptured: true };
+        if (capture is { IsCaptured: true }) state.MoveCapturedPointer(capture.TakeMotion(device), device.IsMouseDown);
+        else state.SetPointer(device.MousePosition, device.IsMouseDown);
+        state.SetSecondary(device.IsSecondaryMouseDown);
+        state.Wheel = device.WheelMove;
         var stick = device.HasGamepad ? ReadStick(device) : Vector2.Zero;
         state.Stick = stick;
         foreach (var binding in Bindings) state.SetKey(binding.Key, IsHeld(binding, device, stick));

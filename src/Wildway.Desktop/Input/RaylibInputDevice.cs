@@ -14,6 +14,18 @@ public sealed class RaylibInputDevice : IInputDevice
 
     public bool IsMouseDown => Raylib.IsMouseButtonDown(MouseButton.Left);
 
+    public Vector2 MouseDelta => Raylib.GetMouseDelta();
+
+    public bool IsSecondaryMouseDown => Raylib.IsMouseButtonDown(MouseButton.Right);
+
+    public float WheelMove => Raylib.GetMouseWheelMove();
+
+    public void CaptureCursor(bool captured)
+    {
+        if (captured) Raylib.DisableCursor();
+        else Raylib.EnableCursor();
+    }
+
     public bool HasGamepad => Raylib.IsGamepadAvailable(Gamepad);
 
     public bool IsKeyDown(KeyboardKey key) => Raylib.IsKeyDown(key);

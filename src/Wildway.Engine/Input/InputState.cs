@@ -34,6 +34,29 @@ public sealed class InputState
     /// <summary>Set by the overlay when the pointer went down on an on-screen button this frame, so aiming ignores it.</summary>
     public bool PointerOverButton { get; internal set; }
 
+    /// <summary>
+    /// The window holds the mouse: the cursor is hidden, only its movement counts and its presses
+    /// touch no on-screen button. The host sets it; it answers <see cref="WantsPointerCapture"/>.
+    /// </summary>
+    public bool PointerCaptured { get; set; }
+
+    /// <summary>A script asked this frame for the mouse to be captured (the scope while it aims).</summary>
+    public bool WantsPointerCapture { get; private set; }
+
+    /// <summary>The secondary mouse button went down this frame.</summary>
+    public bool SecondaryPressed { get; private set; }
+
+    public bool SecondaryHeld { get; private set; }
+
+    /// <summary>Wheel notches turned this frame, positive away from the player.</summary>
+    public float Wheel { get; set; }
+
+    /// <summary>The player's multiplier on how far pointer movement turns the aim.</summary>
+    public float AimSensitivity { get; set; } = 1f;
+
+    /// <summary>Moving the pointer up aims down.</summary>
+    public bool InvertAim { get; set; }
+
     public bool IsHeld(Key key) => _held[(int)key];
 
     public bool WasPressed(Key key) => _pressed[(int)key];
@@ -59,6 +82,27 @@ public sealed class InputState
         PointerHeld = held;
     }
 
+    /// <summary>Moves a captured pointer by <paramref name="delta"/> pixels; its position stays where it is.</summary>
+    public void MoveCapturedPointer(Vector2 delta, bool held)
+    {
+        PointerDelta += delta;
+        if (held && !PointerHeld) PointerPressed = true;
+        if (!held && PointerHeld) PointerReleased = true;
+        PointerHeld = held;
+    }
+
+    public void SetSecondary(bool held)
+    {
+        if (held && !SecondaryHeld) SecondaryPressed = true;
+        SecondaryHeld = held;
+    }
+
+    /// <summary>Asks the host to capture the mouse after this frame; asked again every frame it is wanted.</summary>
+    public void RequestPointerCapture() => WantsPointerCapture = true;
+
+    /// <summary>Forgets last frame's capture request; the runtime calls it before any script runs.</summary>
+    internal void BeginFrame() => WantsPointerCapture = false;
+
     /// <summary>Clears the per-frame edges; the runtime calls it at the end of each frame.</summary>
     internal void EndFrame()
     {
@@ -68,5 +112,7 @@ public sealed class InputState
         PointerReleased = false;
         PointerDelta = Vector2.Zero;
         PointerOverButton = false;
+        SecondaryPressed = false;
+        Wheel = 0f;
     }
 }

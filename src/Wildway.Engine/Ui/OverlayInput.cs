@@ -39,7 +39,7 @@ public sealed class OverlayInput
         Tree.Collect(scene, _nodes);
         var pointer = Layout.ToUnits(input.PointerPosition);
 
-        if (input.PointerPressed && _heldByPointer is null && Layout.Shows(pointer) && TopmostAt(pointer) is { } pressed)
+        if (input.PointerPressed && !input.PointerCaptured && _heldByPointer is null && Layout.Shows(pointer) && TopmostAt(pointer) is { } pressed)
         {
             _heldByPointer = pressed;
             pressed.HeldByPointer = true;

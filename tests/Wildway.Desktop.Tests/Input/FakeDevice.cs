@@ -17,6 +17,23 @@ public sealed class FakeDevice : IInputDevice
 
     public bool MouseDown { get; set; }
 
+    public Vector2 MouseDelta { get; set; }
+
+    public bool IsSecondaryMouseDown { get; set; }
+
+    public float WheelMove { get; set; }
+
+    /// <summary>Whether the cursor is captured now.</summary>
+    public bool CursorCaptured { get; private set; }
+
+    public int CaptureChanges { get; private set; }
+
+    public void CaptureCursor(bool captured)
+    {
+        CursorCaptured = captured;
+        CaptureChanges++;
+    }
+
     public float StickX { get; set; }
 
     public float StickY { get; set; }

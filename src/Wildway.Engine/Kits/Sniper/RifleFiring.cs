@@ -8,8 +8,8 @@ using Wildway.Engine.Scripting;
 namespace Wildway.Engine.Kits.Sniper;
 
 /// <summary>
-/// The rifle's trigger: Space, or a click that neither starts on an on-screen button nor drags,
-/// fires a bullet along the aim's forward axis once the bolt has cycled. Each shot flashes the
+/// The rifle's trigger: Space, a press of a captured mouse, or a click that neither starts on an
+/// on-screen button nor drags fires a bullet along the aim's forward axis once the bolt has cycled. Each shot flashes the
 /// muzzle, plays the shot sound and the "fire" clip of the rifle's animation player.
 /// </summary>
 public sealed class RifleFiring : Script
@@ -60,6 +60,7 @@ public sealed class RifleFiring : Script
     private bool WantsToFire()
     {
         if (Input.WasPressed(Key.Space)) return true;
+        if (Input.PointerCaptured) return Input.PointerPressed;
         if (Input.PointerPressed)
         {
             _pressTracked = !Input.PointerOverButton;

@@ -6,9 +6,11 @@ using Wildway.Engine.Scripting;
 namespace Wildway.Engine.Kits.Sniper;
 
 /// <summary>
-/// Aims by dragging: a touch or mouse drag that does not start on an on-screen button turns the
-/// aim (dragging right looks right, down looks down); the arrow keys turn it too. The aim turns
-/// relative to its parent, within the yaw and pitch limits.
+/// Aims the scope. While it works it asks the window to capture the mouse; a captured mouse turns
+/// the aim by its movement alone, no button held. Without a capture (a touch screen, the bot) a
+/// drag that does not start on an on-screen button turns it (dragging right looks right, down
+/// looks down). The player's sensitivity and inversion scale the pointer's turn; the arrow keys
+/// turn it too. The aim turns relative to its parent, within the yaw and pitch limits.
 /// </summary>
 public sealed class TouchAimInput : Script
 {
@@ -45,12 +47,8 @@ public sealed class TouchAimInput : Script
 
     protected internal override void OnFrame()
     {
-        // Where a touch lands is no drag: the turn starts with the next movement.
-        bool landed = Input.PointerPressed;
-        if (landed) _dragging = !Input.PointerOverButton;
-        if (!Input.PointerHeld) _dragging = false;
-        var turn = Vector2.Zero;
-        if (_dragging && !landed) turn += Input.PointerDelta * DegreesPerPixel;
+        Input.RequestPointerCapture();
+        var turn = PointerTurn();
         float keys = KeyDegreesPerSecond * Time.UnscaledDeltaTime;
         if (Input.IsHeld(Key.Left)) turn.X -= keys;
         if (Input.IsHeld(Key.Right)) turn.X += keys;
@@ -58,5 +56,25 @@ public sealed class TouchAimInput : Script
         if (Input.IsHeld(Key.Down)) turn.Y += keys;
         if (turn == Vector2.Zero) return;
         SetAim(Yaw + turn.X * SensitivityScale, Pitch + turn.Y * SensitivityScale);
+    }
+
+    private Vector2 PointerTurn()
+    {
+        Vector2 moved;
+        if (Input.PointerCaptured)
+        {
+            _dragging = false;
+            moved = Input.PointerDelta;
+        }
+        else
+        {
+            // Where a touch lands is no drag: the turn starts with the next movement.
+            bool landed = Input.PointerPressed;
+            if (landed) _dragging = !Input.PointerOverButton;
+            if (!Input.PointerHeld) _dragging = false;
+            moved = _dragging && !landed ? Input.PointerDelta : Vector2.Zero;
+        }
+        if (Input.InvertAim) moved.Y = -moved.Y;
+        return moved * (DegreesPerPixel * Input.AimSensitivity);
     }
 }

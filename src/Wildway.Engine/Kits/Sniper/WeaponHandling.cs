@@ -7,7 +7,8 @@ namespace Wildway.Engine.Kits.Sniper;
 
 /// <summary>
 /// Raises the scope while the weapon is in hand: zoomed, with the aim input enabled, the camera
-/// narrows its view, the scope overlay shows and aiming slows to match. Q toggles the zoom.
+/// narrows its view, the scope overlay shows and aiming slows to match. Q or the secondary mouse
+/// button toggles the zoom; the wheel turned away zooms in, toward the player zooms out.
 /// </summary>
 public sealed class WeaponHandling : Script
 {
@@ -28,7 +29,8 @@ public sealed class WeaponHandling : Script
 
     protected internal override void OnFrame()
     {
-        if (Input.WasPressed(Key.Q)) IsZoomed = !IsZoomed;
+        if (Input.WasPressed(Key.Q) || Input.SecondaryPressed) IsZoomed = !IsZoomed;
+        else if (Input.Wheel != 0f) IsZoomed = Input.Wheel > 0f;
     }
 
     protected internal override void OnLateFrame() => Raise(IsZoomed && AimInput is { IsActiveAndEnabled: true });

@@ -117,7 +117,7 @@ public sealed class AdsService : Script
     {
         if (IsInitialized) return;
         IsInitialized = true;
-        Log.Info("Advertising started with the house adverts.");
+        Runtime.Log.Info("Advertising started with the house adverts.");
         _interstitial.Load();
         _rewarded.Load();
         _rewardedInterstitial.Load();
@@ -183,7 +183,7 @@ public sealed class AdsService : Script
     {
         if (ShowingAdvert is not null || !slot.IsReady)
         {
-            Log.Info($"No {kind} advert is ready; play goes on without it.");
+            Runtime.Log.Info($"No {kind} advert is ready; play goes on without it.");
             return false;
         }
         ShowingAdvert = slot.Take();

@@ -129,6 +129,88 @@ public class SniperKitTests
         Assert.Equal(-aim.PitchLimit, aim.Pitch);
     }
 
+    [Theory]
+    [InlineData(1f, false, 30f, 12f)]
+    [InlineData(2f, false, 60f, 24f)]
+    [InlineData(1f, true, 30f, -12f)]
+    public void CapturedMouse_TurnsTheAimWithNoButtonHeld_BySensitivityAndInversion(float sensitivity, bool invert, float yawPixels, float pitchPixels)
+    {
+        var harness = Range();
+        var aim = harness.Object("Shooter").Get<TouchAimInput>()!;
+        var input = harness.Runtime.Input;
+        input.PointerCaptured = true;
+        input.AimSensitivity = sensitivity;
+        input.InvertAim = invert;
+        input.MoveCapturedPointer(new Vector2(30f, 12f), held: false);
+        harness.Step();
+
+        float perPixel = aim.DegreesPerPixel * aim.SensitivityScale;
+        Assert.Equal(yawPixels * perPixel, aim.Yaw, 3);
+        Assert.Equal(pitchPixels * perPixel, aim.Pitch, 3);
+        Assert.Equal(0, Rifle(harness).ShotsFired);
+    }
+
+    [Fact]
+    public void UncapturedMouse_MovingWithNoButtonHeld_LeavesTheAim()
+    {
+        var harness = Range();
+        var aim = harness.Object("Shooter").Get<TouchAimInput>()!;
+        harness.Runtime.Input.SetPointer(new Vector2(900f, 200f), false);
+        harness.Step();
+        harness.Runtime.Input.SetPointer(new Vector2(990f, 260f), false);
+        harness.Step();
+        Assert.Equal(0f, aim.Yaw);
+        Assert.Equal(0f, aim.Pitch);
+    }
+
+    [Fact]
+    public void CapturedMouse_IsAskedForOnlyWhileTheAimWorks()
+    {
+        var harness = Range();
+        harness.Step();
+        Assert.True(harness.Runtime.Input.WantsPointerCapture);
+
+        harness.Object("Shooter").Get<TouchAimInput>()!.Enabled = false;
+        harness.Step();
+        Assert.False(harness.Runtime.Input.WantsPointerCapture);
+    }
+
+    [Fact]
+    public void CapturedPress_FiresAtOnce_AndPressesNoOnScreenButtonUnderThePointer()
+    {
+        var harness = Range();
+        var input = harness.Runtime.Input;
+        // The pointer rests on the button in the middle of the view.
+        input.SetPointer(new Vector2(640f, 360f), false);
+        harness.Step();
+        input.PointerCaptured = true;
+        input.MoveCapturedPointer(Vector2.Zero, held: true);
+        harness.Step();
+
+        Assert.Equal(1, Rifle(harness).ShotsFired);
+        Assert.False(harness.Object("Button").Get<Button>()!.IsHeld);
+    }
+
+    [Fact]
+    public void SecondaryButtonAndWheel_ZoomTheScope()
+    {
+        var harness = Range();
+        var handling = harness.Object("Shooter").Get<WeaponHandling>()!;
+        var input = harness.Runtime.Input;
+        input.SetSecondary(true);
+        harness.Step();
+        Assert.False(handling.IsScoped);
+        input.SetSecondary(false);
+        input.Wheel = 1f;
+        harness.Step();
+        Assert.True(handling.IsScoped);
+        input.Wheel = -1f;
+        harness.Step();
+        Assert.False(handling.IsScoped);
+        harness.Step();
+        Assert.False(handling.IsScoped);
+    }
+
     [Fact]
     public void Scope_IsUpWhileTheAimInputWorks_NarrowingTheView()
     {
