@@ -22,6 +22,8 @@ public static class OptionsParser
           --headless           no window, no sound: run the game's frames as fast as possible
           --frames N           stop after N frames
           --screenshot FILE    write the last drawn frame to FILE as PNG (needs --frames or --autoplay)
+          --log debug|info     debug also keeps the game scripts' own lines in the log (default info)
+          --version            print the version
           --help               show this text
         """;
 
@@ -43,6 +45,7 @@ public static class OptionsParser
             switch (argument)
             {
                 case "--help" or "-h": options = options with { Help = true }; break;
+                case "--version": options = options with { Version = true }; break;
                 case "--headless": options = options with { Headless = true }; break;
                 case "--autoplay": options = options with { Autoplay = true }; break;
                 case "--reset-progress": options = options with { ResetProgress = true }; break;
@@ -77,6 +80,15 @@ public static class OptionsParser
                         case var other: problem = $"--campaign must be hunt or drive, not '{other}'"; break;
                     }
                     break;
+                case "--log":
+                    switch (Value())
+                    {
+                        case null: break;
+                        case "debug": options = options with { DebugLog = true }; break;
+                        case "info": options = options with { DebugLog = false }; break;
+                        case var other: problem = $"--log must be debug or info, not '{other}'"; break;
+                    }
+                    break;
                 case "--size":
                     if (Value() is { } size)
                     {
@@ -95,7 +107,7 @@ public static class OptionsParser
 
     private static string? Conflict(DesktopOptions options) => options switch
     {
-        { Help: true } => null,
+        { Help: true } or { Version: true } => null,
         { Headless: true, ScreenshotPath: not null } => "--screenshot needs a window; it cannot be used with --headless",
         { ScreenshotPath: not null, Frames: null, Autoplay: false } => "--screenshot needs --frames N or --autoplay to know which frame to write",
         { Headless: true, Frames: null, Autoplay: false } => "--headless needs --frames N or --autoplay to know when to stop",

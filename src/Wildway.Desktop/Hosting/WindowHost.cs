@@ -47,6 +47,9 @@ public sealed class WindowHost : IDisposable
         if (!_world.IsShaderReady) log.Error("The lighting shader did not compile; shapes are drawn unlit.");
     }
 
+    /// <summary>The 3D view's renderer, whose last frame the bench draws again as its reference.</summary>
+    public WorldRenderer World => _world;
+
     /// <summary>
     /// Runs until the window closes, the game quits, the bot is done or <paramref name="frames"/> have
     /// been drawn. The screenshot shows the last frame however the run ends; a run whose screenshot

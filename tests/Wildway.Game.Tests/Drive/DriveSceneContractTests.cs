@@ -85,7 +85,7 @@ public sealed class DriveSceneContractTests : FreshGame
         Assert.NotNull(game.Object("tag1"));
         Assert.True(GameManager.Instance.showtag && GameManager.Instance.firsttimetag);
         game.Harness.Step(2);
-        Assert.All(game.Harness.Log.Errors, line => Assert.Equal("?", line));
+        Assert.Empty(game.Harness.Log.Errors);
     }
 
     [Theory]
