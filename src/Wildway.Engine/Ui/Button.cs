@@ -11,8 +11,14 @@ namespace Wildway.Engine.Ui;
 /// </summary>
 public sealed class Button : Behaviour
 {
-    /// <summary>Raised as any button fires its operation, before the operation runs; for tools that watch play, null in a game.</summary>
-    public static Action<Button>? Fired { get; set; }
+    private static readonly RunLocal<Action<Button>> fired = new();
+
+    /// <summary>Called as any button of the game in play fires its operation, before the operation runs; for tools that watch play, null in a game.</summary>
+    public static Action<Button>? Fired
+    {
+        get => fired.Value;
+        set => fired.Value = value;
+    }
 
     public string Operation { get; set; } = "";
 

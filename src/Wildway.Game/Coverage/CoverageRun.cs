@@ -4,7 +4,6 @@ using Wildway.Engine.Scripting;
 using Wildway.Engine.Ui;
 using Wildway.Game.Autoplay;
 using Wildway.Game.Core;
-using Wildway.Game.Core.Advertising;
 
 namespace Wildway.Game.Coverage;
 
@@ -33,25 +32,16 @@ public sealed class CoverageRun
     public static CoverageRun Play(IEnumerable<Playthrough> games)
     {
         var run = new CoverageRun();
-        RuleCoverage.Listener = (script, row) => run._reached.Add((script, row));
-        Button.Fired = Fired;
-        try
-        {
-            foreach (var game in games) run._games.Add((game, PlayOne(game)));
-        }
-        finally
-        {
-            RuleCoverage.Listener = null;
-            Button.Fired = null;
-        }
+        foreach (var game in games) run._games.Add((game, run.PlayOne(game)));
         return run;
     }
 
-    private static string PlayOne(Playthrough game)
+    /// <summary>Plays one game in a runtime of its own, whose game state and listeners are its own.</summary>
+    private string PlayOne(Playthrough game)
     {
-        GameManager.ResetForTests();
-        AdsService.ResetForTests();
         var runtime = new Runtime(new RuntimeOptions { Seed = game.Seed });
+        RuleCoverage.Listener = (script, row) => _reached.Add((script, row));
+        Button.Fired = Fired;
         GameManager.Instance.carsno = game.Carsno;
         GameStart.Boot(runtime, game.Level, game.Drive);
         var report = new StringWriter();
@@ -67,6 +57,8 @@ public sealed class CoverageRun
         }
         if (runtime.Scene is { } last) RuleCatalog.ReportPlaced(last);
         pilot.ReportUnfinished();
+        RuleCoverage.Listener = null;
+        Button.Fired = null;
         return report.ToString().TrimEnd();
     }
 

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Wildway.Game.Core;
 using Wildway.Engine.Scenes;
 using Wildway.Game.Missions;
 
@@ -74,19 +74,10 @@ public static class RuleCatalog
 
     public static readonly string[] DistanceWaits = ["wait1", "wait31", "wait4", "wait6", "wait51", "wait711", "wait811", "wait812"];
 
-    public static readonly string[] RingRows =
-    [
-        "three rings", "light: pok, wait1, Ca", "light in level 6: pok1, wait11, Ca1",
-        "convoy in level 5", "convoy in level 7", "escort lost in level 5", "escort lost in level 7",
-    ];
-
     private static IReadOnlyList<(string Script, string Row)>? _all;
 
     /// <summary>Every row, grouped by script in a fixed order.</summary>
     public static IReadOnlyList<(string Script, string Row)> All => _all ??= Build();
-
-    /// <summary>The row text of a level, as the scripts that have one row per level report it.</summary>
-    public static string InLevel(string what, int level) => what + " in level " + level.ToString(CultureInfo.InvariantCulture);
 
     private static List<(string, string)> Build()
     {
@@ -98,17 +89,17 @@ public static class RuleCatalog
         foreach (var row in Stops) rows.Add((nameof(truckstop), row));
         foreach (var row in characterCollider.Rows) rows.Add((nameof(characterCollider), row));
         foreach (var row in ArrowHandler.Rows) rows.Add((nameof(ArrowHandler), row));
-        for (int level = 1; level <= 8; level++) rows.Add((nameof(checkDistance), InLevel("bar full", level)));
-        rows.Add((nameof(checkDistance), InLevel("closing shot", 1)));
-        rows.Add((nameof(checkDistance), InLevel("closing shot", 6)));
+        for (int level = 1; level <= 8; level++) rows.Add((nameof(checkDistance), RuleCoverage.InLevel("bar full", level)));
+        rows.Add((nameof(checkDistance), RuleCoverage.InLevel("closing shot", 1)));
+        rows.Add((nameof(checkDistance), RuleCoverage.InLevel("closing shot", 6)));
         foreach (var wait in DistanceWaits) rows.Add((nameof(checkDistance), wait));
-        for (int level = 1; level <= 7; level++) rows.Add((nameof(parkingbar), InLevel("bay", level)));
+        for (int level = 1; level <= 7; level++) rows.Add((nameof(parkingbar), RuleCoverage.InLevel("bay", level)));
         foreach (var stage in (string[])["bus", "SUV", "van"]) rows.Add((nameof(parkingbar), $"level 8 {stage} bay"));
-        foreach (var row in RingRows) rows.Add((nameof(ring), row));
+        foreach (var row in ring.Rows) rows.Add((nameof(ring), row));
         foreach (int level in (int[])[3, 6])
         {
-            for (int car = 1; car <= 3; car++) rows.Add((nameof(carhealth), InLevel($"car {car} stopped", level)));
-            rows.Add((nameof(carhealth), InLevel("won", level)));
+            for (int car = 1; car <= 3; car++) rows.Add((nameof(carhealth), RuleCoverage.InLevel($"car {car} stopped", level)));
+            rows.Add((nameof(carhealth), RuleCoverage.InLevel("won", level)));
         }
         foreach (var script in PlacedScripts) rows.Add((Placed, script));
         foreach (var operation in BoundOperations) rows.Add((Bound, operation));

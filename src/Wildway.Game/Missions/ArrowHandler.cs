@@ -1,5 +1,5 @@
 using Wildway.Engine.Scenes;
-using Wildway.Game.Coverage;
+using Wildway.Game.Core;
 using Wildway.Game.Play;
 
 namespace Wildway.Game.Missions;

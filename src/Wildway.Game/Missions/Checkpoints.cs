@@ -1,4 +1,4 @@
-using Wildway.Game.Coverage;
+using Wildway.Game.Core;
 using static Wildway.Game.Missions.MissionStep;
 
 namespace Wildway.Game.Missions;
@@ -81,7 +81,7 @@ internal static class Checkpoints
     {
         foreach (int level in levels)
         {
-            var row = new Row(RuleCatalog.InLevel(trigger, level), steps);
+            var row = new Row(RuleCoverage.InLevel(trigger, level), steps);
             Rows.Add((trigger, level), row);
             Names.Add(row.Name);
         }

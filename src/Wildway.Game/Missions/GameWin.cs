@@ -4,7 +4,7 @@ using Wildway.Engine.Mathematics;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Ui;
-using Wildway.Game.Coverage;
+using Wildway.Game.Core;
 using Wildway.Game.Play;
 using Wildway.Game.Play.Controls;
 

@@ -1,6 +1,6 @@
 using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
-using Wildway.Game.Coverage;
+using Wildway.Game.Core;
 using Wildway.Game.Play;
 
 namespace Wildway.Game.Missions;
@@ -9,7 +9,7 @@ namespace Wildway.Game.Missions;
 public sealed class characterCollider : MissionScript
 {
     /// <summary>The closings by level, 3 to 8, as reports name them.</summary>
-    public static readonly string[] Rows = [.. Enumerable.Range(3, 6).Select(level => RuleCatalog.InLevel("Collider" + level, level))];
+    public static readonly string[] Rows = [.. Enumerable.Range(3, 6).Select(level => RuleCoverage.InLevel("Collider" + level, level))];
 
     protected override void OnTriggerEnter(Collider other)
     {

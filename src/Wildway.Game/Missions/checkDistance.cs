@@ -2,7 +2,7 @@ using System.Numerics;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
-using Wildway.Game.Coverage;
+using Wildway.Game.Core;
 using Wildway.Engine.Ui;
 using Wildway.Game.Play;
 
@@ -77,7 +77,7 @@ public sealed class checkDistance : MissionScript
 
         if (!bar.ActiveSelf || fill.ClipRect.Z < 1f || (level >= 5 && check)) return;
         if (level >= 5) check = true;
-        if (RuleCoverage.Listening) Row(RuleCatalog.InLevel("bar full", level));
+        if (RuleCoverage.Listening) Row(RuleCoverage.InLevel("bar full", level));
         if (SetKinematic(player, true)) Invoke(nameof(wait), 2f);
     }
 
@@ -86,7 +86,7 @@ public sealed class checkDistance : MissionScript
     {
         if (Level is 1 or 6)
         {
-            if (RuleCoverage.Listening) Row(RuleCatalog.InLevel("closing shot", Level));
+            if (RuleCoverage.Listening) Row(RuleCoverage.InLevel("closing shot", Level));
             if (!SetPauseButton(false) || Find("PauseBtn")?.Get<Renderer>() is not { } pauseLook) return;
             pauseLook.Enabled = false;
             if (!Hide(bar)) return;

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
-using Wildway.Game.Coverage;
+using Wildway.Game.Core;
 using Wildway.Engine.Tweening;
 using Wildway.Game.Play;
 
@@ -90,7 +90,7 @@ public sealed class parkingbar : MissionScript
         int level = State.i_CurrentLevel;
         if (level is >= 1 and <= 7)
         {
-            if (RuleCoverage.Listening) RuleCoverage.Reach(nameof(parkingbar), RuleCatalog.InLevel("bay", level));
+            if (RuleCoverage.Listening) RuleCoverage.Reach(nameof(parkingbar), RuleCoverage.InLevel("bay", level));
             if (SetKinematic(Vehicles[level], true) && Hide(parking)) Complete();
             return;
         }

@@ -1,7 +1,7 @@
 using Wildway.Engine.Kits;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
-using Wildway.Game.Coverage;
+using Wildway.Game.Core;
 using Wildway.Game.Play;
 
 namespace Wildway.Game.Missions;

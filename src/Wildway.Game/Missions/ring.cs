@@ -4,7 +4,7 @@ using Wildway.Engine.Mathematics;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
-using Wildway.Game.Coverage;
+using Wildway.Game.Core;
 using Wildway.Game.Play;
 
 namespace Wildway.Game.Missions;
@@ -17,6 +17,13 @@ public sealed class ring : MissionScript
 {
     private static readonly string[] RingTags = ["ring", "ring1", "ring2"];
     private static readonly string[] RingIcons = ["1", "2", "3"];
+
+    /// <summary>The ways a flight ends or an escort goes, as reports name them.</summary>
+    public static readonly string[] Rows =
+    [
+        "three rings", "light: pok, wait1, Ca", "light in level 6: pok1, wait11, Ca1",
+        "convoy in level 5", "convoy in level 7", "escort lost in level 5", "escort lost in level 7",
+    ];
 
     public int i;
     public bool ok;
@@ -52,14 +59,14 @@ public sealed class ring : MissionScript
         {
             Log.Info("aya");
             bool six = Level == 6;
-            Row(six ? RuleCatalog.RingRows[2] : RuleCatalog.RingRows[1]);
+            Row(six ? Rows[2] : Rows[1]);
             if (Find(six ? "pok1" : "pok")?.Get<Light>() is not { } lamp) return;
             lamp.Enabled = true;
             Invoke(six ? nameof(wait11) : nameof(wait1), 2f);
         }
         if (tag == "convey" && !check && !StartEscort()) return;
         if (i != 3) return;
-        Row(RuleCatalog.RingRows[0]);
+        Row(Rows[0]);
         if (!SetKinematic(heli, true)) return;
         State.gamewin = true;
         if (!State.gameover && !State.pause) Request(LevelDialog.LevelComplete);
@@ -73,7 +80,7 @@ public sealed class ring : MissionScript
         if (heli is null || !SetKinematic(heli, true)) return false;
         float height = heli.Transform.Position.Y;
         bool five = Level == 5;
-        Row(five ? RuleCatalog.RingRows[3] : RuleCatalog.RingRows[4]);
+        Row(five ? Rows[3] : Rows[4]);
         heli.Transform.LocalPosition = five ? new Vector3(-476.57f, height, 208f) : new Vector3(-343f, height, 465.6f);
         heli.Transform.LocalRotation = Euler.ToQuaternion(new Vector3(0, five ? 0 : 90, 0));
         if (!EnablePath(five ? "PoliceCar" : "RV_Bus")) return false;
@@ -98,7 +105,7 @@ public sealed class ring : MissionScript
         distz = own.Z - other.Z;
         if (distx + distz >= limit) return;
         State.gameover = true;
-        Row(Level == 5 ? RuleCatalog.RingRows[5] : RuleCatalog.RingRows[6]);
+        Row(Level == 5 ? Rows[5] : Rows[6]);
         if (!State.gamewin && !State.pause && SetPauseButton(false)) Request(LevelDialog.LevelOver);
     }
 

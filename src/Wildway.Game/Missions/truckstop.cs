@@ -1,7 +1,7 @@
 using Wildway.Engine.Kits;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
-using Wildway.Game.Coverage;
+using Wildway.Game.Core;
 
 namespace Wildway.Game.Missions;
 
@@ -84,7 +84,7 @@ public sealed class truckstop : MissionScript
             _ => -1,
         };
         if (vehicles < 0) return;
-        if (RuleCoverage.Listening) RuleCoverage.Reach(nameof(truckstop), RuleCatalog.InLevel("stop", Level));
+        if (RuleCoverage.Listening) RuleCoverage.Reach(nameof(truckstop), RuleCoverage.InLevel("stop", Level));
         if (!Show(At(light, 0))) return;
         if (Level == 4)
         {

@@ -1,6 +1,7 @@
 using System.Reflection;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Scripting;
+using Wildway.Game.Core;
 using Wildway.Game.Coverage;
 
 namespace Wildway.Game.Tests.Coverage;
