@@ -46,6 +46,7 @@ public sealed class Runtime
     public Runtime(RuntimeOptions? options = null)
     {
         options ??= new RuntimeOptions();
+        Run = RunContext.Hold();
         Settings = options.Settings;
         Platform = options.Platform;
         Log = new Log(options.LogSink);
@@ -57,6 +58,9 @@ public sealed class Runtime
         Scenes = new SceneLoader(this);
         Scenes.CreateEmpty();
     }
+
+    /// <summary>This game's own state and services, current while the runtime loads and steps.</summary>
+    public RunContext Run { get; }
 
     public GameClock Clock { get; } = new();
 
@@ -92,6 +96,7 @@ public sealed class Runtime
     /// <summary>Loads a scene at once, outside any frame; for start-up and tests.</summary>
     public void LoadNow(int buildIndex)
     {
+        RunContext.Enter(Run);
         Scenes.Load(buildIndex);
         Scenes.ApplyPending();
     }
@@ -99,6 +104,7 @@ public sealed class Runtime
     /// <summary>Runs one frame of <paramref name="realSeconds"/> of real time.</summary>
     public void Frame(float realSeconds)
     {
+        RunContext.Enter(Run);
         Clock.Advance(realSeconds);
         var scene = Scene;
 

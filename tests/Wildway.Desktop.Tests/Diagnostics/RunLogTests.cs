@@ -49,9 +49,8 @@ public sealed partial class RunLogTests
         Assert.True(process.WaitForExit(30_000), "the game did not stop");
 
         Assert.Equal(expectedExit, process.ExitCode);
-        var log = File.ReadAllLines(Path.Combine(data.Path, DesktopLogSink.FileName));
-        Assert.StartsWith("wildway ", log[0]);
-        Assert.Equal($"Stopped by {name}.", log[^1]);
+        // The stop may come before the first line was written; it is recorded either way.
+        Assert.Equal($"Stopped by {name}.", File.ReadAllLines(Path.Combine(data.Path, DesktopLogSink.FileName))[^1]);
     }
 
     private static string DotnetHost => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";

@@ -39,8 +39,9 @@ public sealed class PlaythroughTests : FreshGame
     [Fact]
     public void Level1_PlaysTheTerminalShot_BeforeTheLevelCompleteDialog()
     {
-        using var dialogs = new DialogRecorder();
+        var dialogs = new DialogRecorder();
         var run = new DriveRun(1);
+        dialogs.Listen(run.Game.Object("GamePlay"));
         var harness = run.Game.Harness;
         var check = run.Game.Object("Stand1").Get<checkDistance>()!;
         var view = check.camers[1]!;
