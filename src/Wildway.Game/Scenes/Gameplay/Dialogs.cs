@@ -3,23 +3,30 @@ using Wildway.Engine;
 using Wildway.Engine.Input;
 using Wildway.Engine.Scenes;
 using Wildway.Game.Core;
+using Wildway.Game.FrontEnd;
 using Wildway.Game.Play;
 
 namespace Wildway.Game.Scenes.Gameplay;
 
-/// <summary>The pause dialog and the five end-of-level dialogs, each waiting out of view at local height 10.</summary>
+/// <summary>
+/// The pause dialog and the five end-of-level dialogs, each waiting out of view at local height 10.
+/// Their buttons call "GamePlay", which carries the settings screen the pause dialog opens too.
+/// </summary>
 internal static class Dialogs
 {
-    private enum Choice { Resume, Next, Replay, Menu }
+    private enum Choice { Resume, Settings, Next, Replay, Menu }
 
     private sealed record DialogLayout(string Name, string Title, string HuntSubtitle, string DriveSubtitle, Color TitleColor, Choice[] Buttons);
+
+    /// <summary>How wide the row of a dialog's buttons may be, inside its panel.</summary>
+    private const float ButtonRow = 8.6f;
 
     private static readonly Color Win = new(0.98f, 0.80f, 0.30f);
     private static readonly Color Loss = new(0.93f, 0.42f, 0.33f);
 
     private static readonly DialogLayout[] Layouts =
     [
-        new("PauseDialog", "PAUSED", "The ride waits for you", "The road waits for you", new Color(0.85f, 0.9f, 0.8f), [Choice.Resume, Choice.Replay, Choice.Menu]),
+        new("PauseDialog", "PAUSED", "The ride waits for you", "The road waits for you", new Color(0.85f, 0.9f, 0.8f), [Choice.Resume, Choice.Settings, Choice.Replay, Choice.Menu]),
         new("LevelCompleteDialog", "LEVEL COMPLETE", "Clean shooting, hunter", "Mission accomplished, officer", Win, [Choice.Next, Choice.Replay, Choice.Menu]),
         new("GameCompleteDialog", "GAME COMPLETE", "Every ride is yours", "Every mission is yours", Win, [Choice.Replay, Choice.Menu]),
         new("LevelOverDialog", "LEVEL OVER", "Only the bears, hunter", "That is not the mission, officer", Loss, [Choice.Replay, Choice.Menu]),
@@ -42,8 +49,8 @@ internal static class Dialogs
         var panel = Overlay.Panel(scene, layout.Name + "Panel", dialog, new Vector2(0f, 0.2f), new Vector2(9.2f, 5.6f));
         Overlay.Text(scene, layout.Name + "Title", panel, new Vector2(0f, 1.85f), layout.Title, 0.85f, layout.TitleColor);
         Overlay.Text(scene, layout.Name + "Subtitle", panel, new Vector2(0f, 0.85f), (GameManager.Instance.b_IsDriveCampaign ? layout.DriveSubtitle : layout.HuntSubtitle), 0.42f, Overlay.Cream);
-        float width = 2.6f;
         float gap = 0.3f;
+        float width = MathF.Min(2.6f, (ButtonRow - gap * (layout.Buttons.Length - 1)) / layout.Buttons.Length);
         float left = -(layout.Buttons.Length * width + (layout.Buttons.Length - 1) * gap) / 2f + width / 2f;
         for (int index = 0; index < layout.Buttons.Length; index++)
         {
@@ -56,6 +63,7 @@ internal static class Dialogs
     private static (string Suffix, string Label, Color Color, string Operation, Key Key) Describe(Choice choice) => choice switch
     {
         Choice.Resume => ("Resume", "RESUME", Shapes.Rgb(62, 150, 64), nameof(GameController.ResumeBtnUp), Key.Enter),
+        Choice.Settings => ("Settings", "SETTINGS", Shapes.Rgb(88, 98, 112), nameof(SettingsScreen.OpenSettings), Key.S),
         Choice.Next => ("Next", "NEXT", Shapes.Rgb(62, 150, 64), nameof(GameController.NextLevelBtnUp), Key.Enter),
         Choice.Replay => ("Replay", "REPLAY", Shapes.Rgb(200, 132, 40), nameof(GameController.ReplayBtnUp), Key.R),
         _ => ("Menu", "MENU", Shapes.Rgb(70, 96, 150), nameof(GameController.MenuBtnUp), Key.M),
