@@ -1,5 +1,6 @@
 using Wildway.Engine.Kits;
 using Wildway.Engine.Scenes;
+using Wildway.Engine.Settings;
 using Wildway.Engine.Testing;
 using Wildway.Game.Core;
 using Wildway.Game.Play;
@@ -10,9 +11,9 @@ namespace Wildway.Game.Tests;
 /// <summary>The game booted straight into the gameplay scene at a level, stepped at the fixed frame time.</summary>
 public sealed class GameplayHarness
 {
-    public GameplayHarness(int level, bool driveCampaign = false)
+    public GameplayHarness(int level, bool driveCampaign = false, ISettingsStore? settings = null)
     {
-        Harness = new SceneHarness();
+        Harness = new SceneHarness(settings);
         SceneBuilds.Register(Harness.Runtime);
         GameManager.Instance.i_CurrentLevel = level;
         GameManager.Instance.b_IsDriveCampaign = driveCampaign;

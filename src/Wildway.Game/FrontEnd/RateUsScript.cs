@@ -15,10 +15,23 @@ public sealed class RateUsScript : Script
     private static readonly Color Veiled = Color.White.WithAlpha(0.5f);
     private static readonly Color Clear = Color.White.WithAlpha(0f);
 
-    public static RateUsScript? instance;
+    private static readonly RunLocal<Counter> openings = new();
 
-    /// <summary>Openings left before the prompt shows; it starts again at 2 with every run of the program.</summary>
-    public static int iterationCounter = 2;
+    /// <summary>The prompt of the game in play.</summary>
+    public static RateUsScript? instance
+    {
+        get => Openings.Prompt;
+        set => Openings.Prompt = value;
+    }
+
+    /// <summary>Openings left before the prompt shows; it starts again at 2 with every run of the game.</summary>
+    public static int iterationCounter
+    {
+        get => Openings.Left;
+        set => Openings.Left = value;
+    }
+
+    private static Counter Openings => openings.GetOrCreate(static () => new Counter());
 
     public UiImage? blackTexture;
     public GameObject? rateUsPopUp;
@@ -77,10 +90,9 @@ public sealed class RateUsScript : Script
         if (rateUsPopUp.Show(true)) Time.TimeScale = 0f;
     }
 
-    /// <summary>A new run of the program, as tests start many in one process.</summary>
-    internal static void ResetForTests()
+    private sealed class Counter
     {
-        instance = null;
-        iterationCounter = 2;
+        public RateUsScript? Prompt;
+        public int Left = 2;
     }
 }

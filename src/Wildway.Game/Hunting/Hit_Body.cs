@@ -31,6 +31,7 @@ public sealed class Hit_Body : HitReceiver
     public override void OnHit(RaycastHit hit, Bullet bullet)
     {
         float distance = Vector3.Distance(bullet.Origin, hit.Point);
+        LevelRecord.Of(Scene)?.CountHit();
         if (damageManage is not null)
         {
             int damage = (int)(bullet.Damage * DamageMult);
@@ -49,6 +50,7 @@ public sealed class Hit_Body : HitReceiver
         if ((struck == "RHINOCEROS" || struck == "ZEBRA") && !state.pause && !state.gamewin)
         {
             if (!FallDown(logKill: false)) return;
+            LevelRecord.Of(Scene)?.ProtectedAnimal(struck);
             state.gameover = true;
             if (!EndLevel(static controller => controller.ShowLevelOverDialog())) return;
         }

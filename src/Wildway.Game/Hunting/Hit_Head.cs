@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildway.Engine.Kits.Sniper;
 using Wildway.Engine.Physics;
+using Wildway.Game.Play;
 
 namespace Wildway.Game.Hunting;
 
@@ -16,6 +17,7 @@ public sealed class Hit_Head : HitReceiver
     public override void OnHit(RaycastHit hit, Bullet bullet)
     {
         float distance = Vector3.Distance(bullet.Origin, hit.Point);
+        LevelRecord.Of(Scene)?.CountHit();
         if (damageManage is not null)
         {
             Log.Info("h");

@@ -35,6 +35,7 @@ public sealed partial class GameController
             map.SetActive(false);
         }
         if (Find(dialogName) is null) return;
+        ReportFailure(dialogName);
         SlideDialog(dialogName, DialogInView, 0f, nameof(ads));
         Ads?.ShowInterstitial();
     }
@@ -49,6 +50,7 @@ public sealed partial class GameController
     /// <summary>Steps 2 to 7 of the level-complete request; false when one ends it.</summary>
     private bool OpenLevelComplete(GameManager state)
     {
+        Record.End(Time.GameTime);
         if (canvas is null) return false;
         canvas.SetActive(false);
         if (!SwitchGuns(false)) return false;
@@ -60,6 +62,7 @@ public sealed partial class GameController
         if (state.i_CurrentLevel == 8)
         {
             if (Find("GameCompleteDialog") is null) return false;
+            ReportLevelComplete("GameCompleteDialog");
             SlideDialog("GameCompleteDialog", DialogInView, 0f, nameof(ads1));
         }
         else
@@ -94,6 +97,7 @@ public sealed partial class GameController
     {
         yield return Wait(2f);
         if (Find("LevelCompleteDialog") is null) yield break;
+        ReportLevelComplete("LevelCompleteDialog");
         SlideDialog("LevelCompleteDialog", DialogInView, 0f, nameof(ads1));
         Settings.SetBool(AppConstants.LockKey(State.i_CurrentLevel + 1), false);
         Log.Info("Waiting");

@@ -34,6 +34,7 @@ public sealed partial class GameController
     protected override void OnCreated()
     {
         Log.Info("Kill Bears Only");
+        Record.Start(Time.GameTime);
         Ads?.HideBanner();
         foreach (var animal in activeanimal) animal?.SetActive(false);
         rest = false;
@@ -62,7 +63,7 @@ public sealed partial class GameController
         {
             if (index >= activeanimal.Length)
             {
-                if (!reported) Log.Error($"activeanimal holds {activeanimal.Length} animals; level {level} needs index {index} and more.");
+                if (!reported) Runtime.Log.Error($"activeanimal holds {activeanimal.Length} animals; level {level} needs index {index} and more.");
                 reported = true;
                 continue;
             }

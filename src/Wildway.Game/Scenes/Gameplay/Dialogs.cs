@@ -10,13 +10,15 @@ namespace Wildway.Game.Scenes.Gameplay;
 
 /// <summary>
 /// The pause dialog and the five end-of-level dialogs, each waiting out of view at local height 10.
-/// Their buttons call "GamePlay", which carries the settings screen the pause dialog opens too.
+/// The level controller writes a lost level's reason into its subtitle, and a completed level's
+/// result and best time into the two lines under it. Their buttons call "GamePlay", which carries
+/// the settings screen the pause dialog opens too.
 /// </summary>
 internal static class Dialogs
 {
     private enum Choice { Resume, Settings, Next, Replay, Menu }
 
-    private sealed record DialogLayout(string Name, string Title, string HuntSubtitle, string DriveSubtitle, Color TitleColor, Choice[] Buttons);
+    private sealed record DialogLayout(string Name, string Title, string HuntSubtitle, string DriveSubtitle, Color TitleColor, Choice[] Buttons, bool ShowsResult = false);
 
     /// <summary>How wide the row of a dialog's buttons may be, inside its panel.</summary>
     private const float ButtonRow = 8.6f;
@@ -27,8 +29,8 @@ internal static class Dialogs
     private static readonly DialogLayout[] Layouts =
     [
         new("PauseDialog", "PAUSED", "The ride waits for you", "The road waits for you", new Color(0.85f, 0.9f, 0.8f), [Choice.Resume, Choice.Settings, Choice.Replay, Choice.Menu]),
-        new("LevelCompleteDialog", "LEVEL COMPLETE", "Clean shooting, hunter", "Mission accomplished, officer", Win, [Choice.Next, Choice.Replay, Choice.Menu]),
-        new("GameCompleteDialog", "GAME COMPLETE", "Every ride is yours", "Every mission is yours", Win, [Choice.Replay, Choice.Menu]),
+        new("LevelCompleteDialog", "LEVEL COMPLETE", "Clean shooting, hunter", "Mission accomplished, officer", Win, [Choice.Next, Choice.Replay, Choice.Menu], ShowsResult: true),
+        new("GameCompleteDialog", "GAME COMPLETE", "Every ride is yours", "Every mission is yours", Win, [Choice.Replay, Choice.Menu], ShowsResult: true),
         new("LevelOverDialog", "LEVEL OVER", "Only the bears, hunter", "That is not the mission, officer", Loss, [Choice.Replay, Choice.Menu]),
         new("GameOverDialog", "GAME OVER", "That was the end of the road", "That was the end of the road", Loss, [Choice.Replay, Choice.Menu]),
         new("TimeOverDialog", "TIME OVER", "The clock ran out", "The clock ran out", Loss, [Choice.Replay, Choice.Menu]),
@@ -49,6 +51,11 @@ internal static class Dialogs
         var panel = Overlay.Panel(scene, layout.Name + "Panel", dialog, new Vector2(0f, 0.2f), new Vector2(9.2f, 5.6f));
         Overlay.Text(scene, layout.Name + "Title", panel, new Vector2(0f, 1.85f), layout.Title, 0.85f, layout.TitleColor);
         Overlay.Text(scene, layout.Name + "Subtitle", panel, new Vector2(0f, 0.85f), (GameManager.Instance.b_IsDriveCampaign ? layout.DriveSubtitle : layout.HuntSubtitle), 0.42f, Overlay.Cream);
+        if (layout.ShowsResult)
+        {
+            Overlay.Text(scene, layout.Name + "Result", panel, new Vector2(0f, 0.18f), "", 0.36f, Overlay.Cream);
+            Overlay.Text(scene, layout.Name + "Summary", panel, new Vector2(0f, -0.36f), "", 0.32f, layout.TitleColor);
+        }
         float gap = 0.3f;
         float width = MathF.Min(2.6f, (ButtonRow - gap * (layout.Buttons.Length - 1)) / layout.Buttons.Length);
         float left = -(layout.Buttons.Length * width + (layout.Buttons.Length - 1) * gap) / 2f + width / 2f;

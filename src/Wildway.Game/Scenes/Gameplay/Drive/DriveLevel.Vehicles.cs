@@ -57,6 +57,7 @@ internal sealed partial class DriveLevel
             controller.Drive.TurnRate = 55f;
         }
         vehicle.Add<MotorbikeController>().Enabled = false;
+        vehicle.Add<KnockMeter>();
         return vehicle;
     }
 
@@ -72,6 +73,7 @@ internal sealed partial class DriveLevel
         hull.Center = new Vector3(0f, 1.5f, 0.4f);
         helicopter.Add<HelicopterFlight>();
         helicopter.Add<MotorbikeController>().Enabled = false;
+        helicopter.Add<KnockMeter>();
         return helicopter;
     }
 
