@@ -6,6 +6,7 @@ using Wildway.Desktop.Recording;
 using Wildway.Engine.Diagnostics;
 using Wildway.Engine.Platform;
 using Wildway.Engine.Settings;
+using Wildway.Game.Core;
 
 namespace Wildway.Desktop;
 
@@ -123,7 +124,7 @@ public static class DesktopProgram
 
     private static int RunWindow(DesktopOptions options, IReadOnlyList<string> arguments, string dataDirectory, ILogSink sink, Log log, TextWriter output, TextWriter errors, RunRecording? replay, ref GameSession? session)
     {
-        using var window = RaylibWindow.Open(options.Width, options.Height, options.FullScreen, vsync: true);
+        using var window = RaylibWindow.Open(options.Width, options.Height, options.FullScreen ?? false, vsync: true);
         if (window is null)
         {
             errors.WriteLine("wildway: the window could not be opened (no usable display or OpenGL 3.3); use --headless to run without a window");
@@ -132,6 +133,7 @@ public static class DesktopProgram
         var platform = new DesktopPlatform(window, log, InternetProbe.Default());
         using var host = new WindowHost(window, platform, log);
         session = GameSession.Start(options, arguments, dataDirectory, platform, sink, output, replay);
+        if (options.FullScreen is null && new PlayerSettings(session.StoredSettings).FullScreen) platform.SetFullScreen(true);
         return host.Run(session, options.Frames, options.ScreenshotPath, autoplay: options.Autoplay || replay is not null);
     }
 }

@@ -31,11 +31,13 @@ public sealed class GameSession
     {
         Runtime = runtime;
         Pilot = pilot;
+        StoredSettings = runtime.Settings;
     }
 
-    private GameSession(Runtime runtime, Pilot? pilot, RunStart start, TrackedSettings settings, RecordedPlatform platform, RunRecording? replay, RunReport? report)
+    private GameSession(Runtime runtime, Pilot? pilot, RunStart start, ISettingsStore stored, TrackedSettings settings, RecordedPlatform platform, RunRecording? replay, RunReport? report)
         : this(runtime, pilot)
     {
+        StoredSettings = stored;
         _start = start;
         _settings = settings;
         _platform = platform;
@@ -49,6 +51,9 @@ public sealed class GameSession
     public Runtime Runtime { get; }
 
     public Pilot? Pilot { get; }
+
+    /// <summary>The stored settings as the window reads them (volume, aim, full screen), apart from what the game itself touches.</summary>
+    public ISettingsStore StoredSettings { get; }
 
     /// <summary>The frames played so far.</summary>
     public int FrameCount => _replay is null ? _frames.Count : _replayed;
@@ -84,7 +89,7 @@ public sealed class GameSession
         GameStart.Boot(runtime, start.Level, start.Campaign == Campaign.Drive);
         var pilot = options.Autoplay && replay is null ? new Pilot(runtime, TextWriter.Null) : null;
         bool reports = options.Autoplay || options.RecordPath is not null || replay is not null;
-        return new GameSession(runtime, pilot, start, settings, recorded, replay, reports ? new RunReport(output) : null);
+        return new GameSession(runtime, pilot, start, store, settings, recorded, replay, reports ? new RunReport(output) : null);
     }
 
     /// <summary>One engine frame: the bot's inputs or the recorded ones first, then the frame, then what it showed.</summary>

@@ -16,6 +16,9 @@ public enum HostEvents : byte
 
     /// <summary>... and was told yes.</summary>
     InternetReachable = 4,
+
+    /// <summary>... and was told the check is still out.</summary>
+    InternetPending = 8,
 }
 
 /// <summary>One frame of a run: its length in real seconds, the input the frame saw, and what the host did.</summary>

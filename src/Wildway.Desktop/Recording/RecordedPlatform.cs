@@ -14,12 +14,17 @@ public sealed class RecordedPlatform(IPlatform inner, bool replaying) : IPlatfor
     /// <summary>What the game asked during the current frame.</summary>
     public HostEvents Asked { get; private set; }
 
-    public bool IsInternetReachable
+    public bool? IsInternetReachable
     {
         get
         {
-            bool answer = _replayed is { } replayed ? replayed.HasFlag(HostEvents.InternetReachable) : inner.IsInternetReachable;
-            Asked |= HostEvents.InternetAsked | (answer ? HostEvents.InternetReachable : HostEvents.None);
+            bool? answer = _replayed is { } replayed ? Answer(replayed) : inner.IsInternetReachable;
+            Asked |= HostEvents.InternetAsked | answer switch
+            {
+                true => HostEvents.InternetReachable,
+                null => HostEvents.InternetPending,
+                false => HostEvents.None,
+            };
             return answer;
         }
     }
@@ -38,6 +43,9 @@ public sealed class RecordedPlatform(IPlatform inner, bool replaying) : IPlatfor
         Asked = HostEvents.None;
         _replayed = replayed;
     }
+
+    private static bool? Answer(HostEvents recorded) =>
+        recorded.HasFlag(HostEvents.InternetPending) ? null : recorded.HasFlag(HostEvents.InternetReachable);
 
     public void OpenUrl(string address)
     {

@@ -7,7 +7,8 @@ namespace Wildway.Game.FrontEnd;
 
 /// <summary>
 /// Asks the player to rate the game every few openings of its scene, unless they have rated it or
-/// the machine is offline. While the prompt is up, game time stands still.
+/// the machine is offline. While the prompt is up, game time stands still. The network check answers
+/// in the background; a prompt that is due waits for its answer.
 /// </summary>
 public sealed class RateUsScript : Script
 {
@@ -39,6 +40,7 @@ public sealed class RateUsScript : Script
     public int afterHowMuchIteration = 4;
 
     private Action? _popUpAfterFade;
+    private bool _awaitingInternet;
 
     protected override void OnCreated()
     {
@@ -50,10 +52,18 @@ public sealed class RateUsScript : Script
 
     public void ShowRateUsPopUp()
     {
-        if (Settings.GetInt(RatedKey) != 0 || !Platform.IsInternetReachable) return;
+        if (Settings.GetInt(RatedKey) != 0) return;
+        var online = Platform.IsInternetReachable;
+        _awaitingInternet = online is null;
+        if (online != true) return;
         if (blackTexture is null) return;
         CatchTouches(true);
         Tweens.FadeImage(blackTexture, Veiled, 0.5f, _popUpAfterFade ??= PopUpAfterFade);
+    }
+
+    protected override void OnFrame()
+    {
+        if (_awaitingInternet) ShowRateUsPopUp();
     }
 
     public void HideRateUs()

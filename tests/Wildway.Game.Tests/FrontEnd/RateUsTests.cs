@@ -86,6 +86,29 @@ public sealed class RateUsTests : FreshFrontEnd
         Assert.True(OpenMenuAndSeePrompt());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void DuePrompt_WaitsForTheNetworkCheck_AndFollowsItsAnswerWhenItArrives(bool online)
+    {
+        OpenMenuAndSeePrompt();
+        OpenMenuAndSeePrompt();
+        _harness.Platform.IsInternetReachable = null;
+
+        Assert.False(OpenMenuAndSeePrompt());
+        Assert.Equal(1f, _harness.Runtime.Clock.TimeScale);
+
+        _harness.Platform.IsInternetReachable = online;
+        _harness.StepSeconds(0.6f);
+        Assert.Equal(online, _harness.Object("RateUsPopUp").ActiveSelf);
+        Assert.Equal(online ? 0f : 1f, _harness.Runtime.Clock.TimeScale);
+
+        // An answer that changes later does not bring up a prompt the check already turned down.
+        _harness.Platform.IsInternetReachable = true;
+        _harness.StepSeconds(0.6f);
+        Assert.Equal(online, _harness.Object("RateUsPopUp").ActiveSelf);
+    }
+
     [Fact]
     public void WithoutTheCounter_CreationLeavesTheCounterAlone()
     {
