@@ -22,7 +22,6 @@ public class DriveLevelBenchmark
     [GlobalSetup]
     public void Build()
     {
-        GameManager.ResetForTests();
         _harness = new SceneHarness();
         SceneBuilds.Register(_harness.Runtime);
         GameManager.Instance.i_CurrentLevel = Level;

@@ -17,7 +17,6 @@ public class HuntLevelEightBenchmark
     [GlobalSetup]
     public void Ride()
     {
-        GameManager.ResetForTests();
         _harness = new SceneHarness();
         SceneBuilds.Register(_harness.Runtime);
         GameManager.Instance.i_CurrentLevel = 8;

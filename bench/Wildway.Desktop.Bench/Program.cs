@@ -1,103 +1,99 @@
 using System.Diagnostics;
 using System.Globalization;
-using Raylib_cs;
 using Wildway.Desktop.Bench;
 using Wildway.Desktop.Hosting;
 using Wildway.Desktop.Platform;
-using Wildway.Desktop.Rendering;
 using Wildway.Engine;
 using Wildway.Engine.Diagnostics;
+using Wildway.Engine.Platform;
+using Wildway.Game;
+using Wildway.Game.Autoplay;
 
-// Frame time at 1280x720 of the game's window loop (500 lit shapes and a full overlay) against a
-// bare raylib loop drawing the same meshes, in one window, alternating; then the game's own levels
-// with the bot playing them, and start to first frame.
+// Every level of both campaigns with the bot playing, at 1280x720: each measured frame of the game's
+// window loop is followed by a frame of the reference renderer drawing what the game just saw, so
+// both share the machine's load. Prints a line per level and last the level whose frame time is the
+// largest multiple of the reference's. Also counts the managed bytes of the game's frames, in the
+// window and headless.
 // Run under a display, e.g. `xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Wildway.Desktop.Bench`;
-// `-- --screenshot FILE` also writes the game loop's last frame.
-const int Warmup = 60;
-const int Measured = 300;
-const int Rounds = 3;
+// `-- --quick` measures fewer frames; `-- --shots DIR` writes each level's last game frame to DIR.
+bool quick = args.Contains("--quick");
+string? shots = args.SkipWhile(argument => argument != "--shots").Skip(1).FirstOrDefault();
+int warmup = quick ? 60 : 180;
+int measured = quick ? 90 : 300;
 
 var window = RaylibWindow.Open(1280, 720, fullScreen: false, vsync: false) ?? throw new InvalidOperationException("No window could be opened; run under a display.");
 var log = new Log(new NullLogSink());
-var runtime = new Runtime(new RuntimeOptions { LogSink = new NullLogSink(), Platform = new DesktopPlatform(window, log, InternetProbe.Default()) });
-runtime.Scenes.Register("Bench", BenchScene.Build);
-runtime.LoadNow(0);
-var session = new GameSession(runtime);
-var platform = (DesktopPlatform)runtime.Platform;
-using var host = new WindowHost(window, platform, log);
-using var bare = new BareLoop();
-
-var ours = new List<double>(Rounds * Measured);
-var theirs = new List<double>(Rounds * Measured);
-long allocated = 0;
-var clock = new Stopwatch();
-Action gameFrame = () => host.Frame(session, autoplay: false);
-Action bareFrame = bare.Frame;
-for (int round = 0; round < Rounds; round++)
+var platform = new DesktopPlatform(window, log, InternetProbe.Default());
+var results = new List<LevelFigures>();
+using (var host = new WindowHost(window, platform, log))
+using (var reference = new ReferenceRenderer())
 {
-    Measure(gameFrame, Warmup, null, clock);
-    long before = GC.GetAllocatedBytesForCurrentThread();
-    Measure(gameFrame, Measured, ours, clock);
-    allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-    Measure(bareFrame, Warmup, null, clock);
-    Measure(bareFrame, Measured, theirs, clock);
-}
-if (args is ["--screenshot", var shot]) host.Frame(session, autoplay: false, shot);
-var levels = new List<string>();
-foreach (var (level, drive) in new (int, bool)[] { (1, false), (4, false), (8, false), (1, true), (5, true), (8, true) })
-{
-    var played = new Runtime(new RuntimeOptions { LogSink = new NullLogSink(), Platform = platform });
-    Wildway.Game.GameStart.Boot(played, level, drive);
-    var run = new GameSession(played, new Wildway.Game.Autoplay.Pilot(played, TextWriter.Null));
-    var times = new List<double>(Measured);
-    Action levelFrame = () => host.Frame(run, autoplay: true);
-    Measure(levelFrame, 6 * Warmup, null, clock);
-    Measure(levelFrame, Measured, times, clock);
-    levels.Add(string.Create(CultureInfo.InvariantCulture, $"{(drive ? "drive" : "hunt")} {level}: {1000 / Median(times):0} fps"));
+    foreach (bool drive in new[] { false, true })
+        for (int level = 1; level <= 8; level++)
+        {
+            string name = $"{(drive ? "drive" : "hunt")} {level}";
+            double headless = HeadlessBytes(level, drive, warmup, measured);
+            var run = Start(level, drive, platform);
+            for (int frame = 0; frame < warmup; frame++) host.Frame(run, autoplay: true);
+            var game = new List<double>(measured);
+            var yardstick = new List<double>(measured);
+            long bytes = 0, visible = 0, calls = 0;
+            var clock = new Stopwatch();
+            for (int frame = 0; frame < measured; frame++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                clock.Restart();
+                host.Frame(run, autoplay: true);
+                game.Add(clock.Elapsed.TotalMilliseconds);
+                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                visible += host.World.VisibleObjects;
+                calls += host.World.DrawCalls;
+                reference.Take(host.World);
+                clock.Restart();
+                reference.Frame(host.World);
+                yardstick.Add(clock.Elapsed.TotalMilliseconds);
+            }
+            if (shots is not null) host.Frame(run, autoplay: true, Path.Combine(shots, name.Replace(" ", "", StringComparison.Ordinal) + ".png"));
+            var figures = new LevelFigures(name, Percentile(game, 0.5), Percentile(game, 0.95), Percentile(yardstick, 0.5),
+                visible / (double)measured, calls / (double)measured, bytes / (double)measured, headless);
+            results.Add(figures);
+            Console.WriteLine(figures.Line());
+        }
 }
 window.Dispose();
-
-double oursMs = Median(ours), bareMs = Median(theirs);
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"game loop : {1000 / oursMs,7:0.0} fps  median {oursMs:0.000} ms  (500 lit shapes + overlay + banner)"));
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bare loop : {1000 / bareMs,7:0.0} fps  median {bareMs:0.000} ms  (the same meshes, raylib's default shader)"));
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ratio     : {oursMs / bareMs:0.00}x the bare loop's frame time"));
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"managed allocation: {allocated / (double)(Rounds * Measured):0.0} bytes per frame in steady state"));
-Console.WriteLine($"game levels, the bot playing: {string.Join(", ", levels)}");
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"start to first frame: {StartToFirstFrame()} (three runs of the game)"));
+var worst = results.MaxBy(figures => figures.Ratio)!;
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"render worst: {worst.Level} at {worst.Fps:0.0} fps, ratio {worst.Ratio:0.00} to the reference"));
 return 0;
 
-static void Measure(Action frame, int count, List<double>? into, Stopwatch clock)
+static GameSession Start(int level, bool drive, IPlatform platform)
 {
-    for (int index = 0; index < count; index++)
-    {
-        clock.Restart();
-        frame();
-        into?.Add(clock.Elapsed.TotalMilliseconds);
-    }
+    var runtime = new Runtime(new RuntimeOptions { LogSink = new NullLogSink(), Platform = platform });
+    GameStart.Boot(runtime, level, drive);
+    return new GameSession(runtime, new Pilot(runtime, TextWriter.Null));
 }
 
-static double Median(List<double> values)
+static double HeadlessBytes(int level, bool drive, int warmup, int measured)
+{
+    var session = Start(level, drive, new HeadlessPlatform());
+    for (int frame = 0; frame < warmup; frame++) session.Frame(HeadlessHost.FrameTime);
+    long before = GC.GetAllocatedBytesForCurrentThread();
+    for (int frame = 0; frame < measured; frame++) session.Frame(HeadlessHost.FrameTime);
+    return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)measured;
+}
+
+static double Percentile(List<double> values, double share)
 {
     values.Sort();
-    return values[values.Count / 2];
+    return values[Math.Min(values.Count - 1, (int)(values.Count * share))];
 }
 
-static string StartToFirstFrame()
+/// <summary>One level's figures: the game's frame median and 95th percentile, the reference's median, what was drawn and allocated.</summary>
+internal sealed record LevelFigures(string Level, double MedianMs, double P95Ms, double ReferenceMs, double Visible, double DrawCalls, double Bytes, double HeadlessBytes)
 {
-    var figures = new List<string>();
-    for (int run = 0; run < 3; run++)
-    {
-        var data = Directory.CreateTempSubdirectory("wildway-bench-").FullName;
-        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var argument in new[] { Path.Combine(AppContext.BaseDirectory, "Wildway.Desktop.dll"), "--frames", "1", "--data-dir", data }) start.ArgumentList.Add(argument);
-        using (var process = Process.Start(start)!)
-        {
-            process.StandardError.ReadToEnd();
-            process.WaitForExit();
-        }
-        var line = File.ReadLines(Path.Combine(data, "wildway.log")).FirstOrDefault(text => text.StartsWith("First frame drawn", StringComparison.Ordinal));
-        figures.Add(line?.Split(' ')[3] + " ms");
-        Directory.Delete(data, true);
-    }
-    return string.Join(", ", figures);
+    public double Fps => 1000 / MedianMs;
+
+    public double Ratio => MedianMs / ReferenceMs;
+
+    public string Line() => string.Create(CultureInfo.InvariantCulture,
+        $"{Level,-8} {Fps,6:0.0} fps  p95 {P95Ms,6:0.00} ms  reference {1000 / ReferenceMs,6:0.0} fps  ratio {Ratio,5:0.00}  visible {Visible,5:0}  draw calls {DrawCalls,5:0}  bytes/frame {Bytes,6:0.0} (headless {HeadlessBytes:0.0})");
 }

@@ -31,6 +31,16 @@ public static class DesktopProgram
             output.WriteLine(OptionsParser.Usage);
             return Success;
         }
+        if (options.Version)
+        {
+            output.WriteLine($"wildway {GameVersion.Text}");
+            return Success;
+        }
+        if (PathChecks.Problem(options) is { } unusable)
+        {
+            errors.WriteLine($"wildway: {unusable}");
+            return BadArguments;
+        }
         if (!options.Headless && DisplayCheck.WhyNoDisplay() is { } why)
         {
             errors.WriteLine($"wildway: {why}; start it from a desktop session, or use --headless to run without a window");
@@ -38,8 +48,9 @@ public static class DesktopProgram
         }
 
         string dataDirectory = options.DataDirectory ?? FileSettingsStore.DefaultDirectory();
-        using var sink = new DesktopLogSink(dataDirectory, errors);
+        using var sink = new DesktopLogSink(dataDirectory, errors, options.DebugLog);
         var log = new Log(sink);
+        log.Info($"wildway {GameVersion.Text} on {System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier}, started with: {string.Join(' ', arguments)}");
         try
         {
             return options.Headless ? RunHeadless(options, dataDirectory, sink) : RunWindow(options, dataDirectory, sink, log, errors);

@@ -46,9 +46,11 @@ public sealed class Runtime
     public Runtime(RuntimeOptions? options = null)
     {
         options ??= new RuntimeOptions();
+        Run = RunContext.Hold();
         Settings = options.Settings;
         Platform = options.Platform;
         Log = new Log(options.LogSink);
+        Diagnostics = Log.Diagnostics(options.LogSink);
         Random = new RandomSource(options.Seed);
         Scheduler = new Scheduler(Clock);
         Tweens = new TweenService(this);
@@ -57,13 +59,20 @@ public sealed class Runtime
         Scenes.CreateEmpty();
     }
 
+    /// <summary>This game's own state and services, current while the runtime loads and steps.</summary>
+    public RunContext Run { get; }
+
     public GameClock Clock { get; } = new();
 
     public InputState Input { get; } = new();
 
     public AudioState Audio { get; } = new();
 
+    /// <summary>The engine's own messages: a missing scene or operation.</summary>
     public Log Log { get; }
+
+    /// <summary>The game scripts' diagnostic lines, all at debug level.</summary>
+    public Log Diagnostics { get; }
 
     public ISettingsStore Settings { get; }
 
@@ -87,6 +96,7 @@ public sealed class Runtime
     /// <summary>Loads a scene at once, outside any frame; for start-up and tests.</summary>
     public void LoadNow(int buildIndex)
     {
+        RunContext.Enter(Run);
         Scenes.Load(buildIndex);
         Scenes.ApplyPending();
     }
@@ -94,6 +104,7 @@ public sealed class Runtime
     /// <summary>Runs one frame of <paramref name="realSeconds"/> of real time.</summary>
     public void Frame(float realSeconds)
     {
+        RunContext.Enter(Run);
         Clock.Advance(realSeconds);
         var scene = Scene;
 

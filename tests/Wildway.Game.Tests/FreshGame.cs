@@ -1,21 +1,12 @@
 using Wildway.Game.Core;
-using Wildway.Game.Core.Advertising;
-
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
 
 namespace Wildway.Game.Tests;
 
 /// <summary>
-/// Base of game tests: the game state and the advertising service are process-wide, so every test
-/// starts them afresh, as a new process would.
+/// Base of game tests. Each test runs on its own flow, so the runtimes it starts hold a game state
+/// and advertising service of their own, as a new process would; tests run side by side.
 /// </summary>
 public abstract class FreshGame
 {
-    protected FreshGame()
-    {
-        GameManager.ResetForTests();
-        AdsService.ResetForTests();
-    }
-
     protected static GameManager State => GameManager.Instance;
 }

@@ -7,6 +7,11 @@ public sealed record DesktopOptions
 {
     public bool Help { get; init; }
 
+    public bool Version { get; init; }
+
+    /// <summary>The log keeps the game scripts' debug lines too.</summary>
+    public bool DebugLog { get; init; }
+
     public bool Headless { get; init; }
 
     /// <summary>Frames to run before exiting; null runs until the window closes or the game quits.</summary>

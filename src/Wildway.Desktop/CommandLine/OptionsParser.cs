@@ -22,6 +22,8 @@ public static class OptionsParser
           --headless           no window, no sound: run the game's frames as fast as possible
           --frames N           stop after N frames
           --screenshot FILE    write the last drawn frame to FILE as PNG (needs --frames or --autoplay)
+          --log debug|info     debug also keeps the game scripts' own lines in the log (default info)
+          --version            print the version
           --help               show this text
         """;
 
@@ -43,6 +45,7 @@ public static class OptionsParser
             switch (argument)
             {
                 case "--help" or "-h": options = options with { Help = true }; break;
+                case "--version": options = options with { Version = true }; break;
                 case "--headless": options = options with { Headless = true }; break;
                 case "--autoplay": options = options with { Autoplay = true }; break;
                 case "--reset-progress": options = options with { ResetProgress = true }; break;
@@ -58,10 +61,15 @@ public static class OptionsParser
                     if (Number(argument, Value(), int.MinValue, int.MaxValue, "a whole number", ref problem) is { } seed) options = options with { Seed = seed };
                     break;
                 case "--screenshot":
-                    if (Value() is { } path) options = options with { ScreenshotPath = path };
+                    if (Value() is not { } path) break;
+                    if (path.Length == 0) problem = "--screenshot needs a file name, not an empty value";
+                    else if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) problem = $"--screenshot writes PNG; its file name must end in .png, not '{path}'";
+                    else options = options with { ScreenshotPath = path };
                     break;
                 case "--data-dir":
-                    if (Value() is { } directory) options = options with { DataDirectory = directory };
+                    if (Value() is not { } directory) break;
+                    if (directory.Length == 0) problem = "--data-dir needs a folder, not an empty value";
+                    else options = options with { DataDirectory = directory };
                     break;
                 case "--campaign":
                     switch (Value())
@@ -70,6 +78,15 @@ public static class OptionsParser
                         case "hunt": options = options with { Campaign = Campaign.Hunt }; break;
                         case "drive": options = options with { Campaign = Campaign.Drive }; break;
                         case var other: problem = $"--campaign must be hunt or drive, not '{other}'"; break;
+                    }
+                    break;
+                case "--log":
+                    switch (Value())
+                    {
+                        case null: break;
+                        case "debug": options = options with { DebugLog = true }; break;
+                        case "info": options = options with { DebugLog = false }; break;
+                        case var other: problem = $"--log must be debug or info, not '{other}'"; break;
                     }
                     break;
                 case "--size":
@@ -90,7 +107,7 @@ public static class OptionsParser
 
     private static string? Conflict(DesktopOptions options) => options switch
     {
-        { Help: true } => null,
+        { Help: true } or { Version: true } => null,
         { Headless: true, ScreenshotPath: not null } => "--screenshot needs a window; it cannot be used with --headless",
         { ScreenshotPath: not null, Frames: null, Autoplay: false } => "--screenshot needs --frames N or --autoplay to know which frame to write",
         { Headless: true, Frames: null, Autoplay: false } => "--headless needs --frames N or --autoplay to know when to stop",

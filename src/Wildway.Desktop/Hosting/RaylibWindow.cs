@@ -67,19 +67,30 @@ public sealed class RaylibWindow : IWindowControl, IDisposable
         }
     }
 
-    /// <summary>Writes what has been drawn so far this frame to a PNG file; call before the frame ends.</summary>
-    public static bool SaveScreenshot(string path)
+    /// <summary>Writes what has been drawn so far this frame to a PNG file; call before the frame ends. Null when written, else why not.</summary>
+    public static unsafe string? SaveScreenshot(string path)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
+        int size = 0;
+        byte* png = null;
         try
         {
+            using (var type = ".png".ToUtf8Buffer()) png = Raylib.ExportImageToMemory(image, type.AsPointer(), &size);
+            if (png is null || size <= 0) return "the frame could not be encoded";
             var directory = Path.GetDirectoryName(Path.GetFullPath(path));
             if (directory is not null) Directory.CreateDirectory(directory);
-            return Raylib.ExportImage(image, path);
+            using var file = new FileStream(path, FileMode.Create, FileAccess.Write);
+            file.Write(new ReadOnlySpan<byte>(png, size));
+            return null;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return failure.Message;
         }
         finally
         {
+            if (png is not null) Raylib.MemFree(png);
             Raylib.UnloadImage(image);
         }
     }

@@ -33,6 +33,7 @@ public sealed class WindowHost : IDisposable
     private readonly PointerCapture _capture = new();
     private readonly SoundPlayer _sound;
     private readonly SoundMixer _mixer;
+    private bool _screenshotFailed;
 
     public WindowHost(RaylibWindow window, DesktopPlatform platform, Log log)
     {
@@ -46,9 +47,13 @@ public sealed class WindowHost : IDisposable
         if (!_world.IsShaderReady) log.Error("The lighting shader did not compile; shapes are drawn unlit.");
     }
 
+    /// <summary>The 3D view's renderer, whose last frame the bench draws again as its reference.</summary>
+    public WorldRenderer World => _world;
+
     /// <summary>
     /// Runs until the window closes, the game quits, the bot is done or <paramref name="frames"/> have
-    /// been drawn. The screenshot shows the last frame however the run ends.
+    /// been drawn. The screenshot shows the last frame however the run ends; a run whose screenshot
+    /// could not be written fails.
     /// </summary>
     public int Run(GameSession session, int? frames, string? screenshotPath, bool autoplay)
     {
@@ -59,15 +64,17 @@ public sealed class WindowHost : IDisposable
             {
                 // The last frame is already on screen and gone from the back buffer; the unchanged game draws it again.
                 if (frame > 0 && screenshotPath is not null) Draw(session.Runtime, screenshotPath);
-                return 0;
+                return Outcome;
             }
             bool last = frame + 1 == frames;
             Frame(session, autoplay, last ? screenshotPath : null);
             if (frame == 0) _log.Info($"First frame drawn {StartedAgo().TotalMilliseconds:0} ms after the process started.");
         }
         session.FramesRanOut();
-        return 0;
+        return Outcome;
     }
+
+    private int Outcome => _screenshotFailed ? DesktopProgram.Failure : DesktopProgram.Success;
 
     /// <summary>One displayed frame: input, the engine's frame, sound, drawing; with a path, the frame is also written there.</summary>
     public void Frame(GameSession session, bool autoplay, string? screenshotPath = null)
@@ -98,8 +105,11 @@ public sealed class WindowHost : IDisposable
         _world.Draw(_scan, _window.Size);
         _overlay.Draw(runtime, _scan, _window.Size);
         _adverts.Draw(_window.Size);
-        if (screenshotPath is not null && !RaylibWindow.SaveScreenshot(screenshotPath))
-            _log.Error($"Could not write the screenshot to \"{screenshotPath}\".");
+        if (screenshotPath is not null && RaylibWindow.SaveScreenshot(screenshotPath) is { } why)
+        {
+            _screenshotFailed = true;
+            _log.Error($"Could not write the screenshot to \"{screenshotPath}\": {why}");
+        }
         Raylib.EndDrawing();
     }
 

@@ -13,7 +13,7 @@ public sealed class DesktopPlatform(IWindowControl window, Log log, InternetProb
     /// <summary>Counts full-screen switches, so the window knows whether a script already handled a key.</summary>
     public int FullScreenSwitches { get; private set; }
 
-    public bool IsInternetReachable => probe.IsReachable();
+    public bool? IsInternetReachable => probe.Answer();
 
     public bool IsFullScreen => window.IsFullScreen;
 

@@ -5,8 +5,9 @@ namespace Wildway.Desktop.Platform;
 
 /// <summary>
 /// Whether the internet is reachable: a TCP connection to a well-known host within a short
-/// timeout. Any failure or doubt answers false. The answer is kept for a few seconds so a script
-/// asking every frame does not stall the game.
+/// timeout, made in the background so the game's frames never wait for it. Any failure or doubt
+/// answers false. An answer is kept for a few seconds; an older one stays in use while a fresh
+/// check runs.
 /// </summary>
 public sealed class InternetProbe(string host, int port, TimeSpan timeout)
 {
@@ -14,16 +15,24 @@ public sealed class InternetProbe(string host, int port, TimeSpan timeout)
     public const int DefaultPort = 443;
 
     private static readonly TimeSpan KeepAnswer = TimeSpan.FromSeconds(10);
-    private readonly Stopwatch _sinceAsked = new();
-    private bool _lastAnswer;
+    private readonly Stopwatch _sinceAnswered = new();
+    private bool? _lastAnswer;
 
     public static InternetProbe Default() => new(DefaultHost, DefaultPort, TimeSpan.FromMilliseconds(400));
 
-    public bool IsReachable()
+    /// <summary>The check in flight, if any.</summary>
+    internal Task<bool>? Check { get; private set; }
+
+    /// <summary>The latest answer, null until the first check has answered; never waits.</summary>
+    public bool? Answer()
     {
-        if (_sinceAsked.IsRunning && _sinceAsked.Elapsed < KeepAnswer) return _lastAnswer;
-        _lastAnswer = Connect();
-        _sinceAsked.Restart();
+        if (Check is { IsCompleted: true } done)
+        {
+            _lastAnswer = done.Result;
+            _sinceAnswered.Restart();
+            Check = null;
+        }
+        if (Check is null && (_lastAnswer is null || _sinceAnswered.Elapsed >= KeepAnswer)) Check = Task.Run(Connect);
         return _lastAnswer;
     }
 

@@ -33,45 +33,48 @@ public struct Lighting
 }
 
 /// <summary>
-/// The one lighting shader, in two builds: per draw (a model matrix uniform) and instanced (a
-/// matrix per instance). A directional sun with soft wrap, sky and ground ambient, a few point
-/// lights, and fog toward the sky colour with distance; unlit materials skip the light but not the fog.
+/// The world's one shader, drawing every batch instanced. Its inputs, for anyone adding to it:
+/// per vertex <c>vertexPosition</c> and <c>vertexNormal</c> (the shape's, in its unit cube); per
+/// instance <c>instanceTransform</c>, the window placement whose bottom row carries the surface
+/// colour (see <see cref="InstanceBatch"/>); the uniforms <c>mvp</c> (view and projection),
+/// <c>unlit</c> (1 for a batch that ignores the light) and the <see cref="Lighting"/> fields. The
+/// fragment stage sees <c>worldPosition</c>, <c>worldNormal</c> and <c>surfaceColor</c>. The light:
+/// a directional sun, sky and ground ambient, a few point lights, and fog toward the sky colour with
+/// distance; unlit batches skip the light but not the fog.
 /// </summary>
 public sealed unsafe class LitShader : IDisposable
 {
     private const string Vertex = """
+        #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
-        #ifdef INSTANCED
         in mat4 instanceTransform;
-        #else
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
-        #endif
         uniform mat4 mvp;
         out vec3 worldPosition;
         out vec3 worldNormal;
+        out vec4 surfaceColor;
         void main()
         {
-        #ifdef INSTANCED
-            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            mat4 placement = instanceTransform;
+            surfaceColor = vec4(placement[0][3], placement[1][3], placement[2][3], placement[3][3]);
+            placement[0][3] = 0.0;
+            placement[1][3] = 0.0;
+            placement[2][3] = 0.0;
+            placement[3][3] = 1.0;
+            vec4 world = placement * vec4(vertexPosition, 1.0);
             // Exact for the shapes' axis-aligned faces under any scale, and close enough for the curved ones;
             // an inverse per vertex costs software GL dearly.
-            worldNormal = mat3(instanceTransform) * vertexNormal;
-            gl_Position = mvp * world;
-        #else
-            vec4 world = matModel * vec4(vertexPosition, 1.0);
-            worldNormal = mat3(matNormal) * vertexNormal;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        #endif
+            worldNormal = mat3(placement) * vertexNormal;
             worldPosition = world.xyz;
+            gl_Position = mvp * world;
         }
         """;
 
     private const string Fragment = """
+        #version 330
         in vec3 worldPosition;
         in vec3 worldNormal;
-        uniform vec4 colDiffuse;
+        in vec4 surfaceColor;
         uniform float unlit;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
@@ -97,97 +100,67 @@ public sealed unsafe class LitShader : IDisposable
                 float reach = clamp(1.0 - distance / pointRange[index], 0.0, 1.0);
                 light += pointColor[index] * reach * reach * (0.35 + 0.65 * max(dot(normal, toLight / max(distance, 0.0001)), 0.0));
             }
-            vec3 color = mix(colDiffuse.rgb * light, colDiffuse.rgb, unlit);
+            vec3 color = mix(surfaceColor.rgb * light, surfaceColor.rgb, unlit);
             float depth = length(viewPosition - worldPosition) * fogDensity;
             float fog = 1.0 - exp(-depth * depth);
-            finalColor = vec4(mix(color, fogColor, fog), colDiffuse.a);
+            finalColor = vec4(mix(color, fogColor, fog), surfaceColor.a);
         }
         """;
 
-    private readonly Build _single;
-    private readonly Build _instanced;
+    private readonly int _unlit, _sunDirection, _sunColor, _skyAmbient, _groundAmbient, _fogColor, _fogDensity, _viewPosition;
+    private readonly int _pointCount, _pointPosition, _pointColor, _pointRange;
+    private float _lastUnlit = -1f;
 
     public LitShader()
     {
-        _single = new Build(false);
-        _instanced = new Build(true);
+        Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+        _unlit = Raylib.GetShaderLocation(Shader, "unlit");
+        _sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
+        _sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
+        _skyAmbient = Raylib.GetShaderLocation(Shader, "skyAmbient");
+        _groundAmbient = Raylib.GetShaderLocation(Shader, "groundAmbient");
+        _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
+        _fogDensity = Raylib.GetShaderLocation(Shader, "fogDensity");
+        _viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
+        _pointCount = Raylib.GetShaderLocation(Shader, "pointCount");
+        _pointPosition = Raylib.GetShaderLocation(Shader, "pointPosition");
+        _pointColor = Raylib.GetShaderLocation(Shader, "pointColor");
+        _pointRange = Raylib.GetShaderLocation(Shader, "pointRange");
     }
 
-    public Shader Single => _single.Shader;
+    public Shader Shader { get; }
 
-    public Shader Instanced => _instanced.Shader;
-
-    public bool IsReady => Raylib.IsShaderValid(_single.Shader) && Raylib.IsShaderValid(_instanced.Shader);
+    public bool IsReady => Raylib.IsShaderValid(Shader);
 
     public void Apply(in Lighting lighting)
     {
-        _single.Apply(lighting);
-        _instanced.Apply(lighting);
+        Set(_sunDirection, lighting.SunDirection);
+        Set(_sunColor, lighting.SunColor);
+        Set(_skyAmbient, lighting.SkyAmbient);
+        Set(_groundAmbient, lighting.GroundAmbient);
+        Set(_fogColor, lighting.FogColor);
+        Set(_viewPosition, lighting.ViewPosition);
+        float density = lighting.FogDensity;
+        Raylib.SetShaderValue(Shader, _fogDensity, &density, ShaderUniformDataType.Float);
+        int count = lighting.PointCount;
+        Raylib.SetShaderValue(Shader, _pointCount, &count, ShaderUniformDataType.Int);
+        var points = lighting.Points;
+        Raylib.SetShaderValueV(Shader, _pointPosition, &points.Positions, ShaderUniformDataType.Vec3, Lighting.MaximumPointLights);
+        Raylib.SetShaderValueV(Shader, _pointColor, &points.Colors, ShaderUniformDataType.Vec3, Lighting.MaximumPointLights);
+        Raylib.SetShaderValueV(Shader, _pointRange, &points.Ranges, ShaderUniformDataType.Float, Lighting.MaximumPointLights);
     }
 
-    /// <summary>Sets whether the next draws with <paramref name="shader"/> ignore the light.</summary>
-    public void SetUnlit(Shader shader, bool unlit) =>
-        (shader.Id == _single.Shader.Id ? _single : _instanced).SetUnlit(unlit);
-
-    public void Dispose()
+    /// <summary>Sets whether the next draws ignore the light.</summary>
+    public void SetUnlit(bool unlit)
     {
-        Raylib.UnloadShader(_single.Shader);
-        Raylib.UnloadShader(_instanced.Shader);
+        float value = unlit ? 1f : 0f;
+        if (value == _lastUnlit) return;
+        _lastUnlit = value;
+        Raylib.SetShaderValue(Shader, _unlit, &value, ShaderUniformDataType.Float);
     }
 
-    private sealed class Build
-    {
-        private readonly int _unlit, _sunDirection, _sunColor, _skyAmbient, _groundAmbient, _fogColor, _fogDensity, _viewPosition;
-        private readonly int _pointCount, _pointPosition, _pointColor, _pointRange;
-        private float _lastUnlit = -1f;
+    public void Dispose() => Raylib.UnloadShader(Shader);
 
-        public Build(bool instanced)
-        {
-            string header = instanced ? "#version 330\n#define INSTANCED\n" : "#version 330\n";
-            Shader = Raylib.LoadShaderFromMemory(header + Vertex, "#version 330\n" + Fragment);
-            if (instanced) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
-            _unlit = Raylib.GetShaderLocation(Shader, "unlit");
-            _sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
-            _sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
-            _skyAmbient = Raylib.GetShaderLocation(Shader, "skyAmbient");
-            _groundAmbient = Raylib.GetShaderLocation(Shader, "groundAmbient");
-            _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
-            _fogDensity = Raylib.GetShaderLocation(Shader, "fogDensity");
-            _viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
-            _pointCount = Raylib.GetShaderLocation(Shader, "pointCount");
-            _pointPosition = Raylib.GetShaderLocation(Shader, "pointPosition");
-            _pointColor = Raylib.GetShaderLocation(Shader, "pointColor");
-            _pointRange = Raylib.GetShaderLocation(Shader, "pointRange");
-        }
-
-        public Shader Shader { get; }
-
-        public void Apply(in Lighting lighting)
-        {
-            Set(_sunDirection, lighting.SunDirection);
-            Set(_sunColor, lighting.SunColor);
-            Set(_skyAmbient, lighting.SkyAmbient);
-            Set(_groundAmbient, lighting.GroundAmbient);
-            Set(_fogColor, lighting.FogColor);
-            Set(_viewPosition, lighting.ViewPosition);
-            float density = lighting.FogDensity;
-            Raylib.SetShaderValue(Shader, _fogDensity, &density, ShaderUniformDataType.Float);
-            int count = lighting.PointCount;
-            Raylib.SetShaderValue(Shader, _pointCount, &count, ShaderUniformDataType.Int);
-            var points = lighting.Points;
-            Raylib.SetShaderValueV(Shader, _pointPosition, &points.Positions, ShaderUniformDataType.Vec3, Lighting.MaximumPointLights);
-            Raylib.SetShaderValueV(Shader, _pointColor, &points.Colors, ShaderUniformDataType.Vec3, Lighting.MaximumPointLights);
-            Raylib.SetShaderValueV(Shader, _pointRange, &points.Ranges, ShaderUniformDataType.Float, Lighting.MaximumPointLights);
-        }
-
-        public void SetUnlit(bool unlit)
-        {
-            float value = unlit ? 1f : 0f;
-            if (value == _lastUnlit) return;
-            _lastUnlit = value;
-            Raylib.SetShaderValue(Shader, _unlit, &value, ShaderUniformDataType.Float);
-        }
-
-        private void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec3);
-    }
+    private void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec3);
 }

@@ -9,14 +9,13 @@ namespace Wildway.Desktop.Rendering;
 
 /// <summary>
 /// Draws the 3D view through the scene's drawing camera: the sky colour, then every mesh renderer
-/// in its first material's colour under the lit shader. Renderers that share a shape, colour and
-/// lighting are drawn together, instanced when there are several; see-through ones go last, and
-/// shapes outside the camera's view are left out; small ones on screen draw with coarser meshes.
+/// in its first material's colour under the lit shader. Shapes outside the camera's view are left
+/// out and small ones on screen draw with coarser meshes; the rest go in one instanced draw per
+/// <see cref="BatchKey"/>, see-through ones last.
 /// </summary>
 public sealed unsafe class WorldRenderer : IDisposable
 {
     public static readonly EngineColor Sky = new(0.56f, 0.74f, 0.9f);
-    private const int InstancedFrom = 3;
 
     /// <summary>Shapes smaller than this on screen draw with the coarse meshes.</summary>
     private const float FarDiameterPixels = 40f;
@@ -24,24 +23,32 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     private readonly MeshLibrary _meshes = new();
     private readonly LitShader _shader = new();
-    private readonly Material _single;
-    private readonly Material _instanced;
-    private readonly Dictionary<BatchKey, Batch> _batches = new(64);
-    private readonly List<Batch> _inUse = new(64);
+    private readonly Material _material;
+    private readonly BatchTable _batches = new();
 
     public WorldRenderer()
     {
-        _single = Raylib.LoadMaterialDefault();
-        _single.Shader = _shader.Single;
-        _instanced = Raylib.LoadMaterialDefault();
-        _instanced.Shader = _shader.Instanced;
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader.Shader;
     }
 
     public bool IsShaderReady => _shader.IsReady;
 
+    /// <summary>Last frame's batches of visible shapes.</summary>
+    public IReadOnlyList<InstanceBatch> Visible => _batches.Filled;
+
+    public int VisibleObjects => _batches.Instances;
+
+    public int DrawCalls { get; private set; }
+
+    /// <summary>The camera and light the last frame was drawn with.</summary>
+    public (Camera3D View, float Near, float Far, Lighting Light) LastView { get; private set; }
+
     public void Draw(SceneScan scan, Vector2 windowSize)
     {
         Raylib.ClearBackground(Colors.ToRaylib(Sky));
+        _batches.Clear();
+        DrawCalls = 0;
         int picked = CameraPicker.Pick(scan.Cameras);
         if (picked < 0) return;
         var (camera, world) = scan.Cameras[picked];
@@ -50,11 +57,12 @@ public sealed unsafe class WorldRenderer : IDisposable
         var frustum = new Frustum(view.Position, view.Target, view.Up, camera.FieldOfView, windowSize.X / MathF.Max(windowSize.Y, 1f), camera.Near, camera.Far);
         float pixelsPerRadian = windowSize.Y / (MathF.Max(camera.FieldOfView, 1f) * MathF.PI / 180f);
         Gather(scan, frustum, view.Position, pixelsPerRadian * 2f / FarDiameterPixels);
-        _shader.Apply(Light(scan, view.Position));
+        var light = Light(scan, view.Position);
+        LastView = (view, camera.Near, camera.Far, light);
+        _shader.Apply(light);
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
         Raylib.BeginMode3D(view);
-        DrawBatches(opaque: true);
-        DrawBatches(opaque: false);
+        foreach (var batch in _batches.Filled) DrawBatch(batch);
         Raylib.EndMode3D();
     }
 
@@ -75,8 +83,6 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// <summary>Gathers the batches; a shape whose distance is more than <paramref name="farRadii"/> of its radii draws coarse.</summary>
     private void Gather(SceneScan scan, in Frustum frustum, Vector3 eye, float farRadii)
     {
-        foreach (var batch in _inUse) batch.Count = 0;
-        _inUse.Clear();
         foreach (var (renderer, world) in scan.Meshes)
         {
             if (renderer.Materials.Length == 0 || renderer.Materials[0] is not { } material || material.Color.A <= 0f) continue;
@@ -84,40 +90,20 @@ public sealed unsafe class WorldRenderer : IDisposable
             var (centre, radius) = Frustum.Bounds(placement);
             if (!frustum.Sees(centre, radius)) continue;
             var detail = Vector3.DistanceSquared(eye, centre) > radius * radius * farRadii * farRadii ? Detail.Far : Detail.Near;
-            var key = new BatchKey(renderer.Shape, detail, material.Color, material.Unlit);
-            if (!_batches.TryGetValue(key, out var batch)) _batches[key] = batch = new Batch(key);
-            if (batch.Count == 0) _inUse.Add(batch);
-            batch.Add(placement);
+            _batches.Add(renderer.Shape, detail, placement, material.Color, material.Unlit);
         }
     }
 
-    private void DrawBatches(bool opaque)
+    private void DrawBatch(InstanceBatch batch)
     {
-        foreach (var batch in _inUse)
-        {
-            if (batch.Key.Color.A >= 1f != opaque) continue;
-            var mesh = _meshes[batch.Key.Shape, batch.Key.Detail];
-            // A plane is a sign or a floor seen from either side.
-            bool twoSided = batch.Key.Shape == Shape.Plane;
-            if (twoSided) Rlgl.DisableBackfaceCulling();
-            if (batch.Count >= InstancedFrom)
-            {
-                Prepare(_instanced, batch.Key);
-                Raylib.DrawMeshInstanced(mesh, _instanced, batch.Transforms, batch.Count);
-            }
-            else
-            {
-                Prepare(_single, batch.Key);
-                for (int index = 0; index < batch.Count; index++) Raylib.DrawMesh(mesh, _single, batch.Transforms[index]);
-            }
-            if (twoSided) Rlgl.EnableBackfaceCulling();
-        }
-    }
-
-    private void Prepare(Material material, BatchKey key)
-    {
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = Colors.ToRaylib(key.Color);
-        _shader.SetUnlit(material.Shader, key.Unlit);
+        var key = batch.Key;
+        // A plane is a sign or a floor seen from either side.
+        bool twoSided = key.Shape == Shape.Plane;
+        if (twoSided) Rlgl.DisableBackfaceCulling();
+        _shader.SetUnlit(key.Unlit);
+        Raylib.DrawMeshInstanced(_meshes[key.Shape, key.Detail], _material, batch.Instances, batch.Count);
+        DrawCalls++;
+        if (twoSided) Rlgl.EnableBackfaceCulling();
     }
 
     private static Lighting Light(SceneScan scan, Vector3 viewPosition)
@@ -168,27 +154,5 @@ public sealed unsafe class WorldRenderer : IDisposable
         lighting.Points.Positions[slot] = position;
         lighting.Points.Colors[slot] = color;
         lighting.Points.Ranges[slot] = Math.Max(range, 0.01f);
-    }
-
-    private readonly record struct BatchKey(Shape Shape, Detail Detail, EngineColor Color, bool Unlit);
-
-    private sealed class Batch(BatchKey key)
-    {
-        public BatchKey Key { get; } = key;
-
-        public Matrix4x4[] Transforms { get; private set; } = new Matrix4x4[8];
-
-        public int Count { get; set; }
-
-        public void Add(in Matrix4x4 transform)
-        {
-            if (Count == Transforms.Length)
-            {
-                var grown = new Matrix4x4[Count * 2];
-                Transforms.CopyTo(grown, 0);
-                Transforms = grown;
-            }
-            Transforms[Count++] = transform;
-        }
     }
 }

@@ -1,6 +1,7 @@
 namespace Wildway.Engine.Diagnostics;
 
-public enum LogLevel { Info, Error }
+/// <summary>Debug lines are the game scripts' own diagnostics; info and errors are the program's messages.</summary>
+public enum LogLevel { Debug, Info, Error }
 
 /// <summary>Where log lines go.</summary>
 public interface ILogSink
@@ -9,13 +10,35 @@ public interface ILogSink
 }
 
 /// <summary>The debug log. Lines have no effect on play.</summary>
-public sealed class Log(ILogSink sink)
+public sealed class Log
 {
-    public ILogSink Sink { get; } = sink;
+    private readonly LogLevel _infoLevel;
+    private readonly LogLevel _errorLevel;
 
-    public void Info(string message) => Sink.Write(LogLevel.Info, message);
+    public Log(ILogSink sink)
+        : this(sink, LogLevel.Info, LogLevel.Error)
+    {
+    }
 
-    public void Error(string message) => Sink.Write(LogLevel.Error, message);
+    private Log(ILogSink sink, LogLevel infoLevel, LogLevel errorLevel)
+    {
+        Sink = sink;
+        _infoLevel = infoLevel;
+        _errorLevel = errorLevel;
+    }
+
+    public ILogSink Sink { get; }
+
+    /// <summary>
+    /// The log the game's scripts write to. Their lines ("ok", "222", even the parking bay's "?"
+    /// written as an error) trace the rules for whoever debugs them and tell a player nothing, so
+    /// all of them are debug lines.
+    /// </summary>
+    public static Log Diagnostics(ILogSink sink) => new(sink, LogLevel.Debug, LogLevel.Debug);
+
+    public void Info(string message) => Sink.Write(_infoLevel, message);
+
+    public void Error(string message) => Sink.Write(_errorLevel, message);
 }
 
 /// <summary>Keeps the lines in memory, for tests; older lines are dropped past the capacity.</summary>
@@ -28,6 +51,8 @@ public sealed class ListLogSink(int capacity = 10_000) : ILogSink
     public IEnumerable<string> Messages => _lines.Select(line => line.Message);
 
     public IEnumerable<string> Errors => _lines.Where(line => line.Level == LogLevel.Error).Select(line => line.Message);
+
+    public IEnumerable<string> DebugLines => _lines.Where(line => line.Level == LogLevel.Debug).Select(line => line.Message);
 
     public void Write(LogLevel level, string message)
     {

@@ -7,7 +7,7 @@ public sealed class HeadlessPlatform : IPlatform
 
     public bool QuitRequested { get; private set; }
 
-    public bool IsInternetReachable { get; set; }
+    public bool? IsInternetReachable { get; set; } = false;
 
     public ScreenOrientation? LastOrientation { get; private set; }
 

@@ -10,8 +10,8 @@ public interface IPlatform
 
     void Quit();
 
-    /// <summary>Whether the internet is reachable; false when in doubt.</summary>
-    bool IsInternetReachable { get; }
+    /// <summary>Whether the internet is reachable, answered without waiting: null while the check is still out, false when in doubt.</summary>
+    bool? IsInternetReachable { get; }
 
     void RequestOrientation(ScreenOrientation orientation);
 

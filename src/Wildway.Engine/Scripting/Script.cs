@@ -31,7 +31,7 @@ public abstract class Script : Behaviour
 
     protected InputState Input => Runtime.Input;
 
-    protected Log Log => Runtime.Log;
+    protected Log Log => Runtime.Diagnostics;
 
     protected ISettingsStore Settings => Runtime.Settings;
 

@@ -8,7 +8,7 @@ namespace Wildway.Game.Ambient;
 public abstract class LoopingTurn(string axis, float degrees, float speed) : Script
 {
     protected override void OnStart() =>
-        Tweens.RotateTo(GameObject, TweenArgs.Hash(axis, degrees, "speed", speed, "easeType", 21, "loopType", 1));
+        Tweens.RotateTo(GameObject, TweenArgs.Hash(axis, degrees, "speed", speed, "easeType", EaseType.Linear, "loopType", LoopType.Loop));
 }
 
 /// <summary>A wheel or rotor spinning about y.</summary>

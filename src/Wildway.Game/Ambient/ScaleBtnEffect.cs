@@ -7,5 +7,5 @@ namespace Wildway.Game.Ambient;
 public sealed class ScaleBtnEffect : Script
 {
     protected override void OnCreated() =>
-        Tweens.ScaleTo(GameObject, TweenArgs.Hash("x", 1.1f, "y", 1.1f, "time", 0.5f, "easeType", 30, "loopType", 2));
+        Tweens.ScaleTo(GameObject, TweenArgs.Hash("x", 1.1f, "y", 1.1f, "time", 0.5f, "easeType", EaseType.EaseOutElastic, "loopType", LoopType.PingPong));
 }

@@ -11,8 +11,8 @@ public sealed class arrowmove : Script
     {
         var args = GameManager.Instance.i_CurrentLevel switch
         {
-            2 or 5 => TweenArgs.Hash("x", 6.5f, "speed", 1f, "easeType", 21, "loopType", 2, "isLocal", true),
-            3 => TweenArgs.Hash("z", -9f, "speed", 1f, "easeType", 21, "loopType", 2, "isLocal", true),
+            2 or 5 => TweenArgs.Hash("x", 6.5f, "speed", 1f, "easeType", EaseType.Linear, "loopType", LoopType.PingPong, "isLocal", true),
+            3 => TweenArgs.Hash("z", -9f, "speed", 1f, "easeType", EaseType.Linear, "loopType", LoopType.PingPong, "isLocal", true),
             _ => null,
         };
         if (args is not null) Tweens.MoveTo(GameObject, args);

@@ -11,6 +11,6 @@ public sealed class arrowslook : Script
     protected override void OnStart()
     {
         if (Find(name) is { } target)
-            Tweens.MoveTo(target, TweenArgs.Hash("z", 1132.9f, "time", 1.5f, "easeType", 21, "loopType", 2, "isLocal", true));
+            Tweens.MoveTo(target, TweenArgs.Hash("z", 1132.9f, "time", 1.5f, "easeType", EaseType.Linear, "loopType", LoopType.PingPong, "isLocal", true));
     }
 }

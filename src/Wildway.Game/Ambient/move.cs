@@ -22,5 +22,5 @@ public sealed class move : Script
         if (Find(arrow) is { } target) Tweens.MoveTo(target, args);
     }
 
-    private static TweenArgs Bob(float z) => TweenArgs.Hash("z", z, "time", 1f, "easeType", 21, "loopType", 2, "isLocal", true);
+    private static TweenArgs Bob(float z) => TweenArgs.Hash("z", z, "time", 1f, "easeType", EaseType.Linear, "loopType", LoopType.PingPong, "isLocal", true);
 }

@@ -1,23 +1,21 @@
+using Wildway.Engine;
 using Wildway.Engine.Scenes;
 
 namespace Wildway.Game.Core;
 
 /// <summary>
-/// The one record of the game's state for the whole process: the level being played, the front
+/// The one record of the game's state for a run of the game: the level being played, the front
 /// end's choices, the end-of-level flags, the missions' stage counters, the level timer and the
 /// gameplay scene's level roots and cameras. Never saved; scripts read and write the fields directly.
 /// </summary>
 public sealed class GameManager
 {
-    private static GameManager? instance;
+    private static readonly RunLocal<GameManager> instance = new();
 
     private GameManager() { }
 
-    /// <summary>The single game state, created with its initial values on first use.</summary>
-    public static GameManager Instance => instance ??= new GameManager();
-
-    /// <summary>Starts the process's game state afresh; for tests, which run many "processes" in one.</summary>
-    internal static void ResetForTests() => instance = null;
+    /// <summary>The state of the game in play (<see cref="RunContext.Current"/>), created with its initial values on first use.</summary>
+    public static GameManager Instance => instance.GetOrCreate(static () => new GameManager());
 
     public bool FadeProcess;
     public int animalcounter;

@@ -15,7 +15,7 @@ namespace Wildway.Game.FrontEnd;
 /// </summary>
 public sealed class MainMenu : Script
 {
-    private const int InOutBounce = 25;
+    private const EaseType InOutBounce = EaseType.EaseInOutBounce;
     private const int OutElastic = 30;
     private const float CarouselStep = 14f;
     private const string FirstOpeningKey = "FIRSTTIMEOPENING";

@@ -7,7 +7,8 @@ namespace Wildway.Game.FrontEnd;
 
 /// <summary>
 /// Asks the player to rate the game every few openings of its scene, unless they have rated it or
-/// the machine is offline. While the prompt is up, game time stands still.
+/// the machine is offline. While the prompt is up, game time stands still. The network check answers
+/// in the background; a prompt that is due waits for its answer.
 /// </summary>
 public sealed class RateUsScript : Script
 {
@@ -15,10 +16,23 @@ public sealed class RateUsScript : Script
     private static readonly Color Veiled = Color.White.WithAlpha(0.5f);
     private static readonly Color Clear = Color.White.WithAlpha(0f);
 
-    public static RateUsScript? instance;
+    private static readonly RunLocal<Counter> openings = new();
 
-    /// <summary>Openings left before the prompt shows; it starts again at 2 with every run of the program.</summary>
-    public static int iterationCounter = 2;
+    /// <summary>The prompt of the game in play.</summary>
+    public static RateUsScript? instance
+    {
+        get => Openings.Prompt;
+        set => Openings.Prompt = value;
+    }
+
+    /// <summary>Openings left before the prompt shows; it starts again at 2 with every run of the game.</summary>
+    public static int iterationCounter
+    {
+        get => Openings.Left;
+        set => Openings.Left = value;
+    }
+
+    private static Counter Openings => openings.GetOrCreate(static () => new Counter());
 
     public UiImage? blackTexture;
     public GameObject? rateUsPopUp;
@@ -26,6 +40,7 @@ public sealed class RateUsScript : Script
     public int afterHowMuchIteration = 4;
 
     private Action? _popUpAfterFade;
+    private bool _awaitingInternet;
 
     protected override void OnCreated()
     {
@@ -37,10 +52,18 @@ public sealed class RateUsScript : Script
 
     public void ShowRateUsPopUp()
     {
-        if (Settings.GetInt(RatedKey) != 0 || !Platform.IsInternetReachable) return;
+        if (Settings.GetInt(RatedKey) != 0) return;
+        var online = Platform.IsInternetReachable;
+        _awaitingInternet = online is null;
+        if (online != true) return;
         if (blackTexture is null) return;
         CatchTouches(true);
         Tweens.FadeImage(blackTexture, Veiled, 0.5f, _popUpAfterFade ??= PopUpAfterFade);
+    }
+
+    protected override void OnFrame()
+    {
+        if (_awaitingInternet) ShowRateUsPopUp();
     }
 
     public void HideRateUs()
@@ -77,10 +100,9 @@ public sealed class RateUsScript : Script
         if (rateUsPopUp.Show(true)) Time.TimeScale = 0f;
     }
 
-    /// <summary>A new run of the program, as tests start many in one process.</summary>
-    internal static void ResetForTests()
+    private sealed class Counter
     {
-        instance = null;
-        iterationCounter = 2;
+        public RateUsScript? Prompt;
+        public int Left = 2;
     }
 }

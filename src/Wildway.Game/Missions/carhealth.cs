@@ -86,7 +86,7 @@ public sealed class carhealth : MissionScript
     private bool ShowHealth(float health)
     {
         if (Find("bar") is not { } bar) return false;
-        Tweens.ScaleTo(bar, TweenArgs.Hash("x", health, "time", 0f, "easeType", 1));
+        Tweens.ScaleTo(bar, TweenArgs.Hash("x", health, "time", 0f, "easeType", EaseType.EaseOutQuad));
         return true;
     }
 

@@ -28,7 +28,7 @@ public sealed class control : MissionScript
     public void wait()
     {
         if (!Show(At(camer, 1)) || gate is null || gate.IsDestroyed) return;
-        Tweens.RotateTo(gate, TweenArgs.Hash("x", -2.15f, "speed", 10f, "easeType", 21, "isLocal", true));
+        Tweens.RotateTo(gate, TweenArgs.Hash("x", -2.15f, "speed", 10f, "easeType", EaseType.Linear, "isLocal", true));
         Invoke(nameof(wait1), 6f);
     }
 

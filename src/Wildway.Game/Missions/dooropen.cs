@@ -18,13 +18,13 @@ public sealed class dooropen : MissionScript
             case 2 or 5:
                 Log.Info("ok");
                 if (door is null || door.IsDestroyed) return;
-                Tweens.MoveTo(door, TweenArgs.Hash("y", 3.75f, "time", 3f, "easeType", 21, "isLocal", true));
-                Tweens.ScaleTo(door, TweenArgs.Hash("y", 0.2f, "time", 3.5f, "easeType", 21));
+                Tweens.MoveTo(door, TweenArgs.Hash("y", 3.75f, "time", 3f, "easeType", EaseType.Linear, "isLocal", true));
+                Tweens.ScaleTo(door, TweenArgs.Hash("y", 0.2f, "time", 3.5f, "easeType", EaseType.Linear));
                 Show(particels);
                 break;
             case 3:
                 if (door1 is null || door1.IsDestroyed) return;
-                Tweens.MoveTo(door1, TweenArgs.Hash("y", 3.3f, "time", 3f, "easeType", 21, "isLocal", true));
+                Tweens.MoveTo(door1, TweenArgs.Hash("y", 3.3f, "time", 3f, "easeType", EaseType.Linear, "isLocal", true));
                 Show(particels1);
                 break;
         }

@@ -10,8 +10,8 @@ public sealed class gateopen : MissionScript
 {
     private static readonly Vector3 LeftPlace = new(-3.75f, -6.7f, 11.68f);
     private static readonly Vector3 RightPlace = new(4.2f, -7.2f, 11.0f);
-    private static readonly TweenArgs Lift = TweenArgs.Hash("x", -90f, "time", 2f, "easeType", 25, "isLocal", true);
-    private static readonly TweenArgs Drop = TweenArgs.Hash("x", 0f, "time", 2f, "easeType", 25, "isLocal", true);
+    private static readonly TweenArgs Lift = TweenArgs.Hash("x", -90f, "time", 2f, "easeType", EaseType.EaseInOutBounce, "isLocal", true);
+    private static readonly TweenArgs Drop = TweenArgs.Hash("x", 0f, "time", 2f, "easeType", EaseType.EaseInOutBounce, "isLocal", true);
 
     public GameObject? gate;
     public GameObject? gatecol;

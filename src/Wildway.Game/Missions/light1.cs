@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Wildway.Engine;
 using Wildway.Engine.Kits;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Rendering;
@@ -7,8 +9,16 @@ namespace Wildway.Game.Missions;
 /// <summary>The light trigger: a vehicle tagged "light" switches on "pok" and sends "Car_2" on its way, once until <see cref="stop.stop2"/>.</summary>
 public sealed class light1 : MissionScript
 {
-    /// <summary>The trigger has fired; one value for every instance.</summary>
-    public static bool check;
+    private static readonly RunLocal<StrongBox<bool>> fired = new();
+
+    /// <summary>The trigger has fired; one value for every instance in the game.</summary>
+    public static bool check
+    {
+        get => Fired.Value;
+        set => Fired.Value = value;
+    }
+
+    private static StrongBox<bool> Fired => fired.GetOrCreate(static () => new StrongBox<bool>());
 
     protected override void OnFirstEnabled() => check = false;
 

@@ -16,7 +16,7 @@ public sealed class openplane : MissionScript
 
     protected override void OnFirstEnabled()
     {
-        Tweens.RotateTo(GameObject, TweenArgs.Hash("x", 40f, "speed", 10f, "easeType", 21, "isLocal", true));
+        Tweens.RotateTo(GameObject, TweenArgs.Hash("x", 40f, "speed", 10f, "easeType", EaseType.Linear, "isLocal", true));
         Invoke(nameof(wait), 5f);
     }
 

@@ -141,7 +141,7 @@ public sealed class parkingbar : MissionScript
     private bool ShowFill(float fill)
     {
         if (Find("bar") is not { } shown) return false;
-        Tweens.ScaleTo(shown, TweenArgs.Hash("x", fill, "time", 0f, "easeType", 1));
+        Tweens.ScaleTo(shown, TweenArgs.Hash("x", fill, "time", 0f, "easeType", EaseType.EaseOutQuad));
         return true;
     }
 

@@ -15,7 +15,7 @@ public sealed class tagScrript : MissionScript
         for (int number = FirstTag; number < TagsShown; number++)
         {
             if (Find("tag" + number) is not { } label) return;
-            Tweens.ScaleTo(label, TweenArgs.Hash("scale", Vector3.One, "time", 1f, "delay", 0.5f, "easeType", 21,
+            Tweens.ScaleTo(label, TweenArgs.Hash("scale", Vector3.One, "time", 1f, "delay", 0.5f, "easeType", EaseType.Linear,
                 "oncomplete", nameof(hidetags), "oncompletetarget", GameObject));
         }
         State.firsttimetag = false;
@@ -26,7 +26,7 @@ public sealed class tagScrript : MissionScript
         for (int number = FirstTag; number < TagsShown; number++)
         {
             if (Find("tag" + number) is not { } label) return;
-            Tweens.ScaleTo(label, TweenArgs.Hash("scale", Vector3.Zero, "time", 1f, "delay", 15f, "easeType", 21));
+            Tweens.ScaleTo(label, TweenArgs.Hash("scale", Vector3.Zero, "time", 1f, "delay", 15f, "easeType", EaseType.Linear));
         }
     }
 }

@@ -63,7 +63,7 @@ public sealed partial class GameController
         {
             if (index >= activeanimal.Length)
             {
-                if (!reported) Log.Error($"activeanimal holds {activeanimal.Length} animals; level {level} needs index {index} and more.");
+                if (!reported) Runtime.Log.Error($"activeanimal holds {activeanimal.Length} animals; level {level} needs index {index} and more.");
                 reported = true;
                 continue;
             }

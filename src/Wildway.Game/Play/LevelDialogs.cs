@@ -1,28 +1,29 @@
 using Wildway.Engine.Scenes;
-using Wildway.Game.Play;
 
 namespace Wildway.Game.Play;
 
 public enum LevelDialog { LevelComplete, GameOver, LevelOver, TimeOver, Animation }
 
-/// <summary>The one road from the mission scripts to the level controller's dialogs.</summary>
+/// <summary>
+/// The one road from the mission scripts to the level controller's dialogs: the request goes by name
+/// to the scripts on "GamePlay", as the scene's other calls on the level controller do.
+/// </summary>
 public static class LevelDialogs
 {
-    /// <summary>Raised for every request that reached a level controller; tests and replays watch it.</summary>
-    public static event Action<LevelDialog>? Requested;
-
+    /// <summary>False, and nothing asked, when "GamePlay" carries no level controller.</summary>
     public static bool Request(Scene scene, LevelDialog dialog)
     {
-        if (scene.Find("GamePlay")?.Get<GameController>() is not { } controller) return false;
-        Requested?.Invoke(dialog);
-        switch (dialog)
-        {
-            case LevelDialog.LevelComplete: controller.ShowLevelCompleteDialog(); break;
-            case LevelDialog.GameOver: controller.ShowGameOverDialog(); break;
-            case LevelDialog.LevelOver: controller.ShowLevelOverDialog(); break;
-            case LevelDialog.TimeOver: controller.ShowTimeOver(); break;
-            case LevelDialog.Animation: controller.ShowAnimation(); break;
-        }
+        if (scene.Find("GamePlay") is not { } gamePlay || gamePlay.Get<GameController>() is null) return false;
+        gamePlay.SendMessage(OperationOf(dialog));
         return true;
     }
+
+    private static string OperationOf(LevelDialog dialog) => dialog switch
+    {
+        LevelDialog.LevelComplete => nameof(GameController.ShowLevelCompleteDialog),
+        LevelDialog.GameOver => nameof(GameController.ShowGameOverDialog),
+        LevelDialog.LevelOver => nameof(GameController.ShowLevelOverDialog),
+        LevelDialog.TimeOver => nameof(GameController.ShowTimeOver),
+        _ => nameof(GameController.ShowAnimation),
+    };
 }

@@ -9,13 +9,13 @@ public sealed class OptionsParserTests
     {
         var options = OptionsParser.Parse(
             ["--level", "7", "--campaign", "drive", "--fullscreen", "--size", "1600x900", "--data-dir", "/tmp/w", "--reset-progress",
-             "--seed", "-4", "--autoplay", "--frames", "120", "--screenshot", "shot.png"], out var error);
+             "--seed", "-4", "--autoplay", "--frames", "120", "--screenshot", "shot.png", "--log", "debug"], out var error);
 
         Assert.Null(error);
         Assert.Equal(new DesktopOptions
         {
             Level = 7, Campaign = Campaign.Drive, FullScreen = true, Width = 1600, Height = 900, DataDirectory = "/tmp/w",
-            ResetProgress = true, Seed = -4, Autoplay = true, Frames = 120, ScreenshotPath = "shot.png",
+            ResetProgress = true, Seed = -4, Autoplay = true, Frames = 120, ScreenshotPath = "shot.png", DebugLog = true,
         }, options);
     }
 
@@ -48,8 +48,10 @@ public sealed class OptionsParserTests
     [InlineData("--size 1280", "--size must look like 1280x720")]
     [InlineData("--size 100x100", "--size must look like 1280x720")]
     [InlineData("--seed x", "--seed must be a whole number, not 'x'")]
+    [InlineData("--log loud", "--log must be debug or info, not 'loud'")]
     [InlineData("--headless --frames 5 --screenshot a.png", "--screenshot needs a window")]
     [InlineData("--screenshot a.png", "--screenshot needs --frames")]
+    [InlineData("--autoplay --screenshot shot.jpg", "--screenshot writes PNG; its file name must end in .png, not 'shot.jpg'")]
     [InlineData("--headless", "--headless needs --frames N or --autoplay")]
     public void Parse_SaysWhatIsWrong_InOneLine(string line, string expected)
     {
@@ -59,5 +61,16 @@ public sealed class OptionsParserTests
         Assert.NotNull(error);
         Assert.StartsWith(expected, error);
         Assert.DoesNotContain('\n', error);
+    }
+
+    [Theory]
+    [InlineData("--data-dir", "--data-dir needs a folder, not an empty value")]
+    [InlineData("--screenshot", "--screenshot needs a file name, not an empty value")]
+    public void Parse_RefusesAnEmptyPath(string option, string expected)
+    {
+        var options = OptionsParser.Parse(["--autoplay", option, ""], out var error);
+
+        Assert.Null(options);
+        Assert.Equal(expected, error);
     }
 }

@@ -6,30 +6,28 @@ namespace Wildway.Desktop.Tests.Platform;
 
 public sealed class InternetProbeTests
 {
-    [Fact]
-    public void IsReachable_IsTrue_WhenTheHostAnswers()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task Answer_IsUnknownWithoutWaiting_ThenWhatTheHostSaid(bool listening)
     {
         var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
+        int port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        if (!listening) listener.Stop();
         try
         {
-            var probe = new InternetProbe("127.0.0.1", ((IPEndPoint)listener.LocalEndpoint).Port, TimeSpan.FromSeconds(2));
-            Assert.True(probe.IsReachable());
+            var probe = new InternetProbe("127.0.0.1", port, TimeSpan.FromSeconds(2));
+
+            Assert.Null(probe.Answer());
+            await probe.Check!;
+
+            Assert.Equal(listening, probe.Answer());
+            Assert.Null(probe.Check);
         }
         finally
         {
             listener.Stop();
         }
-    }
-
-    [Fact]
-    public void IsReachable_FailsClosed_WhenNothingListens()
-    {
-        var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        int port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        listener.Stop();
-
-        Assert.False(new InternetProbe("127.0.0.1", port, TimeSpan.FromSeconds(2)).IsReachable());
     }
 }

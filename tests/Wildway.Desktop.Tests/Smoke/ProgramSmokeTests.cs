@@ -92,14 +92,36 @@ public sealed class ProgramSmokeTests
         Assert.Contains("--headless", errors);
     }
 
-    [Fact]
-    public void CommandLine_ExitsWithTwoAndOneLine_OnABadArgument()
+    [Theory]
+    [InlineData("--level|99", "--level must be a whole number from 1 to 10, not '99'")]
+    [InlineData("--data-dir|", "--data-dir needs a folder, not an empty value")]
+    [InlineData("--headless|--frames|5|--data-dir|/etc/passwd/wildway", "--data-dir \"/etc/passwd/wildway\" cannot be made: \"/etc/passwd\" is a file")]
+    [InlineData("--frames|5|--screenshot|", "--screenshot needs a file name, not an empty value")]
+    [InlineData("--frames|5|--screenshot|/etc/passwd/shot.png", "--screenshot \"/etc/passwd/shot.png\" cannot be made: \"/etc/passwd\" is a file")]
+    public void CommandLine_ExitsWithTwoAndOneLine_OnABadArgument(string line, string expected)
     {
-        var (exitCode, output, errors) = ProgramRun.Run(["--level", "99"]);
+        if (line.Contains("/etc/passwd") && !OperatingSystem.IsLinux()) return;
+
+        var (exitCode, output, errors) = ProgramRun.Run(line.Split('|'), adjust: WithoutDisplay);
 
         Assert.Equal(2, exitCode);
         Assert.Equal("", output);
-        Assert.Equal("wildway: --level must be a whole number from 1 to 10, not '99'", errors.TrimEnd());
+        Assert.Equal($"wildway: {expected}", errors.TrimEnd());
+    }
+
+    [NeedsXvfbFact]
+    public void Window_ExitsWithOneAndOneLine_WhenTheScreenshotCannotBeWrittenAtTheEnd_UnderXvfb()
+    {
+        using var data = new TempDirectory();
+        // A link to the full device passes every check at the start and refuses the write at the end.
+        string shot = Path.Combine(data.Path, "shot.png");
+        File.CreateSymbolicLink(shot, "/dev/full");
+
+        var (exitCode, _, errors) = ProgramRun.Run(["--frames", "5", "--screenshot", shot, "--data-dir", data.Path], ProgramRun.FindOnPath("xvfb-run"));
+
+        Assert.Equal(1, exitCode);
+        var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"wildway: Could not write the screenshot to \"{shot}\": ", line);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using System.Text;
 using Wildway.Engine.Diagnostics;
 using Wildway.Engine.Settings;
 
@@ -5,6 +7,8 @@ namespace Wildway.Engine.Tests.Settings;
 
 public sealed class FileSettingsStoreTests
 {
+    private const string LockName = FileSettingsStore.FileName + ".lock";
+
     private readonly ListLogSink _sink = new();
 
     private FileSettingsStore Open(string directory) => new(directory, new Log(_sink));
@@ -25,7 +29,7 @@ public sealed class FileSettingsStoreTests
         Assert.True(second.HasKey("ONCE"));
         Assert.False(second.HasKey("IsWeRated"));
         Assert.Equal(5, second.GetInt("IsWeRated", 5));
-        Assert.Equal(new[] { FileSettingsStore.FileName }, folder.Names());
+        Assert.Equal(new[] { FileSettingsStore.FileName, LockName }, folder.Names());
         Assert.Empty(_sink.Errors);
     }
 
@@ -55,7 +59,7 @@ public sealed class FileSettingsStoreTests
 
         Assert.False(store.HasKey("ONCE"));
         Assert.Single(_sink.Errors);
-        var aside = Assert.Single(folder.Names());
+        var aside = Assert.Single(folder.Names(), name => name != LockName);
         Assert.StartsWith(FileSettingsStore.FileName + ".damaged-", aside);
         Assert.Equal(content, File.ReadAllText(folder.File(aside)));
 
@@ -94,10 +98,146 @@ public sealed class FileSettingsStoreTests
         var store = Open(folder.Path);
 
         Assert.Equal(1, store.GetInt("IsWeRated"));
-        Assert.Equal(new[] { FileSettingsStore.FileName }, folder.Names());
+        Assert.Equal(new[] { FileSettingsStore.FileName, LockName }, folder.Names());
         store.SetInt("FIRSTTIMEOPENING", 0);
-        Assert.Equal(new[] { FileSettingsStore.FileName }, folder.Names());
+        Assert.Equal(new[] { FileSettingsStore.FileName, LockName }, folder.Names());
         Assert.Empty(_sink.Errors);
+    }
+
+    public enum Planted { LinkToZeroDevice, LinkToAValidFile, Pipe, Folder, OverTheSizeCap }
+
+    [Theory]
+    [InlineData(Planted.LinkToZeroDevice)]
+    [InlineData(Planted.LinkToAValidFile)]
+    [InlineData(Planted.Pipe)]
+    [InlineData(Planted.Folder)]
+    [InlineData(Planted.OverTheSizeCap)]
+    public void SettingsThatAreNotAPlainFileOfSaneSize_AreSetAsideUnread_WithOneErrorLine(Planted planted)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var folder = new TempDirectory();
+        using var elsewhere = new TempDirectory();
+        string valid = elsewhere.File("valid.json");
+        File.WriteAllText(valid, """{ "ONCE": 100 }""");
+        Plant(folder.File(FileSettingsStore.FileName), planted, valid);
+
+        var store = Open(folder.Path);
+
+        Assert.False(store.HasKey("ONCE"));
+        var error = Assert.Single(_sink.Errors);
+        Assert.DoesNotContain('\n', error);
+        Assert.Single(folder.Names(), name => name.StartsWith(FileSettingsStore.FileName + ".damaged-"));
+        store.SetInt("IsWeRated", 1);
+        Assert.Equal(1, Open(folder.Path).GetInt("IsWeRated"));
+        Assert.Equal("""{ "ONCE": 100 }""", File.ReadAllText(valid));
+        Assert.Single(_sink.Errors);
+    }
+
+    [Fact]
+    public void FileJustUnderTheSizeCap_IsRead()
+    {
+        using var folder = new TempDirectory();
+        var content = """{ "ONCE": 7 }""";
+        File.WriteAllText(folder.File(FileSettingsStore.FileName), content.PadRight(1024 * 1024 - 1));
+
+        Assert.Equal(7, Open(folder.Path).GetInt("ONCE"));
+        Assert.Empty(_sink.Errors);
+    }
+
+    [Fact]
+    public void PartlyBadFile_KeepsItsValidKeys_AndSetsTheDamagedCopyAside()
+    {
+        using var folder = new TempDirectory();
+        string content = """{ "LEVEL_2_LOCKED": 0, "ONCE": "many", "line\nbreak": [1], "IsWeRated": 1 }""";
+        File.WriteAllText(folder.File(FileSettingsStore.FileName), content);
+
+        var store = Open(folder.Path);
+
+        Assert.Equal((0, 1), (store.GetInt("LEVEL_2_LOCKED", 9), store.GetInt("IsWeRated")));
+        Assert.False(store.HasKey("ONCE"));
+        var error = Assert.Single(_sink.Errors);
+        Assert.Contains("\"ONCE\"", error);
+        Assert.DoesNotContain('\n', error);
+        var aside = Assert.Single(folder.Names(), name => name.StartsWith(FileSettingsStore.FileName + ".damaged-"));
+        Assert.Equal(content, File.ReadAllText(folder.File(aside)));
+        // Kept on disk at once, not only when the game next saves something.
+        Assert.Equal((0, 1), (Open(folder.Path).GetInt("LEVEL_2_LOCKED", 9), Open(folder.Path).GetInt("IsWeRated")));
+        Assert.Single(_sink.Errors);
+    }
+
+    [Fact]
+    public void ReadOnlyFile_IsLeftAlone_AndChangesKeptInMemory_WithOneErrorLine()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var folder = new TempDirectory();
+        string path = folder.File(FileSettingsStore.FileName);
+        File.WriteAllText(path, """{ "LEVEL_2_LOCKED": 1 }""");
+        File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.GroupRead);
+        var store = Open(folder.Path);
+
+        store.SetInt("LEVEL_2_LOCKED", 0);
+        store.SetInt("IsWeRated", 1);
+
+        Assert.Equal((0, 1), (store.GetInt("LEVEL_2_LOCKED", 9), store.GetInt("IsWeRated")));
+        Assert.Equal("""{ "LEVEL_2_LOCKED": 1 }""", File.ReadAllText(path));
+        Assert.Contains("read-only", Assert.Single(_sink.Errors));
+    }
+
+    [Fact]
+    public void Save_NeverWritesThroughALinkPlantedAtItsTempFile()
+    {
+        using var folder = new TempDirectory();
+        using var elsewhere = new TempDirectory();
+        string victim = elsewhere.File("victim.txt");
+        File.WriteAllText(victim, "precious");
+        var store = Open(folder.Path);
+        File.CreateSymbolicLink(store.TempPath, victim);
+
+        store.SetInt("ONCE", 100);
+
+        Assert.Equal("precious", File.ReadAllText(victim));
+        Assert.Equal(100, Open(folder.Path).GetInt("ONCE"));
+        Assert.Equal(new[] { FileSettingsStore.FileName, LockName }, folder.Names());
+        Assert.Empty(_sink.Errors);
+    }
+
+    [Fact]
+    public void TwoStoresOnOneFolder_KeepBothStoresProgress_AndNeitherUndoesTheOther()
+    {
+        using var folder = new TempDirectory();
+        var first = Open(folder.Path);
+        var second = Open(folder.Path);
+        first.SetInt("LEVEL_2_LOCKED", 1);
+        second.SetInt("LEVEL_2_LOCKED", 1);
+
+        first.SetInt("LEVEL_2_LOCKED", 0);
+        second.SetInt("IsWeRated", 1);
+        first.SetInt("ONCE", 3);
+
+        var reopened = Open(folder.Path);
+        Assert.Equal((0, 1, 3), (reopened.GetInt("LEVEL_2_LOCKED", 9), reopened.GetInt("IsWeRated"), reopened.GetInt("ONCE")));
+        Assert.Equal(0, second.GetInt("LEVEL_2_LOCKED", 9));
+        Assert.Empty(_sink.Errors);
+    }
+
+    [Fact]
+    public async Task TwoStoresSavingAtOnce_LoseNoKey_AndReportNoError()
+    {
+        using var folder = new TempDirectory();
+        const int KeysEach = 60;
+        var copies = Enumerable.Range(0, 2).Select(copy => Task.Run(() =>
+        {
+            var store = Open(folder.Path);
+            for (int key = 0; key < KeysEach; key++) store.SetInt($"copy{copy}_{key}", key);
+        })).ToArray();
+
+        await Task.WhenAll(copies);
+
+        var reopened = Open(folder.Path);
+        for (int copy = 0; copy < 2; copy++)
+            for (int key = 0; key < KeysEach; key++) Assert.Equal(key, reopened.GetInt($"copy{copy}_{key}", -1));
+        Assert.Empty(_sink.Errors);
+        Assert.Equal(new[] { FileSettingsStore.FileName, LockName }, folder.Names());
     }
 
     [Fact]
@@ -133,4 +273,19 @@ public sealed class FileSettingsStoreTests
 
         Assert.Equal(Path.Combine("/roaming", "Wildway"), directory);
     }
+
+    private static void Plant(string path, Planted planted, string validFile)
+    {
+        switch (planted)
+        {
+            case Planted.LinkToZeroDevice: File.CreateSymbolicLink(path, "/dev/zero"); break;
+            case Planted.LinkToAValidFile: File.CreateSymbolicLink(path, validFile); break;
+            case Planted.Pipe: Assert.Equal(0, MakeFifo(path, Convert.ToUInt32("644", 8))); break;
+            case Planted.Folder: Directory.CreateDirectory(path); break;
+            case Planted.OverTheSizeCap: File.WriteAllText(path, """{ "ONCE": 100 }""".PadRight(1024 * 1024 + 1), Encoding.ASCII); break;
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int MakeFifo(string path, uint mode);
 }

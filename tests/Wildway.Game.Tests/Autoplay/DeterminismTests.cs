@@ -16,8 +16,6 @@ public sealed class DeterminismTests : FreshGame
     public void BotPlaythrough_EndsInTheSameWorld_EveryTime(int level, bool driveCampaign)
     {
         var first = Play(level, driveCampaign);
-        GameManager.ResetForTests();
-        AdsService.ResetForTests();
         var second = Play(level, driveCampaign);
 
         Assert.Equal(first, second);

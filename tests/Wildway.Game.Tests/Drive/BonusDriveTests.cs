@@ -5,6 +5,7 @@ using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Ui;
 using Wildway.Game.Core;
+using Wildway.Game.Missions.Driving;
 using Wildway.Game.Play.Controls;
 using Wildway.Game.Scenes.Gameplay.Drive;
 
@@ -105,35 +106,38 @@ public sealed class BonusDriveTests : FreshGame
     }
 
     [Theory]
-    [InlineData(9)]
-    [InlineData(10)]
-    public void Bot_CollectsTheChurnTrailInOrder_EachArrowGivingWayToTheNext(int level)
+    [InlineData(9, "ChurnCount", "Churns")]
+    [InlineData(10, "LanternCount", "Lanterns")]
+    public void Bot_CollectsTheTrailInOrder_ThenDeliversAtTheBayForTheLevel(int level, string counterName, string noun)
     {
         var run = new DriveRun(level);
         var harness = run.Game.Harness;
-        var pickups = DriveSceneContractTests.Churns(run.Game);
+        var pickups = DriveSceneContractTests.Pickups(run.Game);
         var arrows = pickups[0].Get<Wildway.Game.Missions.rings_collect>()!.arrows;
-        var counter = run.Game.Object("ChurnCount").Get<UiText>()!;
-        // Parked, nothing in the scene counts a churn: only driving through one does.
+        var counter = run.Game.Object(counterName).Get<UiText>()!;
+        // Parked, nothing in the scene counts a pickup: only driving through one does.
         harness.StepSeconds(8f);
         Assert.Equal(0, GameManager.Instance.rings_collected);
 
         for (int count = 1; count <= pickups.Length; count++)
         {
             int wanted = count;
-            Assert.True(harness.StepUntil(() => { run.Pilot.BeforeFrame(); return GameManager.Instance.rings_collected >= wanted; }, 60 * 60), $"churn {count} was never reached");
+            Assert.True(harness.StepUntil(() => { run.Pilot.BeforeFrame(); return GameManager.Instance.rings_collected >= wanted; }, 60 * 60), $"pickup {count} was never reached");
             Assert.Equal(count, GameManager.Instance.rings_collected);
-            Assert.False(pickups[count - 1].ActiveSelf, $"churn {count} still stands once counted");
-            for (int later = count; later < pickups.Length; later++) Assert.True(pickups[later].ActiveSelf, $"churn {later + 1} went before churn {count}");
-            Assert.Equal($"Churns {count}/{pickups.Length}", counter.Text);
+            Assert.False(pickups[count - 1].ActiveSelf, $"pickup {count} still stands once counted");
+            for (int later = count; later < pickups.Length; later++) Assert.True(pickups[later].ActiveSelf, $"pickup {later + 1} went before pickup {count}");
+            Assert.Equal($"{noun} {count}/{pickups.Length}", counter.Text);
             harness.Step();
-            Assert.True(arrows[count - 1]!.IsDestroyed, $"arrow {count - 1} outlives its churn");
-            if (count < pickups.Length) Assert.True(arrows[count]!.ActiveSelf, $"arrow {count} does not show");
+            Assert.True(arrows[count - 1]!.IsDestroyed, $"arrow {count - 1} outlives its pickup");
+            Assert.True(arrows[count]!.ActiveSelf, $"arrow {count} does not show");
         }
-        Assert.All(arrows, arrow => Assert.True(arrow!.IsDestroyed));
-        harness.StepSeconds(5f);
+        Assert.False(GameManager.Instance.gamewin, "the errand ends at the bay, not at the last pickup");
+        Assert.Equal($"result: level {level} complete", run.PlayFor(120f));
+        Assert.True(GameManager.Instance.gamewin);
         Assert.Equal(pickups.Length, GameManager.Instance.rings_collected);
-        Assert.Equal($"Churns {pickups.Length}/{pickups.Length}", counter.Text);
+        var bay = arrows[^1]!.Transform.FindChild("DeliveryZone")!;
+        var vehicle = bay.GameObject.Get<TrailFinish>()!.vehicle!;
+        Assert.InRange(Vector3.Distance(vehicle.Transform.Position with { Y = 0 }, bay.Position with { Y = 0 }), 0f, 6f);
     }
 
     [Fact]

@@ -85,7 +85,7 @@ public sealed class DriveSceneContractTests : FreshGame
         Assert.NotNull(game.Object("tag1"));
         Assert.True(GameManager.Instance.showtag && GameManager.Instance.firsttimetag);
         game.Harness.Step(2);
-        Assert.All(game.Harness.Log.Errors, line => Assert.Equal("?", line));
+        Assert.Empty(game.Harness.Log.Errors);
     }
 
     [Theory]
@@ -388,7 +388,12 @@ public sealed class DriveSceneContractTests : FreshGame
         Assert.False(group.ActiveSelf);
         Assert.Same(group, game.Object("GamePlay").Get<SceneryViews>()!.views);
         Assert.Equal(nameof(SceneryViews.toggleview), game.Object("ViewBtn").Get<Button>()!.Operation);
+    }
 
+    [Fact]
+    public void LevelNine_HoldsTheFarmTrackReset()
+    {
+        var game = new GameplayHarness(9, driveCampaign: true);
         var reset = game.Scene.Objects.Single(candidate => candidate.Get<reposition>() is not null);
         Assert.True(reset.Get<BoxCollider>() is { IsTrigger: true });
         var lap = reset.Get<reposition>()!;
@@ -398,41 +403,55 @@ public sealed class DriveSceneContractTests : FreshGame
     }
 
     [Theory]
-    [InlineData(9)]
-    [InlineData(10)]
-    public void BonusDrives_LayTheChurnTrail_OnOneRowOfArrowsInCollectionOrder(int level)
+    [InlineData(9, "Churn", "Churns")]
+    [InlineData(10, "Lantern", "Lanterns")]
+    public void BonusDrives_LayTheirTrail_OnOneRowOfArrowsInCollectionOrder_EndingAtTheBay(int level, string pickupName, string noun)
     {
         var game = new GameplayHarness(level, driveCampaign: true);
-        var pickups = Churns(game);
-        Assert.InRange(pickups.Length, 2, 26);
+        var pickups = Pickups(game);
+        Assert.InRange(pickups.Length, 2, 25);
         var arrows = pickups[0].Get<rings_collect>()!.arrows;
-        Assert.Equal(pickups.Length, arrows.Length);
+        Assert.Equal(pickups.Length + 1, arrows.Length);
         var route = game.Object("GamePlay").Get<DriveRoute>()!;
         for (int number = 1; number <= pickups.Length; number++)
         {
             var pickup = pickups[number - 1];
+            Assert.Equal(pickupName + number, pickup.Name);
             Assert.Equal("point", pickup.Tag);
-            Assert.True(pickup.Get<BoxCollider>() is { IsTrigger: true }, $"churn {number} has no trigger");
+            Assert.True(pickup.Get<BoxCollider>() is { IsTrigger: true }, $"pickup {number} has no trigger");
             var collect = pickup.Get<rings_collect>()!;
             Assert.Same(arrows, collect.arrows);
             Assert.Same(collect, pickup.Get<HideWhenCollected>()!.pickup);
-            Assert.True(pickup.Transform.FindChild("Look")!.GameObject.Get<StopRotation>() is not null, $"churn {number} does not spin");
+            Assert.True(pickup.Transform.FindChild("Look")!.GameObject.Get<StopRotation>() is not null, $"pickup {number} does not spin");
 
-            // Arrow k - 1 leads to churn k: its map mark stands on it, and the bot's leg under it passes through it.
+            // Arrow k - 1 leads to pickup k: its map mark stands on it, and the bot's leg under it passes through it.
             var arrow = arrows[number - 1]!;
             Assert.Equal(number == 1, arrow.ActiveSelf);
-            var mark = arrow.Transform.FindChild("NextChurn")!.GameObject;
+            var mark = arrow.Transform.FindChild("Next" + pickupName)!.GameObject;
             Assert.NotNull(mark.Get<MinimapIcon>());
             Assert.True(Vector3.Distance(mark.Transform.Position, pickup.Transform.Position) < 0.01f, $"arrow {number - 1} marks {mark.Transform.Position}");
             var leg = Assert.Single(route.Legs, candidate => candidate.When == arrow);
             Assert.Contains(leg.Points, point => Vector3.Distance(point, pickup.Transform.Position) < 0.01f);
         }
+
+        // The arrow after the last pickup holds the bay, its marker and the trigger that ends the level, all hidden till then.
+        var last = arrows[^1]!;
+        Assert.False(last.ActiveSelf);
+        var bay = last.Transform.FindChild("DeliveryZone")!.GameObject;
+        Assert.True(bay.Get<BoxCollider>() is { IsTrigger: true });
+        Assert.Same(game.Object(level == 9 ? "Model_Trucks_Flatbed" : "Model_Cars_Sedan"), bay.Get<TrailFinish>()!.vehicle);
+        Assert.NotNull(last.Transform.FindChild("DeliveryBay")!.GameObject.Get<MinimapIcon>());
+        var park = Assert.Single(route.Legs, candidate => candidate.When == last);
+        Assert.Equal(LegKind.Park, park.Kind);
+        Assert.True(Vector3.Distance(park.Points[^1], bay.Transform.Position) < 0.01f);
         game.Harness.Step();
-        Assert.Equal("Churns 0/" + pickups.Length, game.Object("ChurnCount").Get<UiText>()!.Text);
+        Assert.Equal(noun + " 0/" + pickups.Length, game.Object(pickupName + "Count").Get<UiText>()!.Text);
     }
 
-    internal static GameObject[] Churns(GameplayHarness game) =>
-        game.Scene.Objects.Where(candidate => candidate.Get<rings_collect>() is not null).OrderBy(candidate => int.Parse(candidate.Name["Churn".Length..], System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+    /// <summary>A bonus drive's pickups in the order of their numbers.</summary>
+    internal static GameObject[] Pickups(GameplayHarness game) =>
+        game.Scene.Objects.Where(candidate => candidate.Get<rings_collect>() is not null)
+            .OrderBy(candidate => int.Parse(string.Concat(candidate.Name.Where(char.IsDigit)), System.Globalization.CultureInfo.InvariantCulture)).ToArray();
 
     [Fact]
     public void LevelNine_HoldsTheAirstripShotItsCueAndThePutAway()

@@ -21,12 +21,14 @@ public sealed class PlaythroughTests : FreshGame
     [InlineData(6, "result: level 6 complete")]
     [InlineData(7, "result: level 7 complete")]
     [InlineData(8, "result: level 8 game complete")]
+    [InlineData(9, "result: level 9 complete")]
+    [InlineData(10, "result: level 10 complete")]
     public void Bot_CompletesLevel_DrivingTheRoute(int level, string expected)
     {
         var run = new DriveRun(level);
         Assert.Equal(expected, run.PlayFor(300f));
-        // The parking bay writes "?" at error level with every contact, as its diagnostics always have.
-        Assert.All(run.Game.Harness.Log.Errors, line => Assert.Equal("?", line));
+        // The parking bay's "?" on every contact is a diagnostic line, not an error.
+        Assert.Empty(run.Game.Harness.Log.Errors);
     }
 
     /// <summary>
@@ -37,8 +39,9 @@ public sealed class PlaythroughTests : FreshGame
     [Fact]
     public void Level1_PlaysTheTerminalShot_BeforeTheLevelCompleteDialog()
     {
-        using var dialogs = new DialogRecorder();
+        var dialogs = new DialogRecorder();
         var run = new DriveRun(1);
+        dialogs.Listen(run.Game.Object("GamePlay"));
         var harness = run.Game.Harness;
         var check = run.Game.Object("Stand1").Get<checkDistance>()!;
         var view = check.camers[1]!;
@@ -156,7 +159,7 @@ public sealed class PlaythroughTests : FreshGame
             Assert.Null(run.Game.Object("Car11").Get<Engine.Physics.BoxCollider>());
             Assert.Null(run.Game.Object("ca-1").Get<Engine.Kits.MinimapIcon>());
         }
-        Assert.All(run.Game.Harness.Log.Errors, line => Assert.Equal("?", line));
+        Assert.Empty(run.Game.Harness.Log.Errors);
     }
 
     /// <summary>The vehicle chosen on the selection screen is the one the driver checks are driven in, stop button and boarding included.</summary>

@@ -17,8 +17,9 @@ public sealed class TerminalStandTests : FreshGame
     [InlineData(BusTerminal.ParkedHeading - 30f, false)]
     public void BusStandingInStandOne_CompletesOnlyNoseToTheKerb(float heading, bool completes)
     {
-        using var dialogs = new DialogRecorder();
+        var dialogs = new DialogRecorder();
         var game = new GameplayHarness(1, driveCampaign: true);
+        dialogs.Listen(game.Object("GamePlay"));
         var check = game.Object("Stand1").Get<checkDistance>()!;
         var bus = game.Object("Model_Bus");
         bus.SetActive(true);

@@ -5,14 +5,9 @@ using Wildway.Game.Scenes;
 
 namespace Wildway.Game.Tests.FrontEnd;
 
-/// <summary>
-/// A fresh process with the game's three scenes registered. The rating prompt's counter belongs to
-/// the process too, so it starts again here.
-/// </summary>
+/// <summary>A fresh game with its three scenes registered.</summary>
 public abstract class FreshFrontEnd : FreshGame
 {
-    protected FreshFrontEnd() => RateUsScript.ResetForTests();
-
     /// <summary>A harness over <paramref name="settings"/> with the game's scenes; nothing is loaded yet.</summary>
     protected static SceneHarness Game(ISettingsStore? settings = null)
     {

@@ -9,12 +9,16 @@ namespace Wildway.Game.Tests.FrontEnd;
 public sealed class RateUsTests : FreshFrontEnd
 {
     private readonly MemorySettingsStore _store = Returning();
-    private readonly SceneHarness _harness;
+    private SceneHarness _harness;
 
-    public RateUsTests()
+    public RateUsTests() => _harness = Online(_store);
+
+    /// <summary>A run of the game over <paramref name="store"/> on a machine that is online.</summary>
+    private static SceneHarness Online(MemorySettingsStore store)
     {
-        _harness = Game(_store);
-        _harness.Platform.IsInternetReachable = true;
+        var harness = Game(store);
+        harness.Platform.IsInternetReachable = true;
+        return harness;
     }
 
     /// <summary>Opens the main menu, which carries the counter-driven prompt, and lets the overlay's fade finish.</summary>
@@ -63,7 +67,7 @@ public sealed class RateUsTests : FreshFrontEnd
         Assert.Contains(WebPages.Store, _harness.Platform.OpenedUrls);
         Assert.Equal(1f, _harness.Runtime.Clock.TimeScale);
 
-        RateUsScript.ResetForTests();
+        _harness = Online(_store);
         for (int opening = 0; opening < 8; opening++) Assert.False(OpenMenuAndSeePrompt());
     }
 
@@ -80,6 +84,29 @@ public sealed class RateUsTests : FreshFrontEnd
 
         _harness.Platform.IsInternetReachable = true;
         Assert.True(OpenMenuAndSeePrompt());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void DuePrompt_WaitsForTheNetworkCheck_AndFollowsItsAnswerWhenItArrives(bool online)
+    {
+        OpenMenuAndSeePrompt();
+        OpenMenuAndSeePrompt();
+        _harness.Platform.IsInternetReachable = null;
+
+        Assert.False(OpenMenuAndSeePrompt());
+        Assert.Equal(1f, _harness.Runtime.Clock.TimeScale);
+
+        _harness.Platform.IsInternetReachable = online;
+        _harness.StepSeconds(0.6f);
+        Assert.Equal(online, _harness.Object("RateUsPopUp").ActiveSelf);
+        Assert.Equal(online ? 0f : 1f, _harness.Runtime.Clock.TimeScale);
+
+        // An answer that changes later does not bring up a prompt the check already turned down.
+        _harness.Platform.IsInternetReachable = true;
+        _harness.StepSeconds(0.6f);
+        Assert.Equal(online, _harness.Object("RateUsPopUp").ActiveSelf);
     }
 
     [Fact]

@@ -71,11 +71,10 @@ public sealed class ArrowHandlerTests : FreshGame
     }
 }
 
-public sealed class CharacterColliderTests : FreshGame, IDisposable
+public sealed class CharacterColliderTests : FreshGame
 {
     private readonly DialogRecorder _dialogs = new();
 
-    public void Dispose() => _dialogs.Dispose();
 
     [Theory]
     [InlineData(3, "Collider3", LevelDialog.Animation)]
@@ -91,7 +90,7 @@ public sealed class CharacterColliderTests : FreshGame, IDisposable
         GameObject root = null!, playedIn = null!;
         var harness = SceneHarness.Start(scene =>
         {
-            scene.GamePlay();
+            scene.GamePlay(_dialogs);
             script = scene.Create("Character").Add<characterCollider>();
             root = scene.Create("Level" + level);
             playedIn = scene.Create("Level2");
@@ -114,7 +113,7 @@ public sealed class CharacterColliderTests : FreshGame, IDisposable
         characterCollider script = null!;
         var harness = SceneHarness.Start(scene =>
         {
-            scene.GamePlay();
+            scene.GamePlay(_dialogs);
             script = scene.Create("Character").Add<characterCollider>();
         });
         harness.Log.Clear();

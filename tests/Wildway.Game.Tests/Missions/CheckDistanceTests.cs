@@ -8,21 +8,20 @@ using Wildway.Game.Play;
 
 namespace Wildway.Game.Tests.Missions;
 
-public sealed class CheckDistanceTests : FreshGame, IDisposable
+public sealed class CheckDistanceTests : FreshGame
 {
     private readonly DialogRecorder _dialogs = new();
     private SceneHarness _harness = null!;
     private checkDistance _marker = null!;
     private ClippedSprite _fill = null!;
 
-    public void Dispose() => _dialogs.Dispose();
 
     private void Build(int level, float distance = 0.5f, float playerHeading = 180f, float markerHeading = 0f)
     {
         State.i_CurrentLevel = level;
         _harness = SceneHarness.Start(scene =>
         {
-            scene.GamePlay();
+            scene.GamePlay(_dialogs);
             var pause = scene.Create("PauseBtn");
             pause.Add<Button>();
             pause.Add<UiImage>();

@@ -7,20 +7,19 @@ using Wildway.Game.Play;
 
 namespace Wildway.Game.Tests.Missions;
 
-public sealed class CarhealthTests : FreshGame, IDisposable
+public sealed class CarhealthTests : FreshGame
 {
     private readonly DialogRecorder _dialogs = new();
     private SceneHarness _harness = null!;
     private carhealth _health = null!;
 
-    public void Dispose() => _dialogs.Dispose();
 
     private void Build(int level)
     {
         State.i_CurrentLevel = level;
         _harness = SceneHarness.Start(scene =>
         {
-            scene.GamePlay();
+            scene.GamePlay(_dialogs);
             scene.Create("PauseBtn").Add<Button>();
             scene.Create("bar");
             var suv = scene.Create("Model_Cars_SUV");
@@ -115,11 +114,10 @@ public sealed class CarhealthTests : FreshGame, IDisposable
     }
 }
 
-public sealed class FailureTriggerTests : FreshGame, IDisposable
+public sealed class FailureTriggerTests : FreshGame
 {
     private readonly DialogRecorder _dialogs = new();
 
-    public void Dispose() => _dialogs.Dispose();
 
     public enum End { None, Fail, Burn }
 
@@ -128,7 +126,7 @@ public sealed class FailureTriggerTests : FreshGame, IDisposable
         gameover script = null!;
         var harness = SceneHarness.Start(scene =>
         {
-            scene.GamePlay();
+            scene.GamePlay(_dialogs);
             scene.Create("PauseBtn").Add<Button>();
             var own = scene.Contact(ownName).GameObject;
             script = own.Add<gameover>();
@@ -176,7 +174,7 @@ public sealed class FailureTriggerTests : FreshGame, IDisposable
         gameoverTrigger script = null!;
         var harness = SceneHarness.Start(scene =>
         {
-            scene.GamePlay();
+            scene.GamePlay(_dialogs);
             script = scene.Create("Bus").Add<gameoverTrigger>();
         });
         Moments.CollisionEnter(script, harness.Scene.Contact("traffic", "TrafficCar"));

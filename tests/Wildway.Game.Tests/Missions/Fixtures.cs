@@ -30,16 +30,29 @@ internal static class Moments
     }
 }
 
-/// <summary>Records the dialogs that mission scripts request from the level controller while it lives.</summary>
-internal sealed class DialogRecorder : IDisposable
+/// <summary>Records the dialogs that mission scripts request from the level controller on "GamePlay".</summary>
+internal sealed class DialogRecorder
 {
-    public DialogRecorder() => LevelDialogs.Requested += Requests.Add;
-
     public List<LevelDialog> Requests { get; } = new();
 
     public int Count(LevelDialog dialog) => Requests.Count(request => request == dialog);
 
-    public void Dispose() => LevelDialogs.Requested -= Requests.Add;
+    /// <summary>Hears the requests made of the level controller on <paramref name="gamePlay"/> from now on.</summary>
+    public void Listen(GameObject gamePlay) => gamePlay.Add(new Listener(Requests));
+
+    /// <summary>Answers to the level controller's dialog operations by name, as the requests reach it.</summary>
+    private sealed class Listener(List<LevelDialog> requests) : Script
+    {
+        public void ShowLevelCompleteDialog() => requests.Add(LevelDialog.LevelComplete);
+
+        public void ShowGameOverDialog() => requests.Add(LevelDialog.GameOver);
+
+        public void ShowLevelOverDialog() => requests.Add(LevelDialog.LevelOver);
+
+        public void ShowTimeOver() => requests.Add(LevelDialog.TimeOver);
+
+        public void ShowAnimation() => requests.Add(LevelDialog.Animation);
+    }
 }
 
 internal static class SceneKit
@@ -58,11 +71,12 @@ internal static class SceneKit
         return created.Add<BoxCollider>();
     }
 
-    /// <summary>The "GamePlay" object with its level controller.</summary>
-    public static GameObject GamePlay(this Scene scene)
+    /// <summary>The "GamePlay" object with its level controller, its dialog requests heard by <paramref name="dialogs"/>.</summary>
+    public static GameObject GamePlay(this Scene scene, DialogRecorder? dialogs = null)
     {
         var gamePlay = scene.Create("GamePlay");
         gamePlay.Add<GameController>();
+        dialogs?.Listen(gamePlay);
         return gamePlay;
     }
 

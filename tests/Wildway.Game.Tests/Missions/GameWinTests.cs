@@ -10,20 +10,19 @@ using Wildway.Game.Play.Controls;
 
 namespace Wildway.Game.Tests.Missions;
 
-public sealed class GameWinTests : FreshGame, IDisposable
+public sealed class GameWinTests : FreshGame
 {
     private readonly DialogRecorder _dialogs = new();
     private SceneHarness _harness = null!;
     private GameWin _win = null!;
     private GameObject _wall = null!, _plan = null!, _car = null!;
 
-    public void Dispose() => _dialogs.Dispose();
 
     private void Build(Action<GameWin>? adjust = null)
     {
         _harness = SceneHarness.Start(scene =>
         {
-            scene.GamePlay();
+            scene.GamePlay(_dialogs);
             scene.Create("PauseBtn").Add<Button>();
             _win = scene.Create("Player").Add<GameWin>();
             _win.cars = scene.Objects("C", 42, active: false);

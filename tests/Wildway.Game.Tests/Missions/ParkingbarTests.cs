@@ -7,21 +7,20 @@ using Wildway.Game.Play;
 
 namespace Wildway.Game.Tests.Missions;
 
-public sealed class ParkingbarTests : FreshGame, IDisposable
+public sealed class ParkingbarTests : FreshGame
 {
     private static readonly string[] Wheels = ["trye", "trye1", "trye2", "trye3"];
     private readonly DialogRecorder _dialogs = new();
     private SceneHarness _harness = null!;
     private parkingbar _bay = null!, _suvBay = null!, _vanBay = null!;
 
-    public void Dispose() => _dialogs.Dispose();
 
     private void Build(int level)
     {
         State.i_CurrentLevel = level;
         _harness = SceneHarness.Start(scene =>
         {
-            scene.GamePlay();
+            scene.GamePlay(_dialogs);
             scene.Create("bar");
             foreach (var name in new[] { "Model_Bus", "Model_Cars_SUV", "Model_Cars_Van_Deliver", "Model_Cars_Van_Hummer" })
                 scene.Create(name).Add<RigidBody>().UseGravity = false;

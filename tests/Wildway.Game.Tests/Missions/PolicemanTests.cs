@@ -8,14 +8,13 @@ using Wildway.Game.Play;
 
 namespace Wildway.Game.Tests.Missions;
 
-public sealed class PolicemanTests : FreshGame, IDisposable
+public sealed class PolicemanTests : FreshGame
 {
     private static readonly string[] DriverTags = ["driver", "driver1", "driver2", "driver3"];
     private readonly DialogRecorder _dialogs = new();
     private SceneHarness _harness = null!;
     private policeman _police = null!;
 
-    public void Dispose() => _dialogs.Dispose();
 
     private void Build(int level, int carsno = 0)
     {
@@ -23,7 +22,7 @@ public sealed class PolicemanTests : FreshGame, IDisposable
         State.carsno = carsno;
         _harness = SceneHarness.Start(scene =>
         {
-            scene.GamePlay();
+            scene.GamePlay(_dialogs);
             scene.Create("PauseBtn").Add<Button>();
             foreach (var name in new[] { "Car11", "Car22", "Car33", "Car44", "truck1", "truck2" }) scene.Create(name).Add<BoxCollider>();
             foreach (var name in new[] { "ca-1", "ca-2", "ca-3", "c-4", "truckk", "truckk1" }) scene.Create(name).Add<MinimapIcon>();

@@ -21,21 +21,20 @@ internal sealed class ClosingRecorder : Script
     public void camer11() => Calls.Add("camer11");
 }
 
-public sealed class RingTests : FreshGame, IDisposable
+public sealed class RingTests : FreshGame
 {
     private readonly DialogRecorder _dialogs = new();
     private SceneHarness _harness = null!;
     private ring _ring = null!;
     private GameObject _heli = null!;
 
-    public void Dispose() => _dialogs.Dispose();
 
     private void Build(int level)
     {
         State.i_CurrentLevel = level;
         _harness = SceneHarness.Start(scene =>
         {
-            scene.GamePlay().Add<ClosingRecorder>();
+            scene.GamePlay(_dialogs).Add<ClosingRecorder>();
             scene.Create("PauseBtn").Add<Button>();
             foreach (var icon in new[] { "1", "2", "3" }) scene.Create(icon).Add<MinimapIcon>();
             foreach (var lamp in new[] { "pok", "pok1" }) scene.Create(lamp).Add<Light>().Enabled = false;

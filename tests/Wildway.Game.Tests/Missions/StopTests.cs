@@ -160,11 +160,10 @@ public sealed class TruckstopTests : FreshGame
     }
 }
 
-public sealed class CarsstopTests : FreshGame, IDisposable
+public sealed class CarsstopTests : FreshGame
 {
     private readonly DialogRecorder _dialogs = new();
 
-    public void Dispose() => _dialogs.Dispose();
 
     [Theory]
     [InlineData("ok", false, 1)]
@@ -176,7 +175,7 @@ public sealed class CarsstopTests : FreshGame, IDisposable
         carsstop stop = null!;
         var harness = SceneHarness.Start(scene =>
         {
-            scene.GamePlay();
+            scene.GamePlay(_dialogs);
             scene.Create("Convey").Add<PathFollower>();
             scene.Create("PoliceCar1").Add<PathFollower>();
             scene.Create("HelicopterOH58(Clone)").Add<RigidBody>();

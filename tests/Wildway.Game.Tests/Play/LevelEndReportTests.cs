@@ -71,7 +71,6 @@ public sealed class LevelEndReportTests : FreshGame
         Assert.Equal("New best time!", Line(first, "LevelCompleteDialogSummary"));
         Assert.Equal((int)MathF.Round(firstSeconds * 100), store.GetInt(timeKey));
 
-        GameManager.ResetForTests();
         var slower = new GameplayHarness(1, settings: store);
         slower.StartRide();
         slower.Harness.StepSeconds(5f);

@@ -50,9 +50,6 @@ public sealed class HuntRoadTests : FreshFrontEnd, IDisposable
     /// <summary>A new process of the game on the test's data folder, booted at the menu with the bot playing the hunt.</summary>
     private Process Launch()
     {
-        GameManager.ResetForTests();
-        AdsService.ResetForTests();
-        RateUsScript.ResetForTests();
         var store = new FileSettingsStore(_dataFolder, new Log(new ListLogSink()));
         var harness = new SceneHarness(store);
         var report = new StringWriter();

@@ -14,21 +14,16 @@ namespace Wildway.Engine.Kits.Vehicles;
 /// costs speed and diving gains it, and below the stall speed the wings lose their lift and the plane
 /// sinks. It flies no lower than the ground it lands on. The body stays upright; the look pitches and banks.
 /// </summary>
-public sealed class PlaneFlight : Script
+public sealed class PlaneFlight : FlightModel
 {
     private const float Gravity = 9.81f;
-    private const float DegToRad = MathF.PI / 180f;
 
-    private RigidBody? _body;
     private Vector3 _commanded;
     private float _bank;
     private float _spin;
 
     /// <summary>-1 to 1: moves the power lever down or up.</summary>
     public float Throttle { get; set; }
-
-    /// <summary>-1 (left) to 1 (right): rudder on the ground, bank in the air.</summary>
-    public float Turn { get; set; }
 
     /// <summary>-1 (push: nose down) to 1 (pull: nose up).</summary>
     public float Pitch { get; set; }
@@ -56,11 +51,6 @@ public sealed class PlaneFlight : Script
 
     public float BrakeDeceleration { get; set; } = 9f;
 
-    /// <summary>Height of the ground the wheels roll on.</summary>
-    public float Floor { get; set; }
-
-    public float Ceiling { get; set; } = 140f;
-
     /// <summary>The look that pitches and banks, and the propeller that spins with the power.</summary>
     public Transform? Model { get; set; }
 
@@ -82,6 +72,9 @@ public sealed class PlaneFlight : Script
 
     public bool IsStalling => IsAirborne && Speed < StallSpeed;
 
+    /// <summary>The turn is the rudder on the ground and the bank in the air; the floor is the ground the wheels roll on.</summary>
+    public PlaneFlight() => Ceiling = 140f;
+
     /// <summary>Lets go of everything: the power comes off and, on the ground, the brakes go on.</summary>
     public void CutPower()
     {
@@ -90,31 +83,22 @@ public sealed class PlaneFlight : Script
         Brakes = true;
     }
 
-    protected internal override void OnCreated()
+    protected override void Configure(RigidBody body) => body.LinearDamping = 0f;
+
+    protected override void Rest()
     {
-        _body = GameObject.Get<RigidBody>();
-        if (_body is null) return;
-        _body.UseGravity = false;
-        _body.FreezeTilt = true;
-        _body.LinearDamping = 0f;
+        Speed = Climb = PitchAngle = 0f;
+        _commanded = Vector3.Zero;
     }
 
-    protected internal override void OnPhysicsStep()
+    protected override void Fly(RigidBody body, float step)
     {
-        if (_body is null || _body.IsDestroyed || _body.IsKinematic)
-        {
-            Speed = Climb = PitchAngle = 0f;
-            _commanded = Vector3.Zero;
-            return;
-        }
-        float step = Time.FrameTime;
-        var heading = Transform.Forward with { Y = 0 };
-        heading = heading.LengthSquared() > 1e-6f ? Vector3.Normalize(heading) : Vector3.UnitZ;
+        var heading = FlatHeading;
         // Whatever the plane ran into took its share of the speed.
         float commanded = _commanded.Length();
         if (commanded > 1f)
         {
-            float kept = Vector3.Dot(_body.Velocity, _commanded / commanded);
+            float kept = Vector3.Dot(body.Velocity, _commanded / commanded);
             if (kept < commanded - 1f) Speed *= Math.Clamp(kept / commanded, 0f, 1f);
         }
 
@@ -126,7 +110,7 @@ public sealed class PlaneFlight : Script
         if (IsStalling) wantedPitch = MathF.Min(wantedPitch, -25f * (1f - Speed / StallSpeed));
         PitchAngle = MoveTowards(PitchAngle, wantedPitch, PitchRate * step);
 
-        float sine = MathF.Sin(PitchAngle * DegToRad);
+        float sine = MathF.Sin(PitchAngle * DegreesToRadians);
         float accelerate = Power * Thrust - Thrust * (Speed / TopSpeed) * (Speed / TopSpeed) - Gravity * 0.5f * sine;
         if (!IsAirborne)
         {
@@ -146,9 +130,9 @@ public sealed class PlaneFlight : Script
 
         float grip = IsAirborne ? MathF.Min(1f, Speed / StallSpeed) : Math.Clamp(Speed / 8f, 0f, 1f);
         float turnRate = Math.Clamp(Turn, -1f, 1f) * (IsAirborne ? AirTurnRate : GroundTurnRate) * grip;
-        _commanded = heading * (Speed * MathF.Cos(PitchAngle * DegToRad)) + Vector3.UnitY * climb;
-        _body.Velocity = _commanded;
-        _body.AngularVelocity = new Vector3(0f, turnRate * DegToRad, 0f);
+        _commanded = heading * (Speed * MathF.Cos(PitchAngle * DegreesToRadians)) + Vector3.UnitY * climb;
+        body.Velocity = _commanded;
+        body.AngularVelocity = Yaw(turnRate);
         _bank = MoveTowards(_bank, IsAirborne ? Math.Clamp(Turn, -1f, 1f) * 30f : 0f, 60f * step);
     }
 

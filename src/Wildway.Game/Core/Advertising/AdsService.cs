@@ -1,9 +1,10 @@
+using Wildway.Engine;
 using Wildway.Engine.Scripting;
 
 namespace Wildway.Game.Core.Advertising;
 
 /// <summary>
-/// The advertising service: one instance for the process, kept across scene loads (a later copy
+/// The advertising service: one instance for a run of the game, kept across scene loads (a later copy
 /// destroys its own object). It sits over a local stand-in network of house adverts and sends
 /// nothing anywhere. Adverts load and full-screen adverts close on real time, so a frozen game
 /// (time scale 0) still gets its banner and never waits on an advert. Interstitials are paced by
@@ -35,8 +36,14 @@ public sealed class AdsService : Script
         _rewardedInterstitial = new AdSlot(network, HouseAdNetwork.FullScreenLoadSeconds);
     }
 
-    /// <summary>The live service, or null before the first copy has been created.</summary>
-    public static AdsService? Instance { get; private set; }
+    private static readonly RunLocal<AdsService> live = new();
+
+    /// <summary>The live service of the game in play, or null before its first copy has been created.</summary>
+    public static AdsService? Instance
+    {
+        get => live.Value;
+        private set => live.Value = value;
+    }
 
     public bool IsInitialized { get; private set; }
 
@@ -110,7 +117,7 @@ public sealed class AdsService : Script
     {
         if (IsInitialized) return;
         IsInitialized = true;
-        Log.Info("Advertising started with the house adverts.");
+        Runtime.Log.Info("Advertising started with the house adverts.");
         _interstitial.Load();
         _rewarded.Load();
         _rewardedInterstitial.Load();
@@ -176,7 +183,7 @@ public sealed class AdsService : Script
     {
         if (ShowingAdvert is not null || !slot.IsReady)
         {
-            Log.Info($"No {kind} advert is ready; play goes on without it.");
+            Runtime.Log.Info($"No {kind} advert is ready; play goes on without it.");
             return false;
         }
         ShowingAdvert = slot.Take();
@@ -185,11 +192,5 @@ public sealed class AdsService : Script
         _showingRemaining = FullScreenSeconds;
         _onRewardEarned = onRewardEarned;
         return true;
-    }
-
-    internal static void ResetForTests()
-    {
-        Instance = null;
-        AppOpenAdManager.ResetForTests();
     }
 }

@@ -1,18 +1,20 @@
+using Wildway.Engine;
+
 namespace Wildway.Game.Core.Advertising;
 
 /// <summary>
 /// The app-open advert: loaded on request, shown through the advertising service when ready.
-/// One instance for the process, created on first use.
+/// One instance for a run of the game, created on first use.
 /// </summary>
 public sealed class AppOpenAdManager
 {
-    private static AppOpenAdManager? instance;
+    private static readonly RunLocal<AppOpenAdManager> instance = new();
 
     private readonly AdSlot _slot = new(new HouseAdNetwork(), HouseAdNetwork.FullScreenLoadSeconds);
 
     private AppOpenAdManager() { }
 
-    public static AppOpenAdManager Instance => instance ??= new AppOpenAdManager();
+    public static AppOpenAdManager Instance => instance.GetOrCreate(static () => new AppOpenAdManager());
 
     public bool IsAdAvailable => _slot.IsReady;
 
@@ -24,7 +26,5 @@ public sealed class AppOpenAdManager
         if (IsAdAvailable) AdsService.Instance?.ShowFullScreen(_slot, FullScreenKind.AppOpen, null);
     }
 
-    internal static void AdvanceIfCreated(float realSeconds) => instance?._slot.Advance(realSeconds);
-
-    internal static void ResetForTests() => instance = null;
+    internal static void AdvanceIfCreated(float realSeconds) => instance.Value?._slot.Advance(realSeconds);
 }

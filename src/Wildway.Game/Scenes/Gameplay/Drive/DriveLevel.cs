@@ -121,13 +121,20 @@ internal sealed partial class DriveLevel
     /// <summary>A stop marker: a turning gold ring with a beacon over the place the leg ends.</summary>
     public GameObject StopMarker(int slot, Vector3 position, float radius = 3f, bool active = false, GameObject? parent = null)
     {
-        var marker = Shapes.Group(Scene, "Stop" + slot, parent ?? Root, position);
+        var marker = Beacon("Stop" + slot, position, radius, parent ?? Root);
+        marker.SetActive(active);
+        Stops[slot] = marker;
+        return marker;
+    }
+
+    /// <summary>The look of a stop marker, for places a leg ends outside the checkpoint slots.</summary>
+    public GameObject Beacon(string name, Vector3 position, float radius, GameObject parent)
+    {
+        var marker = Shapes.Group(Scene, name, parent, position);
         var ring = Shapes.Part(Scene, "Ring", marker, Shape.Cylinder, new Vector3(0f, 0.06f, 0f), new Vector3(radius * 2f, 0.08f, radius * 2f), StopGold.WithAlpha(0.55f), unlit: true);
         ring.Add<StopRotation>();
         Shapes.Part(Scene, "Beacon", marker, Shape.Cylinder, new Vector3(0f, 6f, 0f), new Vector3(0.35f, 12f, 0.35f), StopGold.WithAlpha(0.35f), unlit: true);
         marker.Add(new MinimapIcon { Color = StopGold });
-        marker.SetActive(active);
-        Stops[slot] = marker;
         return marker;
     }
 

@@ -1,22 +1,102 @@
+using System.Numerics;
 using Wildway.Engine;
+using Wildway.Engine.Kits;
+using Wildway.Engine.Physics;
+using Wildway.Engine.Rendering;
+using Wildway.Engine.Scenes;
+using Wildway.Game.Ambient;
+using Wildway.Game.Missions;
 
 namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 
-/// <summary>Level 9, the milk run: after the dairy's shot the flatbed is released and the streets are free to drive, with a lap of milk churns to pick up.</summary>
+/// <summary>
+/// Level 9, the milk run: after the dairy's shot the flatbed is released on the dairy loop; pick up
+/// the milk churns round the lap clockwise, past the farm track and the airstrip, and bring them back
+/// to the dairy's loading bay.
+/// </summary>
 internal static class Level9
 {
+    private static readonly Vector3[] Loop = [new(0, 0, -40), new(0, 0, 200), new(160, 0, 200), new(160, 0, 40), new(0, 0, 40)];
+
+    private static readonly BonusPlace DairyLoop = new(
+        Roads: [Loop, [new(0, 0, 200), new(-22, 0, 200)]],
+        Dairy: new(-30, 0, 205), DairyYaw: 160f, DairyCameras: [5, 6],
+        Fields: new(80, 0, 120),
+        RoadsideSpots: [new(-24, 42, 40), new(80, 46, 236), new(190, 42, 110)]);
+
+    // Metres along the lap: clear of the corners and of the airstrip's cue at 430.
+    private static readonly Trail Churns = new(
+        Pickup: "Churn", Noun: "Churns",
+        Route: [new(0, 0, -20), .. Loop[1..], new(0, 0, 200)],
+        Stops: [35, 85, 135, 185, 260, 310, 355, 410, 465, 515, 590, 650],
+        Objective: "Milk run: pick up the churns, follow the green arrows",
+        Bay: new(-22, 0, 200),
+        BayObjective: "Bring the churns to the dairy's loading bay",
+        Look: Churn, Glow: Shapes.Rgb(255, 246, 200));
+
     public static void Build(DriveLevel level)
     {
-        var streets = BonusDrive.Streets(level, out _);
+        var streets = BonusDrive.Streets(level, DairyLoop, out var town);
+        FarmTrack(level, streets, town);
+        BonusDrive.Dress(level, DairyLoop, town);
         var flatbed = level.Drivable("Model_Trucks_Flatbed", VehicleKind.Flatbed, new(0, 0, -20), 0f, Shapes.Rgb(70, 150, 90), streets, parked: true, playerTint: true);
         BonusDrive.Target(level, "Level9", "Collider13", new(0, 0, 120));
         BonusDrive.Target(level, "Level91", "Collider14", new(80, 0, 200));
         BonusDrive.Target(level, "Level92", "Collider15", new(160, 0, 120));
         BonusDrive.Target(level, "Level93", "Collider16", new(80, 0, 40));
-        ChurnTrail.Build(level, streets);
-        level.Objective(flatbed, "Bonus drive: the flatbed and the dairy roads");
-        BonusDrive.RoadsideViews(level, streets, flatbed);
+        PickupTrail.Build(level, streets, Churns, flatbed);
+        level.Objective(flatbed, "Milk run: the flatbed and the dairy roads");
+        BonusDrive.RoadsideViews(level, DairyLoop, streets, flatbed);
         Airstrip.Build(level, streets, flatbed);
         level.Finish(flatbed);
+    }
+
+    private static readonly Color Tin = Shapes.Rgb(206, 212, 218);
+
+    private static void Churn(Scene scene, GameObject look)
+    {
+        Shapes.Part(scene, "Body", look, Shape.Cylinder, new Vector3(0f, 0.75f, 0f), new Vector3(1.1f, 1.5f, 1.1f), Tin);
+        Shapes.Part(scene, "Shoulder", look, Shape.Cone, new Vector3(0f, 1.68f, 0f), new Vector3(1.1f, 0.36f, 1.1f), Tin);
+        Shapes.Part(scene, "Neck", look, Shape.Cylinder, new Vector3(0f, 1.95f, 0f), new Vector3(0.62f, 0.4f, 0.62f), Tin);
+        Shapes.Part(scene, "Lid", look, Shape.Cylinder, new Vector3(0f, 2.2f, 0f), new Vector3(0.78f, 0.14f, 0.78f), Shapes.Rgb(150, 156, 164));
+        foreach (float height in (float[])[0.3f, 1.2f])
+            Shapes.Part(scene, "Band", look, Shape.Cylinder, new Vector3(0f, height, 0f), new Vector3(1.16f, 0.14f, 1.16f), Shapes.Rgb(40, 110, 200));
+        foreach (float side in (float[])[-0.62f, 0.62f])
+            Shapes.Part(scene, "Handle", look, Shape.Box, new Vector3(side, 1.5f, 0f), new Vector3(0.12f, 0.36f, 0.3f), Shapes.Rgb(150, 156, 164));
+    }
+
+    /// <summary>
+    /// The farm boy's motorbike lapping the dirt track south of the loop: at the track's end it rides
+    /// into the reset trigger, which puts it back at the start, out of sight for two seconds, and off it goes again.
+    /// </summary>
+    private static void FarmTrack(DriveLevel level, GameObject streets, Town town)
+    {
+        var scene = level.Scene;
+        var start = new Vector3(24, 0, 10);
+        var end = new Vector3(150, 0, 10);
+        town.Yard("FarmTrack", (start + end) * 0.5f, new Vector2(end.X - start.X + 12f, 6f), Shapes.Rgb(150, 118, 80));
+        // The reset puts the bike at a fixed place under its parent; the parent stands so that this is the track's start.
+        var lap = Shapes.Group(scene, "FarmTrackLap", streets, start - new Vector3(-614.7f, -61.9f, 223f));
+        var bike = Shapes.Group(scene, "FarmBike", lap, new Vector3(-614.7f, -61.9f, 223f), 90f);
+        bike.Tag = "reset";
+        var model = Shapes.Group(scene, "Model", bike, Vector3.Zero);
+        Shapes.Part(scene, "Frame", model, Shape.Box, new Vector3(0, 0.75f, 0), new Vector3(0.35f, 0.4f, 1.5f), Shapes.Rgb(200, 40, 40));
+        Shapes.Part(scene, "Tank", model, Shape.Box, new Vector3(0, 1f, 0.25f), new Vector3(0.4f, 0.3f, 0.6f), Shapes.Rgb(230, 230, 230));
+        foreach (float z in (float[])[0.75f, -0.75f])
+        {
+            var wheel = Shapes.Group(scene, "Wheel", model, new Vector3(0, 0.38f, z));
+            Shapes.Part(scene, "Tyre", wheel, Shape.Cylinder, Vector3.Zero, new Vector3(0.76f, 0.14f, 0.76f), Models.Tyre, new Vector3(0f, 0f, 90f));
+            wheel.Add<tryerotate>();
+        }
+        var rider = Shapes.Group(scene, "Rider", model, new Vector3(0, 0.55f, -0.2f));
+        Models.Person(scene, rider, Shapes.Rgb(70, 120, 200), Shapes.Rgb(60, 60, 70));
+        bike.Add(new RigidBody { IsKinematic = true, Mass = 200f });
+        bike.Add(new BoxCollider { Size = new Vector3(0.6f, 1.6f, 1.8f), Center = new Vector3(0, 0.8f, 0) });
+        // Aimed past the trigger: the bike never gets there, so after each reset it rides the same straight again.
+        var ride = bike.Add(new PathFollower { Speed = 9f });
+        ride.Waypoints.AddRange([start, end + new Vector3(10, 0, 0)]);
+        var reset = Shapes.Group(scene, "FarmTrackReset", streets, end);
+        reset.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(3, 4, 8), Center = new Vector3(0, 2, 0) });
+        reset.Add(new reposition { bike = bike, voll = model });
     }
 }

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Raylib_cs;
+using Wildway.Desktop.Rendering;
+using Wildway.Engine.Rendering;
+using Material = Raylib_cs.Material;
+
+namespace Wildway.Desktop.Bench;
+
+/// <summary>
+/// The yardstick: the shapes the game's world renderer saw last frame, drawn through the same
+/// camera with the same lit shader in one instanced call per mesh, and nothing else (no overlay,
+/// no shadows, no particles).
+/// </summary>
+public sealed unsafe class ReferenceRenderer : IDisposable
+{
+    private static readonly int Kinds = Enum.GetValues<Shape>().Length * Enum.GetValues<Detail>().Length;
+    private readonly MeshLibrary _meshes = new();
+    private readonly LitShader _shader = new();
+    private readonly Material _material;
+    private readonly Matrix4x4[][] _instances = new Matrix4x4[Kinds][];
+    private readonly int[] _counts = new int[Kinds];
+
+    public ReferenceRenderer()
+    {
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader.Shader;
+        for (int kind = 0; kind < Kinds; kind++) _instances[kind] = new Matrix4x4[256];
+    }
+
+    /// <summary>Copies what the world renderer drew last; not part of the measured frame.</summary>
+    public void Take(WorldRenderer world)
+    {
+        Array.Clear(_counts);
+        foreach (var batch in world.Visible)
+        {
+            int kind = (int)batch.Key.Detail * Enum.GetValues<Shape>().Length + (int)batch.Key.Shape;
+            ref var into = ref _instances[kind];
+            if (_counts[kind] + batch.Count > into.Length) Array.Resize(ref into, (_counts[kind] + batch.Count) * 2);
+            Array.Copy(batch.Instances, 0, into, _counts[kind], batch.Count);
+            _counts[kind] += batch.Count;
+        }
+    }
+
+    public void Frame(WorldRenderer world)
+    {
+        var (view, near, far, light) = world.LastView;
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Colors.ToRaylib(WorldRenderer.Sky));
+        _shader.Apply(light);
+        Rlgl.SetClipPlanes(near, far);
+        Raylib.BeginMode3D(view);
+        for (int kind = 0; kind < Kinds; kind++)
+        {
+            if (_counts[kind] == 0) continue;
+            var mesh = _meshes[(Shape)(kind % Enum.GetValues<Shape>().Length), (Detail)(kind / Enum.GetValues<Shape>().Length)];
+            Raylib.DrawMeshInstanced(mesh, _material, _instances[kind], _counts[kind]);
+        }
+        Raylib.EndMode3D();
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        _shader.Dispose();
+        _meshes.Dispose();
+    }
+}

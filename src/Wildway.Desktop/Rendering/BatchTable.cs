@@ -1,0 +1,119 @@
+using System.Numerics;
+using Wildway.Engine.Rendering;
+using EngineColor = Wildway.Engine.Color;
+
+namespace Wildway.Desktop.Rendering;
+
+/// <summary>What one instanced draw shares: the mesh (shape and detail), whether it is see-through, and whether it ignores the light.</summary>
+public readonly record struct BatchKey(Shape Shape, Detail Detail, bool Transparent, bool Unlit)
+{
+    private static readonly int Shapes = Enum.GetValues<Shape>().Length;
+    private static readonly int Details = Enum.GetValues<Detail>().Length;
+
+    /// <summary>Every key has a slot: opaque ones first, so drawing in slot order puts the see-through ones last.</summary>
+    public static readonly int Count = Shapes * Details * 4;
+
+    public static BatchKey For(Shape shape, Detail detail, EngineColor color, bool unlit) => new(shape, detail, color.A < 1f, unlit);
+
+    public int Slot => (((Transparent ? 1 : 0) * 2 + (Unlit ? 1 : 0)) * Details + (int)Detail) * Shapes + (int)Shape;
+}
+
+/// <summary>
+/// Shapes of one key gathered for one instanced draw. Each instance is its window placement with its
+/// colour in the bottom row, which an affine placement leaves at (0, 0, 0, 1): the lit shader reads
+/// the colour from there and puts the row back (see <see cref="LitShader"/>).
+/// </summary>
+public sealed class InstanceBatch(BatchKey key)
+{
+    public BatchKey Key { get; } = key;
+
+    public Matrix4x4[] Instances { get; private set; } = new Matrix4x4[16];
+
+    public int Count { get; private set; }
+
+    public void Add(in Matrix4x4 placement, EngineColor color)
+    {
+        if (Count == Instances.Length)
+        {
+            var grown = new Matrix4x4[Count * 2];
+            Instances.CopyTo(grown, 0);
+            Instances = grown;
+        }
+        Instances[Count++] = Pack(placement, color);
+    }
+
+    public void Clear() => Count = 0;
+
+    public static Matrix4x4 Pack(Matrix4x4 placement, EngineColor color)
+    {
+        placement.M41 = Math.Clamp(color.R, 0f, 1f);
+        placement.M42 = Math.Clamp(color.G, 0f, 1f);
+        placement.M43 = Math.Clamp(color.B, 0f, 1f);
+        placement.M44 = Math.Clamp(color.A, 0f, 1f);
+        return placement;
+    }
+
+    /// <summary>The colour and placement <see cref="Pack"/> put together; what the shader does on the GPU.</summary>
+    public static (Matrix4x4 Placement, EngineColor Color) Unpack(Matrix4x4 instance)
+    {
+        var color = new EngineColor(instance.M41, instance.M42, instance.M43, instance.M44);
+        instance.M41 = instance.M42 = instance.M43 = 0f;
+        instance.M44 = 1f;
+        return (instance, color);
+    }
+}
+
+/// <summary>
+/// One batch per key, made up front: whatever the scene holds, a frame draws at most
+/// <see cref="BatchKey.Count"/> batches and gathering them allocates only while a batch grows past
+/// its largest count so far.
+/// </summary>
+public sealed class BatchTable
+{
+    private readonly InstanceBatch[] _batches = new InstanceBatch[BatchKey.Count];
+    private readonly List<InstanceBatch> _filled = new(BatchKey.Count);
+    private bool _listed = true;
+
+    public BatchTable()
+    {
+        foreach (var shape in Enum.GetValues<Shape>())
+            foreach (var detail in Enum.GetValues<Detail>())
+                foreach (bool transparent in (ReadOnlySpan<bool>)[false, true])
+                    foreach (bool unlit in (ReadOnlySpan<bool>)[false, true])
+                    {
+                        var key = new BatchKey(shape, detail, transparent, unlit);
+                        _batches[key.Slot] = new InstanceBatch(key);
+                    }
+    }
+
+    /// <summary>This frame's batches with at least one instance, opaque ones first.</summary>
+    public IReadOnlyList<InstanceBatch> Filled
+    {
+        get
+        {
+            if (_listed) return _filled;
+            _filled.Clear();
+            foreach (var batch in _batches)
+                if (batch.Count > 0) _filled.Add(batch);
+            _listed = true;
+            return _filled;
+        }
+    }
+
+    public int Instances { get; private set; }
+
+    public void Clear()
+    {
+        foreach (var batch in _batches) batch.Clear();
+        _filled.Clear();
+        _listed = true;
+        Instances = 0;
+    }
+
+    public void Add(Shape shape, Detail detail, in Matrix4x4 placement, EngineColor color, bool unlit)
+    {
+        _batches[BatchKey.For(shape, detail, color, unlit).Slot].Add(placement, color);
+        _listed = false;
+        Instances++;
+    }
+}

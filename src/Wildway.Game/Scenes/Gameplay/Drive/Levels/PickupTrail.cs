@@ -1,0 +1,138 @@
+using System.Numerics;
+using Wildway.Engine;
+using Wildway.Engine.Kits;
+using Wildway.Engine.Physics;
+using Wildway.Engine.Rendering;
+using Wildway.Engine.Scenes;
+using Wildway.Engine.Ui;
+using Wildway.Game.Missions;
+using Wildway.Game.Missions.Driving;
+using Wildway.Game.Play.Hud;
+
+namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
+
+/// <summary>
+/// A bonus drive's errand: pickups (<see cref="Pickup"/> names them, <see cref="Noun"/> counts them)
+/// standing <see cref="Stops"/> metres along <see cref="Route"/>, then the drive on to <see cref="Bay"/>,
+/// where the errand ends. <see cref="Look"/> builds one pickup's model on its spinning mount.
+/// </summary>
+internal sealed record Trail(string Pickup, string Noun, Vector3[] Route, float[] Stops, string Objective, Vector3 Bay, string BayObjective, Action<Scene, GameObject> Look, Color Glow);
+
+/// <summary>
+/// A trail of pickups along a route, one row of arrows that the game's count of pickups walks: arrow
+/// k leads to pickup k + 1, the next pickup shows on the minimap, and the arrow after the last pickup
+/// leads to the bay where driving in completes the level.
+/// </summary>
+internal static class PickupTrail
+{
+    public static void Build(DriveLevel level, GameObject streets, Trail trail, GameObject vehicle)
+    {
+        var scene = level.Scene;
+        var group = Shapes.Group(scene, trail.Pickup + "Trail", streets, Vector3.Zero);
+        int count = trail.Stops.Length;
+        var arrows = new GameObject?[count + 1];
+        float from = 0f;
+        for (int index = 0; index < count; index++)
+        {
+            float to = trail.Stops[index];
+            // The chevrons stop short of the pickup, which stands over the road where they would end.
+            var arrow = level.Chevrons(trail.Pickup + "Arrow" + (index + 1), [At(trail, from), .. Corners(trail, from, to), At(trail, to - 5f)], group);
+            var next = scene.Create("Next" + trail.Pickup, arrow);
+            next.Transform.Position = At(trail, to);
+            next.Add(new MinimapIcon { Color = trail.Glow });
+            arrow.SetActive(index == 0);
+            arrows[index] = arrow;
+            // From the last pickup, so that the corners on the way count as bends; on through the pickup
+            // to the route's next corner, so that the bot looks down the road past it.
+            level.Leg(arrow, LegKind.Drive, [At(trail, from), .. Corners(trail, from, to), At(trail, to), At(trail, NextCorner(trail, to))]);
+            level.Objective(arrow, trail.Objective);
+            from = to;
+        }
+        arrows[count] = Delivery(level, group, trail, from, vehicle);
+        for (int index = 0; index < count; index++) Pickup(scene, group, trail, index + 1, trail.Stops[index], arrows);
+
+        var plate = Overlay.Image(scene, trail.Pickup + "Counter", level.Hud.Canvas, new Vector2(-0.6f, 2.6f), new Vector2(2.6f, 0.55f), Overlay.PanelColor, 0.5f);
+        var label = Overlay.Text(scene, trail.Pickup + "Count", plate, new Vector2(0f, -0.02f), "", 0.3f, Overlay.Cream).Get<UiText>()!;
+        plate.Add(new PickupCounter { label = label, noun = trail.Noun, total = count });
+    }
+
+    /// <summary>The last arrow, shown once every pickup is in: from the last pickup along the rest of the route into the bay.</summary>
+    private static GameObject Delivery(DriveLevel level, GameObject group, Trail trail, float from, GameObject vehicle)
+    {
+        float end = Length(trail);
+        var arrow = level.Chevrons(trail.Pickup + "Arrow" + (trail.Stops.Length + 1), [At(trail, from), .. Corners(trail, from, end), At(trail, end), trail.Bay], group);
+        arrow.SetActive(false);
+        level.Beacon("DeliveryBay", trail.Bay, 4f, arrow);
+        var bay = level.Zone("DeliveryZone", "Untagged", trail.Bay, new Vector3(8f, 4f, 8f), arrow);
+        bay.Add(new TrailFinish { vehicle = vehicle });
+        level.Leg(arrow, LegKind.Park, [At(trail, from), .. Corners(trail, from, end), At(trail, end), trail.Bay], speed: 0.7f, tolerance: 3f);
+        level.Objective(arrow, trail.BayObjective);
+        return arrow;
+    }
+
+    /// <summary>A pickup spinning over the road on a pale glow, its trigger across the road's width.</summary>
+    private static void Pickup(Scene scene, GameObject group, Trail trail, int number, float along, GameObject?[] arrows)
+    {
+        var heading = At(trail, along + 1f) - At(trail, along);
+        var pickup = Shapes.Group(scene, trail.Pickup + number, group, At(trail, along), MathF.Atan2(heading.X, heading.Z) * 180f / MathF.PI);
+        pickup.Tag = "point";
+        // Clear of the ground, so that only what drives through counts it.
+        pickup.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(Town.RoadWidth - 1f, 3f, 4f), Center = new Vector3(0f, 1.9f, 0f) });
+        var collect = pickup.Add(new rings_collect { arrows = arrows });
+        pickup.Add(new HideWhenCollected { pickup = collect });
+        Shapes.Part(scene, "Glow", pickup, Shape.Cylinder, new Vector3(0f, 0.07f, 0f), new Vector3(4.5f, 0.04f, 4.5f), trail.Glow.WithAlpha(0.45f), unlit: true);
+
+        // High enough to show over the cab of the vehicle coming up behind it.
+        var look = Shapes.Group(scene, "Look", pickup, new Vector3(0f, 1.6f, 0f));
+        look.Transform.LocalScale = new Vector3(1.5f);
+        look.Add<Ambient.StopRotation>();
+        trail.Look(scene, look);
+    }
+
+    private static float Length(Trail trail)
+    {
+        float length = 0f;
+        for (int index = 1; index < trail.Route.Length; index++) length += Vector3.Distance(trail.Route[index - 1], trail.Route[index]);
+        return length;
+    }
+
+    /// <summary>The point <paramref name="along"/> metres along the route.</summary>
+    private static Vector3 At(Trail trail, float along)
+    {
+        var route = trail.Route;
+        for (int index = 1; index < route.Length; index++)
+        {
+            float length = Vector3.Distance(route[index - 1], route[index]);
+            if (along <= length) return Vector3.Lerp(route[index - 1], route[index], along / length);
+            along -= length;
+        }
+        return route[^1];
+    }
+
+    /// <summary>The route's corners after <paramref name="from"/> and before <paramref name="to"/> metres.</summary>
+    private static Vector3[] Corners(Trail trail, float from, float to)
+    {
+        var route = trail.Route;
+        var corners = new List<Vector3>();
+        float at = 0f;
+        for (int index = 1; index < route.Length - 1; index++)
+        {
+            at += Vector3.Distance(route[index - 1], route[index]);
+            if (at > from && at < to) corners.Add(route[index]);
+        }
+        return [.. corners];
+    }
+
+    /// <summary>How far along the route its next corner after <paramref name="along"/> metres is; its end after the last corner.</summary>
+    private static float NextCorner(Trail trail, float along)
+    {
+        var route = trail.Route;
+        float at = 0f;
+        for (int index = 1; index < route.Length; index++)
+        {
+            at += Vector3.Distance(route[index - 1], route[index]);
+            if (at > along) return at;
+        }
+        return at;
+    }
+}

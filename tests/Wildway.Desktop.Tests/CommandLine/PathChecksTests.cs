@@ -1,0 +1,61 @@
+using Wildway.Desktop.CommandLine;
+using Wildway.Desktop.Tests.Smoke;
+
+namespace Wildway.Desktop.Tests.CommandLine;
+
+public sealed class PathChecksTests
+{
+    [Theory]
+    [InlineData("file", "is a file, not a folder")]
+    [InlineData("file/data", "cannot be made: \"{0}/file\" is a file")]
+    [InlineData("file/deep/data", "cannot be made: \"{0}/file\" is a file")]
+    [InlineData("bad\0name", "is not a usable path")]
+    [InlineData("new/data", null)]
+    [InlineData("folder", null)]
+    public void FolderProblem_NamesWhatStandsInTheWay(string relative, string? expected)
+    {
+        using var root = Fixture();
+
+        var problem = PathChecks.FolderProblem(Path.Combine(root.Path, relative));
+
+        AssertProblem(root, expected, problem);
+    }
+
+    [Theory]
+    [InlineData("shot.png", null)]
+    [InlineData("new/deeper/shot.png", null)]
+    [InlineData("folder.png", "is a folder, not a file")]
+    [InlineData("file/shot.png", "cannot be made: \"{0}/file\" is a file")]
+    public void ScreenshotProblem_NamesWhatStandsInTheWay(string relative, string? expected)
+    {
+        using var root = Fixture();
+
+        var problem = PathChecks.ScreenshotProblem(Path.Combine(root.Path, relative));
+
+        AssertProblem(root, expected, problem);
+        Assert.Equal(["file", "folder", "folder.png"], Directory.GetFileSystemEntries(root.Path).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
+    public void ScreenshotProblem_SaysTheFolderTakesNoFiles_WhereNothingCanBeCreated()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+
+        Assert.Equal("--screenshot \"/proc/shot.png\" cannot be written: the folder \"/proc\" takes no new files", PathChecks.ScreenshotProblem("/proc/shot.png"));
+    }
+
+    private static TempDirectory Fixture()
+    {
+        var root = new TempDirectory();
+        File.WriteAllText(Path.Combine(root.Path, "file"), "a file where a folder could be expected");
+        Directory.CreateDirectory(Path.Combine(root.Path, "folder"));
+        Directory.CreateDirectory(Path.Combine(root.Path, "folder.png"));
+        return root;
+    }
+
+    private static void AssertProblem(TempDirectory root, string? expected, string? problem)
+    {
+        if (expected is null) Assert.Null(problem);
+        else Assert.EndsWith(string.Format(expected, root.Path), problem);
+    }
+}
