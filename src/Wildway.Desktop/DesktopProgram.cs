@@ -5,6 +5,7 @@ using Wildway.Desktop.Platform;
 using Wildway.Engine.Diagnostics;
 using Wildway.Engine.Platform;
 using Wildway.Engine.Settings;
+using Wildway.Game.Core;
 
 namespace Wildway.Desktop;
 
@@ -72,7 +73,7 @@ public static class DesktopProgram
 
     private static int RunWindow(DesktopOptions options, string dataDirectory, ILogSink sink, Log log, TextWriter errors)
     {
-        using var window = RaylibWindow.Open(options.Width, options.Height, options.FullScreen, vsync: true);
+        using var window = RaylibWindow.Open(options.Width, options.Height, options.FullScreen ?? false, vsync: true);
         if (window is null)
         {
             errors.WriteLine("wildway: the window could not be opened (no usable display or OpenGL 3.3); use --headless to run without a window");
@@ -81,6 +82,7 @@ public static class DesktopProgram
         var platform = new DesktopPlatform(window, log, InternetProbe.Default());
         using var host = new WindowHost(window, platform, log);
         var session = GameSession.Start(options, dataDirectory, platform, sink);
+        if (options.FullScreen is null && new PlayerSettings(session.Runtime.Settings).FullScreen) platform.SetFullScreen(true);
         return host.Run(session, options.Frames, options.ScreenshotPath, options.Autoplay);
     }
 }

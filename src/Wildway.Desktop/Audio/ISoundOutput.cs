@@ -13,4 +13,7 @@ public interface ISoundOutput
 
     /// <summary>Holds every sound where it is, or lets them all go on.</summary>
     void Hold(bool hold);
+
+    /// <summary>The loudness of everything, 0 to 1.</summary>
+    void SetMasterVolume(float volume);
 }

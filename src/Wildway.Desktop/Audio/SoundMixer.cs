@@ -6,7 +6,8 @@ namespace Wildway.Desktop.Audio;
 /// Decides what the scene's audio sources sound like each frame: a source plays its clip once for
 /// every frame in which its play requests went up; a looping source keeps its clip going for as long
 /// as it stays on after its first request. The global audio pause and a scene without an enabled
-/// listener hold every sound, and requests made meanwhile are dropped.
+/// listener hold every sound, and requests made meanwhile are dropped. Every clip but the engine's
+/// hum is an effect and plays at the effects volume.
 /// </summary>
 public sealed class SoundMixer(ISoundOutput output)
 {
@@ -15,6 +16,9 @@ public sealed class SoundMixer(ISoundOutput output)
     private readonly bool[] _looping = new bool[ClipCount];
     private readonly bool[] _loopedBefore = new bool[ClipCount];
     private bool _silenced;
+
+    /// <summary>The player's effects volume, 0 to 1.</summary>
+    public float EffectsVolume { get; set; } = 1f;
 
     /// <summary>Forgets the sources of a scene that has gone and stops what they were playing.</summary>
     public void OnSceneChanged()
@@ -39,7 +43,7 @@ public sealed class SoundMixer(ISoundOutput output)
             bool requested = source.PlayRequests > heard;
             bool keepsLooping = source.Loop && source.PlayRequests > 0;
             if (keepsLooping) _looping[(int)source.Clip] = true;
-            if (requested || (keepsLooping && !output.IsPlaying(source.Clip))) output.Play(source.Clip, Math.Clamp(source.Volume, 0f, 1f));
+            if (requested || (keepsLooping && !output.IsPlaying(source.Clip))) output.Play(source.Clip, Math.Clamp(source.Volume * (source.Clip == SoundClip.EngineHum ? 1f : EffectsVolume), 0f, 1f));
         }
         if (silenced) return;
         for (int clip = 1; clip < ClipCount; clip++)

@@ -46,6 +46,11 @@ public sealed unsafe class SoundPlayer : ISoundOutput, IDisposable
             else Raylib.ResumeSound(_sounds[clip]);
     }
 
+    public void SetMasterVolume(float volume)
+    {
+        if (_ready) Raylib.SetMasterVolume(volume);
+    }
+
     public void Dispose()
     {
         if (!_ready) return;

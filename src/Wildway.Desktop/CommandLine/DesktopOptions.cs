@@ -31,7 +31,8 @@ public sealed record DesktopOptions
 
     public int Height { get; init; } = 720;
 
-    public bool FullScreen { get; init; }
+    /// <summary>Full screen or a window; null keeps what the player last chose in the settings.</summary>
+    public bool? FullScreen { get; init; }
 
     public int Seed { get; init; } = 1;
 

@@ -12,7 +12,7 @@ public static class OptionsParser
 
           --level N            start straight in level N (1 to 10) instead of the main menu
           --campaign hunt|drive  the campaign levels belong to (default hunt)
-          --windowed           play in a window (default)
+          --windowed           play in a window (default: as last chosen in the settings)
           --fullscreen         play full screen at the display's resolution
           --size WxH           window size in pixels (default 1280x720)
           --data-dir DIR       where progress is stored (default: the user's data folder)

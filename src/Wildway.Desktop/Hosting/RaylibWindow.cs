@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Wildway.Desktop.Platform;
 using Wildway.Desktop.Rendering;
+using Wildway.Game.Core;
 
 namespace Wildway.Desktop.Hosting;
 
@@ -65,6 +66,19 @@ public sealed class RaylibWindow : IWindowControl, IDisposable
             Raylib.ToggleFullscreen();
             Raylib.SetWindowSize(windowWidth, windowHeight);
         }
+    }
+
+    public void SetFrameRate(FrameRate rate)
+    {
+        if (rate == FrameRate.VSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        Raylib.SetTargetFPS(rate switch
+        {
+            FrameRate.VSync or FrameRate.Cap60 => 60,
+            FrameRate.Cap30 => 30,
+            FrameRate.Cap120 => 120,
+            _ => 0,
+        });
     }
 
     /// <summary>Writes what has been drawn so far this frame to a PNG file; call before the frame ends. Null when written, else why not.</summary>

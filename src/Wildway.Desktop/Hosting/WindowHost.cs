@@ -33,6 +33,7 @@ public sealed class WindowHost : IDisposable
     private readonly PointerCapture _capture = new();
     private readonly SoundPlayer _sound;
     private readonly SoundMixer _mixer;
+    private readonly SettingsApplier _settings;
     private bool _screenshotFailed;
 
     public WindowHost(RaylibWindow window, DesktopPlatform platform, Log log)
@@ -44,6 +45,7 @@ public sealed class WindowHost : IDisposable
         _adverts = new AdvertOverlay(_font, _texts);
         _sound = new SoundPlayer(log);
         _mixer = new SoundMixer(_sound);
+        _settings = new SettingsApplier(window, _sound, _mixer);
         if (!_world.IsShaderReady) log.Error("The lighting shader did not compile; shapes are drawn unlit.");
     }
 
@@ -81,6 +83,7 @@ public sealed class WindowHost : IDisposable
     {
         var runtime = session.Runtime;
         ReadInput(runtime.Input, autoplay);
+        _settings.Apply(runtime.Settings, runtime.Input);
         bool fullScreenKey = runtime.Input.WasPressed(Key.F5);
         int switches = _platform.FullScreenSwitches;
         session.Frame(Raylib.GetFrameTime());

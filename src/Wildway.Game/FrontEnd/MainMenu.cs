@@ -55,6 +55,9 @@ public sealed class MainMenu : Script
 
     public GameObject?[] menuPanel = [];
     public GameObject? PolicyPanel;
+
+    /// <summary>While the settings screen is open, Escape is its own.</summary>
+    public GameObject? SettingsPanel;
     public int truck_num = 1;
     public int current_Screen = 1;
     public bool check;
@@ -70,7 +73,7 @@ public sealed class MainMenu : Script
     protected override void OnFrame()
     {
         Platform.RequestOrientation(ScreenOrientation.LandscapeLeft);
-        if (!Input.IsHeld(Key.Escape) || (PolicyPanel?.ActiveSelf ?? false)) return;
+        if (!Input.IsHeld(Key.Escape) || (PolicyPanel?.ActiveSelf ?? false) || (SettingsPanel?.ActiveSelf ?? false)) return;
         check = false;
         Play(QuitOpen);
     }

@@ -12,9 +12,9 @@ using static Wildway.Game.Scenes.Menus.OverlayKit;
 namespace Wildway.Game.Scenes;
 
 /// <summary>
-/// Scene 0, the main menu: the title over the savanna, Play, Rate and Privacy on the right, the
-/// four-colour vehicle carousel on the left, the quit panel, the first-run privacy and consent
-/// panels and the rating prompt.
+/// Scene 0, the main menu: the title over the savanna, Play, Rate and Privacy on the right, Settings
+/// in the top corner, the four-colour vehicle carousel on the left, the quit panel, the settings
+/// screen, the first-run privacy and consent panels and the rating prompt.
 /// </summary>
 public static class MainMenuScene
 {
@@ -54,7 +54,10 @@ public static class MainMenuScene
         var (overlay, popUp, rateOwner) = RatePrompt(scene);
 
         consentOwner.Add(new ConcentAndPolicy { consentPanel = consentPanel, privacyPanel = privacyPanel });
-        controller.Add(new MainMenu { menuPanel = [title, buttons, carousel, hints], PolicyPanel = policyPanel });
+        // In a corner of its own: the menu's entry and quit tweens move the column's buttons by name.
+        Button(scene, menu, "BtnSettings", new Vector2(6.55f, 3.95f), new Vector2(2.5f, 0.72f), MenuPalette.Slate, "SETTINGS", nameof(SettingsScreen.OpenSettings), controller, Key.S, captionSize: 0.32f);
+        var settings = SettingsPanel.Build(scene, controller);
+        controller.Add(new MainMenu { menuPanel = [title, buttons, carousel, hints], PolicyPanel = policyPanel, SettingsPanel = settings.Panel });
         controller.Add<FullScreenOption>();
         rateOwner.Add(new RateUsScript { blackTexture = overlay, rateUsPopUp = popUp, isCounterBased = true });
     }

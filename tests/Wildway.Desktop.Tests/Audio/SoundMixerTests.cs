@@ -37,6 +37,18 @@ public sealed class SoundMixerTests
     }
 
     [Fact]
+    public void EffectsVolume_ScalesTheEffects_ButNotTheEnginesHum()
+    {
+        _mixer.EffectsVolume = 0.3f;
+        Rifle.Play();
+        Engine.Play();
+        Update();
+
+        Assert.Equal(0.3f, _output.Volumes[SoundClip.RifleShot], 3);
+        Assert.Equal(1f, _output.Volumes[SoundClip.EngineHum], 3);
+    }
+
+    [Fact]
     public void Pause_HoldsTheSounds_AndDropsRequestsMadeMeanwhile()
     {
         _audio.Paused = true;
@@ -82,9 +94,12 @@ public sealed class SoundMixerTests
 
         public HashSet<SoundClip> Playing { get; } = new();
 
+        public Dictionary<SoundClip, float> Volumes { get; } = new();
+
         public void Play(SoundClip clip, float volume)
         {
             Calls.Add($"play {clip}");
+            Volumes[clip] = volume;
             Playing.Add(clip);
         }
 
@@ -97,5 +112,7 @@ public sealed class SoundMixerTests
         public bool IsPlaying(SoundClip clip) => Playing.Contains(clip);
 
         public void Hold(bool hold) => Calls.Add(hold ? "hold" : "go on");
+
+        public void SetMasterVolume(float volume) => Calls.Add($"master {volume}");
     }
 }

@@ -26,7 +26,7 @@ public sealed class OptionsParserTests
 
         Assert.Null(error);
         Assert.Equal(new DesktopOptions(), options);
-        Assert.Equal((1280, 720, false, Campaign.Hunt), (options!.Width, options.Height, options.FullScreen, options.Campaign));
+        Assert.Equal((1280, 720, (bool?)null, Campaign.Hunt), (options!.Width, options.Height, options.FullScreen, options.Campaign));
     }
 
     [Theory]

@@ -47,5 +47,7 @@ public sealed class DesktopPlatformTests
             IsFullScreen = fullScreen;
             (Width, Height) = fullScreen ? DisplayResolution : (windowWidth, windowHeight);
         }
+
+        public void SetFrameRate(Game.Core.FrameRate rate) { }
     }
 }

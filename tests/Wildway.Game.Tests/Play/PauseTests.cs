@@ -1,3 +1,4 @@
+using Wildway.Engine.Input;
 using Wildway.Engine.Kits.Sniper;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Ui;
@@ -85,6 +86,44 @@ public sealed class PauseTests : FreshGame
         run.Harness.StepSeconds(1f);
         Assert.False(State.pause);
         Assert.Equal(1f, run.Harness.Runtime.Clock.TimeScale);
+    }
+
+    private static void Tap(GameplayHarness run, Key key)
+    {
+        run.Harness.Runtime.Input.SetKey(key, true);
+        run.Harness.Step();
+        run.Harness.Runtime.Input.SetKey(key, false);
+        run.Harness.Step();
+    }
+
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.P)]
+    public void PauseKey_PausesAndResumes(Key key)
+    {
+        var run = Riding();
+        Tap(run, key);
+        run.Harness.StepSeconds(1f);
+        Assert.True(State.pause);
+        Assert.Equal(0f, run.Harness.Runtime.Clock.TimeScale);
+        Assert.Equal(0f, run.DialogHeight("PauseDialog"), 3);
+
+        Tap(run, key);
+        run.Harness.StepSeconds(1f);
+        Assert.False(State.pause);
+        Assert.Equal(1f, run.Harness.Runtime.Clock.TimeScale);
+        Assert.Equal(10f, run.DialogHeight("PauseDialog"), 3);
+    }
+
+    [Fact]
+    public void PauseKey_DoesNothing_BeforeThePauseButtonIsUsable()
+    {
+        var run = new GameplayHarness(2);
+        run.Harness.StepSeconds(7f);
+        Tap(run, Key.Escape);
+        run.Harness.StepSeconds(1f);
+        Assert.False(State.pause);
+        Assert.Equal(10f, run.DialogHeight("PauseDialog"), 3);
     }
 
     [Theory]

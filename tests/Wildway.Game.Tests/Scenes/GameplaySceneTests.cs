@@ -57,6 +57,11 @@ public sealed class GameplaySceneTests : FreshGame
         {
             if (owner.Get<Button>() is not { } button) continue;
             buttons++;
+            if (button.Operation.Length == 0)
+            {
+                Assert.True(button.Size is { X: >= 16f, Y: >= 9f }, $"{owner.Name} calls nothing yet catches no more than a button would");
+                continue;
+            }
             var target = button.Target ?? owner;
             Assert.True(target.Components.OfType<Script>().Any(script => Operations.Has(script.GetType(), button.Operation)), $"{owner.Name} calls {button.Operation}");
         }

@@ -3,6 +3,7 @@ using Wildway.Engine;
 using Wildway.Engine.Input;
 using Wildway.Engine.Scenes;
 using Wildway.Game.Core;
+using Wildway.Game.FrontEnd;
 using Wildway.Game.Play;
 
 namespace Wildway.Game.Scenes.Gameplay;
@@ -10,20 +11,24 @@ namespace Wildway.Game.Scenes.Gameplay;
 /// <summary>
 /// The pause dialog and the five end-of-level dialogs, each waiting out of view at local height 10.
 /// The level controller writes a lost level's reason into its subtitle, and a completed level's
-/// result and best time into the two lines under it.
+/// result and best time into the two lines under it. Their buttons call "GamePlay", which carries
+/// the settings screen the pause dialog opens too.
 /// </summary>
 internal static class Dialogs
 {
-    private enum Choice { Resume, Next, Replay, Menu }
+    private enum Choice { Resume, Settings, Next, Replay, Menu }
 
     private sealed record DialogLayout(string Name, string Title, string HuntSubtitle, string DriveSubtitle, Color TitleColor, Choice[] Buttons, bool ShowsResult = false);
+
+    /// <summary>How wide the row of a dialog's buttons may be, inside its panel.</summary>
+    private const float ButtonRow = 8.6f;
 
     private static readonly Color Win = new(0.98f, 0.80f, 0.30f);
     private static readonly Color Loss = new(0.93f, 0.42f, 0.33f);
 
     private static readonly DialogLayout[] Layouts =
     [
-        new("PauseDialog", "PAUSED", "The ride waits for you", "The road waits for you", new Color(0.85f, 0.9f, 0.8f), [Choice.Resume, Choice.Replay, Choice.Menu]),
+        new("PauseDialog", "PAUSED", "The ride waits for you", "The road waits for you", new Color(0.85f, 0.9f, 0.8f), [Choice.Resume, Choice.Settings, Choice.Replay, Choice.Menu]),
         new("LevelCompleteDialog", "LEVEL COMPLETE", "Clean shooting, hunter", "Mission accomplished, officer", Win, [Choice.Next, Choice.Replay, Choice.Menu], ShowsResult: true),
         new("GameCompleteDialog", "GAME COMPLETE", "Every ride is yours", "Every mission is yours", Win, [Choice.Replay, Choice.Menu], ShowsResult: true),
         new("LevelOverDialog", "LEVEL OVER", "Only the bears, hunter", "That is not the mission, officer", Loss, [Choice.Replay, Choice.Menu]),
@@ -52,8 +57,8 @@ internal static class Dialogs
             Overlay.Text(scene, layout.Name + "Result", panel, new Vector2(0f, 0.14f), "", 0.36f, Overlay.Cream);
             Overlay.Text(scene, layout.Name + "Summary", panel, new Vector2(0f, -0.38f), "", 0.32f, layout.TitleColor);
         }
-        float width = 2.6f;
         float gap = 0.3f;
+        float width = MathF.Min(2.6f, (ButtonRow - gap * (layout.Buttons.Length - 1)) / layout.Buttons.Length);
         float left = -(layout.Buttons.Length * width + (layout.Buttons.Length - 1) * gap) / 2f + width / 2f;
         for (int index = 0; index < layout.Buttons.Length; index++)
         {
@@ -66,6 +71,7 @@ internal static class Dialogs
     private static (string Suffix, string Label, Color Color, string Operation, Key Key) Describe(Choice choice) => choice switch
     {
         Choice.Resume => ("Resume", "RESUME", Shapes.Rgb(62, 150, 64), nameof(GameController.ResumeBtnUp), Key.Enter),
+        Choice.Settings => ("Settings", "SETTINGS", Shapes.Rgb(88, 98, 112), nameof(SettingsScreen.OpenSettings), Key.S),
         Choice.Next => ("Next", "NEXT", Shapes.Rgb(62, 150, 64), nameof(GameController.NextLevelBtnUp), Key.Enter),
         Choice.Replay => ("Replay", "REPLAY", Shapes.Rgb(200, 132, 40), nameof(GameController.ReplayBtnUp), Key.R),
         _ => ("Menu", "MENU", Shapes.Rgb(70, 96, 150), nameof(GameController.MenuBtnUp), Key.M),

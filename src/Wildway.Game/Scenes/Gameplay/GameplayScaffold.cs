@@ -8,6 +8,7 @@ using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Ui;
 using Wildway.Game.Play;
+using Wildway.Game.Scenes.Menus;
 
 namespace Wildway.Game.Scenes.Gameplay;
 
@@ -119,6 +120,8 @@ internal sealed class GameplayScaffold
         BuildRidePanels();
         BuildScreens();
         Dialogs.Build(Scene, OverlayCamera, GamePlay);
+        var settings = SettingsPanel.Build(Scene, GamePlay, OverlayCamera);
+        GamePlay.Get<PauseKeys>()!.SettingsPanel = settings.Panel;
         var fade = Overlay.CanvasRoot(Scene, "FadeCanvas", OverlayCamera, 60);
         FadeImage = Overlay.Image(Scene, "FadeImage", fade, Vector2.Zero, new Vector2(40f, 24f), new Color(0.02f, 0.03f, 0.02f, 0f), 0f);
         FadeImage.SetActive(false);
@@ -149,7 +152,8 @@ internal sealed class GameplayScaffold
         Controls = Overlay.CanvasRoot(Scene, "Controls", OverlayCamera, 20);
         // The pause sign is the button's one renderer, so switching that renderer off hides the button whole.
         var pause = Overlay.Text(Scene, "PauseBtn", Controls, new Vector2(7.25f, 3.95f), "II", 0.8f, Overlay.Cream);
-        pause.Add(new Button { Operation = nameof(GameController.PauseBtnUp), Target = GamePlay, Size = new Vector2(0.95f, 0.95f), Shortcut = Key.P });
+        pause.Add(new Button { Operation = nameof(GameController.PauseBtnUp), Target = GamePlay, Size = new Vector2(0.95f, 0.95f) });
+        GamePlay.Add(new PauseKeys { Controller = Controller, PauseButton = pause });
     }
 
     private void BuildRidePanels()
