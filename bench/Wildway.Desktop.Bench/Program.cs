@@ -13,7 +13,8 @@ using Wildway.Game.Autoplay;
 // window loop is followed by a frame of the reference renderer drawing what the game just saw, so
 // both share the machine's load. Prints a line per level and last the level whose frame time is the
 // largest multiple of the reference's. Also counts the managed bytes of the game's frames, in the
-// window and headless.
+// window and headless, and how many frames allocated at all (a level's events, such as a stage
+// spawning its cars, may; a steady frame must not).
 // Run under a display, e.g. `xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Wildway.Desktop.Bench`;
 // `-- --quick` measures fewer frames; `-- --shots DIR` writes each level's last game frame to DIR.
 bool quick = args.Contains("--quick");
@@ -32,12 +33,12 @@ using (var reference = new ReferenceRenderer())
         for (int level = 1; level <= 8; level++)
         {
             string name = $"{(drive ? "drive" : "hunt")} {level}";
-            double headless = HeadlessBytes(level, drive, warmup, measured);
+            var headless = HeadlessBytes(level, drive);
             var run = Start(level, drive, platform);
             for (int frame = 0; frame < warmup; frame++) host.Frame(run, autoplay: true);
             var game = new List<double>(measured);
             var yardstick = new List<double>(measured);
-            long bytes = 0, visible = 0, calls = 0;
+            long bytes = 0, visible = 0, calls = 0, allocating = 0;
             var clock = new Stopwatch();
             for (int frame = 0; frame < measured; frame++)
             {
@@ -45,7 +46,9 @@ using (var reference = new ReferenceRenderer())
                 clock.Restart();
                 host.Frame(run, autoplay: true);
                 game.Add(clock.Elapsed.TotalMilliseconds);
-                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+                bytes += allocated;
+                if (allocated > 0) allocating++;
                 visible += host.World.VisibleObjects;
                 calls += host.World.DrawCalls;
                 reference.Take(host.World);
@@ -55,7 +58,7 @@ using (var reference = new ReferenceRenderer())
             }
             if (shots is not null) host.Frame(run, autoplay: true, Path.Combine(shots, name.Replace(" ", "", StringComparison.Ordinal) + ".png"));
             var figures = new LevelFigures(name, Percentile(game, 0.5), Percentile(game, 0.95), Percentile(yardstick, 0.5),
-                visible / (double)measured, calls / (double)measured, bytes / (double)measured, headless);
+                visible / (double)measured, calls / (double)measured, new Allocation(bytes, allocating, measured), headless);
             results.Add(figures);
             Console.WriteLine(figures.Line());
         }
@@ -72,13 +75,22 @@ static GameSession Start(int level, bool drive, IPlatform platform)
     return new GameSession(runtime, new Pilot(runtime, TextWriter.Null));
 }
 
-static double HeadlessBytes(int level, bool drive, int warmup, int measured)
+// Headless frames are cheap: a minute of play after ten seconds of warm-up, in quick runs too.
+static Allocation HeadlessBytes(int level, bool drive)
 {
+    const int Warmup = 600, Measured = 3600;
     var session = Start(level, drive, new HeadlessPlatform());
-    for (int frame = 0; frame < warmup; frame++) session.Frame(HeadlessHost.FrameTime);
-    long before = GC.GetAllocatedBytesForCurrentThread();
-    for (int frame = 0; frame < measured; frame++) session.Frame(HeadlessHost.FrameTime);
-    return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)measured;
+    for (int frame = 0; frame < Warmup; frame++) session.Frame(HeadlessHost.FrameTime);
+    long bytes = 0, allocating = 0;
+    for (int frame = 0; frame < Measured; frame++)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        session.Frame(HeadlessHost.FrameTime);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        bytes += allocated;
+        if (allocated > 0) allocating++;
+    }
+    return new Allocation(bytes, allocating, Measured);
 }
 
 static double Percentile(List<double> values, double share)
@@ -88,12 +100,18 @@ static double Percentile(List<double> values, double share)
 }
 
 /// <summary>One level's figures: the game's frame median and 95th percentile, the reference's median, what was drawn and allocated.</summary>
-internal sealed record LevelFigures(string Level, double MedianMs, double P95Ms, double ReferenceMs, double Visible, double DrawCalls, double Bytes, double HeadlessBytes)
+/// <summary>Managed bytes over some frames, and how many of those frames allocated anything.</summary>
+internal readonly record struct Allocation(long Bytes, long Allocating, int Frames)
+{
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{Bytes / (double)Frames:0.0} B/frame, {Allocating} of {Frames} frames allocate");
+}
+
+internal sealed record LevelFigures(string Level, double MedianMs, double P95Ms, double ReferenceMs, double Visible, double DrawCalls, Allocation Rendered, Allocation Headless)
 {
     public double Fps => 1000 / MedianMs;
 
     public double Ratio => MedianMs / ReferenceMs;
 
     public string Line() => string.Create(CultureInfo.InvariantCulture,
-        $"{Level,-8} {Fps,6:0.0} fps  p95 {P95Ms,6:0.00} ms  reference {1000 / ReferenceMs,6:0.0} fps  ratio {Ratio,5:0.00}  visible {Visible,5:0}  draw calls {DrawCalls,5:0}  bytes/frame {Bytes,6:0.0} (headless {HeadlessBytes:0.0})");
+        $"{Level,-8} {Fps,6:0.0} fps  p95 {P95Ms,6:0.00} ms  reference {1000 / ReferenceMs,6:0.0} fps  ratio {Ratio,5:0.00}  visible {Visible,5:0}  draw calls {DrawCalls,4:0}  rendered {Rendered}; headless {Headless}");
 }

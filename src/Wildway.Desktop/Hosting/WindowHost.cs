@@ -96,7 +96,8 @@ public sealed class WindowHost : IDisposable
         DrawScanned(runtime, screenshotPath);
     }
 
-    private void Draw(Runtime runtime, string screenshotPath)
+    /// <summary>Draws the game as it stands, without running a frame, and writes the picture to <paramref name="screenshotPath"/>.</summary>
+    public void Draw(Runtime runtime, string screenshotPath)
     {
         _scan.Scan(runtime.Scene);
         DrawScanned(runtime, screenshotPath);

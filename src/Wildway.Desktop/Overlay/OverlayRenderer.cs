@@ -137,10 +137,10 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
 
     private void DrawText(in OverlayNode node, in OverlayLayout layout, UiText text)
     {
-        if (text.Text.Length == 0 || text.Color.A <= 0f) return;
+        if (text.Characters.IsEmpty || text.Color.A <= 0f) return;
         float size = MathF.Max(1f, text.FontSize * node.Scale.Y * layout.PixelsPerUnit);
         var anchor = layout.ToPixels(node.Position);
-        fixed (byte* bytes = texts.For(text.Text))
+        fixed (byte* bytes = texts.For(text))
         {
             float spacing = font.Spacing(size);
             var measured = Raylib.MeasureTextEx(font.Font, (sbyte*)bytes, size, spacing);

@@ -1,12 +1,23 @@
 using System.Text;
+using Wildway.Engine.Ui;
 
 namespace Wildway.Desktop.Overlay;
 
-/// <summary>Zero-terminated UTF-8 copies of the texts drawn each frame, made once per distinct text.</summary>
+/// <summary>
+/// Zero-terminated UTF-8 copies of the texts drawn each frame: one per distinct fixed text (key
+/// labels, adverts), and one per overlay text, encoded again only when that text changes.
+/// </summary>
 public sealed class TextBuffers
 {
     private const int Capacity = 1024;
     private readonly Dictionary<string, byte[]> _buffers = new(256, StringComparer.Ordinal);
+    private readonly Dictionary<UiText, Encoded> _texts = new(256, ReferenceEqualityComparer.Instance);
+
+    private sealed class Encoded
+    {
+        public int Changes = -1;
+        public byte[] Bytes = new byte[32];
+    }
 
     public byte[] For(string text)
     {
@@ -16,5 +27,23 @@ public sealed class TextBuffers
         Encoding.UTF8.GetBytes(text, buffer);
         _buffers[text] = buffer;
         return buffer;
+    }
+
+    public byte[] For(UiText text)
+    {
+        if (!_texts.TryGetValue(text, out var encoded))
+        {
+            // Texts of scenes gone are dropped wholesale; the live ones come back on their next draw.
+            if (_texts.Count >= Capacity) _texts.Clear();
+            _texts[text] = encoded = new Encoded();
+        }
+        if (encoded.Changes == text.Changes) return encoded.Bytes;
+        var characters = text.Characters;
+        int length = Encoding.UTF8.GetByteCount(characters);
+        if (encoded.Bytes.Length <= length) encoded.Bytes = new byte[Math.Max(length + 1, encoded.Bytes.Length * 2)];
+        Encoding.UTF8.GetBytes(characters, encoded.Bytes);
+        encoded.Bytes[length] = 0;
+        encoded.Changes = text.Changes;
+        return encoded.Bytes;
     }
 }

@@ -11,7 +11,38 @@ public enum TextAlignment { Left, Center, Right }
 /// </summary>
 public class UiText : Renderer
 {
-    public string Text { get; set; } = "";
+    private string? _text = "";
+    private char[] _characters = [];
+    private int _length;
+
+    public string Text
+    {
+        get => _text ??= new string(_characters, 0, _length);
+        set
+        {
+            value ??= "";
+            if (Characters.SequenceEqual(value)) return;
+            _text = value;
+            Changes++;
+        }
+    }
+
+    /// <summary>The text as it stands, made into no string; what a frame's drawing reads.</summary>
+    public ReadOnlySpan<char> Characters => _text is { } text ? text.AsSpan() : _characters.AsSpan(0, _length);
+
+    /// <summary>Goes up each time the text changes, so a renderer redoes its layout only then.</summary>
+    public int Changes { get; private set; }
+
+    /// <summary>Sets the text from characters formatted elsewhere (a timer's digits) without making a string until one is asked for.</summary>
+    public void SetCharacters(ReadOnlySpan<char> value)
+    {
+        if (Characters.SequenceEqual(value)) return;
+        if (_characters.Length < value.Length) _characters = new char[Math.Max(value.Length, 2 * _characters.Length)];
+        value.CopyTo(_characters);
+        _length = value.Length;
+        _text = null;
+        Changes++;
+    }
 
     /// <summary>Height of a line in overlay units.</summary>
     public float FontSize { get; set; } = 0.5f;

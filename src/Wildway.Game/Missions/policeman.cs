@@ -1,3 +1,4 @@
+using System.Globalization;
 using Wildway.Engine.Kits;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
@@ -158,7 +159,7 @@ public sealed class policeman : MissionScript
             var cast = Cast();
             if (!Show(At(cast.Plain, k)) || !Hide(At(cast.Check, k))) return;
             if (Level == 2 && n == 1) Log.Info("inconnet");
-            if (Level == 5 && n == 2) Log.Info((k + 1).ToString());
+            if (Level == 5 && n == 2) Log.Info((k + 1).ToString(CultureInfo.InvariantCulture));
             if (!LetGoCar(k)) return;
             End(k);
         }

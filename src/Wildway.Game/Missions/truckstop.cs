@@ -1,3 +1,4 @@
+using System.Globalization;
 using Wildway.Engine.Kits;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
@@ -50,7 +51,7 @@ public sealed class truckstop : MissionScript
         if (State.carsno is 1 or 2 && !Retarget("carstop", "Model_Cars_SUV")) return;
         if (k != 0) return;
         check3 = false;
-        Log.Info(i.ToString());
+        Log.Info(i.ToString(CultureInfo.InvariantCulture));
     }
 
     protected override void OnTriggerExit(Collider other)
@@ -58,7 +59,7 @@ public sealed class truckstop : MissionScript
         int k = Array.IndexOf(Tags, other.GameObject.Tag);
         if (k < 0 || OutOfZone(k)) return;
         i--;
-        Log.Info(i.ToString());
+        Log.Info(i.ToString(CultureInfo.InvariantCulture));
         SetInZone(k, false);
         if (Hide(carstop1)) SetOutOfZone(k, true);
     }
@@ -71,7 +72,7 @@ public sealed class truckstop : MissionScript
         if (n == 1)
         {
             if (!Hide(At(player, 0))) return;
-            Log.Info(n.ToString());
+            Log.Info(n.ToString(CultureInfo.InvariantCulture));
             Log.Info("111");
         }
         int vehicles = Level switch

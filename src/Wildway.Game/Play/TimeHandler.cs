@@ -37,9 +37,27 @@ public sealed class TimeHandler : Script
             state.b_IsTimeEnable = false;
         }
         if (timer is null) return;
-        timer.Text = Format(state.f_Munites, state.f_Seconds, state.f_Miliseconds);
+        Span<char> text = stackalloc char[MaximumLength];
+        timer.SetCharacters(text[..Format(text, state.f_Munites, state.f_Seconds, state.f_Miliseconds)]);
     }
 
-    internal static string Format(float minutes, float seconds, float hundredths) => string.Format(
-        CultureInfo.InvariantCulture, "{0}:{1}:{2}", minutes, seconds, (int)hundredths);
+    private const int MaximumLength = 64;
+
+    internal static string Format(float minutes, float seconds, float hundredths)
+    {
+        Span<char> text = stackalloc char[MaximumLength];
+        return new string(text[..Format(text, minutes, seconds, hundredths)]);
+    }
+
+    /// <summary>Writes "minutes:seconds:hundredths" into <paramref name="text"/>, the hundredths whole; returns its length.</summary>
+    private static int Format(Span<char> text, float minutes, float seconds, float hundredths)
+    {
+        minutes.TryFormat(text, out int length, default, CultureInfo.InvariantCulture);
+        text[length++] = ':';
+        seconds.TryFormat(text[length..], out int written, default, CultureInfo.InvariantCulture);
+        length += written;
+        text[length++] = ':';
+        ((int)hundredths).TryFormat(text[length..], out written, default, CultureInfo.InvariantCulture);
+        return length + written;
+    }
 }
