@@ -100,6 +100,7 @@ internal static class DriveContent
         var ground = Shapes.Part(scene, "Ground", world, Shape.Plane, new Vector3(0f, 0f, 0f), new Vector3(2400f, 1f, 2400f), Shapes.Rgb(108, 150, 76));
         // Deep, so that nothing pressed into it by a kinematic push can tunnel through.
         ground.Add(new BoxCollider { Center = new Vector3(0f, -10f, 0f) }).Size = new Vector3(1f, 20f, 1f);
+        ground.Add<terrainGameOver>();
         var random = new Random(7);
         for (int index = 0; index < 24; index++)
         {
