@@ -2,6 +2,7 @@ using Wildway.Desktop.CommandLine;
 using Wildway.Desktop.Diagnostics;
 using Wildway.Desktop.Hosting;
 using Wildway.Desktop.Platform;
+using Wildway.Desktop.Recording;
 using Wildway.Engine.Diagnostics;
 using Wildway.Engine.Platform;
 using Wildway.Engine.Settings;
@@ -42,6 +43,17 @@ public static class DesktopProgram
             errors.WriteLine($"wildway: {unusable}");
             return BadArguments;
         }
+        RunRecording? replay = null;
+        if (options.ReplayPath is { } replayPath)
+        {
+            if (LoadReplay(replayPath, out string? refused) is not { } loaded)
+            {
+                errors.WriteLine($"wildway: cannot replay {replayPath}: {refused}");
+                return BadArguments;
+            }
+            replay = loaded;
+            if (replay.Frames.Count > 0) options = options with { Width = (int)replay.Frames[0].Input.ScreenSize.X, Height = (int)replay.Frames[0].Input.ScreenSize.Y };
+        }
         if (!options.Headless && DisplayCheck.WhyNoDisplay() is { } why)
         {
             errors.WriteLine($"wildway: {why}; start it from a desktop session, or use --headless to run without a window");
@@ -52,9 +64,16 @@ public static class DesktopProgram
         using var sink = new DesktopLogSink(dataDirectory, errors, options.DebugLog);
         var log = new Log(sink);
         log.Info($"wildway {GameVersion.Text} on {System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier}, started with: {string.Join(' ', arguments)}");
+        GameSession? session = null;
         try
         {
-            return options.Headless ? RunHeadless(options, dataDirectory, sink) : RunWindow(options, dataDirectory, sink, log, errors);
+            int exitCode = options.Headless
+                ? RunHeadless(options, arguments, dataDirectory, sink, output, replay, ref session)
+                : RunWindow(options, arguments, dataDirectory, sink, log, output, errors, replay, ref session);
+            if (session is null) return exitCode;
+            session.Finish();
+            if (options.RecordPath is { } recordPath && !SaveRecording(session, recordPath, log)) return Failure;
+            return exitCode;
         }
         catch (Exception failure)
         {
@@ -64,14 +83,46 @@ public static class DesktopProgram
         }
     }
 
-    private static int RunHeadless(DesktopOptions options, string dataDirectory, ILogSink sink)
+    /// <summary>The recording, or null with <paramref name="problem"/> saying in a few words why it cannot be replayed.</summary>
+    private static RunRecording? LoadReplay(string path, out string? problem)
+    {
+        problem = null;
+        try
+        {
+            var recording = RunRecording.Load(path);
+            if (recording.Version == GameVersion.Text) return recording;
+            problem = $"it was recorded by wildway {recording.Version} and this is wildway {GameVersion.Text}; a replay plays the same only in the version that recorded it";
+        }
+        catch (Exception failure) when (failure is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            problem = failure.Message;
+        }
+        return null;
+    }
+
+    private static bool SaveRecording(GameSession session, string path, Log log)
+    {
+        try
+        {
+            session.Recording()?.Save(path);
+            log.Info($"The run's {session.FrameCount} frames are recorded in \"{path}\".");
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Could not write the recording to \"{path}\": {failure.Message}");
+            return false;
+        }
+    }
+
+    private static int RunHeadless(DesktopOptions options, IReadOnlyList<string> arguments, string dataDirectory, ILogSink sink, TextWriter output, RunRecording? replay, ref GameSession? session)
     {
         var platform = new HeadlessPlatform();
-        var session = GameSession.Start(options, dataDirectory, platform, sink);
+        session = GameSession.Start(options, arguments, dataDirectory, platform, sink, output, replay);
         return HeadlessHost.Run(session, platform, options.Frames);
     }
 
-    private static int RunWindow(DesktopOptions options, string dataDirectory, ILogSink sink, Log log, TextWriter errors)
+    private static int RunWindow(DesktopOptions options, IReadOnlyList<string> arguments, string dataDirectory, ILogSink sink, Log log, TextWriter output, TextWriter errors, RunRecording? replay, ref GameSession? session)
     {
         using var window = RaylibWindow.Open(options.Width, options.Height, options.FullScreen ?? false, vsync: true);
         if (window is null)
@@ -81,8 +132,8 @@ public static class DesktopProgram
         }
         var platform = new DesktopPlatform(window, log, InternetProbe.Default());
         using var host = new WindowHost(window, platform, log);
-        var session = GameSession.Start(options, dataDirectory, platform, sink);
-        if (options.FullScreen is null && new PlayerSettings(session.Runtime.Settings).FullScreen) platform.SetFullScreen(true);
-        return host.Run(session, options.Frames, options.ScreenshotPath, options.Autoplay);
+        session = GameSession.Start(options, arguments, dataDirectory, platform, sink, output, replay);
+        if (options.FullScreen is null && new PlayerSettings(session.StoredSettings).FullScreen) platform.SetFullScreen(true);
+        return host.Run(session, options.Frames, options.ScreenshotPath, autoplay: options.Autoplay || replay is not null);
     }
 }
