@@ -22,6 +22,7 @@ public sealed class AnimationPlayer : Script
     private Quaternion _fromTurn = Quaternion.Identity;
     private Vector3 _offset;
     private Quaternion _turn = Quaternion.Identity;
+    private float _flinch;
 
     /// <summary>The clip played when nothing else has been asked for.</summary>
     public string? DefaultClip { get; set; }
@@ -51,6 +52,16 @@ public sealed class AnimationPlayer : Script
 
     public IReadOnlyCollection<string> Clips => _clips;
 
+    /// <summary>A start at being struck: the model rears back a little and settles over a fraction of a second, whatever clip plays.</summary>
+    public void Flinch()
+    {
+        KeepRestPose();
+        _flinch = 1f;
+    }
+
+    /// <summary>How far into a flinch the model is, 1 at the blow and 0 once settled.</summary>
+    public float FlinchAmount => _flinch;
+
     public bool Play(string clip) => Start(clip, 0f);
 
     public bool CrossFade(string clip, float fadeSeconds = 0.3f) => Start(clip, fadeSeconds);
@@ -60,26 +71,43 @@ public sealed class AnimationPlayer : Script
 
     protected internal override void OnFrame()
     {
-        if (CurrentClip is null || Model is not { } model) return;
-        ClipTime += Time.DeltaTime;
-        _motion.Pose(ClipTime, out var offset, out var turn);
-        float blend = FadeLength > 0f ? Math.Clamp(ClipTime / FadeLength, 0f, 1f) : 1f;
-        _offset = Vector3.Lerp(_fromOffset, offset, blend);
-        _turn = Quaternion.Slerp(_fromTurn, turn, blend);
-        model.LocalPosition = _restPosition + _offset;
-        model.LocalRotation = _restRotation * _turn;
+        if ((CurrentClip is null && _flinch <= 0f) || Model is not { } model) return;
+        if (CurrentClip is not null)
+        {
+            ClipTime += Time.DeltaTime;
+            _motion.Pose(ClipTime, out var clipOffset, out var clipTurn);
+            float blend = FadeLength > 0f ? Math.Clamp(ClipTime / FadeLength, 0f, 1f) : 1f;
+            _offset = Vector3.Lerp(_fromOffset, clipOffset, blend);
+            _turn = Quaternion.Slerp(_fromTurn, clipTurn, blend);
+        }
+        var offset = _offset;
+        var turn = _turn;
+        if (_flinch > 0f)
+        {
+            const float RearDegrees = 14f;
+            offset.Y += 0.12f * _flinch;
+            turn *= Quaternion.CreateFromAxisAngle(Vector3.UnitX, -RearDegrees * _flinch * MathF.PI / 180f);
+            _flinch = MathF.Max(0f, _flinch - Time.DeltaTime / FlinchSeconds);
+        }
+        model.LocalPosition = _restPosition + offset;
+        model.LocalRotation = _restRotation * turn;
+    }
+
+    private const float FlinchSeconds = 0.3f;
+
+    private void KeepRestPose()
+    {
+        if (_hasRest || Model is not { } model) return;
+        _restPosition = model.LocalPosition;
+        _restRotation = model.LocalRotation;
+        _hasRest = true;
     }
 
     private bool Start(string clip, float fade)
     {
         if (!_clips.Contains(clip)) return false;
         if (CurrentClip == clip && fade > 0f) return true;
-        if (!_hasRest && Model is { } model)
-        {
-            _restPosition = model.LocalPosition;
-            _restRotation = model.LocalRotation;
-            _hasRest = true;
-        }
+        KeepRestPose();
         _fromOffset = _offset;
         _fromTurn = _turn;
         CurrentClip = clip;
