@@ -37,4 +37,10 @@ public sealed record DesktopOptions
     public int Seed { get; init; } = 1;
 
     public bool Autoplay { get; init; }
+
+    /// <summary>Where to save the run's recording when it ends.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>A recording to play back instead of reading the player's devices.</summary>
+    public string? ReplayPath { get; init; }
 }

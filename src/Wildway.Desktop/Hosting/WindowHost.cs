@@ -53,8 +53,8 @@ public sealed class WindowHost : IDisposable
     public WorldRenderer World => _world;
 
     /// <summary>
-    /// Runs until the window closes, the game quits, the bot is done or <paramref name="frames"/> have
-    /// been drawn. The screenshot shows the last frame however the run ends; a run whose screenshot
+    /// Runs until the window closes, the game quits, the bot or the replay is done or <paramref name="frames"/> have
+    /// been drawn; with <paramref name="autoplay"/> the player's devices are not read. The screenshot shows the last frame however the run ends; a run whose screenshot
     /// could not be written fails.
     /// </summary>
     public int Run(GameSession session, int? frames, string? screenshotPath, bool autoplay)
@@ -72,7 +72,6 @@ public sealed class WindowHost : IDisposable
             Frame(session, autoplay, last ? screenshotPath : null);
             if (frame == 0) _log.Info($"First frame drawn {StartedAgo().TotalMilliseconds:0} ms after the process started.");
         }
-        session.FramesRanOut();
         return Outcome;
     }
 
@@ -83,7 +82,7 @@ public sealed class WindowHost : IDisposable
     {
         var runtime = session.Runtime;
         ReadInput(runtime.Input, autoplay);
-        _settings.Apply(runtime.Settings, runtime.Input);
+        _settings.Apply(session.StoredSettings, runtime.Input);
         bool fullScreenKey = runtime.Input.WasPressed(Key.F5);
         int switches = _platform.FullScreenSwitches;
         session.Frame(Raylib.GetFrameTime());
@@ -116,6 +115,9 @@ public sealed class WindowHost : IDisposable
         }
         Raylib.EndDrawing();
     }
+
+    /// <summary>Shows the failure screen until the player dismisses it.</summary>
+    public void ShowFailure(string message, bool unattended) => FailureScreen.Show(_font, message, unattended);
 
     public void Dispose()
     {

@@ -120,7 +120,9 @@ public sealed class OverlayInput
     {
         if (button.Operation.Length == 0) return;
         var target = button.Target ?? button.GameObject;
-        if (!target.IsDestroyed) target.SendMessage(button.Operation, button.Argument);
+        if (target.IsDestroyed) return;
+        Button.Fired?.Invoke(button);
+        target.SendMessage(button.Operation, button.Argument);
     }
 
     private static void NotifyDown(Button button) => Notify(button.GameObject, down: true);

@@ -2,6 +2,7 @@ using System.Globalization;
 using Wildway.Engine.Kits;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
+using Wildway.Game.Core;
 
 namespace Wildway.Game.Missions;
 
@@ -83,7 +84,9 @@ public sealed class truckstop : MissionScript
             4 when n == 1 => 0,
             _ => -1,
         };
-        if (vehicles < 0 || !Show(At(light, 0))) return;
+        if (vehicles < 0) return;
+        if (RuleCoverage.Listening) RuleCoverage.Reach(nameof(truckstop), RuleCoverage.InLevel("stop", Level));
+        if (!Show(At(light, 0))) return;
         if (Level == 4)
         {
             if (Find("bus")?.Get<PathFollower>() is not { } bus) return;

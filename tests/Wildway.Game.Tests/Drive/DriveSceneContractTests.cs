@@ -115,7 +115,7 @@ public sealed class DriveSceneContractTests : FreshGame
             Assert.True(volume.Get<BoxCollider>() is { IsTrigger: true }, $"{trigger} is not a trigger volume");
             var row = Wildway.Game.Missions.Checkpoints.Find(trigger, level);
             Assert.NotNull(row);
-            foreach (var step in row!) AssertStepResolves(gameWin, step, trigger);
+            foreach (var step in row!.Steps) AssertStepResolves(gameWin, step, trigger);
         }
     }
 

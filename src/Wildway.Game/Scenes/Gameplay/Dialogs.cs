@@ -48,13 +48,14 @@ internal static class Dialogs
         dialog.Transform.LocalPosition = new Vector3(0f, GameplayScaffold.DialogOutOfView, 0f);
         // Just taller than the view: it covers the window in view and clears it entirely at height 10.
         Overlay.Image(scene, layout.Name + "Shade", dialog, Vector2.Zero, new Vector2(40f, 9.2f), new Color(0f, 0f, 0f, 0.45f), 0f);
-        var panel = Overlay.Panel(scene, layout.Name + "Panel", dialog, new Vector2(0f, 0.2f), new Vector2(9.2f, 5.6f));
-        Overlay.Text(scene, layout.Name + "Title", panel, new Vector2(0f, 1.85f), layout.Title, 0.85f, layout.TitleColor);
-        Overlay.Text(scene, layout.Name + "Subtitle", panel, new Vector2(0f, 0.85f), (GameManager.Instance.b_IsDriveCampaign ? layout.DriveSubtitle : layout.HuntSubtitle), 0.42f, Overlay.Cream);
+        // Below the HUD's objective line, which stays readable over every dialog.
+        var panel = Overlay.Panel(scene, layout.Name + "Panel", dialog, new Vector2(0f, -0.15f), new Vector2(9.2f, 5.2f));
+        Overlay.Text(scene, layout.Name + "Title", panel, new Vector2(0f, 1.7f), layout.Title, 0.85f, layout.TitleColor);
+        Overlay.Text(scene, layout.Name + "Subtitle", panel, new Vector2(0f, 0.78f), (GameManager.Instance.b_IsDriveCampaign ? layout.DriveSubtitle : layout.HuntSubtitle), 0.42f, Overlay.Cream);
         if (layout.ShowsResult)
         {
-            Overlay.Text(scene, layout.Name + "Result", panel, new Vector2(0f, 0.18f), "", 0.36f, Overlay.Cream);
-            Overlay.Text(scene, layout.Name + "Summary", panel, new Vector2(0f, -0.36f), "", 0.32f, layout.TitleColor);
+            Overlay.Text(scene, layout.Name + "Result", panel, new Vector2(0f, 0.14f), "", 0.36f, Overlay.Cream);
+            Overlay.Text(scene, layout.Name + "Summary", panel, new Vector2(0f, -0.38f), "", 0.32f, layout.TitleColor);
         }
         float gap = 0.3f;
         float width = MathF.Min(2.6f, (ButtonRow - gap * (layout.Buttons.Length - 1)) / layout.Buttons.Length);
@@ -62,7 +63,7 @@ internal static class Dialogs
         for (int index = 0; index < layout.Buttons.Length; index++)
         {
             var (suffix, label, color, operation, key) = Describe(layout.Buttons[index]);
-            var position = new Vector2(left + index * (width + gap), -1.35f);
+            var position = new Vector2(left + index * (width + gap), -1.45f);
             Overlay.Button(scene, layout.Name + suffix, panel, position, new Vector2(width, 1.15f), label, color, operation, gamePlay, key);
         }
     }

@@ -70,12 +70,16 @@ internal static class DriveContent
         "Tip: VIEW (Tab) shows the roadside cameras",
     ];
 
-    /// <summary>The hint label "tag1": it pops up as each drive starts and shrinks away 15 s later (never in the ramming of level 3).</summary>
+    /// <summary>
+    /// The hint label "tag1": it pops up as each drive starts and shrinks away 15 s later (never in
+    /// the ramming of level 3). The tip line shows its text while it is up, and only during the first stage.
+    /// </summary>
     private static void Tip(Scene scene, GameplayScaffold scaffold, DriveHud hud, int level)
     {
-        var label = Overlay.Image(scene, "tag1", hud.Canvas, new Vector2(0f, -1.35f), new Vector2(7.6f, 0.6f), Overlay.PanelColor, 0.5f);
-        Overlay.Text(scene, "TipLine", label, new Vector2(0f, -0.02f), level >= 1 && level < Tips.Length ? Tips[level] : "", 0.28f, Overlay.Cream);
+        var label = scene.Create("tag1", hud.Canvas);
         label.Transform.LocalScale = Vector3.Zero;
+        string text = level >= 1 && level < Tips.Length ? Tips[level] : "";
+        if (text.Length > 0) hud.Tips.Post(() => label is { ActiveInHierarchy: true } && label.Transform.LocalScale.X > 0.5f, text, Overlay.Cream, forStage: true);
         GameManager.Instance.showtag = true;
         GameManager.Instance.firsttimetag = true;
         scaffold.GamePlay.Add<tagScrript>();

@@ -27,8 +27,14 @@ internal sealed class DriveHud
         Canvas = scene.Create("ZRVCanvas");
         Canvas.Add(new Canvas { SortOrder = 15 });
         Canvas.Add<CutSceneHud>();
-        var plate = Overlay.Image(scene, "ObjectivePlate", Canvas, new Vector2(-0.6f, 3.3f), new Vector2(8.8f, 0.66f), Overlay.PanelColor, 0.5f);
-        Objective = Overlay.Text(scene, "ObjectiveLine", plate, new Vector2(0f, -0.02f), "", 0.3f, Overlay.Cream).Get<UiText>()!;
+        ObjectivePlate = Overlay.Image(scene, "ObjectivePlate", Canvas, new Vector2(-0.6f, 3.3f), new Vector2(8.8f, 0.66f), Overlay.PanelColor, 0.5f);
+        Objective = Overlay.Text(scene, "ObjectiveLine", ObjectivePlate, new Vector2(0f, -0.02f), "", 0.3f, Overlay.Cream).Get<UiText>()!;
+        var tipPlate = Overlay.Image(scene, "TipPlate", Canvas, new Vector2(0f, -1.35f), new Vector2(7.6f, 0.6f), Overlay.PanelColor, 0.5f);
+        Tips = scaffold.GamePlay.Add(new TipBoard
+        {
+            plate = tipPlate,
+            label = Overlay.Text(scene, "TipLine", tipPlate, new Vector2(0f, -0.02f), "", 0.28f, Overlay.Cream).Get<UiText>()!,
+        });
 
         Pedals[0] = Pedal(scene, "Left1", new Vector2(-6.6f, -3.3f), 1.5f, "<");
         Pedals[1] = Pedal(scene, "Right1", new Vector2(-4.9f, -3.3f), 1.5f, ">");
@@ -52,8 +58,7 @@ internal sealed class DriveHud
         Overlay.Text(scene, "DescendLabel", Descend, new Vector2(0f, -0.02f), "DN", 0.34f, Overlay.Cream);
 
         Joystick = scene.Create("Joystick", Canvas);
-        // Under the drive's tip line, which may still show when the officer first steps out.
-        Overlay.Text(scene, "JoystickHint", Joystick, new Vector2(0f, -1.9f), "On foot: the same controls walk", 0.32f, Overlay.Cream);
+        Tips.Post(Joystick, "On foot: the same controls walk", Overlay.Cream);
         Joystick.SetActive(false);
 
         StopButton = Overlay.Button(scene, "carstop", Canvas, new Vector2(0f, -2.6f), new Vector2(2.6f, 1.1f), "STOP  [F]", Stop, "carstop", Canvas, Key.F);
@@ -78,6 +83,11 @@ internal sealed class DriveHud
     public GameObject Canvas { get; }
 
     public UiText Objective { get; }
+
+    public GameObject ObjectivePlate { get; }
+
+    /// <summary>The one tip line: level code posts its tips and notices here.</summary>
+    public TipBoard Tips { get; }
 
     /// <summary>The checkpoint script's <c>bikecontrol</c>.</summary>
     public GameObject?[] Pedals { get; } = new GameObject?[DriveLevel.BikeSlots];

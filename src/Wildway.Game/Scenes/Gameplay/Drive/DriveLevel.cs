@@ -43,7 +43,8 @@ internal sealed partial class DriveLevel
         Root = root;
         Hud = hud;
         Route = scaffold.GamePlay.Add<DriveRoute>();
-        Objectives = scaffold.GamePlay.Add(new ObjectiveBoard { label = hud.Objective });
+        Objectives = scaffold.GamePlay.Add(new ObjectiveBoard { label = hud.Objective, plate = hud.ObjectivePlate });
+        hud.Tips.objectives = Objectives;
         Town = new Town(scene, root, 500 + level);
     }
 
