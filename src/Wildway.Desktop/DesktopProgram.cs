@@ -62,25 +62,7 @@ public static class DesktopProgram
 
         string dataDirectory = options.DataDirectory ?? FileSettingsStore.DefaultDirectory();
         using var sink = new DesktopLogSink(dataDirectory, errors, options.DebugLog);
-        var log = new Log(sink);
-        log.Info($"wildway {GameVersion.Text} on {System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier}, started with: {string.Join(' ', arguments)}");
-        GameSession? session = null;
-        try
-        {
-            int exitCode = options.Headless
-                ? RunHeadless(options, arguments, dataDirectory, sink, output, replay, ref session)
-                : RunWindow(options, arguments, dataDirectory, sink, log, output, errors, replay, ref session);
-            if (session is null) return exitCode;
-            session.Finish();
-            if (options.RecordPath is { } recordPath && !SaveRecording(session, recordPath, log)) return Failure;
-            return exitCode;
-        }
-        catch (Exception failure)
-        {
-            log.Error($"The game stopped on an unexpected error: {failure.GetType().Name}: {failure.Message}");
-            sink.Write(LogLevel.Info, failure.ToString());
-            return Failure;
-        }
+        return new DesktopRun(options, arguments, dataDirectory, sink, output, errors, replay).Play();
     }
 
     /// <summary>The recording, or null with <paramref name="problem"/> saying in a few words why it cannot be replayed.</summary>
@@ -98,42 +80,5 @@ public static class DesktopProgram
             problem = failure.Message;
         }
         return null;
-    }
-
-    private static bool SaveRecording(GameSession session, string path, Log log)
-    {
-        try
-        {
-            session.Recording()?.Save(path);
-            log.Info($"The run's {session.FrameCount} frames are recorded in \"{path}\".");
-            return true;
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"Could not write the recording to \"{path}\": {failure.Message}");
-            return false;
-        }
-    }
-
-    private static int RunHeadless(DesktopOptions options, IReadOnlyList<string> arguments, string dataDirectory, ILogSink sink, TextWriter output, RunRecording? replay, ref GameSession? session)
-    {
-        var platform = new HeadlessPlatform();
-        session = GameSession.Start(options, arguments, dataDirectory, platform, sink, output, replay);
-        return HeadlessHost.Run(session, platform, options.Frames);
-    }
-
-    private static int RunWindow(DesktopOptions options, IReadOnlyList<string> arguments, string dataDirectory, ILogSink sink, Log log, TextWriter output, TextWriter errors, RunRecording? replay, ref GameSession? session)
-    {
-        using var window = RaylibWindow.Open(options.Width, options.Height, options.FullScreen ?? false, vsync: true);
-        if (window is null)
-        {
-            errors.WriteLine("wildway: the window could not be opened (no usable display or OpenGL 3.3); use --headless to run without a window");
-            return Failure;
-        }
-        var platform = new DesktopPlatform(window, log, InternetProbe.Default());
-        using var host = new WindowHost(window, platform, log);
-        session = GameSession.Start(options, arguments, dataDirectory, platform, sink, output, replay);
-        if (options.FullScreen is null && new PlayerSettings(session.StoredSettings).FullScreen) platform.SetFullScreen(true);
-        return host.Run(session, options.Frames, options.ScreenshotPath, autoplay: options.Autoplay || replay is not null);
     }
 }

@@ -112,9 +112,11 @@ public sealed class GameSession
             Pilot?.BeforeFrame();
             _platform?.BeginFrame(replayed: null);
         }
-        var played = input.Capture();
+        // Kept before the frame runs, so a frame that fails is in the recording that shows it failing.
+        bool recording = _replay is null && _start is not null;
+        if (recording) _frames.Add(new RecordedFrame(seconds, input.Capture(), events));
         Runtime.Frame(seconds);
-        if (_replay is null && _start is not null) _frames.Add(new RecordedFrame(seconds, played, events | (_platform?.Asked ?? HostEvents.None)));
+        if (recording && _platform is { Asked: not HostEvents.None } platform) _frames[^1] = _frames[^1] with { Events = events | platform.Asked };
         _advertWasShowing = AdvertShowing;
         _report?.AfterFrame(Runtime);
     }

@@ -116,6 +116,9 @@ public sealed class WindowHost : IDisposable
         Raylib.EndDrawing();
     }
 
+    /// <summary>Shows the failure screen until the player dismisses it.</summary>
+    public void ShowFailure(string message, bool unattended) => FailureScreen.Show(_font, message, unattended);
+
     public void Dispose()
     {
         _sound.Dispose();

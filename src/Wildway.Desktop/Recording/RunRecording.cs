@@ -18,6 +18,9 @@ public sealed class RunRecording
     /// <summary>Larger files are not recordings of ours; hours of play stay well under it.</summary>
     public const long MaximumFileBytes = 256L * 1024 * 1024;
 
+    /// <summary>No frame of a window lasts longer than this, even one stalled by the system.</summary>
+    private const float MaximumFrameSeconds = 60f;
+
     private static readonly JsonSerializerOptions Json = new()
     {
         WriteIndented = true,
@@ -105,7 +108,11 @@ public sealed class RunRecording
 
         var frames = new RecordedFrame[count];
         using (var reader = new BinaryReader(new MemoryStream(bytes)))
-            for (int index = 0; index < count; index++) frames[index] = FrameCodec.Read(reader);
+            for (int index = 0; index < count; index++)
+            {
+                frames[index] = FrameCodec.Read(reader);
+                if (!IsPlayable(frames[index])) throw new InvalidDataException($"its frame {index + 1} holds values no run can have");
+            }
         return new RunRecording
         {
             Version = version,
@@ -117,6 +124,17 @@ public sealed class RunRecording
             Frames = frames,
         };
     }
+
+    /// <summary>A recording is a file from anywhere: its frames must be ones a window or the bot could have given.</summary>
+    private static bool IsPlayable(in RecordedFrame frame)
+    {
+        var input = frame.Input;
+        return float.IsFinite(frame.Seconds) && frame.Seconds is >= 0f and <= MaximumFrameSeconds
+            && float.IsFinite(input.ScreenSize.X) && float.IsFinite(input.ScreenSize.Y) && input.ScreenSize.X >= 1f && input.ScreenSize.Y >= 1f
+            && Finite(input.PointerPosition) && Finite(input.PointerDelta) && Finite(input.Stick) && float.IsFinite(input.Wheel) && float.IsFinite(input.AimSensitivity);
+    }
+
+    private static bool Finite(System.Numerics.Vector2 vector) => float.IsFinite(vector.X) && float.IsFinite(vector.Y);
 
     private sealed class FileContents
     {

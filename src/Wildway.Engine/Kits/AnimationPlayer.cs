@@ -24,6 +24,7 @@ public sealed class AnimationPlayer : Script
     private Quaternion _fromTurn = Quaternion.Identity;
     private Vector3 _offset;
     private Quaternion _turn = Quaternion.Identity;
+    private float _flinch;
     private Vector3 _lastPosition;
     private bool _hasTravel;
     private float _stride;
@@ -69,6 +70,16 @@ public sealed class AnimationPlayer : Script
 
     public IReadOnlyCollection<string> Clips => _clips;
 
+    /// <summary>A start at being struck: the model rears back a little and settles over a fraction of a second, whatever clip plays.</summary>
+    public void Flinch()
+    {
+        KeepRestPose();
+        _flinch = 1f;
+    }
+
+    /// <summary>How far into a flinch the model is, 1 at the blow and 0 once settled.</summary>
+    public float FlinchAmount => _flinch;
+
     public bool Play(string clip) => Start(clip, 0f);
 
     public bool CrossFade(string clip, float fadeSeconds = 0.3f) => Start(clip, fadeSeconds);
@@ -78,16 +89,30 @@ public sealed class AnimationPlayer : Script
 
     protected internal override void OnFrame()
     {
-        if (CurrentClip is null || Model is not { } model) return;
+        if ((CurrentClip is null && _flinch <= 0f) || Model is not { } model) return;
         float stride = 1f;
-        if (StrideLength > 0f) stride = KeepStep();
-        else ClipTime += Time.DeltaTime;
-        _motion.Pose(ClipTime, out var offset, out var turn);
-        float blend = FadeLength > 0f ? Math.Clamp(ClipTime / FadeLength, 0f, 1f) : 1f;
-        _offset = Vector3.Lerp(_fromOffset, offset * stride, blend);
-        _turn = Quaternion.Slerp(_fromTurn, Quaternion.Slerp(Quaternion.Identity, turn, stride), blend);
-        model.LocalPosition = _restPosition + _offset;
-        model.LocalRotation = _restRotation * _turn;
+        float blend = 1f;
+        if (CurrentClip is not null)
+        {
+            if (StrideLength > 0f) stride = KeepStep();
+            else ClipTime += Time.DeltaTime;
+            _motion.Pose(ClipTime, out var clipOffset, out var clipTurn);
+            blend = FadeLength > 0f ? Math.Clamp(ClipTime / FadeLength, 0f, 1f) : 1f;
+            _offset = Vector3.Lerp(_fromOffset, clipOffset * stride, blend);
+            _turn = Quaternion.Slerp(_fromTurn, Quaternion.Slerp(Quaternion.Identity, clipTurn, stride), blend);
+        }
+        var offset = _offset;
+        var turn = _turn;
+        if (_flinch > 0f)
+        {
+            const float RearDegrees = 14f;
+            offset.Y += 0.12f * _flinch;
+            turn *= Quaternion.CreateFromAxisAngle(Vector3.UnitX, -RearDegrees * _flinch * MathF.PI / 180f);
+            _flinch = MathF.Max(0f, _flinch - Time.DeltaTime / FlinchSeconds);
+        }
+        model.LocalPosition = _restPosition + offset;
+        model.LocalRotation = _restRotation * turn;
+        if (CurrentClip is null) return;
         for (int index = 0; index < _joints.Count; index++)
         {
             var joint = _joints[index];
@@ -95,6 +120,16 @@ public sealed class AnimationPlayer : Script
             joint.Transform.LocalRotation = joint.Rest * Quaternion.CreateFromAxisAngle(JointAxis(joint.Kind), joint.Angle * MathF.PI / 180f);
             _joints[index] = joint;
         }
+    }
+
+    private const float FlinchSeconds = 0.3f;
+
+    private void KeepRestPose()
+    {
+        if (_hasRest || Model is not { } model) return;
+        _restPosition = model.LocalPosition;
+        _restRotation = model.LocalRotation;
+        _hasRest = true;
     }
 
     /// <summary>Advances the clip by the distance travelled since the last frame; returns how much of a full stride to show.</summary>
@@ -118,12 +153,7 @@ public sealed class AnimationPlayer : Script
     {
         if (!_clips.Contains(clip)) return false;
         if (CurrentClip == clip && fade > 0f) return true;
-        if (!_hasRest && Model is { } model)
-        {
-            _restPosition = model.LocalPosition;
-            _restRotation = model.LocalRotation;
-            _hasRest = true;
-        }
+        KeepRestPose();
         _fromOffset = _offset;
         _fromTurn = _turn;
         for (int index = 0; index < _joints.Count; index++)

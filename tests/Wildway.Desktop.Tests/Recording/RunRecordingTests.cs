@@ -44,6 +44,7 @@ public sealed class RunRecordingTests
     [InlineData("a frame dropped", "its inputs are damaged")]
     [InlineData("not a recording", "it is not a recording of a run")]
     [InlineData("no level like it", "its level 12 does not exist")]
+    [InlineData("a frame of no length", "its frame 2 holds values no run can have")]
     public void Load_RefusesInOneLine_AFileThatIsNotAGoodRecording(string damage, string expected)
     {
         using var folder = new TempDirectory();
@@ -55,6 +56,7 @@ public sealed class RunRecordingTests
             "cut short" => text[..(text.Length / 2)],
             "a frame changed" => WithOtherInputs(text, Sample.Frames.Select((frame, index) => index == 1 ? frame with { Seconds = 0.5f } : frame)),
             "a frame dropped" => WithOtherInputs(text, Sample.Frames.Take(1)),
+            "a frame of no length" => SavedWith(Sample.Frames.Select((frame, index) => index == 1 ? frame with { Seconds = float.NaN } : frame)),
             "not a recording" => """{ "format": "something-else" }""",
             _ => text.Replace("\"level\": 4", "\"level\": 12"),
         });
@@ -65,15 +67,22 @@ public sealed class RunRecordingTests
         Assert.DoesNotContain('\n', failure.Message);
     }
 
-    /// <summary>The same file with its inputs replaced and its checksum left as it was.</summary>
-    private static string WithOtherInputs(string text, IEnumerable<RecordedFrame> frames)
+    /// <summary>The sample with these frames, as saved with its own good checksum.</summary>
+    private static string SavedWith(IEnumerable<RecordedFrame> frames)
     {
         using var folder = new TempDirectory();
-        string other = Path.Combine(folder.Path, "other.json");
+        string path = Path.Combine(folder.Path, "frames.json");
         new RunRecording
         {
             Version = Sample.Version, Seed = Sample.Seed, Level = Sample.Level, Campaign = Sample.Campaign, Arguments = Sample.Arguments, Settings = Sample.Settings, Frames = [.. frames],
-        }.Save(other);
-        return text[..text.IndexOf("\"inputs\"", StringComparison.Ordinal)] + File.ReadAllText(other)[File.ReadAllText(other).IndexOf("\"inputs\"", StringComparison.Ordinal)..];
+        }.Save(path);
+        return File.ReadAllText(path);
+    }
+
+    /// <summary>The same file with its inputs replaced and its checksum left as it was.</summary>
+    private static string WithOtherInputs(string text, IEnumerable<RecordedFrame> frames)
+    {
+        string other = SavedWith(frames);
+        return text[..text.IndexOf("\"inputs\"", StringComparison.Ordinal)] + other[other.IndexOf("\"inputs\"", StringComparison.Ordinal)..];
     }
 }

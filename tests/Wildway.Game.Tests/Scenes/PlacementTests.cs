@@ -10,16 +10,8 @@ public sealed class PlacementTests : FreshGame
     private const float Tolerance = 0.05f;
     private const int MaximumFrames = 60 * 300;
 
-    public static TheoryData<bool, int> EveryLevel()
-    {
-        var levels = new TheoryData<bool, int>();
-        foreach (bool drive in new[] { false, true })
-            for (int level = 1; level <= 10; level++) levels.Add(drive, level);
-        return levels;
-    }
-
     [Theory]
-    [MemberData(nameof(EveryLevel))]
+    [MemberData(nameof(EveryLevel.OfBothCampaigns), MemberType = typeof(EveryLevel))]
     public void NoBody_ComesIntoPlayInsideAStaticCollider_AsTheBotPlaysTheLevel(bool driveCampaign, int level)
     {
         var game = new GameplayHarness(level, driveCampaign);

@@ -49,6 +49,8 @@ internal static class PlayerRig
         var firing = rifle.Get<RifleFiring>()!;
         firing.Aim = eye.Transform;
         firing.Flash = flash;
+        firing.Recoil = aim;
+        ShotFeedback.Build(scene, scaffold, firing, flash);
         shooter.Add(new WeaponHandling { Camera = camera, AimInput = aim, Scope = Scope.Build(scene, scaffold.OverlayCamera) });
 
         var parked = scene.Create("IntroJeep");
