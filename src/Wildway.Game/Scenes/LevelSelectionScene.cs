@@ -54,6 +54,7 @@ public static class LevelSelectionScene
         back.SetActive(false);
         var bonus = drive ? BonusArrows(scene, levelCanvas, pages, locks, choiceObject) : null;
         var play = Button(scene, levelCanvas, "play1", new Vector2(0f, -2.75f), new Vector2(4.4f, 1.2f), MenuPalette.Leaf, "PLAY", nameof(LevelChoice.ChooseShown), choiceObject, Key.Enter, captionSize: 0.65f);
+        play.Add<Ambient.ScaleBtnEffect>();
 
         var (vehicleCanvas, vehiclePanel) = VehicleSelectionScreen.Build(scene, selectionObject, choiceObject);
 
@@ -61,8 +62,9 @@ public static class LevelSelectionScene
         var background = Veil(scene, loadingCanvas, "LoadingBackground", MenuPalette.FullScreen, new Color(0.1f, 0.16f, 0.1f));
         background.SetActive(false);
         var loading = Place(scene, loadingCanvas, "Loading", Vector2.Zero);
-        Board(scene, loading, "LoadingBoard", Vector2.Zero, new Vector2(6.4f, 2.4f));
-        Label(scene, loading, "LoadingText", new Vector2(0f, 0.4f), "LOADING...", 0.6f, MenuPalette.Amber);
+        Board(scene, loading, "LoadingBoard", Vector2.Zero, new Vector2(6.4f, 2.4f)).Add<Ambient.ColorChange>();
+        Label(scene, loading, "LoadingText", new Vector2(0.3f, 0.4f), "LOADING...", 0.6f, MenuPalette.Amber);
+        LoadingWheel(scene, loading, new Vector2(-2.1f, 0.4f));
         Label(scene, loading, "LoadingTip", new Vector2(0f, -0.45f), drive ? "Follow the arrows, mind the traffic." : "Aim for the body. Spare the zebras.", 0.3f, MenuPalette.Cream);
         loading.SetActive(false);
 
@@ -161,5 +163,18 @@ public static class LevelSelectionScene
         Padlock(scene, overlay, "Level" + number + "Padlock", new Vector2(0f, -0.95f), 1.05f);
         Label(scene, overlay, "Level" + number + "LockText", new Vector2(0f, -1.78f), "Finish level " + (level - 1) + " to unlock", 0.34f, MenuPalette.Cream);
         return overlay;
+    }
+
+    /// <summary>The loading panel's turning wheel: eight spokes that fade round the hub.</summary>
+    private static void LoadingWheel(Scene scene, GameObject parent, Vector2 position)
+    {
+        var wheel = Place(scene, parent, "LoadingWheel", position);
+        wheel.Add<Ambient.loadingrota>();
+        for (int spoke = 0; spoke < 8; spoke++)
+        {
+            float angle = spoke / 8f * MathF.Tau;
+            var arm = Panel(scene, wheel, "Spoke", new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 0.3f, new Vector2(0.09f, 0.22f), MenuPalette.Amber.WithAlpha(0.25f + spoke / 10f), 0.5f);
+            arm.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle * 180f / MathF.PI - 90f);
+        }
     }
 }

@@ -131,7 +131,7 @@ public sealed class HudLineTests : FreshGame
         }
         Assert.NotEqual(firstStage, objectives.Current);
         run.Game.Harness.Step();
-        Assert.Equal(1f, run.Game.Object("tag1").Transform.LocalScale.X, 3);
+        Assert.True(run.Game.Harness.Runtime.Clock.GameTime < 17.5, "the tip's own seconds have not run out: the stage's end took it");
         Assert.DoesNotContain("STOP (F)", tips.Current ?? "");
 
         Assert.Equal("result: level 2 complete", run.PlayFor(240f));

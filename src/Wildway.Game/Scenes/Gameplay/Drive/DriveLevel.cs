@@ -190,6 +190,7 @@ internal sealed partial class DriveLevel
     /// <summary>Gives every checkpoint carrier its <see cref="GameWin"/> with the level's arrays, and points the cameras and map at the first vehicle.</summary>
     public void Finish(GameObject firstVehicle)
     {
+        Hints();
         foreach (var vehicle in _checkpointDrivers)
         {
             vehicle.Add(new GameWin
