@@ -103,6 +103,8 @@ public static class MainMenuScene
             var (name, caption, style, paint) = CarouselVehicles[index];
             var entry = Place(scene, strip, name, new Vector2(14f * index, 0f));
             entries[index] = entry.Add(new Button { Operation = "car" + (index + 1), Target = controller, Size = new Vector2(4.6f, 2.6f) });
+            // Clear, but drawn: the window shows the Enter key cap of the pickup in focus on it.
+            entry.Add(new UiImage { Size = new Vector2(4.6f, 2.6f), Color = Color.White.WithAlpha(0f) });
             var picture = VehiclePicture.Build(scene, entry, name + "Picture", new Vector2(0f, 0.25f), style, paint);
             picture.Transform.LocalScale = new Vector3(0.95f, 0.95f, 1f);
             Label(scene, entry, name + "Name", new Vector2(0f, -1.05f), caption, 0.32f, MenuPalette.Cream);
