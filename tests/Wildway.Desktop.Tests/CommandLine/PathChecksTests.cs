@@ -37,6 +37,16 @@ public sealed class PathChecksTests
     }
 
     [Fact]
+    public void Problem_RefusesARecordingThatCouldNotBeWritten_BeforeTheRunStarts()
+    {
+        using var root = Fixture();
+
+        var problem = PathChecks.Problem(new DesktopOptions { RecordPath = Path.Combine(root.Path, "file", "run.json") });
+
+        Assert.Equal($"--record \"{root.Path}/file/run.json\" cannot be made: \"{root.Path}/file\" is a file", problem);
+    }
+
+    [Fact]
     public void ScreenshotProblem_SaysTheFolderTakesNoFiles_WhereNothingCanBeCreated()
     {
         if (!OperatingSystem.IsLinux()) return;
