@@ -54,6 +54,18 @@ public sealed class PathChecksTests
         Assert.Equal("--screenshot \"/proc/shot.png\" cannot be written: the folder \"/proc\" takes no new files", PathChecks.ScreenshotProblem("/proc/shot.png"));
     }
 
+    [Fact]
+    public void ScreenshotProblem_SaysTheFileIsReadOnly()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var root = new TempDirectory();
+        string shot = Path.Combine(root.Path, "kept.png");
+        File.WriteAllText(shot, "a picture someone keeps");
+        File.SetUnixFileMode(shot, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+
+        Assert.EndsWith("cannot be written: the file is read-only", PathChecks.ScreenshotProblem(shot));
+    }
+
     private static TempDirectory Fixture()
     {
         var root = new TempDirectory();
