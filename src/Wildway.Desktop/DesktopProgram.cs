@@ -80,7 +80,7 @@ public static class DesktopProgram
             return Failure;
         }
         var platform = new DesktopPlatform(window, log, InternetProbe.Default());
-        using var host = new WindowHost(window, platform, log);
+        using var host = new WindowHost(window, platform, log, options.Shadows);
         var session = GameSession.Start(options, dataDirectory, platform, sink);
         if (options.FullScreen is null && new PlayerSettings(session.Runtime.Settings).FullScreen) platform.SetFullScreen(true);
         return host.Run(session, options.Frames, options.ScreenshotPath, options.Autoplay);

@@ -37,4 +37,6 @@ public sealed record DesktopOptions
     public int Seed { get; init; } = 1;
 
     public bool Autoplay { get; init; }
+
+    public Rendering.ShadowQuality Shadows { get; init; } = Rendering.WorldRenderer.DefaultShadows;
 }

@@ -5,12 +5,10 @@ namespace Wildway.Desktop.Rendering;
 /// <summary>How the sun's shadows are drawn: not at all, or from a depth map of the sun's view, coarse or fine.</summary>
 public enum ShadowQuality { Off, Low, High }
 
-/// <summary>A depth texture the sun's view is drawn into; <see cref="Texel"/> is the width of one of its pixels in map units (0..1).</summary>
+/// <summary>A square depth texture the sun's view is drawn into, <see cref="Size"/> pixels wide.</summary>
 public interface IDepthTarget : IDisposable
 {
     int Size { get; }
-
-    float Texel => 1f / Size;
 }
 
 /// <summary>Makes depth targets, or returns null when the window's OpenGL cannot give a depth texture of that size.</summary>

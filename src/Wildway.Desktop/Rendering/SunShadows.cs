@@ -54,18 +54,18 @@ public sealed unsafe class SunShadows : IDisposable
         _material.Shader = _shader;
     }
 
-    public Texture2D Depth => _target.Framebuffer.Depth;
 
     public int DrawCalls { get; private set; }
 
-    /// <summary>Draws the depth map for this view and returns what the lit shader needs to read it.</summary>
+    /// <summary>Draws the depth map for this view and returns what the lit shader needs to read it, the map's texture among it.</summary>
     public SunView Draw(SceneScan scan, MeshLibrary meshes, in Camera3D view, float aspect, Vector3 sunDirection)
     {
         var box = Fit(view, aspect, sunDirection);
         GatherCasters(scan, box);
         var sun = new Camera3D(box.Centre - sunDirection * (box.Radius + CasterReach), box.Centre, box.Up, box.Radius * 2f, CameraProjection.Orthographic);
         float near = 1f, far = box.Radius * 2f + CasterReach;
-        Raylib.BeginTextureMode(_target.Framebuffer);
+        var map = _target.Framebuffer;
+        Raylib.BeginTextureMode(map);
         Rlgl.ClearScreenBuffers();
         Rlgl.SetClipPlanes(near, far);
         Raylib.BeginMode3D(sun);
@@ -88,7 +88,7 @@ public sealed unsafe class SunShadows : IDisposable
         var projection = Raymath.MatrixOrtho(-box.Radius, box.Radius, -box.Radius, box.Radius, near, far);
         // Depth runs over (far - near) metres; a bias of a couple of map pixels' width keeps faces off their own shadow.
         float bias = 2f * (box.Radius * 2f / _target.Size) / (far - near);
-        return new SunView(Raymath.MatrixMultiply(lightView, projection), 1f / _target.Size, bias);
+        return new SunView(Raymath.MatrixMultiply(lightView, projection), 1f / _target.Size, bias, map.Depth);
     }
 
     public void Dispose()
@@ -137,4 +137,4 @@ public sealed unsafe class SunShadows : IDisposable
 }
 
 /// <summary>What the lit shader needs to read the sun's depth map: the sun's view and projection, a map pixel's width, and the depth bias.</summary>
-public readonly record struct SunView(Matrix4x4 ViewProjection, float Texel, float Bias);
+public readonly record struct SunView(Matrix4x4 ViewProjection, float Texel, float Bias, Texture2D Map);

@@ -36,11 +36,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         _material.Shader = _shader.Shader;
         var (quality, target) = ShadowSetup.Start(shadows, depthTargets, log);
         Shadows = quality;
-        if (target is RaylibDepthTargets.Target framebuffer)
-        {
-            _shadows = new SunShadows(framebuffer, ShadowSetup.For(quality).Reach);
-            _material.Maps[(int)MaterialMapIndex.Metalness].Texture = _shadows.Depth;
-        }
+        if (target is RaylibDepthTargets.Target maps) _shadows = new SunShadows(maps, ShadowSetup.For(quality).Reach);
     }
 
     /// <summary>The shadows drawn: those asked for, or fewer when the window could not give their depth map.</summary>
@@ -60,11 +56,14 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     public void Draw(SceneScan scan, Vector2 windowSize)
     {
-        Raylib.ClearBackground(Colors.ToRaylib(Sky));
         _batches.Clear();
         DrawCalls = 0;
         int picked = CameraPicker.Pick(scan.Cameras);
-        if (picked < 0) return;
+        if (picked < 0)
+        {
+            Raylib.ClearBackground(Colors.ToRaylib(Sky));
+            return;
+        }
         var (camera, world) = scan.Cameras[picked];
         var view = ToCamera3D(camera, world);
 
@@ -75,9 +74,13 @@ public sealed unsafe class WorldRenderer : IDisposable
         LastView = (view, camera.Near, camera.Far, light);
         if (_shadows is not null)
         {
-            _shader.ApplyShadows(_shadows.Draw(scan, _meshes, view, windowSize.X / MathF.Max(windowSize.Y, 1f), light.SunDirection));
+            var sun = _shadows.Draw(scan, _meshes, view, windowSize.X / MathF.Max(windowSize.Y, 1f), light.SunDirection);
+            _shader.ApplyShadows(sun);
+            _material.Maps[(int)MaterialMapIndex.Metalness].Texture = sun.Map;
             DrawCalls += _shadows.DrawCalls;
         }
+        // Cleared after the sun's map is drawn: software GL would otherwise write out the cleared window and read it back.
+        Raylib.ClearBackground(Colors.ToRaylib(Sky));
         _shader.Apply(light);
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
         Raylib.BeginMode3D(view);
