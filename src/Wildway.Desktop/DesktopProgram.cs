@@ -2,6 +2,7 @@ using Wildway.Desktop.CommandLine;
 using Wildway.Desktop.Diagnostics;
 using Wildway.Desktop.Hosting;
 using Wildway.Desktop.Platform;
+using Wildway.Desktop.Recording;
 using Wildway.Engine.Diagnostics;
 using Wildway.Engine.Platform;
 using Wildway.Engine.Settings;
@@ -42,6 +43,17 @@ public static class DesktopProgram
             errors.WriteLine($"wildway: {unusable}");
             return BadArguments;
         }
+        RunRecording? replay = null;
+        if (options.ReplayPath is { } replayPath)
+        {
+            if (LoadReplay(replayPath, out string? refused) is not { } loaded)
+            {
+                errors.WriteLine($"wildway: cannot replay {replayPath}: {refused}");
+                return BadArguments;
+            }
+            replay = loaded;
+            if (replay.Frames.Count > 0) options = options with { Width = (int)replay.Frames[0].Input.ScreenSize.X, Height = (int)replay.Frames[0].Input.ScreenSize.Y };
+        }
         if (!options.Headless && DisplayCheck.WhyNoDisplay() is { } why)
         {
             errors.WriteLine($"wildway: {why}; start it from a desktop session, or use --headless to run without a window");
@@ -50,39 +62,23 @@ public static class DesktopProgram
 
         string dataDirectory = options.DataDirectory ?? FileSettingsStore.DefaultDirectory();
         using var sink = new DesktopLogSink(dataDirectory, errors, options.DebugLog);
-        var log = new Log(sink);
-        log.Info($"wildway {GameVersion.Text} on {System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier}, started with: {string.Join(' ', arguments)}");
+        return new DesktopRun(options, arguments, dataDirectory, sink, output, errors, replay).Play();
+    }
+
+    /// <summary>The recording, or null with <paramref name="problem"/> saying in a few words why it cannot be replayed.</summary>
+    private static RunRecording? LoadReplay(string path, out string? problem)
+    {
+        problem = null;
         try
         {
-            return options.Headless ? RunHeadless(options, dataDirectory, sink) : RunWindow(options, dataDirectory, sink, log, errors);
+            var recording = RunRecording.Load(path);
+            if (recording.Version == GameVersion.Text) return recording;
+            problem = $"it was recorded by wildway {recording.Version} and this is wildway {GameVersion.Text}; a replay plays the same only in the version that recorded it";
         }
-        catch (Exception failure)
+        catch (Exception failure) when (failure is InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            log.Error($"The game stopped on an unexpected error: {failure.GetType().Name}: {failure.Message}");
-            sink.Write(LogLevel.Info, failure.ToString());
-            return Failure;
+            problem = failure.Message;
         }
-    }
-
-    private static int RunHeadless(DesktopOptions options, string dataDirectory, ILogSink sink)
-    {
-        var platform = new HeadlessPlatform();
-        var session = GameSession.Start(options, dataDirectory, platform, sink);
-        return HeadlessHost.Run(session, platform, options.Frames);
-    }
-
-    private static int RunWindow(DesktopOptions options, string dataDirectory, ILogSink sink, Log log, TextWriter errors)
-    {
-        using var window = RaylibWindow.Open(options.Width, options.Height, options.FullScreen ?? false, vsync: true);
-        if (window is null)
-        {
-            errors.WriteLine("wildway: the window could not be opened (no usable display or OpenGL 3.3); use --headless to run without a window");
-            return Failure;
-        }
-        var platform = new DesktopPlatform(window, log, InternetProbe.Default());
-        using var host = new WindowHost(window, platform, log, options.Shadows);
-        var session = GameSession.Start(options, dataDirectory, platform, sink);
-        if (options.FullScreen is null && new PlayerSettings(session.Runtime.Settings).FullScreen) platform.SetFullScreen(true);
-        return host.Run(session, options.Frames, options.ScreenshotPath, options.Autoplay);
+        return null;
     }
 }

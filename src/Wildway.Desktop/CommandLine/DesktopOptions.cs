@@ -38,5 +38,11 @@ public sealed record DesktopOptions
 
     public bool Autoplay { get; init; }
 
+    /// <summary>Where to save the run's recording when it ends.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>A recording to play back instead of reading the player's devices.</summary>
+    public string? ReplayPath { get; init; }
+
     public Rendering.ShadowQuality Shadows { get; init; } = Rendering.WorldRenderer.DefaultShadows;
 }

@@ -22,21 +22,28 @@ public static class OptionsParser
           --autoplay           let the bot play with the player's inputs
           --headless           no window, no sound: run the game's frames as fast as possible
           --frames N           stop after N frames
-          --screenshot FILE    write the last drawn frame to FILE as PNG (needs --frames or --autoplay)
+          --screenshot FILE    write the last drawn frame to FILE as PNG (needs --frames, --autoplay or --replay)
+          --record FILE        keep the run's inputs, frame by frame, in FILE when it ends
+          --replay FILE        play a recorded run back, in the window or with --headless
           --shadows off|low|high  the sun's shadows (default low)
           --log debug|info     debug also keeps the game scripts' own lines in the log (default info)
           --version            print the version
           --help               show this text
         """;
 
+    /// <summary>A replay starts as its recording did; these would start it otherwise.</summary>
+    private static readonly string[] ReplayDecides = ["--level", "--campaign", "--seed", "--autoplay", "--record", "--reset-progress"];
+
     /// <summary>The options, or null with <paramref name="error"/> set to a line for the user.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> arguments, out string? error)
     {
         var options = new DesktopOptions();
         string? problem = null;
+        var given = new HashSet<string>(StringComparer.Ordinal);
         for (int index = 0; index < arguments.Count && problem is null; index++)
         {
             string argument = arguments[index];
+            given.Add(argument);
             string? Value()
             {
                 if (index + 1 < arguments.Count && !arguments[index + 1].StartsWith("--", StringComparison.Ordinal)) return arguments[++index];
@@ -92,6 +99,12 @@ public static class OptionsParser
                         case var other: problem = $"--shadows must be off, low or high, not '{other}'"; break;
                     }
                     break;
+                case "--record":
+                    if (Value() is { } record) options = options with { RecordPath = record };
+                    break;
+                case "--replay":
+                    if (Value() is { } replay) options = options with { ReplayPath = replay };
+                    break;
                 case "--log":
                     switch (Value())
                     {
@@ -113,6 +126,8 @@ public static class OptionsParser
                     break;
             }
         }
+        if (problem is null && options.ReplayPath is not null && ReplayDecides.FirstOrDefault(given.Contains) is { } decided)
+            problem = $"--replay starts the run as it was recorded; leave out {decided}";
         error = problem ?? Conflict(options);
         return error is null ? options : null;
     }
@@ -121,8 +136,8 @@ public static class OptionsParser
     {
         { Help: true } or { Version: true } => null,
         { Headless: true, ScreenshotPath: not null } => "--screenshot needs a window; it cannot be used with --headless",
-        { ScreenshotPath: not null, Frames: null, Autoplay: false } => "--screenshot needs --frames N or --autoplay to know which frame to write",
-        { Headless: true, Frames: null, Autoplay: false } => "--headless needs --frames N or --autoplay to know when to stop",
+        { ScreenshotPath: not null, Frames: null, Autoplay: false, ReplayPath: null } => "--screenshot needs --frames N, --autoplay or --replay to know which frame to write",
+        { Headless: true, Frames: null, Autoplay: false, ReplayPath: null } => "--headless needs --frames N, --autoplay or --replay to know when to stop",
         _ => null,
     };
 

@@ -14,7 +14,6 @@ public static class HeadlessHost
             if (platform.QuitRequested || session.IsFinished) return 0;
             session.Frame(FrameTime);
         }
-        session.FramesRanOut();
         return 0;
     }
 }

@@ -54,8 +54,8 @@ public sealed class WindowHost : IDisposable
     public WorldRenderer World => _world;
 
     /// <summary>
-    /// Runs until the window closes, the game quits, the bot is done or <paramref name="frames"/> have
-    /// been drawn. The screenshot shows the last frame however the run ends; a run whose screenshot
+    /// Runs until the window closes, the game quits, the bot or the replay is done or <paramref name="frames"/> have
+    /// been drawn; with <paramref name="autoplay"/> the player's devices are not read. The screenshot shows the last frame however the run ends; a run whose screenshot
     /// could not be written fails.
     /// </summary>
     public int Run(GameSession session, int? frames, string? screenshotPath, bool autoplay)
@@ -73,7 +73,6 @@ public sealed class WindowHost : IDisposable
             Frame(session, autoplay, last ? screenshotPath : null);
             if (frame == 0) _log.Info($"First frame drawn {StartedAgo().TotalMilliseconds:0} ms after the process started.");
         }
-        session.FramesRanOut();
         return Outcome;
     }
 
@@ -84,7 +83,7 @@ public sealed class WindowHost : IDisposable
     {
         var runtime = session.Runtime;
         ReadInput(runtime.Input, autoplay);
-        _settings.Apply(runtime.Settings, runtime.Input);
+        _settings.Apply(session.StoredSettings, runtime.Input);
         bool fullScreenKey = runtime.Input.WasPressed(Key.F5);
         int switches = _platform.FullScreenSwitches;
         session.Frame(Raylib.GetFrameTime());
@@ -97,7 +96,8 @@ public sealed class WindowHost : IDisposable
         DrawScanned(runtime, screenshotPath);
     }
 
-    private void Draw(Runtime runtime, string screenshotPath)
+    /// <summary>Draws the game as it stands, without running a frame, and writes the picture to <paramref name="screenshotPath"/>.</summary>
+    public void Draw(Runtime runtime, string screenshotPath)
     {
         _scan.Scan(runtime.Scene);
         DrawScanned(runtime, screenshotPath);
@@ -107,7 +107,7 @@ public sealed class WindowHost : IDisposable
     {
         Raylib.BeginDrawing();
         _world.Draw(_scan, _window.Size);
-        _overlay.Draw(runtime, _scan, _window.Size);
+        _overlay.Draw(runtime, _scan, _window.Size, KeyPromptRenderer.Wanted(runtime));
         _adverts.Draw(_window.Size);
         if (screenshotPath is not null && RaylibWindow.SaveScreenshot(screenshotPath) is { } why)
         {
@@ -116,6 +116,9 @@ public sealed class WindowHost : IDisposable
         }
         Raylib.EndDrawing();
     }
+
+    /// <summary>Shows the failure screen until the player dismisses it.</summary>
+    public void ShowFailure(string message, bool unattended) => FailureScreen.Show(_font, message, unattended);
 
     public void Dispose()
     {

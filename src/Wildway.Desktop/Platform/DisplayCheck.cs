@@ -19,7 +19,7 @@ public static partial class DisplayCheck
         {
             var connection = XOpenDisplay(IntPtr.Zero);
             if (connection == IntPtr.Zero) return $"the display \"{display}\" does not answer";
-            XCloseDisplay(connection);
+            _ = XCloseDisplay(connection);
             return null;
         }
         catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)

@@ -16,7 +16,8 @@ namespace Wildway.Desktop.Rendering;
 /// </summary>
 public sealed unsafe class WorldRenderer : IDisposable
 {
-    public static readonly EngineColor Sky = new(0.56f, 0.74f, 0.9f);
+    /// <summary>The air of a scene that sets none of its own.</summary>
+    private static readonly Atmosphere ClearDay = new();
 
     public const ShadowQuality DefaultShadows = ShadowQuality.Low;
 
@@ -56,21 +57,19 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     public void Draw(SceneScan scan, Vector2 windowSize)
     {
+        var air = scan.Atmosphere ?? ClearDay;
+        Raylib.ClearBackground(Colors.ToRaylib(air.Sky));
         _batches.Clear();
         DrawCalls = 0;
         int picked = CameraPicker.Pick(scan.Cameras);
-        if (picked < 0)
-        {
-            Raylib.ClearBackground(Colors.ToRaylib(Sky));
-            return;
-        }
+        if (picked < 0) return;
         var (camera, world) = scan.Cameras[picked];
         var view = ToCamera3D(camera, world);
 
         var frustum = new Frustum(view.Position, view.Target, view.Up, camera.FieldOfView, windowSize.X / MathF.Max(windowSize.Y, 1f), camera.Near, camera.Far);
         float pixelsPerRadian = windowSize.Y / (MathF.Max(camera.FieldOfView, 1f) * MathF.PI / 180f);
         Gather(scan, frustum, view.Position, pixelsPerRadian * 2f / FarDiameterPixels);
-        var light = Light(scan, view.Position);
+        var light = Light(scan, air, view.Position);
         LastView = (view, camera.Near, camera.Far, light);
         if (_shadows is not null)
         {
@@ -79,8 +78,6 @@ public sealed unsafe class WorldRenderer : IDisposable
             _material.Maps[(int)MaterialMapIndex.Metalness].Texture = sun.Map;
             DrawCalls += _shadows.DrawCalls;
         }
-        // Cleared after the sun's map is drawn: software GL would otherwise write out the cleared window and read it back.
-        Raylib.ClearBackground(Colors.ToRaylib(Sky));
         _shader.Apply(light);
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
         Raylib.BeginMode3D(view);
@@ -129,16 +126,16 @@ public sealed unsafe class WorldRenderer : IDisposable
         if (twoSided) Rlgl.EnableBackfaceCulling();
     }
 
-    private static Lighting Light(SceneScan scan, Vector3 viewPosition)
+    private static Lighting Light(SceneScan scan, Atmosphere air, Vector3 viewPosition)
     {
         var lighting = new Lighting
         {
             SunDirection = Axes.ToWindow(DefaultSunDirection),
             SunColor = new Vector3(0.8f, 0.77f, 0.7f),
-            SkyAmbient = new Vector3(0.5f, 0.55f, 0.62f),
-            GroundAmbient = new Vector3(0.28f, 0.25f, 0.22f),
-            FogColor = new Vector3(Sky.R, Sky.G, Sky.B),
-            FogDensity = 1f / 650f,
+            SkyAmbient = Rgb(air.SkyLight),
+            GroundAmbient = Rgb(air.GroundLight),
+            FogColor = Rgb(air.Sky),
+            FogDensity = air.FogDensity,
             ViewPosition = viewPosition,
         };
         bool sunFound = false;
@@ -160,6 +157,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         }
         return lighting;
     }
+
+    private static Vector3 Rgb(EngineColor color) => new(color.R, color.G, color.B);
 
     /// <summary>Keeps the point lights nearest the camera, farthest replaced first.</summary>
     private static void KeepNearest(ref Lighting lighting, Span<float> distances, Vector3 position, Vector3 color, float range, float distance)

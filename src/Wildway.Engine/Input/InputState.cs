@@ -97,6 +97,54 @@ public sealed class InputState
         SecondaryHeld = held;
     }
 
+    /// <summary>What the host has written for the coming frame.</summary>
+    public InputFrame Capture()
+    {
+        var pointer = PointerFlags.None;
+        if (PointerHeld) pointer |= PointerFlags.Held;
+        if (PointerPressed) pointer |= PointerFlags.Pressed;
+        if (PointerReleased) pointer |= PointerFlags.Released;
+        if (PointerCaptured) pointer |= PointerFlags.Captured;
+        if (SecondaryHeld) pointer |= PointerFlags.SecondaryHeld;
+        if (SecondaryPressed) pointer |= PointerFlags.SecondaryPressed;
+        if (InvertAim) pointer |= PointerFlags.InvertAim;
+        return new InputFrame(ScreenSize, PointerPosition, PointerDelta, Stick, Wheel, AimSensitivity, pointer, Mask(_held), Mask(_pressed), Mask(_released));
+    }
+
+    /// <summary>Puts back a frame's input exactly as it was captured, edges included.</summary>
+    public void Restore(in InputFrame frame)
+    {
+        ScreenSize = frame.ScreenSize;
+        PointerPosition = frame.PointerPosition;
+        PointerDelta = frame.PointerDelta;
+        Stick = frame.Stick;
+        Wheel = frame.Wheel;
+        AimSensitivity = frame.AimSensitivity;
+        PointerHeld = frame.Pointer.HasFlag(PointerFlags.Held);
+        PointerPressed = frame.Pointer.HasFlag(PointerFlags.Pressed);
+        PointerReleased = frame.Pointer.HasFlag(PointerFlags.Released);
+        PointerCaptured = frame.Pointer.HasFlag(PointerFlags.Captured);
+        SecondaryHeld = frame.Pointer.HasFlag(PointerFlags.SecondaryHeld);
+        SecondaryPressed = frame.Pointer.HasFlag(PointerFlags.SecondaryPressed);
+        InvertAim = frame.Pointer.HasFlag(PointerFlags.InvertAim);
+        Unmask(frame.KeysHeld, _held);
+        Unmask(frame.KeysPressed, _pressed);
+        Unmask(frame.KeysReleased, _released);
+    }
+
+    private static ulong Mask(bool[] keys)
+    {
+        ulong mask = 0;
+        for (int index = 0; index < keys.Length; index++)
+            if (keys[index]) mask |= 1UL << index;
+        return mask;
+    }
+
+    private static void Unmask(ulong mask, bool[] keys)
+    {
+        for (int index = 0; index < keys.Length; index++) keys[index] = (mask & (1UL << index)) != 0;
+    }
+
     /// <summary>Asks the host to capture the mouse after this frame; asked again every frame it is wanted.</summary>
     public void RequestPointerCapture() => WantsPointerCapture = true;
 

@@ -6,10 +6,17 @@ namespace Wildway.Engine.Kits;
 
 /// <summary>
 /// Follows a vehicle from behind and above, easing toward its place after the vehicle has moved
-/// for the frame. Handing it another vehicle makes it glide over to that one.
+/// for the frame. Handing it another vehicle makes it glide over to that one. It stays out of the
+/// static scenery: where a wall, a building or a post stands between the vehicle and its place, it
+/// pulls in along the line to the vehicle at once, and eases back out once the way is clear.
 /// </summary>
 public sealed class ChaseCamera : Script
 {
+    private Vector3 _follow;
+    private Vector3 _written;
+    private float _reach = 1f;
+    private bool _placed;
+
     public GameObject? Target { get; set; }
 
     /// <summary>How far behind the vehicle the camera stays, in scene units.</summary>
@@ -23,15 +30,37 @@ public sealed class ChaseCamera : Script
     /// <summary>How quickly the camera closes on its place, per second; higher is stiffer.</summary>
     public float Stiffness { get; set; } = 6f;
 
+    /// <summary>How much room the camera keeps from the scenery, in scene units.</summary>
+    public float Radius { get; set; } = 0.4f;
+
+    /// <summary>How quickly a pulled-in camera eases back out, per second.</summary>
+    public float ReturnStiffness { get; set; } = 2.5f;
+
+    /// <summary>The share of the way from the vehicle to its place the camera is allowed now, 0 to 1.</summary>
+    public float Reach => _reach;
+
     protected internal override void OnLateFrame()
     {
         if (Target is null || Target.IsDestroyed) return;
+        // Someone else placed the camera (a cut-scene, a level start): follow on from there.
+        if (!_placed || Vector3.DistanceSquared(Transform.Position, _written) > 1e-4f) _follow = Transform.Position;
         var vehicle = Target.Transform;
         var flatForward = vehicle.Forward with { Y = 0 };
         flatForward = flatForward.LengthSquared() > 1e-6f ? Vector3.Normalize(flatForward) : Vector3.UnitZ;
         var wanted = vehicle.Position - flatForward * Distance + Vector3.UnitY * Height;
         float blend = 1f - MathF.Exp(-Stiffness * Time.DeltaTime);
-        Transform.Position = Vector3.Lerp(Transform.Position, wanted, blend);
-        Transform.LookAt(vehicle.Position + Vector3.UnitY * LookHeight);
+        _follow = Vector3.Lerp(_follow, wanted, blend);
+
+        var pivot = vehicle.Position + Vector3.UnitY * LookHeight;
+        var away = _follow - pivot;
+        float length = away.Length();
+        float clear = length > 1e-3f ? Physics.SphereCastStatic(pivot, away, Radius, length + Radius) : length + Radius;
+        float allowed = length > 1e-3f ? Math.Clamp((clear - Radius) / length, 0f, 1f) : 1f;
+        _reach = allowed < _reach ? allowed : _reach + (allowed - _reach) * (1f - MathF.Exp(-ReturnStiffness * Time.DeltaTime));
+
+        Transform.Position = pivot + away * _reach;
+        _written = Transform.Position;
+        _placed = true;
+        Transform.LookAt(pivot);
     }
 }

@@ -22,6 +22,7 @@ public sealed class PhysicsWorld : IDisposable
 
     private readonly PhysicsEvents _events = new();
     private readonly DynamicTree.RayCastFilterPre _solidOnly = static proxy => proxy is ColliderShape { IsTrigger: false };
+    private readonly DynamicTree.RayCastFilterPre _staticOnly = static proxy => proxy is ColliderShape { IsTrigger: false, Owner.Component: null };
     private World? _world;
     private BodyRegistry? _registry;
     private TriggerTracker? _triggers;
@@ -77,6 +78,41 @@ public sealed class PhysicsWorld : IDisposable
             return false;
         hit = new RaycastHit(struck.Collider, origin + unit * lambda, normal.ToEngine(), lambda);
         return true;
+    }
+
+    /// <summary>
+    /// How far a ball of <paramref name="radius"/> travels along a ray before it meets a static solid
+    /// collider (one without a rigid body); <paramref name="maxDistance"/> when it meets none.
+    /// </summary>
+    /// <remarks>
+    /// The ball is traced by five rays, its centre and four points of its rim across the direction, so a
+    /// thin post between them may slip through. A ray that starts inside a collider counts as clear.
+    /// </remarks>
+    public float SphereCastStatic(Vector3 origin, Vector3 direction, float radius, float maxDistance)
+    {
+        float length = direction.Length();
+        if (_disposed || _registry is null || length < 1e-12f || !(maxDistance > 0f)) return maxDistance;
+        _registry.ApplyChanges();
+        _registry.SyncMovedTransforms();
+        var unit = direction / length;
+        var side = Vector3.Cross(unit, MathF.Abs(unit.Y) < 0.99f ? Vector3.UnitY : Vector3.UnitX);
+        side = Vector3.Normalize(side) * radius;
+        var up = Vector3.Normalize(Vector3.Cross(side, unit)) * radius;
+        float nearest = maxDistance;
+        nearest = MathF.Min(nearest, StaticHit(origin, unit, maxDistance));
+        nearest = MathF.Min(nearest, StaticHit(origin + side, unit, maxDistance));
+        nearest = MathF.Min(nearest, StaticHit(origin - side, unit, maxDistance));
+        nearest = MathF.Min(nearest, StaticHit(origin + up, unit, maxDistance));
+        nearest = MathF.Min(nearest, StaticHit(origin - up, unit, maxDistance));
+        return nearest;
+    }
+
+    private float StaticHit(Vector3 origin, Vector3 unit, float maxDistance)
+    {
+        if (!_world!.DynamicTree.RayCast(origin.ToJitter(), unit.ToJitter(), maxDistance, _staticOnly, null, out _, out var normal, out float lambda))
+            return maxDistance;
+        // Starting inside: Jitter reports the collider at once with no normal.
+        return normal.ToEngine() == Vector3.Zero ? maxDistance : lambda;
     }
 
     /// <summary>Removes every body and forgets every pending moment; the scene is going away.</summary>

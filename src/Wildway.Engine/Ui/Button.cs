@@ -11,6 +11,15 @@ namespace Wildway.Engine.Ui;
 /// </summary>
 public sealed class Button : Behaviour
 {
+    private static readonly RunLocal<Action<Button>> fired = new();
+
+    /// <summary>Called as any button of the game in play fires its operation, before the operation runs; for tools that watch play, null in a game.</summary>
+    public static Action<Button>? Fired
+    {
+        get => fired.Value;
+        set => fired.Value = value;
+    }
+
     public string Operation { get; set; } = "";
 
     /// <summary>Passed to the operation (a level button passes its level number); null for none.</summary>

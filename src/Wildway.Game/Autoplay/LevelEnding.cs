@@ -10,15 +10,6 @@ namespace Wildway.Game.Autoplay;
 /// </summary>
 internal sealed class LevelEnding
 {
-    private static readonly (string Dialog, string Outcome, string Button)[] Endings =
-    [
-        ("LevelCompleteDialog", "complete", "LevelCompleteDialogNext"),
-        ("GameCompleteDialog", "game complete", ""),
-        ("LevelOverDialog", "level over", "LevelOverDialogReplay"),
-        ("GameOverDialog", "game over", "GameOverDialogReplay"),
-        ("TimeOverDialog", "time over", "TimeOverDialogReplay"),
-    ];
-
     private Scene? _scene;
     private bool _reported;
 
@@ -30,20 +21,16 @@ internal sealed class LevelEnding
             _scene = scene;
             _reported = false;
         }
-        if (scene.Runtime.Clock.TimeScale != 0f) return false;
-        foreach (var (dialog, outcome, button) in Endings)
+        if (EndDialogs.Shown(scene) is not (>= 0 and var index)) return false;
+        var (_, outcome, button) = EndDialogs.Endings[index];
+        hands.EndDrag();
+        if (!_reported)
         {
-            if (scene.Find(dialog) is not { } shown || MathF.Abs(shown.Transform.LocalPosition.Y) > 0.01f) continue;
-            hands.EndDrag();
-            if (!_reported)
-            {
-                _reported = true;
-                pilot.ReportLevel(GameManager.Instance.i_CurrentLevel, outcome, last: button.Length == 0);
-            }
-            bool advertUp = AdsService.Instance is { IsInterstitialShowing: true };
-            if (!pilot.IsFinished && !advertUp && scene.Find(button) is { } answer) hands.Click(answer);
-            return true;
+            _reported = true;
+            pilot.ReportLevel(GameManager.Instance.i_CurrentLevel, outcome, last: button.Length == 0);
         }
-        return false;
+        bool advertUp = AdsService.Instance is { IsInterstitialShowing: true };
+        if (!pilot.IsFinished && !advertUp && scene.Find(button) is { } answer) hands.Click(answer);
+        return true;
     }
 }

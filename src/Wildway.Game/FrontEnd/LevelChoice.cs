@@ -15,6 +15,9 @@ public sealed class LevelChoice : Script
     private const int OutQuad = 1;
 
     public levelselection? selection;
+
+    /// <summary>The drive's bonus pages, or null in the hunt.</summary>
+    public BonusPages? bonus;
     public Canvas? levelCanvas;
     public Canvas? vehicleCanvas;
     public GameObject? vehiclePanel;
@@ -28,7 +31,7 @@ public sealed class LevelChoice : Script
             selection.select(level);
             return;
         }
-        if (LockOverlays.IsLocked(Settings, level)) return;
+        if (!BonusPages.IsOpen(Settings, level)) return;
         GameManager.Instance.i_CurrentLevel = level;
         ShowVehicles(true);
     }
@@ -36,7 +39,7 @@ public sealed class LevelChoice : Script
     /// <summary>The play control under the pages: the level of the page in view.</summary>
     public void ChooseShown()
     {
-        if (selection is not null) Choose(selection.level);
+        if (selection is not null) Choose(bonus is { Shown: > 0 } shownBonus ? shownBonus.Shown : selection.level);
     }
 
     public void CloseVehicles() => ShowVehicles(false);

@@ -3,6 +3,8 @@ using Wildway.Engine.Scenes;
 using Wildway.Engine.Scripting;
 using Wildway.Engine.Ui;
 
+using Wildway.Game.Core;
+
 namespace Wildway.Game.FrontEnd;
 
 /// <summary>

@@ -28,6 +28,8 @@ public sealed class Hit_Body : HitReceiver
         Bearkill = GameObject.Get<AnimationPlayer>();
     }
 
+    public override HitZone Zone => HitZone.Body;
+
     public override void OnHit(RaycastHit hit, Bullet bullet)
     {
         float distance = Vector3.Distance(bullet.Origin, hit.Point);

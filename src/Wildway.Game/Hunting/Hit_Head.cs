@@ -14,6 +14,8 @@ public sealed class Hit_Head : HitReceiver
 
     protected override void OnCreated() => damageManage ??= RootObject.Get<DamageManager>();
 
+    public override HitZone Zone => HitZone.Head;
+
     public override void OnHit(RaycastHit hit, Bullet bullet)
     {
         float distance = Vector3.Distance(bullet.Origin, hit.Point);

@@ -1,4 +1,5 @@
 using Wildway.Engine.Scenes;
+using Wildway.Game.Core;
 using Wildway.Game.Play;
 
 namespace Wildway.Game.Missions;
@@ -26,6 +27,9 @@ public sealed class ArrowHandler : MissionScript, IStageGuidance
         (10, 0, "Collider17", "bbbb"),
     ];
 
+    /// <summary>The targets as reports name them, in the order of the table.</summary>
+    public static readonly string[] Rows = [.. Targets.Select(row => $"level {row.Level}, stage {(row.Stage == 0 ? "any" : row.Stage.ToString(System.Globalization.CultureInfo.InvariantCulture))}: {row.Target}")];
+
     public GameObject? arrow;
 
     protected override void OnFrame()
@@ -42,9 +46,11 @@ public sealed class ArrowHandler : MissionScript, IStageGuidance
     private string? TargetName()
     {
         int level = State.i_CurrentLevel, stage = State.i;
-        foreach (var row in Targets)
+        for (int index = 0; index < Targets.Length; index++)
         {
+            var row = Targets[index];
             if (row.Level != level || (row.Stage != 0 && row.Stage != stage)) continue;
+            RuleCoverage.Reach(nameof(ArrowHandler), Rows[index]);
             if (row.Line is not null) Log.Info(row.Line);
             return row.Target;
         }

@@ -1,3 +1,4 @@
+using Wildway.Game.Core;
 using static Wildway.Game.Missions.MissionStep;
 
 namespace Wildway.Game.Missions;
@@ -8,7 +9,11 @@ namespace Wildway.Game.Missions;
 /// </summary>
 internal static class Checkpoints
 {
-    private static readonly Dictionary<(string Trigger, int Level), MissionStep[]> Rows = new();
+    private static readonly Dictionary<(string Trigger, int Level), Row> Rows = new();
+    private static readonly List<string> Names = new();
+
+    /// <summary>A row's steps and the name it is known by in reports.</summary>
+    public sealed record Row(string Name, MissionStep[] Steps);
 
     /// <summary>The handover to C7 that a scene element may call by name.</summary>
     public static readonly MissionStep[] HandOverToC7 =
@@ -66,11 +71,19 @@ internal static class Checkpoints
         Add("Collider43", [8], Park(C(25)), Off(S(11)), Complete);
     }
 
-    /// <summary>The steps of the row for this trigger in this level, or null when the pair has none.</summary>
-    public static MissionStep[]? Find(string trigger, int level) => Rows.GetValueOrDefault((trigger, level));
+    /// <summary>The row for this trigger in this level, or null when the pair has none.</summary>
+    public static Row? Find(string trigger, int level) => Rows.GetValueOrDefault((trigger, level));
+
+    /// <summary>Every row's name, in the order of the table.</summary>
+    public static IReadOnlyList<string> All => Names;
 
     private static void Add(string trigger, int[] levels, params MissionStep[] steps)
     {
-        foreach (int level in levels) Rows.Add((trigger, level), steps);
+        foreach (int level in levels)
+        {
+            var row = new Row(RuleCoverage.InLevel(trigger, level), steps);
+            Rows.Add((trigger, level), row);
+            Names.Add(row.Name);
+        }
     }
 }

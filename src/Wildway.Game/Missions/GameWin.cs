@@ -4,6 +4,7 @@ using Wildway.Engine.Mathematics;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Ui;
+using Wildway.Game.Core;
 using Wildway.Game.Play;
 using Wildway.Game.Play.Controls;
 
@@ -34,14 +35,24 @@ public sealed class GameWin : MissionScript
     {
         if (other.GameObject.Tag != "MissionCollider") return;
         Log.Info("222");
-        if (Checkpoints.Find(other.GameObject.Name, State.i_CurrentLevel) is { } row) Run(row);
+        if (Checkpoints.Find(other.GameObject.Name, State.i_CurrentLevel) is not { } row) return;
+        RuleCoverage.Reach(nameof(GameWin), row.Name);
+        Run(row.Steps);
     }
 
     /// <summary>Completes the level; the level-6 row asks for it 4 s after its contact.</summary>
-    public void wait() => Complete();
+    public void wait()
+    {
+        RuleCoverage.Reach(nameof(GameWin), "wait: the level-6 completion");
+        Complete();
+    }
 
     /// <summary>A handover to C7 for a scene element to call by name.</summary>
-    public void wait1() => Run(Checkpoints.HandOverToC7);
+    public void wait1()
+    {
+        RuleCoverage.Reach(nameof(GameWin), nameof(wait1));
+        Run(Checkpoints.HandOverToC7);
+    }
 
     /// <summary>Carries out the steps in order, ending at the first one whose object or component is missing.</summary>
     private void Run(MissionStep[] steps)

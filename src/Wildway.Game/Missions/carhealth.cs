@@ -3,6 +3,7 @@ using Wildway.Engine.Kits;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Tweening;
+using Wildway.Game.Core;
 using Wildway.Game.Play;
 
 namespace Wildway.Game.Missions;
@@ -64,6 +65,7 @@ public sealed class carhealth : MissionScript
         int k = Counting(0) ? 0 : Counting(1) ? 1 : Counting(2) ? 2 : -1;
         if (k < 0) return;
         SetStopped(k);
+        if (RuleCoverage.Listening) RuleCoverage.Reach(nameof(carhealth), RuleCoverage.InLevel($"car {k + 1} stopped", State.i_CurrentLevel));
         SetCounting(k, false);
         if (!Hide(carhealt) || Find(Paths[k])?.Get<PathFollower>() is not { } path) return;
         path.Pause();
@@ -79,6 +81,7 @@ public sealed class carhealth : MissionScript
 
     public void levelcomplete()
     {
+        if (RuleCoverage.Listening) RuleCoverage.Reach(nameof(carhealth), RuleCoverage.InLevel("won", State.i_CurrentLevel));
         State.gamewin = true;
         if (!State.gameover && SetPauseButton(false)) Request(LevelDialog.LevelComplete);
     }

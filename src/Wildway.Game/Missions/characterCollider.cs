@@ -1,5 +1,6 @@
 using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
+using Wildway.Game.Core;
 using Wildway.Game.Play;
 
 namespace Wildway.Game.Missions;
@@ -7,6 +8,9 @@ namespace Wildway.Game.Missions;
 /// <summary>Ends levels 3 to 8 at their final mission trigger: the closing sequence in 3 to 7, the level-complete dialog in 8.</summary>
 public sealed class characterCollider : MissionScript
 {
+    /// <summary>The closings by level, 3 to 8, as reports name them.</summary>
+    public static readonly string[] Rows = [.. Enumerable.Range(3, 6).Select(level => RuleCoverage.InLevel("Collider" + level, level))];
+
     protected override void OnTriggerEnter(Collider other)
     {
         string name = other.GameObject.Name;
@@ -15,6 +19,7 @@ public sealed class characterCollider : MissionScript
         Log.Info("Arrowhandler is false>>");
         int level = State.i_CurrentLevel;
         if (level is < 3 or > 8 || name != "Collider" + level) return;
+        RuleCoverage.Reach(nameof(characterCollider), Rows[level - 3]);
         if (!Request(level == 8 ? LevelDialog.LevelComplete : LevelDialog.Animation)) return;
         Hide(LevelRoot(level));
     }

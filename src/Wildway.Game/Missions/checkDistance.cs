@@ -2,6 +2,7 @@ using System.Numerics;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
+using Wildway.Game.Core;
 using Wildway.Engine.Ui;
 using Wildway.Game.Play;
 
@@ -76,6 +77,7 @@ public sealed class checkDistance : MissionScript
 
         if (!bar.ActiveSelf || fill.ClipRect.Z < 1f || (level >= 5 && check)) return;
         if (level >= 5) check = true;
+        if (RuleCoverage.Listening) Row(RuleCoverage.InLevel("bar full", level));
         if (SetKinematic(player, true)) Invoke(nameof(wait), 2f);
     }
 
@@ -84,6 +86,7 @@ public sealed class checkDistance : MissionScript
     {
         if (Level is 1 or 6)
         {
+            if (RuleCoverage.Listening) Row(RuleCoverage.InLevel("closing shot", Level));
             if (!SetPauseButton(false) || Find("PauseBtn")?.Get<Renderer>() is not { } pauseLook) return;
             pauseLook.Enabled = false;
             if (!Hide(bar)) return;
@@ -96,38 +99,72 @@ public sealed class checkDistance : MissionScript
         if (Hide(bar)) Complete();
     }
 
-    public void wait1() => Complete();
+    public void wait1()
+    {
+        Row(nameof(wait1));
+        Complete();
+    }
 
     public void wait2() => CompleteUnlessEnded();
 
-    public void wait31() => CompleteUnlessEnded();
+    public void wait31()
+    {
+        Row(nameof(wait31));
+        CompleteUnlessEnded();
+    }
 
-    public void wait4() => CompleteUnlessEnded();
+    public void wait4()
+    {
+        Row(nameof(wait4));
+        CompleteUnlessEnded();
+    }
 
-    public void wait6() => CompleteUnlessEnded();
+    public void wait6()
+    {
+        Row(nameof(wait6));
+        CompleteUnlessEnded();
+    }
 
-    public void wait51() => NextStage(State.go_Level6, 2);
+    public void wait51()
+    {
+        Row(nameof(wait51));
+        NextStage(State.go_Level6, 2);
+    }
 
     public void wait7()
     {
         if (Hide(At(camers, 0))) Invoke(nameof(wait711), 0.5f);
     }
 
-    public void wait711() => NextStage(State.go_Level7, 2);
+    public void wait711()
+    {
+        Row(nameof(wait711));
+        NextStage(State.go_Level7, 2);
+    }
 
     public void wait8()
     {
         if (Hide(At(camers, 2))) Invoke(nameof(wait811), 0.5f);
     }
 
-    public void wait811() => NextStage(State.go_Level8, 2);
+    public void wait811()
+    {
+        Row(nameof(wait811));
+        NextStage(State.go_Level8, 2);
+    }
 
     public void wait81()
     {
         if (Hide(At(camers, 3))) Invoke(nameof(wait812), 0.5f);
     }
 
-    public void wait812() => NextStage(State.go_Level8, 3);
+    public void wait812()
+    {
+        Row(nameof(wait812));
+        NextStage(State.go_Level8, 3);
+    }
+
+    private static void Row(string row) => RuleCoverage.Reach(nameof(checkDistance), row);
 
     private void NextStage(GameObject? root, int stage)
     {

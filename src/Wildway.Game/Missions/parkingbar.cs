@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
+using Wildway.Game.Core;
 using Wildway.Engine.Tweening;
 using Wildway.Game.Play;
 
@@ -89,6 +90,7 @@ public sealed class parkingbar : MissionScript
         int level = State.i_CurrentLevel;
         if (level is >= 1 and <= 7)
         {
+            if (RuleCoverage.Listening) RuleCoverage.Reach(nameof(parkingbar), RuleCoverage.InLevel("bay", level));
             if (SetKinematic(Vehicles[level], true) && Hide(parking)) Complete();
             return;
         }
@@ -96,16 +98,19 @@ public sealed class parkingbar : MissionScript
         switch (State.b)
         {
             case 1:
+                RuleCoverage.Reach(nameof(parkingbar), "level 8 bus bay");
                 if (!ShowFill(0f)) return;
                 Log.Info(Text(scl));
                 if (!DisableBay("drp8") || !SetKinematic("Model_Bus", true)) return;
                 Invoke(nameof(wait), 0.15f);
                 break;
             case 2:
+                RuleCoverage.Reach(nameof(parkingbar), "level 8 SUV bay");
                 if (!ShowFill(0f) || !DisableBay("colider9") || !SetBoxCollider("colider9", false)) return;
                 if (SetKinematic("Model_Cars_SUV", true)) Invoke(nameof(wait2), 0.13f);
                 break;
             case 3:
+                RuleCoverage.Reach(nameof(parkingbar), "level 8 van bay");
                 if (SetKinematic("Model_Cars_Van_Deliver", true) && Hide(parking)) Complete();
                 break;
         }

@@ -1,6 +1,8 @@
+using System.Globalization;
 using Wildway.Engine.Kits;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
+using Wildway.Game.Core;
 using Wildway.Game.Play;
 
 namespace Wildway.Game.Missions;
@@ -94,6 +96,7 @@ public sealed class policeman : MissionScript
         switch (Level)
         {
             case 1 when n is 1 or 2:
+                Flow("level 1: a driver let go");
                 if (!Show(polic)) return;
                 State.i = 3;
                 if (k >= 0)
@@ -107,6 +110,7 @@ public sealed class policeman : MissionScript
                 Show(joyest);
                 break;
             case 4 when n == 1:
+                Flow("level 4: the driver checked");
                 if (!Hide(warning5) || !Show(polic)) return;
                 State.i = 3;
                 if (!Show(movetocar)) return;
@@ -114,6 +118,7 @@ public sealed class policeman : MissionScript
                 if (Show(joyest)) ShowVehicle(true);
                 break;
             case 8 when n is >= 1 and <= 4:
+                Flow("level 8: a driver let go");
                 if (!Show(polic)) return;
                 State.i = 3;
                 if (!Show(movetocar)) return;
@@ -138,6 +143,7 @@ public sealed class policeman : MissionScript
 
     private void Arrest(int k)
     {
+        if (RuleCoverage.Listening) Flow($"level {Level}: arrest at check {i}");
         var cast = Cast();
         var shown = At(cast.Arrest, k);
         var hidden = At(cast.Check, k);
@@ -150,6 +156,7 @@ public sealed class policeman : MissionScript
 
     private void LetGo(int n, int k)
     {
+        if (RuleCoverage.Listening) Flow($"level {Level}: a driver let go");
         if (!Show(polic)) return;
         State.i = 4;
         if (!Show(innocent)) return;
@@ -158,7 +165,7 @@ public sealed class policeman : MissionScript
             var cast = Cast();
             if (!Show(At(cast.Plain, k)) || !Hide(At(cast.Check, k))) return;
             if (Level == 2 && n == 1) Log.Info("inconnet");
-            if (Level == 5 && n == 2) Log.Info((k + 1).ToString());
+            if (Level == 5 && n == 2) Log.Info((k + 1).ToString(CultureInfo.InvariantCulture));
             if (!LetGoCar(k)) return;
             End(k);
         }
@@ -182,18 +189,21 @@ public sealed class policeman : MissionScript
         switch (Level)
         {
             case 1:
+                if (n == 1) Flow("level 1: boarding after one check");
                 if (n == 1 && !BoardLevelOneFirst(k)) return;
                 if (n == 2 && !BoardLevelOneSecond()) return;
                 if (!ShowVehicle(false)) return;
                 Invoke(nameof(wait2), 10f);
                 break;
             case 4:
+                if (n == 1) Flow("level 4: boarding completes");
                 if (n == 1 && Hide(boxcolider)) Invoke(nameof(levelcomplete), 2f);
                 break;
             case 2 or 7 or 5:
                 int last = Level == 5 ? 4 : 3;
                 if (n >= 1 && n <= last)
                 {
+                    if (RuleCoverage.Listening) Flow(n == last ? $"level {Level}: boarding completes after check {last}" : $"level {Level}: boarding after a check");
                     if (k >= 0)
                     {
                         if (!Hide(At(Cast().Plain, k)) || !DestroyComponentOf<BoxCollider>(DriverCars[k])) return;
@@ -208,11 +218,13 @@ public sealed class policeman : MissionScript
             case 8:
                 if (n is >= 1 and <= 3 && k >= 0)
                 {
+                    Flow("level 8: boarding after a check");
                     End(k);
                     if (!Hide(At(level8, k)) || !DestroyComponentOf<BoxCollider>(DriverCars[k])) return;
                 }
                 if (n == 4 && FirstTouched() is var first && first >= 0)
                 {
+                    Flow("level 8: boarding completes after check 4");
                     End(first);
                     if (!Hide(At(level8, first))) return;
                     Complete();
@@ -244,6 +256,7 @@ public sealed class policeman : MissionScript
     private bool BoardLevelOneSecond()
     {
         Log.Info("222");
+        if (b == 1 || c == 1) Flow("level 1: boarding after the second check completes");
         if (b == 1)
         {
             if (!Hide(driv)) return false;
@@ -299,6 +312,8 @@ public sealed class policeman : MissionScript
                 return;
             }
     }
+
+    private static void Flow(string row) => RuleCoverage.Reach(nameof(policeman), row);
 
     public void aya()
     {

@@ -4,6 +4,7 @@ using Wildway.Engine.Mathematics;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
+using Wildway.Game.Core;
 using Wildway.Game.Play;
 
 namespace Wildway.Game.Missions;
@@ -16,6 +17,13 @@ public sealed class ring : MissionScript
 {
     private static readonly string[] RingTags = ["ring", "ring1", "ring2"];
     private static readonly string[] RingIcons = ["1", "2", "3"];
+
+    /// <summary>The ways a flight ends or an escort goes, as reports name them.</summary>
+    public static readonly string[] Rows =
+    [
+        "three rings", "light: pok, wait1, Ca", "light in level 6: pok1, wait11, Ca1",
+        "convoy in level 5", "convoy in level 7", "escort lost in level 5", "escort lost in level 7",
+    ];
 
     public int i;
     public bool ok;
@@ -51,12 +59,15 @@ public sealed class ring : MissionScript
         {
             Log.Info("aya");
             bool six = Level == 6;
+            Row(six ? Rows[2] : Rows[1]);
             if (Find(six ? "pok1" : "pok")?.Get<Light>() is not { } lamp) return;
             lamp.Enabled = true;
             Invoke(six ? nameof(wait11) : nameof(wait1), 2f);
         }
         if (tag == "convey" && !check && !StartEscort()) return;
-        if (i != 3 || !SetKinematic(heli, true)) return;
+        if (i != 3) return;
+        Row(Rows[0]);
+        if (!SetKinematic(heli, true)) return;
         State.gamewin = true;
         if (!State.gameover && !State.pause) Request(LevelDialog.LevelComplete);
     }
@@ -69,6 +80,7 @@ public sealed class ring : MissionScript
         if (heli is null || !SetKinematic(heli, true)) return false;
         float height = heli.Transform.Position.Y;
         bool five = Level == 5;
+        Row(five ? Rows[3] : Rows[4]);
         heli.Transform.LocalPosition = five ? new Vector3(-476.57f, height, 208f) : new Vector3(-343f, height, 465.6f);
         heli.Transform.LocalRotation = Euler.ToQuaternion(new Vector3(0, five ? 0 : 90, 0));
         if (!EnablePath(five ? "PoliceCar" : "RV_Bus")) return false;
@@ -93,6 +105,7 @@ public sealed class ring : MissionScript
         distz = own.Z - other.Z;
         if (distx + distz >= limit) return;
         State.gameover = true;
+        Row(Level == 5 ? Rows[5] : Rows[6]);
         if (!State.gamewin && !State.pause && SetPauseButton(false)) Request(LevelDialog.LevelOver);
     }
 
@@ -121,6 +134,8 @@ public sealed class ring : MissionScript
         if (!DestroyComponentOf<PathFollower>(follower) || !SetKinematic(heli, true)) return;
         Find("GamePlay")?.SendMessage(closing);
     }
+
+    private static void Row(string row) => RuleCoverage.Reach(nameof(ring), row);
 
     private bool EnablePath(string name)
     {

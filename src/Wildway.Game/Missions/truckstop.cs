@@ -1,6 +1,8 @@
+using System.Globalization;
 using Wildway.Engine.Kits;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
+using Wildway.Game.Core;
 
 namespace Wildway.Game.Missions;
 
@@ -50,7 +52,7 @@ public sealed class truckstop : MissionScript
         if (State.carsno is 1 or 2 && !Retarget("carstop", "Model_Cars_SUV")) return;
         if (k != 0) return;
         check3 = false;
-        Log.Info(i.ToString());
+        Log.Info(i.ToString(CultureInfo.InvariantCulture));
     }
 
     protected override void OnTriggerExit(Collider other)
@@ -58,7 +60,7 @@ public sealed class truckstop : MissionScript
         int k = Array.IndexOf(Tags, other.GameObject.Tag);
         if (k < 0 || OutOfZone(k)) return;
         i--;
-        Log.Info(i.ToString());
+        Log.Info(i.ToString(CultureInfo.InvariantCulture));
         SetInZone(k, false);
         if (Hide(carstop1)) SetOutOfZone(k, true);
     }
@@ -71,7 +73,7 @@ public sealed class truckstop : MissionScript
         if (n == 1)
         {
             if (!Hide(At(player, 0))) return;
-            Log.Info(n.ToString());
+            Log.Info(n.ToString(CultureInfo.InvariantCulture));
             Log.Info("111");
         }
         int vehicles = Level switch
@@ -82,7 +84,9 @@ public sealed class truckstop : MissionScript
             4 when n == 1 => 0,
             _ => -1,
         };
-        if (vehicles < 0 || !Show(At(light, 0))) return;
+        if (vehicles < 0) return;
+        if (RuleCoverage.Listening) RuleCoverage.Reach(nameof(truckstop), RuleCoverage.InLevel("stop", Level));
+        if (!Show(At(light, 0))) return;
         if (Level == 4)
         {
             if (Find("bus")?.Get<PathFollower>() is not { } bus) return;

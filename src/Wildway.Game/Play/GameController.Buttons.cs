@@ -81,7 +81,7 @@ public sealed partial class GameController
         Scenes.Load(GameScenes.Gameplay);
     }
 
-    public void rateus() => Platform.OpenUrl(storePage);
+    public void rateus() => Platform.OpenUrl(WebPages.Store);
 
     public void okbtn()
     {

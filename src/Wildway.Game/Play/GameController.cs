@@ -44,9 +44,6 @@ public sealed partial class GameController : Script
     public GameObject? loading;
     public GameObject? Objective;
 
-    /// <summary>The game's store page, opened by the rate button.</summary>
-    public string storePage = "https://wildway.example/store";
-
     private static GameManager State => GameManager.Instance;
 
     private static AdsService? Ads => AdsService.Instance;

@@ -20,6 +20,9 @@ public static class LevelSelectionScene
 {
     public const int Levels = 8;
 
+    /// <summary>The drive pages its two bonus missions after the eight levels.</summary>
+    private const int DriveLevels = BonusPages.LastBonus;
+
     public static void Build(Scene scene)
     {
         bool drive = GameManager.Instance.b_IsDriveCampaign;
@@ -35,11 +38,12 @@ public static class LevelSelectionScene
         Label(scene, header, "LevelHeaderText", new Vector2(0f, 0.05f), drive ? "DRIVE  -  CHOOSE A MISSION" : "HUNT  -  CHOOSE A LEVEL", 0.5f, MenuPalette.Amber);
         Button(scene, levelCanvas, "backlevel", new Vector2(-6.3f, 3.65f), new Vector2(2.6f, 0.9f), MenuPalette.Slate, "MENU", nameof(levelselection.backlevl), selectionObject, Key.Escape, captionSize: 0.4f);
 
-        var pages = new GameObject[Levels];
-        var locks = new GameObject[Levels - 1];
-        for (int level = 1; level <= Levels; level++)
+        int levels = drive ? DriveLevels : Levels;
+        var pages = new GameObject[levels];
+        var locks = new GameObject[levels - 1];
+        for (int level = 1; level <= levels; level++)
         {
-            var page = LevelCard(scene, levelCanvas, level, drive, choiceObject);
+            var page = LevelCard(scene, levelCanvas, level, levels, drive, choiceObject);
             if (level >= 2) locks[level - 2] = LockOverlay(scene, page, level);
             page.SetActive(level == 1);
             pages[level - 1] = page;
@@ -48,7 +52,9 @@ public static class LevelSelectionScene
         var next = Button(scene, levelCanvas, "next", new Vector2(5.4f, 0.3f), new Vector2(1f, 1.8f), MenuPalette.Clay, ">", nameof(levelselection.next1), selectionObject, Key.Right, captionSize: 0.7f);
         var back = Button(scene, levelCanvas, "back", new Vector2(-5.4f, 0.3f), new Vector2(1f, 1.8f), MenuPalette.Clay, "<", nameof(levelselection.back1), selectionObject, Key.Left, captionSize: 0.7f);
         back.SetActive(false);
+        var bonus = drive ? BonusArrows(scene, levelCanvas, pages, locks, choiceObject) : null;
         var play = Button(scene, levelCanvas, "play1", new Vector2(0f, -2.75f), new Vector2(4.4f, 1.2f), MenuPalette.Leaf, "PLAY", nameof(LevelChoice.ChooseShown), choiceObject, Key.Enter, captionSize: 0.65f);
+        play.Add<Ambient.ScaleBtnEffect>();
 
         var (vehicleCanvas, vehiclePanel) = VehicleSelectionScreen.Build(scene, selectionObject, choiceObject);
 
@@ -56,8 +62,9 @@ public static class LevelSelectionScene
         var background = Veil(scene, loadingCanvas, "LoadingBackground", MenuPalette.FullScreen, new Color(0.1f, 0.16f, 0.1f));
         background.SetActive(false);
         var loading = Place(scene, loadingCanvas, "Loading", Vector2.Zero);
-        Board(scene, loading, "LoadingBoard", Vector2.Zero, new Vector2(6.4f, 2.4f));
-        Label(scene, loading, "LoadingText", new Vector2(0f, 0.4f), "LOADING...", 0.6f, MenuPalette.Amber);
+        Board(scene, loading, "LoadingBoard", Vector2.Zero, new Vector2(6.4f, 2.4f)).Add<Ambient.ColorChange>();
+        Label(scene, loading, "LoadingText", new Vector2(0.3f, 0.4f), "LOADING...", 0.6f, MenuPalette.Amber);
+        LoadingWheel(scene, loading, new Vector2(-2.1f, 0.4f));
         Label(scene, loading, "LoadingTip", new Vector2(0f, -0.45f), drive ? "Follow the arrows, mind the traffic." : "Aim for the body. Spare the zebras.", 0.3f, MenuPalette.Cream);
         loading.SetActive(false);
 
@@ -74,27 +81,48 @@ public static class LevelSelectionScene
             next = next,
             back = back,
             play1 = play,
-            locked = locks,
+            locked = locks[..(Levels - 1)],
             loading = loading,
             bg = background,
         });
         selectionObject.Add<FullScreenOption>();
+        if (bonus is not null)
+        {
+            bonus.selection = selection;
+            choiceObject.Add(bonus);
+        }
         choiceObject.Add(new LevelChoice
         {
             selection = selection,
+            bonus = bonus,
             levelCanvas = levelCanvas.Get<Canvas>(),
             vehicleCanvas = vehicleCanvas,
             vehiclePanel = vehiclePanel,
         });
     }
 
-    private static GameObject LevelCard(Scene scene, GameObject canvas, int level, bool drive, GameObject choice)
+    /// <summary>The drive's way on past level 8 and back, over the bonus pages; the level selection is handed over once it exists.</summary>
+    private static BonusPages BonusArrows(Scene scene, GameObject canvas, GameObject[] pages, GameObject[] locks, GameObject choice)
+    {
+        var onward = Button(scene, canvas, "nextBonus", new Vector2(5.4f, 0.3f), new Vector2(1f, 1.8f), MenuPalette.Clay, ">", nameof(BonusPages.Onward), choice, Key.Right, captionSize: 0.7f);
+        var backward = Button(scene, canvas, "backBonus", new Vector2(-5.4f, 0.3f), new Vector2(1f, 1.8f), MenuPalette.Clay, "<", nameof(BonusPages.Backward), choice, Key.Left, captionSize: 0.7f);
+        return new BonusPages
+        {
+            pages = pages[(BonusPages.FirstBonus - 1)..],
+            locks = locks[(BonusPages.FirstBonus - 2)..],
+            eighthPage = pages[Levels - 1],
+            onward = onward,
+            backward = backward,
+        };
+    }
+
+    private static GameObject LevelCard(Scene scene, GameObject canvas, int level, int levels, bool drive, GameObject choice)
     {
         string number = level.ToString(CultureInfo.InvariantCulture);
         var page = Place(scene, canvas, "Level" + number + "Page", new Vector2(0f, 0.3f));
         var card = Board(scene, page, "Level" + number + "Card", Vector2.Zero, new Vector2(8.6f, 4.4f));
         card.Add(new Button { Operation = nameof(LevelChoice.Choose), Target = choice, Argument = level, Size = new Vector2(8.6f, 4.4f) });
-        Label(scene, page, "Level" + number + "Count", new Vector2(3.6f, 1.8f), number + " / " + Levels, 0.28f, MenuPalette.Cream);
+        Label(scene, page, "Level" + number + "Count", new Vector2(3.6f, 1.8f), number + " / " + levels, 0.28f, MenuPalette.Cream);
         Label(scene, page, "Level" + number + "Title", new Vector2(0f, 1.25f), "LEVEL " + number, 0.9f, MenuPalette.Amber);
         Label(scene, page, "Level" + number + "Goal", new Vector2(0f, 0.3f), Goal(level, drive), 0.36f, MenuPalette.Cream);
         if (drive)
@@ -111,7 +139,7 @@ public static class LevelSelectionScene
     }
 
     private static string Goal(int level, bool drive) => drive
-        ? "Mission " + level + ": follow the arrows"
+        ? level >= BonusPages.FirstBonus ? "Bonus mission " + level + ": the dairy roads" : "Mission " + level + ": follow the arrows"
         : level == 1 ? "Hunt 1 bear - spare zebras and rhinos" : "Hunt " + level + " bears - spare zebras and rhinos";
 
     /// <summary>A bear's head: one per bear the level asks for.</summary>
@@ -130,9 +158,23 @@ public static class LevelSelectionScene
     {
         string number = level.ToString(CultureInfo.InvariantCulture);
         var overlay = Place(scene, page, "Level" + number + "Lock", Vector2.Zero);
-        Panel(scene, overlay, "Level" + number + "LockShade", Vector2.Zero, new Vector2(8.6f, 4.4f), new Color(0f, 0f, 0f, 0.55f), 0.1f);
-        Padlock(scene, overlay, "Level" + number + "Padlock", new Vector2(0f, -0.55f), 1.3f);
-        Label(scene, overlay, "Level" + number + "LockText", new Vector2(0f, -1.7f), "Finish level " + (level - 1) + " to unlock", 0.34f, MenuPalette.Cream);
+        // The shade and the padlock keep to the picture under the goal, which stays readable.
+        Panel(scene, overlay, "Level" + number + "LockShade", new Vector2(0f, -1.15f), new Vector2(8.6f, 2.1f), new Color(0f, 0f, 0f, 0.55f), 0.1f);
+        Padlock(scene, overlay, "Level" + number + "Padlock", new Vector2(0f, -0.95f), 1.05f);
+        Label(scene, overlay, "Level" + number + "LockText", new Vector2(0f, -1.78f), "Finish level " + (level - 1) + " to unlock", 0.34f, MenuPalette.Cream);
         return overlay;
+    }
+
+    /// <summary>The loading panel's turning wheel: eight spokes that fade round the hub.</summary>
+    private static void LoadingWheel(Scene scene, GameObject parent, Vector2 position)
+    {
+        var wheel = Place(scene, parent, "LoadingWheel", position);
+        wheel.Add<Ambient.loadingrota>();
+        for (int spoke = 0; spoke < 8; spoke++)
+        {
+            float angle = spoke / 8f * MathF.Tau;
+            var arm = Panel(scene, wheel, "Spoke", new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 0.3f, new Vector2(0.09f, 0.22f), MenuPalette.Amber.WithAlpha(0.25f + spoke / 10f), 0.5f);
+            arm.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle * 180f / MathF.PI - 90f);
+        }
     }
 }

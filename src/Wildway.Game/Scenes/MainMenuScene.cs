@@ -43,7 +43,7 @@ public static class MainMenuScene
         var menu = Canvas(scene, "MenuCanvas", 0);
         var title = Title(scene, menu);
         var buttons = MenuButtons(scene, menu, controller);
-        var carousel = Carousel(scene, menu, controller);
+        var (carousel, focus) = Carousel(scene, menu, controller);
         var hints = Place(scene, menu, "HintBar", new Vector2(-5.9f, -4.05f));
         Panel(scene, hints, "HintBarBack", Vector2.Zero, new Vector2(3.9f, 0.55f), MenuPalette.Hint, 0.5f);
         Label(scene, hints, "HintBarText", Vector2.Zero, "Esc  Quit     F5  Full screen", 0.28f, MenuPalette.Cream);
@@ -57,7 +57,12 @@ public static class MainMenuScene
         // In a corner of its own: the menu's entry and quit tweens move the column's buttons by name.
         Button(scene, menu, "BtnSettings", new Vector2(6.55f, 3.95f), new Vector2(2.5f, 0.72f), MenuPalette.Slate, "SETTINGS", nameof(SettingsScreen.OpenSettings), controller, Key.S, captionSize: 0.32f);
         var settings = SettingsPanel.Build(scene, controller);
-        controller.Add(new MainMenu { menuPanel = [title, buttons, carousel, hints], PolicyPanel = policyPanel, SettingsPanel = settings.Panel });
+        DeveloperPage.Build(scene, controller);
+        var mainMenu = controller.Add(new MainMenu { menuPanel = [title, buttons, carousel, hints], PolicyPanel = policyPanel, SettingsPanel = settings.Panel });
+        focus.menu = mainMenu;
+        focus.play = scene.FindAny("BtnPlay")!.Get<Button>();
+        focus.panels = [policyPanel, settings.Panel, consentPanel, privacyPanel, popUp];
+        controller.Add(focus);
         controller.Add<FullScreenOption>();
         rateOwner.Add(new RateUsScript { blackTexture = overlay, rateUsPopUp = popUp, isCounterBased = true });
     }
@@ -82,27 +87,33 @@ public static class MainMenuScene
         return column;
     }
 
-    private static GameObject Carousel(Scene scene, GameObject menu, GameObject controller)
+    /// <summary>The colour carousel, with the keys' focus on it still to be handed the menu and the panels that take the keys.</summary>
+    private static (GameObject Carousel, MenuFocus Focus) Carousel(Scene scene, GameObject menu, GameObject controller)
     {
         var carousel = Place(scene, menu, "Carousel", Vector2.Zero);
+        var focusFrame = Panel(scene, carousel, "CarouselFocus", new Vector2(CarouselHome, -0.35f), new Vector2(7.1f, 4.4f), MenuPalette.Amber, 0.12f);
+        focusFrame.SetActive(false);
         Board(scene, carousel, "CarouselBoard", new Vector2(CarouselHome, -0.35f), new Vector2(6.6f, 3.9f));
         Label(scene, carousel, "CarouselTitle", new Vector2(CarouselHome, 1.2f), "DRIVE  -  PICK A COLOUR", 0.4f, MenuPalette.Amber);
-        Label(scene, carousel, "CarouselHint", new Vector2(CarouselHome, -2.0f), "click the pickup to start", 0.26f, MenuPalette.Cream);
+        Label(scene, carousel, "CarouselHint", new Vector2(CarouselHome, -2.0f), "click a pickup, or pick with arrows and Enter", 0.26f, MenuPalette.Cream);
 
         var strip = Place(scene, carousel, "Experiment", new Vector2(CarouselHome, -0.45f));
+        var entries = new Button?[CarouselVehicles.Length];
         for (int index = 0; index < CarouselVehicles.Length; index++)
         {
             var (name, caption, style, paint) = CarouselVehicles[index];
             var entry = Place(scene, strip, name, new Vector2(14f * index, 0f));
-            entry.Add(new Button { Operation = "car" + (index + 1), Target = controller, Size = new Vector2(4.6f, 2.6f) });
+            entries[index] = entry.Add(new Button { Operation = "car" + (index + 1), Target = controller, Size = new Vector2(4.6f, 2.6f) });
+            // Clear, but drawn: the window shows the Enter key cap of the pickup in focus on it.
+            entry.Add(new UiImage { Size = new Vector2(4.6f, 2.6f), Color = Color.White.WithAlpha(0f) });
             var picture = VehiclePicture.Build(scene, entry, name + "Picture", new Vector2(0f, 0.25f), style, paint);
             picture.Transform.LocalScale = new Vector3(0.95f, 0.95f, 1f);
             Label(scene, entry, name + "Name", new Vector2(0f, -1.05f), caption, 0.32f, MenuPalette.Cream);
         }
 
-        Button(scene, carousel, "CarouselLeft", new Vector2(CarouselHome - 2.75f, -0.45f), new Vector2(0.8f, 1.3f), MenuPalette.Clay, "<", nameof(MainMenu.leftArrow), controller, captionSize: 0.6f);
-        Button(scene, carousel, "CarouselRight", new Vector2(CarouselHome + 2.75f, -0.45f), new Vector2(0.8f, 1.3f), MenuPalette.Clay, ">", nameof(MainMenu.rightArrow), controller, captionSize: 0.6f);
-        return carousel;
+        var left = Button(scene, carousel, "CarouselLeft", new Vector2(CarouselHome - 2.75f, -0.45f), new Vector2(0.8f, 1.3f), MenuPalette.Clay, "<", nameof(MainMenu.leftArrow), controller, captionSize: 0.6f);
+        var right = Button(scene, carousel, "CarouselRight", new Vector2(CarouselHome + 2.75f, -0.45f), new Vector2(0.8f, 1.3f), MenuPalette.Clay, ">", nameof(MainMenu.rightArrow), controller, captionSize: 0.6f);
+        return (carousel, new MenuFocus { vehicles = entries, left = left.Get<Button>(), right = right.Get<Button>(), carouselFocus = focusFrame });
     }
 
     private static void QuitPanel(Scene scene, GameObject controller)

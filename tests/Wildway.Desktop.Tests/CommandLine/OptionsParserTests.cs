@@ -54,7 +54,7 @@ public sealed class OptionsParserTests
     [InlineData("--headless --frames 5 --screenshot a.png", "--screenshot needs a window")]
     [InlineData("--screenshot a.png", "--screenshot needs --frames")]
     [InlineData("--autoplay --screenshot shot.jpg", "--screenshot writes PNG; its file name must end in .png, not 'shot.jpg'")]
-    [InlineData("--headless", "--headless needs --frames N or --autoplay")]
+    [InlineData("--headless", "--headless needs --frames N, --autoplay or --replay")]
     public void Parse_SaysWhatIsWrong_InOneLine(string line, string expected)
     {
         var options = OptionsParser.Parse(line.Split(' '), out var error);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildway.Engine.Kits;
+using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Testing;
 
@@ -38,5 +39,58 @@ public sealed class ChaseCameraTests
         Assert.Equal(frozen, chase.Transform.Position);
 
         Vector3 Behind() => vehicle.Transform.Position - new Vector3(chase.Distance, 0, 0) + Vector3.UnitY * chase.Height;
+    }
+
+    /// <summary>A vehicle at the origin facing +z with a solid body of its own, its camera settled behind it at -z.</summary>
+    private static (SceneHarness Harness, ChaseCamera Chase) Settled()
+    {
+        ChaseCamera chase = null!;
+        var harness = SceneHarness.Start(scene =>
+        {
+            var vehicle = scene.Create("vehicle");
+            vehicle.Add<BoxCollider>().Size = new Vector3(2f, 2f, 4f);
+            vehicle.Add(new RigidBody { IsKinematic = true });
+            chase = scene.Create("camera").Add(new ChaseCamera { Target = vehicle, Distance = 8f, Height = 3f, LookHeight = 1f });
+            chase.Transform.Position = new Vector3(0f, 3f, -8f);
+        });
+        harness.StepSeconds(1f);
+        return (harness, chase);
+    }
+
+    private static GameObject Wall(SceneHarness harness, bool withBody)
+    {
+        var wall = harness.Scene.Create("wall");
+        wall.Transform.Position = new Vector3(0f, 2f, -4.5f);
+        wall.Add<BoxCollider>().Size = new Vector3(10f, 6f, 0.5f);
+        if (withBody) wall.Add(new RigidBody { IsKinematic = true });
+        return wall;
+    }
+
+    [Fact]
+    public void Camera_PullsInFrontOfAStaticWallAtOnce_AndEasesBackOutWhenItGoes()
+    {
+        var (harness, chase) = Settled();
+        Assert.Equal(-8f, chase.Transform.Position.Z, 1);
+
+        var wall = Wall(harness, withBody: false);
+        harness.Step();
+        Assert.True(chase.Transform.Position.Z > -4.25f, $"behind the wall at z {chase.Transform.Position.Z}");
+        Assert.True(chase.Reach < 0.6f);
+
+        wall.SetActive(false);
+        harness.Step(2);
+        Assert.True(chase.Transform.Position.Z > -7f, "jumps back out at once");
+        harness.StepSeconds(3f);
+        Assert.Equal(-8f, chase.Transform.Position.Z, 1);
+    }
+
+    [Fact]
+    public void Camera_IgnoresBodiesThatMove_AndItsOwnVehicle()
+    {
+        var (harness, chase) = Settled();
+        Wall(harness, withBody: true);
+        harness.Step();
+        Assert.Equal(1f, chase.Reach);
+        Assert.Equal(-8f, chase.Transform.Position.Z, 1);
     }
 }

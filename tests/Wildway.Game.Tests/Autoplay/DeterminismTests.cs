@@ -1,11 +1,14 @@
-using Wildway.Engine.Scenes;
+using Wildway.Engine.Settings;
 using Wildway.Game.Autoplay;
 using Wildway.Game.Core;
 using Wildway.Game.Core.Advertising;
 
 namespace Wildway.Game.Tests.Autoplay;
 
-/// <summary>The same level played by the bot twice, from fresh game states, ends in exactly the same world.</summary>
+/// <summary>
+/// The same level played by the bot twice, from fresh game states, ends in exactly the same world.
+/// Across processes the recording and replay tests of the desktop check the same.
+/// </summary>
 public sealed class DeterminismTests : FreshGame
 {
     private const int MaximumFrames = 60 * 240;
@@ -31,23 +34,7 @@ public sealed class DeterminismTests : FreshGame
             pilot.BeforeFrame();
             run.Harness.Step();
         }
-        return (run.Harness.Runtime.Clock.FrameCount, report.ToString(), Hash(run.Scene));
-    }
-
-    private static ulong Hash(Scene scene)
-    {
-        // FNV-1a over the exact bits of every live object's world position.
-        ulong hash = 14695981039346656037;
-        foreach (var item in scene.Objects)
-        {
-            if (item.IsDestroyed) continue;
-            var position = item.Transform.Position;
-            foreach (float component in (ReadOnlySpan<float>)[position.X, position.Y, position.Z])
-            {
-                hash ^= BitConverter.SingleToUInt32Bits(component);
-                hash *= 1099511628211;
-            }
-        }
-        return hash;
+        var stored = ((MemorySettingsStore)run.Harness.Settings).Values;
+        return (run.Harness.Runtime.Clock.FrameCount, report.ToString(), WorldState.Hash(run.Scene, GameManager.Instance, stored));
     }
 }

@@ -331,8 +331,8 @@ public sealed class GameWinTests : FreshGame
     public void Checkpoints_HaveOneRowPerTriggerAndLevel()
     {
         Assert.NotNull(Checkpoints.Find("Collider33", 3));
-        Assert.NotSame(Checkpoints.Find("Collider33", 3), Checkpoints.Find("Collider33", 8));
-        Assert.Same(Checkpoints.Find("Collider3", 3), Checkpoints.Find("Collider3", 8));
+        Assert.NotSame(Checkpoints.Find("Collider33", 3)!.Steps, Checkpoints.Find("Collider33", 8)!.Steps);
+        Assert.Same(Checkpoints.Find("Collider3", 3)!.Steps, Checkpoints.Find("Collider3", 8)!.Steps);
         Assert.Null(Checkpoints.Find("Collider3", 4));
     }
 

@@ -122,10 +122,10 @@ public sealed class ButtonTests : FreshGame
     }
 
     [Fact]
-    public void RateUs_OpensTheStorePage()
+    public void RateUs_OpensTheStorePageTheMenusOpen()
     {
         var run = new GameplayHarness(1);
         run.Controller.rateus();
-        Assert.Equal([run.Controller.storePage], run.Harness.Platform.OpenedUrls);
+        Assert.Equal([Wildway.Game.Core.WebPages.Store], run.Harness.Platform.OpenedUrls);
     }
 }

@@ -1,9 +1,13 @@
 using Wildway.Engine.Rendering;
+using Wildway.Engine.Scenes;
 using Wildway.Engine.Scripting;
 
 namespace Wildway.Engine.Kits.Sniper;
 
-/// <summary>The flame at the muzzle: its mesh shows for a few hundredths of a second after each shot.</summary>
+/// <summary>
+/// The flame at the muzzle: its mesh shows for a few hundredths of a second after each shot, and so
+/// does its glare in the scope, where the muzzle itself is out of sight.
+/// </summary>
 public sealed class MuzzleFlash : Script
 {
     private float _left;
@@ -11,6 +15,9 @@ public sealed class MuzzleFlash : Script
     public float Duration { get; set; } = 0.06f;
 
     public bool IsShowing => _left > 0f;
+
+    /// <summary>The overlay that lights the scope's lens while the flame shows.</summary>
+    public GameObject? Glare { get; set; }
 
     public void Flash()
     {
@@ -30,5 +37,6 @@ public sealed class MuzzleFlash : Script
     private void SetVisible(bool visible)
     {
         if (GameObject.Get<MeshRenderer>() is { } mesh) mesh.Enabled = visible;
+        if (Glare is not null && Glare.ActiveSelf != visible) Glare.SetActive(visible);
     }
 }

@@ -24,6 +24,11 @@ public sealed class RifleFiring : Script
 
     public MuzzleFlash? Flash { get; set; }
 
+    /// <summary>The aim the recoil kicks; none when unset.</summary>
+    public TouchAimInput? Recoil { get; set; }
+
+    public float RecoilDegrees { get; set; } = 1.5f;
+
     /// <summary>Seconds of game time between shots.</summary>
     public float Cooldown { get; set; } = 0.8f;
 
@@ -51,7 +56,9 @@ public sealed class RifleFiring : Script
         ShotsFired++;
         var aim = Aim ?? Transform;
         LastHit = Bullet.Fire(Physics, aim.Position, aim.Forward, out var hit) ? hit : null;
+        if (LastHit is not null && hit.Collider.GameObject.Get<HitReceiver>() is null) Scene.FindComponent<ImpactEffect>()?.Show(hit.Point, hit.Normal);
         Flash?.Flash();
+        Recoil?.Kick(RecoilDegrees);
         GameObject.Get<AudioSource>()?.Play();
         if (GameObject.Get<AnimationPlayer>() is { IsActiveAndEnabled: true } recoil) recoil.Play("fire");
         return true;

@@ -15,6 +15,7 @@ namespace Wildway.Engine.Kits.Sniper;
 public sealed class TouchAimInput : Script
 {
     private bool _dragging;
+    private float _kick;
 
     /// <summary>The transform turned: the scope camera.</summary>
     public Transform? Aim { get; set; }
@@ -36,14 +37,38 @@ public sealed class TouchAimInput : Script
     /// <summary>Degrees below the parent's horizon.</summary>
     public float Pitch { get; private set; }
 
+    /// <summary>How quickly a shot's kick settles, per second.</summary>
+    public float KickRecovery { get; set; } = 14f;
+
+    /// <summary>Degrees the view stands raised by the last shot's kick; it settles back by itself and never moves the aim.</summary>
+    public float KickDegrees => _kick;
+
     public void SetAim(float yaw, float pitch)
     {
         Yaw = Math.Clamp(yaw, -YawLimit, YawLimit);
         Pitch = Math.Clamp(pitch, -PitchLimit, PitchLimit);
-        if (Aim is not null) Aim.LocalRotation = Quaternion.CreateFromYawPitchRoll(Yaw * MathF.PI / 180f, Pitch * MathF.PI / 180f, 0f);
+        Turn();
     }
 
-    protected internal override void OnDisabled() => _dragging = false;
+    /// <summary>A shot's recoil: the view jumps up and settles back to the aim.</summary>
+    public void Kick(float degrees)
+    {
+        _kick = degrees;
+        Turn();
+    }
+
+    private void Turn()
+    {
+        if (Aim is not null) Aim.LocalRotation = Quaternion.CreateFromYawPitchRoll(Yaw * MathF.PI / 180f, (Pitch - _kick) * MathF.PI / 180f, 0f);
+    }
+
+    protected internal override void OnDisabled()
+    {
+        _dragging = false;
+        if (_kick == 0f) return;
+        _kick = 0f;
+        Turn();
+    }
 
     protected internal override void OnFrame()
     {
@@ -54,8 +79,14 @@ public sealed class TouchAimInput : Script
         if (Input.IsHeld(Key.Right)) turn.X += keys;
         if (Input.IsHeld(Key.Up)) turn.Y -= keys;
         if (Input.IsHeld(Key.Down)) turn.Y += keys;
-        if (turn == Vector2.Zero) return;
-        SetAim(Yaw + turn.X * SensitivityScale, Pitch + turn.Y * SensitivityScale);
+        bool settling = _kick != 0f;
+        if (settling)
+        {
+            _kick *= MathF.Exp(-KickRecovery * Time.UnscaledDeltaTime);
+            if (_kick < 0.01f) _kick = 0f;
+        }
+        if (turn != Vector2.Zero) SetAim(Yaw + turn.X * SensitivityScale, Pitch + turn.Y * SensitivityScale);
+        else if (settling) Turn();
     }
 
     private Vector2 PointerTurn()

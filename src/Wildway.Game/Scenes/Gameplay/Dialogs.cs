@@ -16,7 +16,7 @@ namespace Wildway.Game.Scenes.Gameplay;
 /// </summary>
 internal static class Dialogs
 {
-    private enum Choice { Resume, Settings, Next, Replay, Menu }
+    private enum Choice { Resume, Settings, Next, Replay, Menu, Rate, FreePlay }
 
     private sealed record DialogLayout(string Name, string Title, string HuntSubtitle, string DriveSubtitle, Color TitleColor, Choice[] Buttons, bool ShowsResult = false);
 
@@ -29,10 +29,10 @@ internal static class Dialogs
     private static readonly DialogLayout[] Layouts =
     [
         new("PauseDialog", "PAUSED", "The ride waits for you", "The road waits for you", new Color(0.85f, 0.9f, 0.8f), [Choice.Resume, Choice.Settings, Choice.Replay, Choice.Menu]),
-        new("LevelCompleteDialog", "LEVEL COMPLETE", "Clean shooting, hunter", "Mission accomplished, officer", Win, [Choice.Next, Choice.Replay, Choice.Menu], ShowsResult: true),
-        new("GameCompleteDialog", "GAME COMPLETE", "Every ride is yours", "Every mission is yours", Win, [Choice.Replay, Choice.Menu], ShowsResult: true),
-        new("LevelOverDialog", "LEVEL OVER", "Only the bears, hunter", "That is not the mission, officer", Loss, [Choice.Replay, Choice.Menu]),
-        new("GameOverDialog", "GAME OVER", "That was the end of the road", "That was the end of the road", Loss, [Choice.Replay, Choice.Menu]),
+        new("LevelCompleteDialog", "LEVEL COMPLETE", "Clean shooting, hunter", "Mission accomplished, officer", Win, [Choice.Next, Choice.Replay, Choice.Rate, Choice.Menu], ShowsResult: true),
+        new("GameCompleteDialog", "GAME COMPLETE", "Every ride is yours", "Every mission is yours", Win, [Choice.Replay, Choice.Rate, Choice.Menu], ShowsResult: true),
+        new("LevelOverDialog", "LEVEL OVER", "Only the bears, hunter", "That is not the mission, officer", Loss, [Choice.Replay, Choice.FreePlay, Choice.Menu]),
+        new("GameOverDialog", "GAME OVER", "That was the end of the road", "That was the end of the road", Loss, [Choice.Replay, Choice.FreePlay, Choice.Menu]),
         new("TimeOverDialog", "TIME OVER", "The clock ran out", "The clock ran out", Loss, [Choice.Replay, Choice.Menu]),
     ];
 
@@ -48,13 +48,14 @@ internal static class Dialogs
         dialog.Transform.LocalPosition = new Vector3(0f, GameplayScaffold.DialogOutOfView, 0f);
         // Just taller than the view: it covers the window in view and clears it entirely at height 10.
         Overlay.Image(scene, layout.Name + "Shade", dialog, Vector2.Zero, new Vector2(40f, 9.2f), new Color(0f, 0f, 0f, 0.45f), 0f);
-        var panel = Overlay.Panel(scene, layout.Name + "Panel", dialog, new Vector2(0f, 0.2f), new Vector2(9.2f, 5.6f));
-        Overlay.Text(scene, layout.Name + "Title", panel, new Vector2(0f, 1.85f), layout.Title, 0.85f, layout.TitleColor);
-        Overlay.Text(scene, layout.Name + "Subtitle", panel, new Vector2(0f, 0.85f), (GameManager.Instance.b_IsDriveCampaign ? layout.DriveSubtitle : layout.HuntSubtitle), 0.42f, Overlay.Cream);
+        // Below the HUD's objective line, which stays readable over every dialog.
+        var panel = Overlay.Panel(scene, layout.Name + "Panel", dialog, new Vector2(0f, -0.15f), new Vector2(9.2f, 5.2f));
+        Overlay.Text(scene, layout.Name + "Title", panel, new Vector2(0f, 1.7f), layout.Title, 0.85f, layout.TitleColor);
+        Overlay.Text(scene, layout.Name + "Subtitle", panel, new Vector2(0f, 0.78f), (GameManager.Instance.b_IsDriveCampaign ? layout.DriveSubtitle : layout.HuntSubtitle), 0.42f, Overlay.Cream);
         if (layout.ShowsResult)
         {
-            Overlay.Text(scene, layout.Name + "Result", panel, new Vector2(0f, 0.18f), "", 0.36f, Overlay.Cream);
-            Overlay.Text(scene, layout.Name + "Summary", panel, new Vector2(0f, -0.36f), "", 0.32f, layout.TitleColor);
+            Overlay.Text(scene, layout.Name + "Result", panel, new Vector2(0f, 0.14f), "", 0.36f, Overlay.Cream);
+            Overlay.Text(scene, layout.Name + "Summary", panel, new Vector2(0f, -0.38f), "", 0.32f, layout.TitleColor);
         }
         float gap = 0.3f;
         float width = MathF.Min(2.6f, (ButtonRow - gap * (layout.Buttons.Length - 1)) / layout.Buttons.Length);
@@ -62,17 +63,20 @@ internal static class Dialogs
         for (int index = 0; index < layout.Buttons.Length; index++)
         {
             var (suffix, label, color, operation, key) = Describe(layout.Buttons[index]);
-            var position = new Vector2(left + index * (width + gap), -1.35f);
+            var position = new Vector2(left + index * (width + gap), -1.45f);
             Overlay.Button(scene, layout.Name + suffix, panel, position, new Vector2(width, 1.15f), label, color, operation, gamePlay, key);
         }
     }
 
-    private static (string Suffix, string Label, Color Color, string Operation, Key Key) Describe(Choice choice) => choice switch
+    /// <remarks>Rate opens the store page; free play starts the level again in the free mode, in which its arrow and the vehicle's paint stay as they are.</remarks>
+    private static (string Suffix, string Label, Color Color, string Operation, Key? Key) Describe(Choice choice) => choice switch
     {
         Choice.Resume => ("Resume", "RESUME", Shapes.Rgb(62, 150, 64), nameof(GameController.ResumeBtnUp), Key.Enter),
         Choice.Settings => ("Settings", "SETTINGS", Shapes.Rgb(88, 98, 112), nameof(SettingsScreen.OpenSettings), Key.S),
         Choice.Next => ("Next", "NEXT", Shapes.Rgb(62, 150, 64), nameof(GameController.NextLevelBtnUp), Key.Enter),
         Choice.Replay => ("Replay", "REPLAY", Shapes.Rgb(200, 132, 40), nameof(GameController.ReplayBtnUp), Key.R),
+        Choice.Rate => ("Rate", "RATE", Shapes.Rgb(150, 96, 170), nameof(GameController.rateus), null),
+        Choice.FreePlay => ("Free", "FREE PLAY", Shapes.Rgb(60, 140, 150), nameof(GameController.FreeLevelUp), null),
         _ => ("Menu", "MENU", Shapes.Rgb(70, 96, 150), nameof(GameController.MenuBtnUp), Key.M),
     };
 }

@@ -10,12 +10,14 @@ using Wildway.Engine.Ui;
 using Wildway.Game.Core;
 using Wildway.Game.Hunting;
 using Wildway.Game.Play;
+using Wildway.Game.Scenes.Look;
+using Wildway.Game.Scenes.Gameplay.Hunt;
 
 namespace Wildway.Game.Scenes.Gameplay;
 
 /// <summary>
-/// The hunt campaign's content of the gameplay scene: the shared plain, a track with its verges
-/// under each hunting level root, the 33 animals with the current level's set placed along its
+/// The hunt campaign's content of the gameplay scene: the level's place with its track, verges and
+/// landmarks under the level's root, its weather, the 33 animals with the current level's set placed along its
 /// ride, the player's rig on that ride, a grazing herd, and the impact puff of the bullets.
 /// </summary>
 internal static class HuntContent
@@ -25,23 +27,22 @@ internal static class HuntContent
     private const float AnimalSpacing = 11f;
     private const float RideBeyondLastAnimal = 30f;
 
-    /// <summary>Level roots that carry a hunting track; levels 5 and 6 ride those of 2 and 1.</summary>
-    private static readonly int[] TrackRoots = [1, 2, 3, 4, 7, 8];
-
     public static void Build(Scene scene, GameplayScaffold scaffold)
     {
         int level = GameManager.Instance.i_CurrentLevel;
-        Landscape.BuildShared(scene);
-        foreach (int root in TrackRoots) Landscape.BuildTrack(scene, scaffold.LevelRoots[root], root, new RidePath(root));
+        var place = HuntPlaces.Of(level);
+        var path = new RidePath(place.Path);
+        Landscape.BuildShared(scene, place);
+        Landscape.BuildTrack(scene, scaffold.LevelRoots[TrackRootOf(level)], place, path);
 
-        var path = new RidePath(TrackRootOf(level));
         int[] entries = GameController.AnimalsOf(level);
         var animals = Animals.BuildAll(scene);
         Animals.PlaceAlongRide(animals, entries, path, FirstAnimal, AnimalSpacing);
         scaffold.Controller.activeanimal = animals;
 
         float rideLength = Math.Min(RidePath.FullLength, FirstAnimal + Math.Max(entries.Length - 1, 0) * AnimalSpacing + RideBeyondLastAnimal);
-        PlayerRig.Build(scene, scaffold, path.Ride(rideLength));
+        var rig = PlayerRig.Build(scene, scaffold, path.Ride(rideLength));
+        Skies.Build(scene, place, rig.player!);
         Herd(scene);
         Impact(scene);
         scaffold.ObjectiveText.Get<UiText>()!.Text = Objective(level);
@@ -68,23 +69,12 @@ internal static class HuntContent
             var follower = elephant.Add(new PathFollower { Speed = 0.9f, EndOperation = index == 0 ? nameof(animalpoints.endingpoint1) : nameof(animalpoints.endingpoint2), EndTarget = herd });
             follower.Waypoints.AddRange([start, start + new Vector3(-10f, 0f, 80f), start + new Vector3(5f, 0f, 170f), start + new Vector3(-5f, 0f, 260f)]);
             var model = scene.Create("Model", elephant);
-            ElephantModel(scene, model);
-            elephant.Add(new AnimationPlayer { Model = model.Transform }).AddClip("walk").CrossFade("walk");
+            var player = elephant.Add(new AnimationPlayer { Model = model.Transform }).AddClip("walk");
+            Creatures.Build(scene, model, AnimalKind.Elephant, player);
+            player.CrossFade("walk");
             elephants[index] = elephant;
         }
         points.elephant = elephants;
-    }
-
-    private static void ElephantModel(Scene scene, GameObject model)
-    {
-        var hide = Shapes.Rgb(140, 136, 134);
-        Shapes.Part(scene, "Body", model, Shape.Sphere, new Vector3(0f, 2.3f, 0f), new Vector3(2.4f, 2.3f, 3.6f), hide);
-        Shapes.Part(scene, "Head", model, Shape.Sphere, new Vector3(0f, 2.9f, 2.0f), new Vector3(1.4f, 1.4f, 1.3f), hide);
-        Shapes.Part(scene, "EarLeft", model, Shape.Sphere, new Vector3(-0.85f, 2.9f, 1.7f), new Vector3(0.2f, 1.3f, 1.1f), Shapes.Rgb(150, 140, 138));
-        Shapes.Part(scene, "EarRight", model, Shape.Sphere, new Vector3(0.85f, 2.9f, 1.7f), new Vector3(0.2f, 1.3f, 1.1f), Shapes.Rgb(150, 140, 138));
-        Shapes.Part(scene, "Trunk", model, Shape.Cylinder, new Vector3(0f, 1.9f, 2.6f), new Vector3(0.35f, 1.8f, 0.35f), hide, new Vector3(-12f, 0f, 0f));
-        for (int leg = 0; leg < 4; leg++)
-            Shapes.Part(scene, "Leg", model, Shape.Cylinder, new Vector3(leg % 2 == 0 ? -0.7f : 0.7f, 0.8f, leg < 2 ? 1.0f : -1.0f), new Vector3(0.6f, 1.6f, 0.6f), hide);
     }
 
     private static void Impact(Scene scene)

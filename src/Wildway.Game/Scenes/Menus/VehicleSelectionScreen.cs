@@ -33,11 +33,12 @@ internal static class VehicleSelectionScreen
         for (int index = 0; index < Vehicles.Length; index++)
         {
             var (caption, style, paint) = Vehicles[index];
-            var display = Place(scene, panel, "Vehicle" + index, new Vector2(0f, 0.5f));
+            var display = Place(scene, panel, "Vehicle" + index, new Vector2(0f, 0.3f));
             var picture = VehiclePicture.Build(scene, display, "Vehicle" + index + "Picture", new Vector2(0f, 0.3f), style, paint);
-            picture.Transform.LocalScale = new Vector3(1.2f, 1.2f, 1f);
+            // Small enough that the tall cab of the truck stays under the title and inside the lock shade.
+            picture.Transform.LocalScale = new Vector3(1.1f, 1.1f, 1f);
             Label(scene, display, "Vehicle" + index + "Name", new Vector2(0f, -1.35f), caption, 0.4f, MenuPalette.Cream);
-            Label(scene, display, "Vehicle" + index + "Count", new Vector2(4.4f, 2.25f), (index + 1) + " / 3", 0.28f, MenuPalette.Cream);
+            Label(scene, display, "Vehicle" + index + "Count", new Vector2(4.4f, 2.45f), (index + 1) + " / 3", 0.28f, MenuPalette.Cream);
             display.SetActive(index == 0);
             displays[index] = display;
         }
@@ -50,7 +51,7 @@ internal static class VehicleSelectionScreen
         var unlockButton = Button(scene, panel, "VehicleUnlock", new Vector2(0f, -2.25f), new Vector2(3.8f, 1f), MenuPalette.Amber, "AD  UNLOCK", nameof(select.adbutton), panel, Key.Space);
         var nextButton = Button(scene, panel, "VehicleNext", new Vector2(4.3f, 0.5f), new Vector2(0.9f, 1.5f), MenuPalette.Clay, ">", nameof(select.next), panel, Key.Right, captionSize: 0.6f);
         var backButton = Button(scene, panel, "VehicleBack", new Vector2(-4.3f, 0.5f), new Vector2(0.9f, 1.5f), MenuPalette.Clay, "<", nameof(select.back), panel, Key.Left, captionSize: 0.6f);
-        Button(scene, panel, "VehicleExit", new Vector2(-6.3f, 3.65f), new Vector2(2.6f, 0.9f), MenuPalette.Slate, "LEVELS", nameof(LevelChoice.CloseVehicles), choice, Key.Escape, captionSize: 0.4f);
+        Button(scene, panel, "VehicleExit", new Vector2(-6.6f, 3.65f), new Vector2(2.2f, 0.9f), MenuPalette.Slate, "LEVELS", nameof(LevelChoice.CloseVehicles), choice, Key.Escape, captionSize: 0.4f);
 
         lockDisplay.SetActive(false);
         unlockButton.SetActive(false);

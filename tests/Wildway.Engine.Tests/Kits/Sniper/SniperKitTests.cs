@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildway.Engine.Input;
+using Wildway.Engine.Kits;
 using Wildway.Engine.Kits.Sniper;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Rendering;
@@ -14,6 +15,10 @@ public class SniperKitTests
     private sealed class Target : HitReceiver
     {
         public List<(RaycastHit Hit, int Damage, Vector3 Origin)> Hits { get; } = new();
+
+        public HitZone Struck { get; set; } = HitZone.Body;
+
+        public override HitZone Zone => Struck;
 
         public override void OnHit(RaycastHit hit, Bullet bullet)
         {
@@ -36,7 +41,7 @@ public class SniperKitTests
             rig.Add(new WeaponHandling { Camera = camera, AimInput = aim, Scope = scope });
             var rifle = scene.Create("Rifle", eye);
             rifle.Add(new Audio.AudioSource());
-            rifle.Add(new RifleFiring { Aim = eye.Transform });
+            rifle.Add(new RifleFiring { Aim = eye.Transform, Recoil = aim });
 
             var target = scene.Create("Target");
             target.Transform.Position = new Vector3(0f, 2f, 20f);
@@ -45,6 +50,10 @@ public class SniperKitTests
             var puff = scene.Create("Puff");
             puff.Add(new MeshRenderer());
             puff.Add<ImpactEffect>();
+            target.Add(new AnimationPlayer()).AddClip("walk");
+            scene.Create("TargetModel", target);
+            var marker = scene.Create("Marker");
+            marker.Add(new HitMarker { Body = scene.Create("BodyMark", marker), Head = scene.Create("HeadMark", marker) });
             var button = scene.Create("Button");
             button.Add(new Canvas());
             button.Add(new Button { Size = new Vector2(2f, 2f) });
@@ -230,6 +239,56 @@ public class SniperKitTests
         harness.Runtime.Input.SetKey(Key.Q, true);
         harness.Step();
         Assert.False(handling.IsScoped);
+    }
+
+    [Fact]
+    public void Shot_KicksTheViewUp_ThenItSettlesOnTheUnchangedAim()
+    {
+        var harness = Range();
+        var aim = harness.Object("Shooter").Get<TouchAimInput>()!;
+        var eye = harness.Object("Eye").Transform;
+        Assert.True(Rifle(harness).Fire());
+        Assert.True(eye.Forward.Y > 0.01f, "the view did not kick up");
+        Assert.Equal(0f, aim.Pitch);
+
+        harness.StepSeconds(0.6f);
+        Assert.Equal(0f, aim.KickDegrees);
+        Assert.Equal(0f, eye.Forward.Y, 4);
+    }
+
+    [Theory]
+    [InlineData(HitZone.Body, true, false)]
+    [InlineData(HitZone.Head, false, true)]
+    [InlineData(HitZone.Other, false, false)]
+    public void Hit_ShowsTheMarkerOfItsZone_ForAMoment_AndFlinchesAnAnimal(HitZone zone, bool bodyMark, bool headMark)
+    {
+        var harness = Range();
+        Struck(harness).Struck = zone;
+        Assert.True(Rifle(harness).Fire());
+        harness.Step();
+
+        Assert.Equal(bodyMark, harness.Object("BodyMark").ActiveSelf);
+        Assert.Equal(headMark, harness.Object("HeadMark").ActiveSelf);
+        Assert.Equal(zone != HitZone.Other, harness.Object("Target").Get<AnimationPlayer>()!.FlinchAmount > 0f);
+
+        harness.StepSeconds(0.5f);
+        Assert.False(harness.Object("BodyMark").ActiveSelf || harness.Object("HeadMark").ActiveSelf);
+        Assert.Equal(0f, harness.Object("Target").Get<AnimationPlayer>()!.FlinchAmount);
+    }
+
+    [Fact]
+    public void BulletIntoAColliderNoReceiverHears_StillRaisesThePuffWhereItLands()
+    {
+        var harness = Range();
+        var wall = harness.Scene.Create("Wall");
+        wall.Transform.Position = new Vector3(0f, 2f, 10f);
+        wall.Add<BoxCollider>().Size = new Vector3(4f, 4f, 1f);
+        Assert.True(Rifle(harness).Fire());
+
+        var puff = harness.Object("Puff");
+        Assert.True(puff.Get<ImpactEffect>()!.IsShowing);
+        Assert.InRange(puff.Transform.Position.Z, 9.3f, 9.5f);
+        Assert.Empty(Struck(harness).Hits);
     }
 
     [Fact]

@@ -70,14 +70,21 @@ internal static class DriveContent
         "Tip: VIEW (Tab) shows the roadside cameras",
     ];
 
-    /// <summary>The hint label "tag1": it pops up as each drive starts and shrinks away 15 s later (never in the ramming of level 3).</summary>
+    private const double TipSeconds = 17.5;
+
+    /// <summary>
+    /// The hint label "tag1" and its script: nothing in the game sets the two flags the label waits
+    /// for, so it stays folded away. The tip line shows the level's tip for the first seconds of its
+    /// first stage instead.
+    /// </summary>
     private static void Tip(Scene scene, GameplayScaffold scaffold, DriveHud hud, int level)
     {
-        var label = Overlay.Image(scene, "tag1", hud.Canvas, new Vector2(0f, -1.35f), new Vector2(7.6f, 0.6f), Overlay.PanelColor, 0.5f);
-        Overlay.Text(scene, "TipLine", label, new Vector2(0f, -0.02f), level >= 1 && level < Tips.Length ? Tips[level] : "", 0.28f, Overlay.Cream);
+        var label = scene.Create("tag1", hud.Canvas);
         label.Transform.LocalScale = Vector3.Zero;
-        GameManager.Instance.showtag = true;
-        GameManager.Instance.firsttimetag = true;
+        string text = level >= 1 && level < Tips.Length ? Tips[level] : "";
+        var clock = scene.Runtime.Clock;
+        double until = clock.GameTime + TipSeconds;
+        if (text.Length > 0) hud.Tips.Post(() => clock.GameTime < until, text, Overlay.Cream, forStage: true);
         scaffold.GamePlay.Add<tagScrript>();
     }
 
@@ -93,6 +100,7 @@ internal static class DriveContent
         var ground = Shapes.Part(scene, "Ground", world, Shape.Plane, new Vector3(0f, 0f, 0f), new Vector3(2400f, 1f, 2400f), Shapes.Rgb(108, 150, 76));
         // Deep, so that nothing pressed into it by a kinematic push can tunnel through.
         ground.Add(new BoxCollider { Center = new Vector3(0f, -10f, 0f) }).Size = new Vector3(1f, 20f, 1f);
+        ground.Add<terrainGameOver>();
         var random = new Random(7);
         for (int index = 0; index < 24; index++)
         {

@@ -27,8 +27,14 @@ internal sealed class DriveHud
         Canvas = scene.Create("ZRVCanvas");
         Canvas.Add(new Canvas { SortOrder = 15 });
         Canvas.Add<CutSceneHud>();
-        var plate = Overlay.Image(scene, "ObjectivePlate", Canvas, new Vector2(-0.6f, 3.3f), new Vector2(8.8f, 0.66f), Overlay.PanelColor, 0.5f);
-        Objective = Overlay.Text(scene, "ObjectiveLine", plate, new Vector2(0f, -0.02f), "", 0.3f, Overlay.Cream).Get<UiText>()!;
+        ObjectivePlate = Overlay.Image(scene, "ObjectivePlate", Canvas, new Vector2(-0.6f, 3.3f), new Vector2(8.8f, 0.66f), Overlay.PanelColor, 0.5f);
+        Objective = Overlay.Text(scene, "ObjectiveLine", ObjectivePlate, new Vector2(0f, -0.02f), "", 0.3f, Overlay.Cream).Get<UiText>()!;
+        var tipPlate = Overlay.Image(scene, "TipPlate", Canvas, new Vector2(0f, -1.35f), new Vector2(7.6f, 0.6f), Overlay.PanelColor, 0.5f);
+        Tips = scaffold.GamePlay.Add(new TipBoard
+        {
+            plate = tipPlate,
+            label = Overlay.Text(scene, "TipLine", tipPlate, new Vector2(0f, -0.02f), "", 0.28f, Overlay.Cream).Get<UiText>()!,
+        });
 
         Pedals[0] = Pedal(scene, "Left1", new Vector2(-6.6f, -3.3f), 1.5f, "<");
         Pedals[1] = Pedal(scene, "Right1", new Vector2(-4.9f, -3.3f), 1.5f, ">");
@@ -49,11 +55,11 @@ internal sealed class DriveHud
         // The helicopter's sink button: no pedal input of the motorbike controller fits, so it is held, not ramped.
         Descend = Overlay.Image(scene, "Descend", Pedals[8]!, new Vector2(-1.15f, 0f), new Vector2(0.9f, 0.9f), Pad, 0.5f);
         Descend.Add(new Button { Size = new Vector2(0.9f, 0.9f) });
+        Prompt(Descend);
         Overlay.Text(scene, "DescendLabel", Descend, new Vector2(0f, -0.02f), "DN", 0.34f, Overlay.Cream);
 
         Joystick = scene.Create("Joystick", Canvas);
-        // Under the drive's tip line, which may still show when the officer first steps out.
-        Overlay.Text(scene, "JoystickHint", Joystick, new Vector2(0f, -1.9f), "On foot: the same controls walk", 0.32f, Overlay.Cream);
+        Tips.Post(Joystick, "On foot: the same controls walk", Overlay.Cream);
         Joystick.SetActive(false);
 
         StopButton = Overlay.Button(scene, "carstop", Canvas, new Vector2(0f, -2.6f), new Vector2(2.6f, 1.1f), "STOP  [F]", Stop, "carstop", Canvas, Key.F);
@@ -77,7 +83,17 @@ internal sealed class DriveHud
 
     public GameObject Canvas { get; }
 
+    private static void Prompt(GameObject pad)
+    {
+        if (PadKeys.TryGetValue(pad.Name, out var prompt)) pad.Add(new KeyPrompt { Key = prompt.Key, Action = prompt.Action });
+    }
+
     public UiText Objective { get; }
+
+    public GameObject ObjectivePlate { get; }
+
+    /// <summary>The one tip line: level code posts its tips and notices here.</summary>
+    public TipBoard Tips { get; }
 
     /// <summary>The checkpoint script's <c>bikecontrol</c>.</summary>
     public GameObject?[] Pedals { get; } = new GameObject?[DriveLevel.BikeSlots];
@@ -103,12 +119,25 @@ internal sealed class DriveHud
 
     public ChaseCamera FootCamera { get; }
 
+    /// <summary>The key that does what each pad does (see the player's controls), and its word on the desktop's key prompt.</summary>
+    private static readonly Dictionary<string, (Key Key, string Action)> PadKeys = new(StringComparer.Ordinal)
+    {
+        ["Left1"] = (Key.Left, "Left"),
+        ["Right1"] = (Key.Right, "Right"),
+        ["Forward"] = (Key.Up, "Drive"),
+        ["Backward"] = (Key.Down, "Reverse"),
+        ["Shift"] = (Key.LeftShift, "Up"),
+        ["Dive"] = (Key.Space, "Down"),
+        ["Descend"] = (Key.Space, "Down"),
+    };
+
     /// <summary>A hold-to-use pad on the HUD; its name says which input it feeds.</summary>
     public GameObject Pedal(Scene scene, string name, Vector2 position, float scale, string label, GameObject? parent = null)
     {
         var pedal = Overlay.Image(scene, name, parent ?? Canvas, position, new Vector2(0.9f, 0.9f), Pad, 0.5f);
         pedal.Transform.LocalScale = new Vector3(scale);
         pedal.Add(new Button { Size = new Vector2(0.9f, 0.9f) });
+        Prompt(pedal);
         pedal.Add<Controller_bike_qel>();
         Overlay.Text(scene, name + "Label", pedal, new Vector2(0f, -0.02f), label, 0.34f, Overlay.Cream);
         return pedal;

@@ -43,7 +43,8 @@ internal sealed partial class DriveLevel
         Root = root;
         Hud = hud;
         Route = scaffold.GamePlay.Add<DriveRoute>();
-        Objectives = scaffold.GamePlay.Add(new ObjectiveBoard { label = hud.Objective });
+        Objectives = scaffold.GamePlay.Add(new ObjectiveBoard { label = hud.Objective, plate = hud.ObjectivePlate });
+        hud.Tips.objectives = Objectives;
         Town = new Town(scene, root, 500 + level);
     }
 
@@ -189,6 +190,7 @@ internal sealed partial class DriveLevel
     /// <summary>Gives every checkpoint carrier its <see cref="GameWin"/> with the level's arrays, and points the cameras and map at the first vehicle.</summary>
     public void Finish(GameObject firstVehicle)
     {
+        Hints();
         foreach (var vehicle in _checkpointDrivers)
         {
             vehicle.Add(new GameWin

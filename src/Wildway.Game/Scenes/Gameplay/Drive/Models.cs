@@ -2,6 +2,7 @@ using System.Numerics;
 using Wildway.Engine;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
+using Wildway.Game.Scenes.Look;
 
 namespace Wildway.Game.Scenes.Gameplay.Drive;
 
@@ -13,7 +14,7 @@ internal static class Models
     public static readonly Color Tyre = Shapes.Rgb(28, 28, 30);
     public static readonly Color Glass = new(0.55f, 0.72f, 0.85f);
     public static readonly Color Steel = Shapes.Rgb(170, 174, 180);
-    public static readonly Color Skin = Shapes.Rgb(224, 180, 140);
+    public static readonly Color Skin = People.Skin;
 
     /// <summary>Width, body height and length of each road vehicle, and its wheel radius.</summary>
     public readonly record struct Size(float Width, float Height, float Length, float Wheel);
@@ -38,7 +39,7 @@ internal static class Models
         {
             case VehicleKind.Helicopter: Helicopter(scene, root, paint); return;
             case VehicleKind.Aircraft: Aircraft(scene, root, paint); return;
-            case VehicleKind.Walker: Person(scene, root, paint, Shapes.Rgb(30, 40, 70)); return;
+            case VehicleKind.Walker: Person(scene, root, paint, Shapes.Rgb(30, 40, 70), Stance.Walking); return;
         }
         var size = SizeOf(kind);
         float floor = size.Wheel * 1.1f;
@@ -119,13 +120,9 @@ internal static class Models
         }
     }
 
-    public static void Person(Scene scene, GameObject root, Color shirt, Color trousers)
-    {
-        Shapes.Part(scene, "Legs", root, Shape.Box, new Vector3(0f, 0.45f, 0f), new Vector3(0.42f, 0.9f, 0.26f), trousers);
-        Shapes.Part(scene, "Torso", root, Shape.Box, new Vector3(0f, 1.2f, 0f), new Vector3(0.52f, 0.62f, 0.3f), shirt);
-        Shapes.Part(scene, "Head", root, Shape.Sphere, new Vector3(0f, 1.68f, 0f), new Vector3(0.3f, 0.34f, 0.3f), Skin);
-        Shapes.Part(scene, "Cap", root, Shape.Cylinder, new Vector3(0f, 1.86f, 0.02f), new Vector3(0.32f, 0.08f, 0.34f), trousers);
-    }
+    /// <summary>A person in a cap the colour of their trousers.</summary>
+    public static void Person(Scene scene, GameObject root, Color shirt, Color trousers, Stance stance = Stance.Standing) =>
+        People.Build(scene, root, shirt, trousers, stance, trousers);
 
     private static void Helicopter(Scene scene, GameObject root, Color paint)
     {

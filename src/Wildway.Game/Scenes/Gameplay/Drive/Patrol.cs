@@ -80,8 +80,8 @@ internal sealed class Patrol
         hud.EnterCarButton.Get<Button>()!.Target = Walker;
 
         OnFoot = Message(scene, hud, "OnFootBadge", new Vector2(-6.6f, 3.3f), "ON FOOT", Shapes.Rgb(120, 200, 255));
-        MoveToCar = Message(scene, hud, "MoveToCarMessage", new Vector2(0f, 2.6f), "Check done - walk back to your car", Overlay.Cream);
-        Innocent = Message(scene, hud, "InnocentMessage", new Vector2(0f, 1.9f), "Papers in order - the driver may go", Shapes.Rgb(140, 230, 140));
+        MoveToCar = Notice(scene, hud, "MoveToCarMessage", "Check done - walk back to your car", Overlay.Cream);
+        Innocent = Notice(scene, hud, "InnocentMessage", "Papers in order - the driver may go", Shapes.Rgb(140, 230, 140));
     }
 
     /// <summary>The patrol vehicles of the vehicle selection: entry <c>carsno</c> is the one driven.</summary>
@@ -203,6 +203,15 @@ internal sealed class Patrol
         Overlay.Text(scene, name + "Text", plate, new Vector2(0f, -0.02f), text, 0.34f, colour);
         plate.SetActive(false);
         return plate;
+    }
+
+    /// <summary>A message the checks show and hide by name; the HUD's tip line draws it.</summary>
+    private static GameObject Notice(Scene scene, DriveHud hud, string name, string text, Color colour)
+    {
+        var notice = scene.Create(name, hud.Canvas);
+        hud.Tips.Post(notice, text, colour);
+        notice.SetActive(false);
+        return notice;
     }
 
     /// <summary>The loop a point starts on, beginning <paramref name="startAt"/> units along it.</summary>

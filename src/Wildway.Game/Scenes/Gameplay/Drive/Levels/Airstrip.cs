@@ -58,6 +58,8 @@ internal static class Airstrip
         var hangarView = Shapes.Group(scene, "HangarView", strip, Mouth + new Vector3(10, 4, -14));
         hangarView.Add(new Camera { FieldOfView = 50f });
         hangarView.Transform.LookAt(Mouth + new Vector3(0, 2, 0));
+        // Held by hand: a slow sway and a little tremor.
+        hangarView.Add(new CameraShake { bigRadius = 0.25f, bigSpeed = 0.4f, smallRadius = 0.03f, smallSpeed = 2f });
         hangarView.SetActive(false);
         var quadView = Shapes.Group(scene, "QuadView", strip, Mouth + new Vector3(0, 4, 10));
         quadView.Add(new Camera());
@@ -83,6 +85,11 @@ internal static class Airstrip
         var start = StripEnd - new Vector3(0, 0, 16);
         var plane = Shapes.Group(scene, "CropDuster", strip, start);
         Models.Build(scene, plane, VehicleKind.Aircraft, Shapes.Rgb(240, 230, 90));
+        // Turned so that the propeller's own x axis is the line of flight it spins about.
+        var propeller = Shapes.Group(scene, "Propeller", plane, new Vector3(0, 1.4f, Models.SizeOf(VehicleKind.Aircraft).Length * 0.5f + 0.15f), -90f);
+        propeller.Add<planefly>();
+        Shapes.Part(scene, "Blade", propeller, Shape.Box, Vector3.Zero, new Vector3(0.08f, 2.4f, 0.22f), Shapes.Rgb(40, 40, 44));
+        Shapes.Part(scene, "Blade", propeller, Shape.Box, Vector3.Zero, new Vector3(0.08f, 0.22f, 2.4f), Shapes.Rgb(40, 40, 44));
         var flight = plane.Add(new PathFollower { Speed = 16f });
         flight.Waypoints.AddRange([start, new(215, 0, 150), new(215, 30, 270), new(215, 80, 480)]);
         flight.Enabled = false;

@@ -45,6 +45,9 @@ internal static class Level10
         town.KeepClear(Fairground, 22f);
         Carousel(scene, streets, Fairground + new Vector3(-12, 0, 8));
         Windmill(scene, streets, Lakeside.Dairy + new Vector3(-10, 0, -14));
+        WaterMill(scene, streets, LakeCentre + new Vector3(0, 0, -58));
+        Turntable(scene, streets, Fairground + new Vector3(12, 0, 10));
+        Twister(scene, streets, Fairground + new Vector3(-12, 0, -10));
         BonusDrive.Dress(level, Lakeside, town);
 
         var car = level.Drivable("Model_Cars_Sedan", VehicleKind.Sedan, new(0, 0, -20), 0f, Shapes.Rgb(200, 60, 50), streets, parked: false, playerTint: true);
@@ -79,6 +82,45 @@ internal static class Level10
             var spot = new Vector3(MathF.Cos(angle) * 3.3f, 0f, MathF.Sin(angle) * 3.3f);
             Shapes.Part(scene, "HorsePole", deck, Shape.Cylinder, spot + new Vector3(0, 2.6f, 0), new Vector3(0.1f, 4.4f, 0.1f), Models.Steel);
             Shapes.Part(scene, "Horse", deck, Shape.Box, spot + new Vector3(0, 1.4f + seat % 2 * 0.4f, 0), new Vector3(0.4f, 0.6f, 1.2f), seat % 2 == 0 ? Color.White : Shapes.Rgb(120, 80, 50), new Vector3(0, -angle * 180f / MathF.PI, 0));
+        }
+    }
+
+    /// <summary>The mill on the lake's south shore, its paddle wheel turning in the water.</summary>
+    private static void WaterMill(Scene scene, GameObject parent, Vector3 at)
+    {
+        var mill = Shapes.Group(scene, "WaterMill", parent, at);
+        Shapes.Part(scene, "House", mill, Shape.Box, new Vector3(-4f, 3f, 0), new Vector3(6f, 6f, 6f), Shapes.Rgb(170, 130, 96));
+        Shapes.Part(scene, "Roof", mill, Shape.Box, new Vector3(-4f, 6.3f, 0), new Vector3(6.6f, 0.6f, 6.6f), Shapes.Rgb(110, 60, 50));
+        var wheel = Shapes.Group(scene, "PaddleWheel", mill, new Vector3(0.4f, 2.4f, 0));
+        wheel.Add<xroation>();
+        Shapes.Part(scene, "Hub", wheel, Shape.Cylinder, Vector3.Zero, new Vector3(0.8f, 1.6f, 0.8f), Shapes.Rgb(90, 64, 40), new Vector3(0f, 0f, 90f));
+        for (int paddle = 0; paddle < 4; paddle++)
+            Shapes.Part(scene, "Paddle", wheel, Shape.Box, Vector3.Zero, new Vector3(1.4f, 4.6f, 0.2f), Shapes.Rgb(120, 86, 56), new Vector3(paddle * 45f, 0f, 0f));
+    }
+
+    /// <summary>The raffle's prize car turning slowly on its stand at the fair.</summary>
+    private static void Turntable(Scene scene, GameObject parent, Vector3 at)
+    {
+        var stand = Shapes.Group(scene, "PrizeStand", parent, at);
+        Shapes.Part(scene, "Stand", stand, Shape.Cylinder, new Vector3(0, 0.15f, 0), new Vector3(7f, 0.3f, 7f), Shapes.Rgb(230, 220, 200));
+        var table = Shapes.Group(scene, "Turntable", stand, new Vector3(0, 0.3f, 0));
+        table.Add<carrotat>();
+        Models.Build(scene, table, VehicleKind.Suv, Shapes.Rgb(240, 180, 40));
+    }
+
+    /// <summary>The fair's twister: four cups whirling round on their arms.</summary>
+    private static void Twister(Scene scene, GameObject parent, Vector3 at)
+    {
+        var ride = Shapes.Group(scene, "Twister", parent, at);
+        Shapes.Part(scene, "Base", ride, Shape.Cylinder, new Vector3(0, 0.2f, 0), new Vector3(8f, 0.4f, 8f), Shapes.Rgb(60, 70, 120));
+        var arms = Shapes.Group(scene, "Arms", ride, new Vector3(0, 0.4f, 0));
+        arms.Add<LoopRotate>();
+        for (int cup = 0; cup < 4; cup++)
+        {
+            float angle = cup / 4f * MathF.Tau;
+            var spot = new Vector3(MathF.Cos(angle) * 2.6f, 0.6f, MathF.Sin(angle) * 2.6f);
+            Shapes.Part(scene, "Arm", arms, Shape.Box, spot * 0.5f + new Vector3(0, 0.3f, 0), new Vector3(0.2f, 0.2f, 2.6f), Models.Steel, new Vector3(0, 90f - angle * 180f / MathF.PI, 0));
+            Shapes.Part(scene, "Cup", arms, Shape.Cylinder, spot, new Vector3(1.5f, 1f, 1.5f), cup % 2 == 0 ? Shapes.Rgb(240, 80, 90) : Shapes.Rgb(80, 200, 230));
         }
     }
 

@@ -24,6 +24,7 @@ internal static class Level8
     private static readonly Vector3 BusBay = Depot - new Vector3(7, 0, 0);
     private static readonly Vector3 SuvBay = Depot + new Vector3(7, 0, 0);
     private static readonly Vector3 CarPark = new(-150, 0, 160);
+    private static readonly Vector3 TruckStand = Depot + new Vector3(14, 0, 20);
 
     public static void Build(DriveLevel level)
     {
@@ -39,6 +40,8 @@ internal static class Level8
         level.ClosingShot(level.Root, town, new(20, 0, 60), 200f, 6);
         town.KeepClear(CargoFlight.Dock + new Vector3(0, 0, 15), 12f);
         town.KeepClear(CargoFlight.Apron, 30f);
+        // The truck the arrow hovers over is handed to physics later; a building under it would throw it about.
+        town.KeepClear(TruckStand, 9f);
         town.BuildingTag = "Street";
         town.Dress(18f, parkedShare: 0.1f);
         town.Woods(new(-60, 0, 60), 50, 40);
@@ -85,7 +88,7 @@ internal static class Level8
             Lines(scene, bay);
         }
 
-        var truck = level.ParkedBody("Model_Truck", VehicleKind.Truck, Depot + new Vector3(14, 0, 20), 180f, Shapes.Rgb(200, 60, 40), stage);
+        var truck = level.ParkedBody("Model_Truck", VehicleKind.Truck, TruckStand, 180f, Shapes.Rgb(200, 60, 40), stage);
         var pointer = Pointer(scene, stage);
         var guidance = truck.Add(new ArrowHandler { arrow = pointer });
         guidance.Enabled = false;

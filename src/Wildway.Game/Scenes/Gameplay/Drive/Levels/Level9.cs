@@ -38,6 +38,7 @@ internal static class Level9
     {
         var streets = BonusDrive.Streets(level, DairyLoop, out var town);
         FarmTrack(level, streets, town);
+        Thresher(level.Scene, streets, new(110, 0, 150));
         BonusDrive.Dress(level, DairyLoop, town);
         var flatbed = level.Drivable("Model_Trucks_Flatbed", VehicleKind.Flatbed, new(0, 0, -20), 0f, Shapes.Rgb(70, 150, 90), streets, parked: true, playerTint: true);
         BonusDrive.Target(level, "Level9", "Collider13", new(0, 0, 120));
@@ -65,6 +66,22 @@ internal static class Level9
             Shapes.Part(scene, "Handle", look, Shape.Box, new Vector3(side, 1.5f, 0f), new Vector3(0.12f, 0.36f, 0.3f), Shapes.Rgb(150, 156, 164));
     }
 
+    /// <summary>The threshing machine at work in the field inside the loop, its drum turning on its axle.</summary>
+    private static void Thresher(Scene scene, GameObject parent, Vector3 at)
+    {
+        var machine = Shapes.Group(scene, "Thresher", parent, at, 20f);
+        Shapes.Part(scene, "Frame", machine, Shape.Box, new Vector3(0, 1.6f, 0), new Vector3(3.2f, 2.2f, 5f), Shapes.Rgb(200, 60, 40));
+        Shapes.Part(scene, "Chute", machine, Shape.Box, new Vector3(0, 3.4f, -1.8f), new Vector3(0.8f, 1.6f, 0.8f), Shapes.Rgb(170, 50, 36));
+        foreach (float z in (float[])[-1.8f, 1.8f])
+            foreach (float x in (float[])[-1.7f, 1.7f])
+                Shapes.Part(scene, "Wheel", machine, Shape.Cylinder, new Vector3(x, 0.6f, z), new Vector3(1.2f, 0.3f, 1.2f), Models.Tyre, new Vector3(0f, 0f, 90f));
+        var drum = Shapes.Group(scene, "Drum", machine, new Vector3(0, 1.5f, 2.9f));
+        drum.Add<movetry1>();
+        Shapes.Part(scene, "Core", drum, Shape.Cylinder, Vector3.Zero, new Vector3(1.1f, 3.4f, 1.1f), Shapes.Rgb(230, 200, 60), new Vector3(0f, 0f, 90f));
+        for (int bar = 0; bar < 3; bar++)
+            Shapes.Part(scene, "Bar", drum, Shape.Box, Vector3.Zero, new Vector3(3.5f, 0.12f, 1.5f), Shapes.Rgb(120, 110, 90), new Vector3(bar * 60f, 0f, 0f));
+    }
+
     /// <summary>
     /// The farm boy's motorbike lapping the dirt track south of the loop: at the track's end it rides
     /// into the reset trigger, which puts it back at the start, out of sight for two seconds, and off it goes again.
@@ -86,7 +103,7 @@ internal static class Level9
         {
             var wheel = Shapes.Group(scene, "Wheel", model, new Vector3(0, 0.38f, z));
             Shapes.Part(scene, "Tyre", wheel, Shape.Cylinder, Vector3.Zero, new Vector3(0.76f, 0.14f, 0.76f), Models.Tyre, new Vector3(0f, 0f, 90f));
-            wheel.Add<tryerotate>();
+            wheel.Add<Rotation_TIRES>();
         }
         var rider = Shapes.Group(scene, "Rider", model, new Vector3(0, 0.55f, -0.2f));
         Models.Person(scene, rider, Shapes.Rgb(70, 120, 200), Shapes.Rgb(60, 60, 70));

@@ -1,4 +1,4 @@
-namespace Wildway.Game.FrontEnd;
+namespace Wildway.Game.Core;
 
 /// <summary>
 /// The pages the menus open in the system browser. The host may point them elsewhere before the

@@ -1,0 +1,33 @@
+using System.Globalization;
+
+namespace Wildway.Game.Coverage;
+
+/// <summary>
+/// One game the coverage run plays with the bot: a campaign from the menu, or one level booted
+/// straight in, with the vehicle of the selection screen and the seed of the rules' random draws.
+/// </summary>
+public sealed record Playthrough(int? Level, bool Drive, int Carsno = 0, int Seed = 1)
+{
+    public string Name => string.Create(CultureInfo.InvariantCulture,
+        $"{(Drive ? "drive" : "hunt")} {(Level is { } level ? $"level {level}" : "campaign")}{(Carsno != 0 ? $", vehicle {Carsno}" : "")}{(Seed != 1 ? $", seed {Seed}" : "")}");
+
+    /// <summary>Seeds whose draw picks a different smuggler than the default seed does.</summary>
+    private static readonly (int Level, int Seed)[] Draws = [(2, 5), (2, 2)];
+
+    /// <summary>
+    /// Every level and variant: both campaigns from the menu, every level of each by its number, each
+    /// drive level in each vehicle of the selection screen, and the seeds that give the driver checks'
+    /// other draws.
+    /// </summary>
+    public static IReadOnlyList<Playthrough> All { get; } = Build();
+
+    private static List<Playthrough> Build()
+    {
+        var games = new List<Playthrough> { new(null, Drive: false), new(null, Drive: true) };
+        for (int level = 1; level <= 8; level++) games.Add(new(level, Drive: false));
+        for (int level = 1; level <= 10; level++)
+            for (int carsno = 0; carsno <= 2; carsno++) games.Add(new(level, Drive: true, carsno));
+        foreach (var (level, seed) in Draws) games.Add(new(level, Drive: true, Seed: seed));
+        return games;
+    }
+}
