@@ -2,14 +2,15 @@ namespace Wildway.Desktop.CommandLine;
 
 /// <summary>
 /// Looks at the paths the command line names before the game starts, so a run that could never
-/// store its progress or write its screenshot stops at once with one line instead of at its end.
+/// store its progress or write its screenshot or recording stops at once with one line instead of at its end.
 /// </summary>
 public static class PathChecks
 {
     /// <summary>Why the options' paths cannot serve, or null when they can.</summary>
     public static string? Problem(DesktopOptions options) =>
         (options.DataDirectory is { } folder ? FolderProblem(folder) : null)
-        ?? (options.ScreenshotPath is { } shot ? ScreenshotProblem(shot) : null);
+        ?? (options.ScreenshotPath is { } shot ? ScreenshotProblem(shot) : null)
+        ?? (options.RecordPath is { } record ? OutputFileProblem("--record", record) : null);
 
     internal static string? FolderProblem(string folder)
     {
@@ -18,12 +19,14 @@ public static class PathChecks
         return BlockingFile(full) is { } file ? $"--data-dir \"{folder}\" cannot be made: \"{file}\" is a file" : null;
     }
 
-    internal static string? ScreenshotProblem(string shot)
+    internal static string? ScreenshotProblem(string shot) => OutputFileProblem("--screenshot", shot);
+
+    internal static string? OutputFileProblem(string option, string path)
     {
-        if (FullPath(shot) is not { } full) return $"--screenshot \"{shot}\" is not a usable path";
-        if (Directory.Exists(full)) return $"--screenshot \"{shot}\" is a folder, not a file";
-        if (BlockingFile(full) is { } file) return $"--screenshot \"{shot}\" cannot be made: \"{file}\" is a file";
-        return WriteProblem(full) is { } why ? $"--screenshot \"{shot}\" cannot be written: {why}" : null;
+        if (FullPath(path) is not { } full) return $"{option} \"{path}\" is not a usable path";
+        if (Directory.Exists(full)) return $"{option} \"{path}\" is a folder, not a file";
+        if (BlockingFile(full) is { } file) return $"{option} \"{path}\" cannot be made: \"{file}\" is a file";
+        return WriteProblem(full) is { } why ? $"{option} \"{path}\" cannot be written: {why}" : null;
     }
 
     private static string? FullPath(string path)

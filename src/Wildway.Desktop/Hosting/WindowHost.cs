@@ -106,7 +106,7 @@ public sealed class WindowHost : IDisposable
     {
         Raylib.BeginDrawing();
         _world.Draw(_scan, _window.Size);
-        _overlay.Draw(runtime, _scan, _window.Size);
+        _overlay.Draw(runtime, _scan, _window.Size, KeyPromptRenderer.Wanted(runtime));
         _adverts.Draw(_window.Size);
         if (screenshotPath is not null && RaylibWindow.SaveScreenshot(screenshotPath) is { } why)
         {

@@ -30,11 +30,14 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
     private static readonly EngineColor HintBack = new(0.08f, 0.1f, 0.12f, 0.78f);
 
     private readonly List<OverlayNode> _nodes = new(512);
+    private readonly List<bool> _prompted = new(512);
+    private readonly KeyPromptRenderer _prompts = new(font, texts);
     private readonly MinimapRenderer _map = new(font, texts);
     private SceneScan? _scan;
     private bool _clipping;
 
-    public void Draw(Runtime runtime, SceneScan scan, Vector2 windowSize)
+    /// <summary>Draws the overlay; with <paramref name="asPrompts"/>, controls that carry a <see cref="KeyPrompt"/> draw as that prompt instead of their image and caption.</summary>
+    public void Draw(Runtime runtime, SceneScan scan, Vector2 windowSize, bool asPrompts = false)
     {
         var layout = new OverlayLayout(windowSize);
         _scan = scan;
@@ -42,11 +45,24 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
         runtime.Overlay.Tree.Collect(runtime.Scene, _nodes);
         _clipping = layout.Band.Height < windowSize.Y;
         Clip(layout, on: true);
-        foreach (var node in _nodes) DrawNode(node, layout);
+        _prompted.Clear();
+        for (int index = 0; index < _nodes.Count; index++)
+        {
+            var node = _nodes[index];
+            var prompt = asPrompts ? node.Object.Get<KeyPrompt>() : null;
+            bool prompted = prompt is { Enabled: true };
+            _prompted.Add(prompted);
+            if (prompted) _prompts.Draw(node, layout, prompt!);
+            else if (!IsPromptsCaption(node)) DrawNode(node, layout);
+        }
         if (scan.Minimap is { } map && !UnderCanvas(map.GameObject))
             _map.Draw(map, scan.MapIcons, layout.ToPixels(MinimapRenderer.Corner), MinimapRenderer.Radius * layout.PixelsPerUnit);
         Clip(layout, on: false);
     }
+
+    /// <summary>The caption of a control drawn as its key prompt, which says the same; its other children (hints, inner controls) still draw.</summary>
+    private bool IsPromptsCaption(in OverlayNode node) =>
+        node.Parent >= 0 && _prompted[node.Parent] && node.Object.Get<UiText>() is not null && node.Object.Get<Button>() is null;
 
     private static bool UnderCanvas(GameObject owner)
     {
@@ -187,7 +203,8 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
             float padding = size * 0.3f;
             float width = measured.X + padding * 2f;
             float x = Math.Clamp(rect.X + rect.Width - width * 0.5f, 0f, MathF.Max(0f, layout.WindowSize.X - width));
-            float y = Math.Clamp(rect.Y - measured.Y * 0.5f, 0f, MathF.Max(0f, layout.WindowSize.Y - measured.Y));
+            var (top, height) = layout.Band;
+            float y = Math.Clamp(rect.Y - measured.Y * 0.5f, top, MathF.Max(top, top + height - measured.Y));
             var box = new Rectangle(x, y, width, measured.Y);
             Raylib.DrawRectangleRounded(box, 0.5f, 6, Colors.ToRaylib(HintBack));
             Raylib.DrawTextEx(font.Font, (sbyte*)bytes, new Vector2(box.X + padding, box.Y), size, spacing, Raylib_cs.Color.RayWhite);

@@ -15,7 +15,8 @@ namespace Wildway.Desktop.Rendering;
 /// </summary>
 public sealed unsafe class WorldRenderer : IDisposable
 {
-    public static readonly EngineColor Sky = new(0.56f, 0.74f, 0.9f);
+    /// <summary>The air of a scene that sets none of its own.</summary>
+    private static readonly Atmosphere ClearDay = new();
 
     /// <summary>Shapes smaller than this on screen draw with the coarse meshes.</summary>
     private const float FarDiameterPixels = 40f;
@@ -46,7 +47,8 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     public void Draw(SceneScan scan, Vector2 windowSize)
     {
-        Raylib.ClearBackground(Colors.ToRaylib(Sky));
+        var air = scan.Atmosphere ?? ClearDay;
+        Raylib.ClearBackground(Colors.ToRaylib(air.Sky));
         _batches.Clear();
         DrawCalls = 0;
         int picked = CameraPicker.Pick(scan.Cameras);
@@ -57,7 +59,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         var frustum = new Frustum(view.Position, view.Target, view.Up, camera.FieldOfView, windowSize.X / MathF.Max(windowSize.Y, 1f), camera.Near, camera.Far);
         float pixelsPerRadian = windowSize.Y / (MathF.Max(camera.FieldOfView, 1f) * MathF.PI / 180f);
         Gather(scan, frustum, view.Position, pixelsPerRadian * 2f / FarDiameterPixels);
-        var light = Light(scan, view.Position);
+        var light = Light(scan, air, view.Position);
         LastView = (view, camera.Near, camera.Far, light);
         _shader.Apply(light);
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
@@ -106,16 +108,16 @@ public sealed unsafe class WorldRenderer : IDisposable
         if (twoSided) Rlgl.EnableBackfaceCulling();
     }
 
-    private static Lighting Light(SceneScan scan, Vector3 viewPosition)
+    private static Lighting Light(SceneScan scan, Atmosphere air, Vector3 viewPosition)
     {
         var lighting = new Lighting
         {
             SunDirection = Axes.ToWindow(DefaultSunDirection),
             SunColor = new Vector3(0.8f, 0.77f, 0.7f),
-            SkyAmbient = new Vector3(0.5f, 0.55f, 0.62f),
-            GroundAmbient = new Vector3(0.28f, 0.25f, 0.22f),
-            FogColor = new Vector3(Sky.R, Sky.G, Sky.B),
-            FogDensity = 1f / 650f,
+            SkyAmbient = Rgb(air.SkyLight),
+            GroundAmbient = Rgb(air.GroundLight),
+            FogColor = Rgb(air.Sky),
+            FogDensity = air.FogDensity,
             ViewPosition = viewPosition,
         };
         bool sunFound = false;
@@ -137,6 +139,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         }
         return lighting;
     }
+
+    private static Vector3 Rgb(EngineColor color) => new(color.R, color.G, color.B);
 
     /// <summary>Keeps the point lights nearest the camera, farthest replaced first.</summary>
     private static void KeepNearest(ref Lighting lighting, Span<float> distances, Vector3 position, Vector3 color, float range, float distance)

@@ -25,6 +25,9 @@ public sealed class OverlayInput
 
     public OverlayTree Tree { get; } = new();
 
+    /// <summary>A touch has landed on a control that carries a <see cref="KeyPrompt"/>: the player wants the controls drawn. Kept for the whole run.</summary>
+    public bool PromptedControlTouched { get; private set; }
+
     /// <summary>The layout of the last processed frame's window size.</summary>
     public OverlayLayout Layout { get; private set; } = new(new Vector2(1280, 720));
 
@@ -43,6 +46,7 @@ public sealed class OverlayInput
         {
             _heldByPointer = pressed;
             pressed.HeldByPointer = true;
+            if (pressed.GameObject.Get<KeyPrompt>() is { Enabled: true }) PromptedControlTouched = true;
             NotifyDown(pressed);
         }
         if (_heldByPointer is not null) input.PointerOverButton = true;

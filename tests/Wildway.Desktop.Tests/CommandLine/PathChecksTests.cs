@@ -37,11 +37,33 @@ public sealed class PathChecksTests
     }
 
     [Fact]
+    public void Problem_RefusesARecordingThatCouldNotBeWritten_BeforeTheRunStarts()
+    {
+        using var root = Fixture();
+
+        var problem = PathChecks.Problem(new DesktopOptions { RecordPath = Path.Combine(root.Path, "file", "run.json") });
+
+        Assert.Equal($"--record \"{root.Path}/file/run.json\" cannot be made: \"{root.Path}/file\" is a file", problem);
+    }
+
+    [Fact]
     public void ScreenshotProblem_SaysTheFolderTakesNoFiles_WhereNothingCanBeCreated()
     {
         if (!OperatingSystem.IsLinux()) return;
 
         Assert.Equal("--screenshot \"/proc/shot.png\" cannot be written: the folder \"/proc\" takes no new files", PathChecks.ScreenshotProblem("/proc/shot.png"));
+    }
+
+    [Fact]
+    public void ScreenshotProblem_SaysTheFileIsReadOnly()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var root = new TempDirectory();
+        string shot = Path.Combine(root.Path, "kept.png");
+        File.WriteAllText(shot, "a picture someone keeps");
+        File.SetUnixFileMode(shot, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+
+        Assert.EndsWith("cannot be written: the file is read-only", PathChecks.ScreenshotProblem(shot));
     }
 
     private static TempDirectory Fixture()

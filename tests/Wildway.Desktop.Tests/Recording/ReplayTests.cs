@@ -27,6 +27,20 @@ public sealed class ReplayTests
         Assert.False(File.Exists(Path.Combine(elsewhere.Path, "settings.json")), "the replay wrote stored progress");
     }
 
+    [NeedsXvfbFact]
+    public void Replay_Headless_EndsAsTheWindowedRunItRecorded_UnderXvfb()
+    {
+        using var data = new TempDirectory();
+        string recording = Path.Combine(data.Path, "window.json");
+
+        var record = ProgramRun.Run(["--autoplay", "--level", "2", "--frames", "240", "--data-dir", data.Path, "--record", recording], ProgramRun.FindOnPath("xvfb-run"));
+        var replay = ProgramRun.Run(["--headless", "--replay", recording, "--data-dir", data.Path]);
+
+        Assert.True(record.ExitCode == 0, record.Errors);
+        Assert.StartsWith("result: level 2 unfinished\nstate: ", record.Output);
+        Assert.Equal(record.Output, replay.Output);
+    }
+
     [Fact]
     public void Replay_EndsUnfinishedInAnotherWorld_WhenStoppedBeforeTheRecordingEnds()
     {

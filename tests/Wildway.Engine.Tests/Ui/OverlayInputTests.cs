@@ -230,6 +230,27 @@ public sealed class OverlayInputTests
         Assert.True(harness.Object("Play").Get<Button>()!.IsHeld);
     }
 
+    [Fact]
+    public void TouchOnAPromptedControl_StillPressesIt_AndAsksForTheControlsToBeDrawn()
+    {
+        var harness = Start(scene => AddButton(scene, "Pad", new Vector2(4f, 0f), "cover").Add(new KeyPrompt { Key = Key.Up, Action = "Drive" }));
+        Tap(harness, Vector2.Zero);
+        Assert.False(harness.Runtime.Overlay.PromptedControlTouched);
+
+        Tap(harness, new Vector2(4f, 0f));
+        Assert.Equal(["down", "up", "cover"], Handler(harness, "Pad").Calls);
+        Assert.True(harness.Runtime.Overlay.PromptedControlTouched);
+    }
+
+    [Fact]
+    public void CapturedPointer_PressesNoButton()
+    {
+        var harness = Start();
+        harness.Runtime.Input.PointerCaptured = true;
+        Tap(harness, Vector2.Zero);
+        Assert.Empty(Handler(harness, "Play").Calls);
+    }
+
     private static SceneHarness Start(Action<Scene>? more = null) => SceneHarness.Start(scene =>
     {
         var button = AddButton(scene, "Play", Vector2.Zero, "select").Get<Button>()!;

@@ -12,6 +12,8 @@ namespace Wildway.Game.Missions.Driving;
 /// </summary>
 public sealed class OpeningShot : Script
 {
+    private const float WhilePaused = 0.1f;
+
     public float delay = 0.5f;
 
     /// <summary>Leaves the stage counter as it is (the bonus drives, whose shot needs no stage).</summary>
@@ -30,7 +32,15 @@ public sealed class OpeningShot : Script
         if (restoreOverlayAfter > 0f) Invoke(nameof(restoreOverlay), delay + restoreOverlayAfter);
     }
 
-    public void roll() => LevelDialogs.Request(Scene, LevelDialog.Animation);
+    /// <summary>
+    /// The shot hides the overlay, the pause panel with it, until it ends on game time; a pause taken
+    /// just before would freeze that time with no way back, so the shot waits until play resumes.
+    /// </summary>
+    public void roll()
+    {
+        if (GameManager.Instance.pause) Invoke(nameof(roll), WhilePaused);
+        else LevelDialogs.Request(Scene, LevelDialog.Animation);
+    }
 
     public void restoreOverlay() => GameManager.Instance.go_LyrCamera?.SetActive(true);
 }

@@ -153,6 +153,7 @@ internal sealed class GameplayScaffold
         // The pause sign is the button's one renderer, so switching that renderer off hides the button whole.
         var pause = Overlay.Text(Scene, "PauseBtn", Controls, new Vector2(7.25f, 3.95f), "II", 0.8f, Overlay.Cream);
         pause.Add(new Button { Operation = nameof(GameController.PauseBtnUp), Target = GamePlay, Size = new Vector2(0.95f, 0.95f) });
+        pause.Add(new KeyPrompt { Key = Key.P, Action = "Pause" });
         GamePlay.Add(new PauseKeys { Controller = Controller, PauseButton = pause });
     }
 

@@ -55,6 +55,7 @@ internal sealed class DriveHud
         // The helicopter's sink button: no pedal input of the motorbike controller fits, so it is held, not ramped.
         Descend = Overlay.Image(scene, "Descend", Pedals[8]!, new Vector2(-1.15f, 0f), new Vector2(0.9f, 0.9f), Pad, 0.5f);
         Descend.Add(new Button { Size = new Vector2(0.9f, 0.9f) });
+        Prompt(Descend);
         Overlay.Text(scene, "DescendLabel", Descend, new Vector2(0f, -0.02f), "DN", 0.34f, Overlay.Cream);
 
         Joystick = scene.Create("Joystick", Canvas);
@@ -81,6 +82,11 @@ internal sealed class DriveHud
     }
 
     public GameObject Canvas { get; }
+
+    private static void Prompt(GameObject pad)
+    {
+        if (PadKeys.TryGetValue(pad.Name, out var prompt)) pad.Add(new KeyPrompt { Key = prompt.Key, Action = prompt.Action });
+    }
 
     public UiText Objective { get; }
 
@@ -113,12 +119,25 @@ internal sealed class DriveHud
 
     public ChaseCamera FootCamera { get; }
 
+    /// <summary>The key that does what each pad does (see the player's controls), and its word on the desktop's key prompt.</summary>
+    private static readonly Dictionary<string, (Key Key, string Action)> PadKeys = new(StringComparer.Ordinal)
+    {
+        ["Left1"] = (Key.Left, "Left"),
+        ["Right1"] = (Key.Right, "Right"),
+        ["Forward"] = (Key.Up, "Drive"),
+        ["Backward"] = (Key.Down, "Reverse"),
+        ["Shift"] = (Key.LeftShift, "Up"),
+        ["Dive"] = (Key.Space, "Down"),
+        ["Descend"] = (Key.Space, "Down"),
+    };
+
     /// <summary>A hold-to-use pad on the HUD; its name says which input it feeds.</summary>
     public GameObject Pedal(Scene scene, string name, Vector2 position, float scale, string label, GameObject? parent = null)
     {
         var pedal = Overlay.Image(scene, name, parent ?? Canvas, position, new Vector2(0.9f, 0.9f), Pad, 0.5f);
         pedal.Transform.LocalScale = new Vector3(scale);
         pedal.Add(new Button { Size = new Vector2(0.9f, 0.9f) });
+        Prompt(pedal);
         pedal.Add<Controller_bike_qel>();
         Overlay.Text(scene, name + "Label", pedal, new Vector2(0f, -0.02f), label, 0.34f, Overlay.Cream);
         return pedal;

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Wildway.Desktop.Overlay;
+using Wildway.Engine.Input;
+using Wildway.Engine.Testing;
+using Wildway.Engine.Ui;
+using Wildway.Game.Core;
+
+namespace Wildway.Desktop.Tests.Overlay;
+
+public sealed class KeyPromptRendererTests
+{
+    private static SceneHarness Pad() => SceneHarness.Start(scene =>
+    {
+        var canvas = scene.Create("Canvas");
+        canvas.Add<Canvas>();
+        var pad = scene.Create("Pad", canvas);
+        pad.Add(new UiImage { Size = Vector2.One });
+        pad.Add(new Button { Size = Vector2.One });
+        pad.Add(new KeyPrompt { Key = Key.Up, Action = "Drive" });
+    });
+
+    [Fact]
+    public void Controls_DrawAsPrompts_UntilTheSettingTurnsThemOn()
+    {
+        var harness = Pad();
+        Assert.True(KeyPromptRenderer.Wanted(harness.Runtime));
+        new PlayerSettings(harness.Settings).Set(Setting.OnScreenControls, 1);
+        Assert.False(KeyPromptRenderer.Wanted(harness.Runtime));
+    }
+
+    [Fact]
+    public void Controls_DrawThemselves_OnceThePlayerTouchesOne()
+    {
+        var harness = Pad();
+        var centre = new OverlayLayout(harness.Runtime.Input.ScreenSize).ToPixels(Vector2.Zero);
+        harness.Runtime.Input.SetPointer(centre, true);
+        harness.Step();
+        harness.Runtime.Input.SetPointer(centre, false);
+        harness.Step();
+        Assert.False(KeyPromptRenderer.Wanted(harness.Runtime));
+    }
+}
