@@ -45,7 +45,8 @@ public sealed unsafe class ReferenceRenderer : IDisposable
     {
         var (view, near, far, light) = world.LastView;
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Colors.ToRaylib(WorldRenderer.Sky));
+        // The sky is the fog colour, as the game draws it.
+        Raylib.ClearBackground(Colors.ToRaylib(new Wildway.Engine.Color(light.FogColor.X, light.FogColor.Y, light.FogColor.Z)));
         _shader.Apply(light);
         Rlgl.SetClipPlanes(near, far);
         Raylib.BeginMode3D(view);

@@ -14,7 +14,7 @@ for (int index = 0; index < args.Length; index++)
     }
 }
 
-var run = CoverageRun.Play(Playthrough.All);
+var run = CoverageRun.Play(Playthrough.All, ControlScreen.All);
 if (reachedFile is not null) File.WriteAllLines(reachedFile, ReachedRows.Lines(run));
 run.Write(Console.Out);
 return 0;

@@ -29,6 +29,9 @@ public sealed class SceneScan
     /// <summary>The first active, enabled minimap, or null.</summary>
     public Minimap? Minimap { get; private set; }
 
+    /// <summary>The first active, enabled atmosphere, or null.</summary>
+    public Atmosphere? Atmosphere { get; private set; }
+
     /// <summary>An enabled audio listener is active; without one nothing is heard.</summary>
     public bool HasListener { get; private set; }
 
@@ -40,6 +43,7 @@ public sealed class SceneScan
         AudioSources.Clear();
         MapIcons.Clear();
         Minimap = null;
+        Atmosphere = null;
         HasListener = false;
         var objects = scene.Objects;
         for (int index = 0; index < objects.Count; index++)
@@ -63,6 +67,7 @@ public sealed class SceneScan
                 case AudioListener { Enabled: true, IsDestroyed: false }: HasListener = true; break;
                 case MinimapIcon { Visible: true, Enabled: true, IsDestroyed: false } icon: MapIcons.Add(new(icon, world)); break;
                 case Minimap { Enabled: true, IsDestroyed: false } map: Minimap ??= map; break;
+                case Atmosphere { Enabled: true, IsDestroyed: false } air: Atmosphere ??= air; break;
             }
         }
         var children = node.Transform.Children;

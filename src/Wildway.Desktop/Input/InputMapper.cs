@@ -45,6 +45,7 @@ public static class InputMapper
         new(Key.Q, [KeyboardKey.Q], []),
         new(Key.Tab, [KeyboardKey.Tab], [GamepadButton.MiddleLeft]),
         new(Key.F5, [KeyboardKey.F5], []),
+        new(Key.F1, [KeyboardKey.F1], []),
     ];
 
     public static void Apply(IInputDevice device, InputState state, PointerCapture? capture = null)

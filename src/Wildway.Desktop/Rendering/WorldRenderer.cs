@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Wildway.Desktop.Hosting;
+using Wildway.Engine.Diagnostics;
 using Wildway.Engine.Rendering;
 using EngineColor = Wildway.Engine.Color;
 using Material = Raylib_cs.Material;
@@ -15,7 +16,10 @@ namespace Wildway.Desktop.Rendering;
 /// </summary>
 public sealed unsafe class WorldRenderer : IDisposable
 {
-    public static readonly EngineColor Sky = new(0.56f, 0.74f, 0.9f);
+    /// <summary>The air of a scene that sets none of its own.</summary>
+    private static readonly Atmosphere ClearDay = new();
+
+    public const ShadowQuality DefaultShadows = ShadowQuality.Low;
 
     /// <summary>Shapes smaller than this on screen draw with the coarse meshes.</summary>
     private const float FarDiameterPixels = 40f;
@@ -25,12 +29,19 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly LitShader _shader = new();
     private readonly Material _material;
     private readonly BatchTable _batches = new();
+    private readonly SunShadows? _shadows;
 
-    public WorldRenderer()
+    public WorldRenderer(ShadowQuality shadows, IDepthTargets depthTargets, Log log)
     {
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader.Shader;
+        var (quality, target) = ShadowSetup.Start(shadows, depthTargets, log);
+        Shadows = quality;
+        if (target is RaylibDepthTargets.Target maps) _shadows = new SunShadows(maps, ShadowSetup.For(quality).Reach);
     }
+
+    /// <summary>The shadows drawn: those asked for, or fewer when the window could not give their depth map.</summary>
+    public ShadowQuality Shadows { get; }
 
     public bool IsShaderReady => _shader.IsReady;
 
@@ -46,7 +57,8 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     public void Draw(SceneScan scan, Vector2 windowSize)
     {
-        Raylib.ClearBackground(Colors.ToRaylib(Sky));
+        var air = scan.Atmosphere ?? ClearDay;
+        Raylib.ClearBackground(Colors.ToRaylib(air.Sky));
         _batches.Clear();
         DrawCalls = 0;
         int picked = CameraPicker.Pick(scan.Cameras);
@@ -57,8 +69,15 @@ public sealed unsafe class WorldRenderer : IDisposable
         var frustum = new Frustum(view.Position, view.Target, view.Up, camera.FieldOfView, windowSize.X / MathF.Max(windowSize.Y, 1f), camera.Near, camera.Far);
         float pixelsPerRadian = windowSize.Y / (MathF.Max(camera.FieldOfView, 1f) * MathF.PI / 180f);
         Gather(scan, frustum, view.Position, pixelsPerRadian * 2f / FarDiameterPixels);
-        var light = Light(scan, view.Position);
+        var light = Light(scan, air, view.Position);
         LastView = (view, camera.Near, camera.Far, light);
+        if (_shadows is not null)
+        {
+            var sun = _shadows.Draw(scan, _meshes, view, windowSize.X / MathF.Max(windowSize.Y, 1f), light.SunDirection);
+            _shader.ApplyShadows(sun);
+            _material.Maps[(int)MaterialMapIndex.Metalness].Texture = sun.Map;
+            DrawCalls += _shadows.DrawCalls;
+        }
         _shader.Apply(light);
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
         Raylib.BeginMode3D(view);
@@ -68,6 +87,7 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     public void Dispose()
     {
+        _shadows?.Dispose();
         _shader.Dispose();
         _meshes.Dispose();
     }
@@ -106,16 +126,16 @@ public sealed unsafe class WorldRenderer : IDisposable
         if (twoSided) Rlgl.EnableBackfaceCulling();
     }
 
-    private static Lighting Light(SceneScan scan, Vector3 viewPosition)
+    private static Lighting Light(SceneScan scan, Atmosphere air, Vector3 viewPosition)
     {
         var lighting = new Lighting
         {
             SunDirection = Axes.ToWindow(DefaultSunDirection),
             SunColor = new Vector3(0.8f, 0.77f, 0.7f),
-            SkyAmbient = new Vector3(0.5f, 0.55f, 0.62f),
-            GroundAmbient = new Vector3(0.28f, 0.25f, 0.22f),
-            FogColor = new Vector3(Sky.R, Sky.G, Sky.B),
-            FogDensity = 1f / 650f,
+            SkyAmbient = Rgb(air.SkyLight),
+            GroundAmbient = Rgb(air.GroundLight),
+            FogColor = Rgb(air.Sky),
+            FogDensity = air.FogDensity,
             ViewPosition = viewPosition,
         };
         bool sunFound = false;
@@ -137,6 +157,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         }
         return lighting;
     }
+
+    private static Vector3 Rgb(EngineColor color) => new(color.R, color.G, color.B);
 
     /// <summary>Keeps the point lights nearest the camera, farthest replaced first.</summary>
     private static void KeepNearest(ref Lighting lighting, Span<float> distances, Vector3 position, Vector3 color, float range, float distance)

@@ -24,5 +24,6 @@ public enum Key
     Q,
     Tab,
     F5,
+    F1,
     Count,
 }

@@ -29,7 +29,7 @@ internal sealed class SettingsLock : IDisposable
             try
             {
                 // A planted link is removed rather than opened; a pipe opened for reading and writing does not block.
-                if (new FileInfo(path).Attributes is var found && (int)found != -1 && found.HasFlag(FileAttributes.ReparsePoint)) File.Delete(path);
+                if (new FileInfo(path).LinkTarget is not null) File.Delete(path);
                 return new SettingsLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
             }
             catch (IOException failure) when (HeldElsewhere(failure) && waited.Elapsed < Patience)

@@ -29,19 +29,28 @@ public sealed class CoverageRun
 
     public int Count => RuleCatalog.All.Count(_reached.Contains);
 
-    public static CoverageRun Play(IEnumerable<Playthrough> games)
+    private readonly List<(ControlScreen Screen, int Pressed)> _screens = new();
+
+    public static CoverageRun Play(IEnumerable<Playthrough> games, IEnumerable<ControlScreen>? screens = null)
     {
         var run = new CoverageRun();
         foreach (var game in games) run._games.Add((game, run.PlayOne(game)));
+        foreach (var screen in screens ?? []) run._screens.Add((screen, ControlSweep.Run(screen, _ => run.Listen())));
         return run;
+    }
+
+    /// <summary>Makes this run the listener of the game whose runtime has just started.</summary>
+    private void Listen()
+    {
+        RuleCoverage.Listener = (script, row) => _reached.Add((script, row));
+        Button.Fired = Fired;
     }
 
     /// <summary>Plays one game in a runtime of its own, whose game state and listeners are its own.</summary>
     private string PlayOne(Playthrough game)
     {
         var runtime = new Runtime(new RuntimeOptions { Seed = game.Seed });
-        RuleCoverage.Listener = (script, row) => _reached.Add((script, row));
-        Button.Fired = Fired;
+        Listen();
         GameManager.Instance.carsno = game.Carsno;
         GameStart.Boot(runtime, game.Level, game.Drive);
         var report = new StringWriter();
@@ -78,6 +87,8 @@ public sealed class CoverageRun
     {
         foreach (var (game, results) in _games)
             output.WriteLine($"play: {game.Name}: {results.Replace(Environment.NewLine, "; ", StringComparison.Ordinal)}");
+        foreach (var (screen, pressed) in _screens)
+            output.WriteLine($"controls: {screen.Name}: {pressed} pressed");
         foreach (var group in RuleCatalog.All.GroupBy(row => row.Script))
         {
             output.WriteLine($"{group.Key}: {group.Count(_reached.Contains)} of {group.Count()}");

@@ -57,6 +57,7 @@ public static class MainMenuScene
         // In a corner of its own: the menu's entry and quit tweens move the column's buttons by name.
         Button(scene, menu, "BtnSettings", new Vector2(6.55f, 3.95f), new Vector2(2.5f, 0.72f), MenuPalette.Slate, "SETTINGS", nameof(SettingsScreen.OpenSettings), controller, Key.S, captionSize: 0.32f);
         var settings = SettingsPanel.Build(scene, controller);
+        DeveloperPage.Build(scene, controller);
         var mainMenu = controller.Add(new MainMenu { menuPanel = [title, buttons, carousel, hints], PolicyPanel = policyPanel, SettingsPanel = settings.Panel });
         focus.menu = mainMenu;
         focus.play = scene.FindAny("BtnPlay")!.Get<Button>();

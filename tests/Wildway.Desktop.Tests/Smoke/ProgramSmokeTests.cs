@@ -61,6 +61,24 @@ public sealed class ProgramSmokeTests
     }
 
     [Fact]
+    public async Task TwoCopiesOnOneDataFolder_KeepBothCopiesProgress_AndReportNoError()
+    {
+        using var data = new TempDirectory();
+
+        var copies = new[] { 1, 3 }.Select(level => Task.Run(() =>
+            ProgramRun.Run(["--headless", "--autoplay", "--level", $"{level}", "--data-dir", data.Path], adjust: WithoutDisplay))).ToArray();
+
+        foreach (var (exitCode, output, errors) in await Task.WhenAll(copies))
+        {
+            Assert.True(exitCode == 0, errors);
+            Assert.Equal("", errors);
+            Assert.Contains("complete", output);
+        }
+        var stored = System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(Path.Combine(data.Path, "settings.json")))!;
+        Assert.Equal((0, 0), (stored["LEVEL_2_LOCKED"], stored["LEVEL_4_LOCKED"]));
+    }
+
+    [Fact]
     public void ResetProgress_ForgetsWhatWasStored_BeforeTheGameStarts()
     {
         using var data = new TempDirectory();
@@ -125,12 +143,21 @@ public sealed class ProgramSmokeTests
     }
 
     [Fact]
+    public void Version_PrintsTheProgramAndItsVersion()
+    {
+        var (exitCode, output, _) = ProgramRun.Run(["--version"]);
+
+        Assert.Equal(0, exitCode);
+        Assert.Matches(@"^wildway \d+\.\d+\.\d+(\+[0-9a-f]{7})?\n$", output.Replace("\r\n", "\n"));
+    }
+
+    [Fact]
     public void Help_ListsTheOptions()
     {
         var (exitCode, output, _) = ProgramRun.Run(["--help"]);
 
         Assert.Equal(0, exitCode);
-        foreach (var option in new[] { "--level", "--campaign", "--headless", "--frames", "--screenshot", "--autoplay", "--data-dir", "--reset-progress", "--size", "--seed", "--fullscreen", "--windowed" })
+        foreach (var option in new[] { "--level", "--campaign", "--headless", "--frames", "--screenshot", "--autoplay", "--data-dir", "--reset-progress", "--size", "--seed", "--fullscreen", "--windowed", "--record", "--replay", "--log", "--version" })
             Assert.Contains(option, output);
     }
 

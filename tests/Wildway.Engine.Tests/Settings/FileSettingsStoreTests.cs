@@ -184,7 +184,7 @@ public sealed class FileSettingsStoreTests
     }
 
     [Fact]
-    public void Save_NeverWritesThroughALinkPlantedAtItsTempFile()
+    public void Save_NeverWritesThroughLinksPlantedAtItsTempAndLockFiles()
     {
         using var folder = new TempDirectory();
         using var elsewhere = new TempDirectory();
@@ -192,6 +192,8 @@ public sealed class FileSettingsStoreTests
         File.WriteAllText(victim, "precious");
         var store = Open(folder.Path);
         File.CreateSymbolicLink(store.TempPath, victim);
+        File.Delete(folder.File(LockName));
+        File.CreateSymbolicLink(folder.File(LockName), victim);
 
         store.SetInt("ONCE", 100);
 

@@ -16,7 +16,7 @@ public sealed class RuleCoverageTests : FreshGame
     [Fact]
     public void Play_StillReachesEveryCommittedRow_AndEndsEveryGame()
     {
-        var run = CoverageRun.Play(Playthrough.All);
+        var run = CoverageRun.Play(Playthrough.All, ControlScreen.All);
         foreach (var (game, results) in run.Games)
             Assert.True(results.EndsWith(" complete", StringComparison.Ordinal), $"{game.Name} ended with {results}");
         Assert.Empty(run.Strays);

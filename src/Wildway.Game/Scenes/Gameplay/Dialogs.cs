@@ -16,7 +16,7 @@ namespace Wildway.Game.Scenes.Gameplay;
 /// </summary>
 internal static class Dialogs
 {
-    private enum Choice { Resume, Settings, Next, Replay, Menu }
+    private enum Choice { Resume, Settings, Next, Replay, Menu, Rate, FreePlay }
 
     private sealed record DialogLayout(string Name, string Title, string HuntSubtitle, string DriveSubtitle, Color TitleColor, Choice[] Buttons, bool ShowsResult = false);
 
@@ -29,10 +29,10 @@ internal static class Dialogs
     private static readonly DialogLayout[] Layouts =
     [
         new("PauseDialog", "PAUSED", "The ride waits for you", "The road waits for you", new Color(0.85f, 0.9f, 0.8f), [Choice.Resume, Choice.Settings, Choice.Replay, Choice.Menu]),
-        new("LevelCompleteDialog", "LEVEL COMPLETE", "Clean shooting, hunter", "Mission accomplished, officer", Win, [Choice.Next, Choice.Replay, Choice.Menu], ShowsResult: true),
-        new("GameCompleteDialog", "GAME COMPLETE", "Every ride is yours", "Every mission is yours", Win, [Choice.Replay, Choice.Menu], ShowsResult: true),
-        new("LevelOverDialog", "LEVEL OVER", "Only the bears, hunter", "That is not the mission, officer", Loss, [Choice.Replay, Choice.Menu]),
-        new("GameOverDialog", "GAME OVER", "That was the end of the road", "That was the end of the road", Loss, [Choice.Replay, Choice.Menu]),
+        new("LevelCompleteDialog", "LEVEL COMPLETE", "Clean shooting, hunter", "Mission accomplished, officer", Win, [Choice.Next, Choice.Replay, Choice.Rate, Choice.Menu], ShowsResult: true),
+        new("GameCompleteDialog", "GAME COMPLETE", "Every ride is yours", "Every mission is yours", Win, [Choice.Replay, Choice.Rate, Choice.Menu], ShowsResult: true),
+        new("LevelOverDialog", "LEVEL OVER", "Only the bears, hunter", "That is not the mission, officer", Loss, [Choice.Replay, Choice.FreePlay, Choice.Menu]),
+        new("GameOverDialog", "GAME OVER", "That was the end of the road", "That was the end of the road", Loss, [Choice.Replay, Choice.FreePlay, Choice.Menu]),
         new("TimeOverDialog", "TIME OVER", "The clock ran out", "The clock ran out", Loss, [Choice.Replay, Choice.Menu]),
     ];
 
@@ -68,12 +68,15 @@ internal static class Dialogs
         }
     }
 
-    private static (string Suffix, string Label, Color Color, string Operation, Key Key) Describe(Choice choice) => choice switch
+    /// <remarks>Rate opens the store page; free play starts the level again in the free mode, in which its arrow and the vehicle's paint stay as they are.</remarks>
+    private static (string Suffix, string Label, Color Color, string Operation, Key? Key) Describe(Choice choice) => choice switch
     {
         Choice.Resume => ("Resume", "RESUME", Shapes.Rgb(62, 150, 64), nameof(GameController.ResumeBtnUp), Key.Enter),
         Choice.Settings => ("Settings", "SETTINGS", Shapes.Rgb(88, 98, 112), nameof(SettingsScreen.OpenSettings), Key.S),
         Choice.Next => ("Next", "NEXT", Shapes.Rgb(62, 150, 64), nameof(GameController.NextLevelBtnUp), Key.Enter),
         Choice.Replay => ("Replay", "REPLAY", Shapes.Rgb(200, 132, 40), nameof(GameController.ReplayBtnUp), Key.R),
+        Choice.Rate => ("Rate", "RATE", Shapes.Rgb(150, 96, 170), nameof(GameController.rateus), null),
+        Choice.FreePlay => ("Free", "FREE PLAY", Shapes.Rgb(60, 140, 150), nameof(GameController.FreeLevelUp), null),
         _ => ("Menu", "MENU", Shapes.Rgb(70, 96, 150), nameof(GameController.MenuBtnUp), Key.M),
     };
 }

@@ -11,12 +11,13 @@ using Wildway.Game.Core;
 using Wildway.Game.Hunting;
 using Wildway.Game.Play;
 using Wildway.Game.Scenes.Look;
+using Wildway.Game.Scenes.Gameplay.Hunt;
 
 namespace Wildway.Game.Scenes.Gameplay;
 
 /// <summary>
-/// The hunt campaign's content of the gameplay scene: the shared plain, a track with its verges
-/// under each hunting level root, the 33 animals with the current level's set placed along its
+/// The hunt campaign's content of the gameplay scene: the level's place with its track, verges and
+/// landmarks under the level's root, its weather, the 33 animals with the current level's set placed along its
 /// ride, the player's rig on that ride, a grazing herd, and the impact puff of the bullets.
 /// </summary>
 internal static class HuntContent
@@ -26,23 +27,22 @@ internal static class HuntContent
     private const float AnimalSpacing = 11f;
     private const float RideBeyondLastAnimal = 30f;
 
-    /// <summary>Level roots that carry a hunting track; levels 5 and 6 ride those of 2 and 1.</summary>
-    private static readonly int[] TrackRoots = [1, 2, 3, 4, 7, 8];
-
     public static void Build(Scene scene, GameplayScaffold scaffold)
     {
         int level = GameManager.Instance.i_CurrentLevel;
-        Landscape.BuildShared(scene);
-        foreach (int root in TrackRoots) Landscape.BuildTrack(scene, scaffold.LevelRoots[root], root, new RidePath(root));
+        var place = HuntPlaces.Of(level);
+        var path = new RidePath(place.Path);
+        Landscape.BuildShared(scene, place);
+        Landscape.BuildTrack(scene, scaffold.LevelRoots[TrackRootOf(level)], place, path);
 
-        var path = new RidePath(TrackRootOf(level));
         int[] entries = GameController.AnimalsOf(level);
         var animals = Animals.BuildAll(scene);
         Animals.PlaceAlongRide(animals, entries, path, FirstAnimal, AnimalSpacing);
         scaffold.Controller.activeanimal = animals;
 
         float rideLength = Math.Min(RidePath.FullLength, FirstAnimal + Math.Max(entries.Length - 1, 0) * AnimalSpacing + RideBeyondLastAnimal);
-        PlayerRig.Build(scene, scaffold, path.Ride(rideLength));
+        var rig = PlayerRig.Build(scene, scaffold, path.Ride(rideLength));
+        Skies.Build(scene, place, rig.player!);
         Herd(scene);
         Impact(scene);
         scaffold.ObjectiveText.Get<UiText>()!.Text = Objective(level);

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Wildway.Game.Scenes.Gameplay;
 
 /// <summary>
-/// The winding track of one level root: a polyline on the ground from the origin northward,
-/// shaped by the root's number so every root rides differently. Distances are along the track.
+/// The winding track of one hunting place: a polyline on the ground from the origin northward,
+/// swinging and drifting as its shape says. Distances are along the track.
 /// </summary>
 internal sealed class RidePath
 {
@@ -13,11 +13,11 @@ internal sealed class RidePath
     private readonly List<Vector3> _points = new();
     private readonly List<float> _distances = new();
 
-    public RidePath(int root)
+    public RidePath(Hunt.PathShape shape)
     {
-        float sway = 9f + root * 1.7f % 7f;
-        float wavelength = 38f + root * 11f % 29f;
-        float phase = root * 1.3f;
+        float sway = shape.Sway;
+        float wavelength = shape.Wavelength;
+        float phase = shape.Phase;
         float z = 0f;
         float travelled = 0f;
         var previous = Point(0f);
@@ -32,7 +32,7 @@ internal sealed class RidePath
         }
 
         Vector3 Point(float along) => new(
-            sway * (MathF.Sin(along / wavelength + phase) - MathF.Sin(phase)) + 4f * MathF.Sin(along / 23f),
+            sway * (MathF.Sin(along / wavelength + phase) - MathF.Sin(phase)) + 4f * MathF.Sin(along / 23f) + shape.Drift * along * along / FullLength,
             0f,
             along);
     }

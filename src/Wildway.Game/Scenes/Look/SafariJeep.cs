@@ -42,7 +42,6 @@ internal static class SafariJeep
             Shapes.Part(scene, "Step", body, Shape.Box, new Vector3(side * 1.0f, 0.55f, 0f), new Vector3(0.22f, 0.06f, 1.4f), Steel);
             Shapes.Part(scene, "FramePost", body, Shape.Box, new Vector3(side * 0.86f, 1.62f, 0.82f), new Vector3(0.06f, 0.6f, 0.06f), Steel, new Vector3(-12f, 0f, 0f));
             Shapes.Part(scene, "CagePost", body, Shape.Cylinder, new Vector3(side * 0.92f, 1.85f, -0.9f), new Vector3(0.09f, 1.1f, 0.09f), Steel);
-            Shapes.Part(scene, "CageRail", body, Shape.Cylinder, new Vector3(side * 0.92f, 2.38f, -0.05f), new Vector3(0.08f, 1.7f, 0.08f), Steel, new Vector3(90f, 0f, 0f));
             Shapes.Part(scene, "SeatFront", body, Shape.Box, new Vector3(side * 0.45f, 1.35f, 0.25f), new Vector3(0.6f, 0.15f, 0.55f), Seat);
             Shapes.Part(scene, "SeatBack", body, Shape.Box, new Vector3(side * 0.45f, 1.65f, 0.0f), new Vector3(0.6f, 0.6f, 0.12f), Seat, new Vector3(-8f, 0f, 0f));
         }
