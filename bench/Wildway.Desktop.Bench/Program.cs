@@ -3,10 +3,12 @@ using System.Globalization;
 using Wildway.Desktop.Bench;
 using Wildway.Desktop.Hosting;
 using Wildway.Desktop.Platform;
+using Wildway.Desktop.Rendering;
 using Wildway.Engine;
 using Wildway.Engine.Diagnostics;
 using Wildway.Engine.Platform;
 using Wildway.Game;
+using Wildway.Game.Core;
 using Wildway.Game.Autoplay;
 
 // Every level of both campaigns with the bot playing, at 1280x720: each measured frame of the game's
@@ -16,9 +18,14 @@ using Wildway.Game.Autoplay;
 // window and headless, and how many frames allocated at all (a level's events, such as a stage
 // spawning its cars, may; a steady frame must not).
 // Run under a display, e.g. `xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Wildway.Desktop.Bench`;
-// `-- --quick` measures fewer frames; `-- --shots DIR` writes each level's last game frame to DIR.
+// `-- --quick` measures fewer frames; `-- --shots DIR` writes each level's last game frame to DIR;
+// `-- --shadows off|low|high` draws the game with other shadows than the default;
+// `-- --campaign hunt|drive` and `-- --level N` measure only those levels.
 bool quick = args.Contains("--quick");
-string? shots = args.SkipWhile(argument => argument != "--shots").Skip(1).FirstOrDefault();
+string? shots = Option("--shots");
+var shadows = Option("--shadows") is { } quality ? Enum.Parse<ShadowQuality>(quality, ignoreCase: true) : WorldRenderer.DefaultShadows;
+int[] levels = Option("--level") is { } only ? [int.Parse(only, CultureInfo.InvariantCulture)] : [1, 2, 3, 4, 5, 6, 7, 8];
+bool[] campaigns = Option("--campaign") switch { "hunt" => [false], "drive" => [true], _ => [false, true] };
 int warmup = quick ? 60 : 180;
 int measured = quick ? 90 : 300;
 
@@ -26,11 +33,11 @@ var window = RaylibWindow.Open(1280, 720, fullScreen: false, vsync: false) ?? th
 var log = new Log(new NullLogSink());
 var platform = new DesktopPlatform(window, log, InternetProbe.Default());
 var results = new List<LevelFigures>();
-using (var host = new WindowHost(window, platform, log))
+using (var host = new WindowHost(window, platform, log, shadows))
 using (var reference = new ReferenceRenderer())
 {
-    foreach (bool drive in new[] { false, true })
-        for (int level = 1; level <= 8; level++)
+    foreach (bool drive in campaigns)
+        foreach (int level in levels)
         {
             string name = $"{(drive ? "drive" : "hunt")} {level}";
             var headless = HeadlessBytes(level, drive);
@@ -68,9 +75,13 @@ var worst = results.MaxBy(figures => figures.Ratio)!;
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"render worst: {worst.Level} at {worst.Fps:0.0} fps, ratio {worst.Ratio:0.00} to the reference"));
 return 0;
 
+string? Option(string name) => args.SkipWhile(argument => argument != name).Skip(1).FirstOrDefault();
+
 static GameSession Start(int level, bool drive, IPlatform platform)
 {
     var runtime = new Runtime(new RuntimeOptions { LogSink = new NullLogSink(), Platform = platform });
+    // Frames as fast as they come: the player's default paces them to the display.
+    new PlayerSettings(runtime.Settings).Set(Setting.FrameRate, (int)FrameRate.Unlimited);
     GameStart.Boot(runtime, level, drive);
     return new GameSession(runtime, new Pilot(runtime, TextWriter.Null));
 }

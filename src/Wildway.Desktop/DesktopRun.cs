@@ -56,7 +56,7 @@ internal sealed class DesktopRun(DesktopOptions options, IReadOnlyList<string> a
             return DesktopProgram.Failure;
         }
         var platform = new DesktopPlatform(window, _log, InternetProbe.Default());
-        using var host = new WindowHost(window, platform, _log);
+        using var host = new WindowHost(window, platform, _log, options.Shadows);
         try
         {
             _session = GameSession.Start(options, arguments, dataDirectory, platform, sink, output, replay);

@@ -43,4 +43,6 @@ public sealed record DesktopOptions
 
     /// <summary>A recording to play back instead of reading the player's devices.</summary>
     public string? ReplayPath { get; init; }
+
+    public Rendering.ShadowQuality Shadows { get; init; } = Rendering.WorldRenderer.DefaultShadows;
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Wildway.Desktop.Rendering;
 
 namespace Wildway.Desktop.CommandLine;
 
@@ -24,6 +25,7 @@ public static class OptionsParser
           --screenshot FILE    write the last drawn frame to FILE as PNG (needs --frames, --autoplay or --replay)
           --record FILE        keep the run's inputs, frame by frame, in FILE when it ends
           --replay FILE        play a recorded run back, in the window or with --headless
+          --shadows off|low|high  the sun's shadows (default low)
           --log debug|info     debug also keeps the game scripts' own lines in the log (default info)
           --version            print the version
           --help               show this text
@@ -85,6 +87,16 @@ public static class OptionsParser
                         case "hunt": options = options with { Campaign = Campaign.Hunt }; break;
                         case "drive": options = options with { Campaign = Campaign.Drive }; break;
                         case var other: problem = $"--campaign must be hunt or drive, not '{other}'"; break;
+                    }
+                    break;
+                case "--shadows":
+                    switch (Value())
+                    {
+                        case null: break;
+                        case "off": options = options with { Shadows = ShadowQuality.Off }; break;
+                        case "low": options = options with { Shadows = ShadowQuality.Low }; break;
+                        case "high": options = options with { Shadows = ShadowQuality.High }; break;
+                        case var other: problem = $"--shadows must be off, low or high, not '{other}'"; break;
                     }
                     break;
                 case "--record":

@@ -6,7 +6,7 @@ namespace Wildway.Desktop.CommandLine;
 /// </summary>
 public static class PathChecks
 {
-    /// <summary>Why the options' paths cannot serve, or null when they can.</summary>
+    /// <summary>Why the options' paths cannot serve, or null when they can. A missing data folder is made here, as the run needs it at once.</summary>
     public static string? Problem(DesktopOptions options) =>
         (options.DataDirectory is { } folder ? FolderProblem(folder) : null)
         ?? (options.ScreenshotPath is { } shot ? ScreenshotProblem(shot) : null)
@@ -16,7 +16,16 @@ public static class PathChecks
     {
         if (FullPath(folder) is not { } full) return $"--data-dir \"{folder}\" is not a usable path";
         if (File.Exists(full)) return $"--data-dir \"{folder}\" is a file, not a folder";
-        return BlockingFile(full) is { } file ? $"--data-dir \"{folder}\" cannot be made: \"{file}\" is a file" : null;
+        if (BlockingFile(full) is { } file) return $"--data-dir \"{folder}\" cannot be made: \"{file}\" is a file";
+        try
+        {
+            Directory.CreateDirectory(full);
+            return null;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return $"--data-dir \"{folder}\" cannot be made: {failure.Message}";
+        }
     }
 
     internal static string? ScreenshotProblem(string shot) => OutputFileProblem("--screenshot", shot);

@@ -24,7 +24,7 @@ public sealed class WindowHost : IDisposable
     private readonly Log _log;
     private readonly RaylibInputDevice _device = new();
     private readonly SceneScan _scan = new();
-    private readonly WorldRenderer _world = new();
+    private readonly WorldRenderer _world;
     private readonly OverlayFont _font = new();
     private readonly TextBuffers _texts = new();
     private readonly OverlayRenderer _overlay;
@@ -36,9 +36,10 @@ public sealed class WindowHost : IDisposable
     private readonly SettingsApplier _settings;
     private bool _screenshotFailed;
 
-    public WindowHost(RaylibWindow window, DesktopPlatform platform, Log log)
+    public WindowHost(RaylibWindow window, DesktopPlatform platform, Log log, ShadowQuality shadows = WorldRenderer.DefaultShadows)
     {
         _window = window;
+        _world = new WorldRenderer(shadows, new RaylibDepthTargets(), log);
         _platform = platform;
         _log = log;
         _overlay = new OverlayRenderer(_font, _texts);

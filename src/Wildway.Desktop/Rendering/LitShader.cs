@@ -38,9 +38,11 @@ public struct Lighting
 /// instance <c>instanceTransform</c>, the window placement whose bottom row carries the surface
 /// colour (see <see cref="InstanceBatch"/>); the uniforms <c>mvp</c> (view and projection),
 /// <c>unlit</c> (1 for a batch that ignores the light) and the <see cref="Lighting"/> fields. The
-/// fragment stage sees <c>worldPosition</c>, <c>worldNormal</c> and <c>surfaceColor</c>. The light:
-/// a directional sun, sky and ground ambient, a few point lights, and fog toward the sky colour with
-/// distance; unlit batches skip the light but not the fog.
+/// fragment stage sees <c>worldPosition</c>, <c>worldNormal</c>, <c>surfaceColor</c> and
+/// <c>sunMapPosition</c> (where the point falls in the sun's depth map, <c>texture1</c>). The light:
+/// a directional sun shaded by its depth map (see <see cref="SunShadows"/>), sky and ground
+/// ambient, a few point lights, fog toward the sky colour with distance, and a grain of world-space
+/// noise over lit surfaces; unlit batches skip the light and the grain but not the fog.
 /// </summary>
 public sealed unsafe class LitShader : IDisposable
 {
@@ -50,9 +52,11 @@ public sealed unsafe class LitShader : IDisposable
         in vec3 vertexNormal;
         in mat4 instanceTransform;
         uniform mat4 mvp;
+        uniform mat4 sunViewProjection;
         out vec3 worldPosition;
         out vec3 worldNormal;
         out vec4 surfaceColor;
+        out vec3 sunMapPosition;
         void main()
         {
             mat4 placement = instanceTransform;
@@ -66,6 +70,7 @@ public sealed unsafe class LitShader : IDisposable
             // an inverse per vertex costs software GL dearly.
             worldNormal = mat3(placement) * vertexNormal;
             worldPosition = world.xyz;
+            sunMapPosition = (sunViewProjection * world).xyz * 0.5 + 0.5;
             gl_Position = mvp * world;
         }
         """;
@@ -75,6 +80,10 @@ public sealed unsafe class LitShader : IDisposable
         in vec3 worldPosition;
         in vec3 worldNormal;
         in vec4 surfaceColor;
+        in vec3 sunMapPosition;
+        uniform sampler2D texture1;
+        uniform float sunMapTexel;
+        uniform float sunMapBias;
         uniform float unlit;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
@@ -82,17 +91,57 @@ public sealed unsafe class LitShader : IDisposable
         uniform vec3 groundAmbient;
         uniform vec3 fogColor;
         uniform float fogDensity;
+        // Grain in every lit surface, so broad faces read as ground, bark or hide rather than flat
+        // paint: value noise at two scales in world space, strongest on faces turned to the sky.
+        float grainHash(vec2 p)
+        {
+            vec3 q = fract(vec3(p.xyx) * 0.1031);
+            q += dot(q, q.yzx + 33.33);
+            return fract((q.x + q.y) * q.z);
+        }
+        float grainNoise(vec2 p)
+        {
+            vec2 cell = floor(p);
+            vec2 f = fract(p);
+            f = f * f * (3.0 - 2.0 * f);
+            return mix(mix(grainHash(cell), grainHash(cell + vec2(1.0, 0.0)), f.x),
+                       mix(grainHash(cell + vec2(0.0, 1.0)), grainHash(cell + vec2(1.0, 1.0)), f.x), f.y);
+        }
+        float surfaceGrain(vec3 normal)
+        {
+            vec2 p = worldPosition.xz + worldPosition.y * vec2(0.7, -0.4);
+            float grain = (grainNoise(p * 0.09) - 0.5) * 1.3 + (grainNoise(p * 1.1) - 0.5) * 0.6;
+            return 1.0 + grain * mix(0.05, 0.16, clamp(normal.y, 0.0, 1.0));
+        }
         uniform vec3 viewPosition;
         uniform int pointCount;
         uniform vec3 pointPosition[4];
         uniform vec3 pointColor[4];
         uniform float pointRange[4];
         out vec4 finalColor;
+        // How much of the sun reaches this point: four neighbouring map pixels compared and blended by
+        // where the point falls between them, so shadow edges come out smooth rather than stepped.
+        float sunlight(float facing)
+        {
+            if (sunMapTexel <= 0.0 || any(greaterThan(abs(sunMapPosition - 0.5), vec3(0.5)))) return 1.0;
+            float depth = sunMapPosition.z - sunMapBias * (1.0 + 3.0 * (1.0 - facing));
+            vec2 pixel = sunMapPosition.xy / sunMapTexel - 0.5;
+            vec2 corner = floor(pixel);
+            vec2 blend = pixel - corner;
+            vec2 at = (corner + 0.5) * sunMapTexel;
+            vec4 lit = step(vec4(depth), vec4(
+                texture(texture1, at).r,
+                texture(texture1, at + vec2(sunMapTexel, 0.0)).r,
+                texture(texture1, at + vec2(0.0, sunMapTexel)).r,
+                texture(texture1, at + vec2(sunMapTexel)).r));
+            return mix(mix(lit.x, lit.y, blend.x), mix(lit.z, lit.w, blend.x), blend.y);
+        }
         void main()
         {
             vec3 normal = normalize(gl_FrontFacing ? worldNormal : -worldNormal);
             vec3 light = mix(groundAmbient, skyAmbient, normal.y * 0.5 + 0.5);
-            light += sunColor * max(dot(normal, -sunDirection), 0.0);
+            float facing = dot(normal, -sunDirection);
+            if (facing > 0.0) light += sunColor * facing * sunlight(facing);
             for (int index = 0; index < pointCount; index++)
             {
                 vec3 toLight = pointPosition[index] - worldPosition;
@@ -100,7 +149,7 @@ public sealed unsafe class LitShader : IDisposable
                 float reach = clamp(1.0 - distance / pointRange[index], 0.0, 1.0);
                 light += pointColor[index] * reach * reach * (0.35 + 0.65 * max(dot(normal, toLight / max(distance, 0.0001)), 0.0));
             }
-            vec3 color = mix(surfaceColor.rgb * light, surfaceColor.rgb, unlit);
+            vec3 color = mix(surfaceColor.rgb * light * surfaceGrain(normal), surfaceColor.rgb, unlit);
             float depth = length(viewPosition - worldPosition) * fogDensity;
             float fog = 1.0 - exp(-depth * depth);
             finalColor = vec4(mix(color, fogColor, fog), surfaceColor.a);
@@ -109,6 +158,7 @@ public sealed unsafe class LitShader : IDisposable
 
     private readonly int _unlit, _sunDirection, _sunColor, _skyAmbient, _groundAmbient, _fogColor, _fogDensity, _viewPosition;
     private readonly int _pointCount, _pointPosition, _pointColor, _pointRange;
+    private readonly int _sunViewProjection, _sunMapTexel, _sunMapBias;
     private float _lastUnlit = -1f;
 
     public LitShader()
@@ -127,6 +177,9 @@ public sealed unsafe class LitShader : IDisposable
         _pointPosition = Raylib.GetShaderLocation(Shader, "pointPosition");
         _pointColor = Raylib.GetShaderLocation(Shader, "pointColor");
         _pointRange = Raylib.GetShaderLocation(Shader, "pointRange");
+        _sunViewProjection = Raylib.GetShaderLocation(Shader, "sunViewProjection");
+        _sunMapTexel = Raylib.GetShaderLocation(Shader, "sunMapTexel");
+        _sunMapBias = Raylib.GetShaderLocation(Shader, "sunMapBias");
     }
 
     public Shader Shader { get; }
@@ -149,6 +202,15 @@ public sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValueV(Shader, _pointPosition, &points.Positions, ShaderUniformDataType.Vec3, Lighting.MaximumPointLights);
         Raylib.SetShaderValueV(Shader, _pointColor, &points.Colors, ShaderUniformDataType.Vec3, Lighting.MaximumPointLights);
         Raylib.SetShaderValueV(Shader, _pointRange, &points.Ranges, ShaderUniformDataType.Float, Lighting.MaximumPointLights);
+    }
+
+    /// <summary>Reads the sun's depth map (bound as the material's second map) with this view; a texel of 0 draws without shadows.</summary>
+    public void ApplyShadows(in SunView sun)
+    {
+        Raylib.SetShaderValueMatrix(Shader, _sunViewProjection, sun.ViewProjection);
+        float texel = sun.Texel, bias = sun.Bias;
+        Raylib.SetShaderValue(Shader, _sunMapTexel, &texel, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _sunMapBias, &bias, ShaderUniformDataType.Float);
     }
 
     /// <summary>Sets whether the next draws ignore the light.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Wildway.Desktop.Hosting;
+using Wildway.Engine.Diagnostics;
 using Wildway.Engine.Rendering;
 using EngineColor = Wildway.Engine.Color;
 using Material = Raylib_cs.Material;
@@ -18,6 +19,8 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// <summary>The air of a scene that sets none of its own.</summary>
     private static readonly Atmosphere ClearDay = new();
 
+    public const ShadowQuality DefaultShadows = ShadowQuality.Low;
+
     /// <summary>Shapes smaller than this on screen draw with the coarse meshes.</summary>
     private const float FarDiameterPixels = 40f;
     private static readonly Vector3 DefaultSunDirection = Vector3.Normalize(new Vector3(-0.35f, -1f, 0.45f));
@@ -26,12 +29,19 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly LitShader _shader = new();
     private readonly Material _material;
     private readonly BatchTable _batches = new();
+    private readonly SunShadows? _shadows;
 
-    public WorldRenderer()
+    public WorldRenderer(ShadowQuality shadows, IDepthTargets depthTargets, Log log)
     {
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader.Shader;
+        var (quality, target) = ShadowSetup.Start(shadows, depthTargets, log);
+        Shadows = quality;
+        if (target is RaylibDepthTargets.Target maps) _shadows = new SunShadows(maps, ShadowSetup.For(quality).Reach);
     }
+
+    /// <summary>The shadows drawn: those asked for, or fewer when the window could not give their depth map.</summary>
+    public ShadowQuality Shadows { get; }
 
     public bool IsShaderReady => _shader.IsReady;
 
@@ -61,6 +71,13 @@ public sealed unsafe class WorldRenderer : IDisposable
         Gather(scan, frustum, view.Position, pixelsPerRadian * 2f / FarDiameterPixels);
         var light = Light(scan, air, view.Position);
         LastView = (view, camera.Near, camera.Far, light);
+        if (_shadows is not null)
+        {
+            var sun = _shadows.Draw(scan, _meshes, view, windowSize.X / MathF.Max(windowSize.Y, 1f), light.SunDirection);
+            _shader.ApplyShadows(sun);
+            _material.Maps[(int)MaterialMapIndex.Metalness].Texture = sun.Map;
+            DrawCalls += _shadows.DrawCalls;
+        }
         _shader.Apply(light);
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
         Raylib.BeginMode3D(view);
@@ -70,6 +87,7 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     public void Dispose()
     {
+        _shadows?.Dispose();
         _shader.Dispose();
         _meshes.Dispose();
     }

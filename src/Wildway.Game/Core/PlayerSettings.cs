@@ -18,7 +18,11 @@ public readonly struct PlayerSettings(ISettingsStore store)
 {
     public const string KeyPrefix = "wildway.settings.";
 
-    private sealed record Row(string Key, string Label, int Default, int Minimum, int Maximum);
+    private sealed record Row(string Key, string Label, int Default, int Minimum, int Maximum)
+    {
+        /// <summary>The key as stored, joined once: the window reads the settings every frame.</summary>
+        public string StoredKey { get; } = KeyPrefix + Key;
+    }
 
     private static readonly Row[] Rows =
     [
@@ -35,20 +39,20 @@ public readonly struct PlayerSettings(ISettingsStore store)
 
     public static int Count => Rows.Length;
 
-    public static string KeyOf(Setting setting) => KeyPrefix + Rows[(int)setting].Key;
+    public static string KeyOf(Setting setting) => Rows[(int)setting].StoredKey;
 
     public static string LabelOf(Setting setting) => Rows[(int)setting].Label;
 
     public int Get(Setting setting)
     {
         var row = Rows[(int)setting];
-        return Math.Clamp(store.GetInt(KeyPrefix + row.Key, row.Default), row.Minimum, row.Maximum);
+        return Math.Clamp(store.GetInt(row.StoredKey, row.Default), row.Minimum, row.Maximum);
     }
 
     public void Set(Setting setting, int value)
     {
         var row = Rows[(int)setting];
-        store.SetInt(KeyPrefix + row.Key, Math.Clamp(value, row.Minimum, row.Maximum));
+        store.SetInt(row.StoredKey, Math.Clamp(value, row.Minimum, row.Maximum));
     }
 
     /// <summary>Moves a setting one step up or down, stopping at the ends; returns whether it changed.</summary>

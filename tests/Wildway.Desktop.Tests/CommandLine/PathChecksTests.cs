@@ -19,6 +19,7 @@ public sealed class PathChecksTests
         var problem = PathChecks.FolderProblem(Path.Combine(root.Path, relative));
 
         AssertProblem(root, expected, problem);
+        Assert.Equal(problem is null, Directory.Exists(Path.Combine(root.Path, relative)));
     }
 
     [Theory]
@@ -47,11 +48,12 @@ public sealed class PathChecksTests
     }
 
     [Fact]
-    public void ScreenshotProblem_SaysTheFolderTakesNoFiles_WhereNothingCanBeCreated()
+    public void Problems_SayWhereNothingCanBeCreated()
     {
         if (!OperatingSystem.IsLinux()) return;
 
         Assert.Equal("--screenshot \"/proc/shot.png\" cannot be written: the folder \"/proc\" takes no new files", PathChecks.ScreenshotProblem("/proc/shot.png"));
+        Assert.StartsWith("--data-dir \"/proc/wildway\" cannot be made: ", PathChecks.FolderProblem("/proc/wildway"));
     }
 
     [Fact]
