@@ -143,12 +143,21 @@ public sealed class ProgramSmokeTests
     }
 
     [Fact]
+    public void Version_PrintsTheProgramAndItsVersion()
+    {
+        var (exitCode, output, _) = ProgramRun.Run(["--version"]);
+
+        Assert.Equal(0, exitCode);
+        Assert.Matches(@"^wildway \d+\.\d+\.\d+(\+[0-9a-f]{7})?\n$", output.Replace("\r\n", "\n"));
+    }
+
+    [Fact]
     public void Help_ListsTheOptions()
     {
         var (exitCode, output, _) = ProgramRun.Run(["--help"]);
 
         Assert.Equal(0, exitCode);
-        foreach (var option in new[] { "--level", "--campaign", "--headless", "--frames", "--screenshot", "--autoplay", "--data-dir", "--reset-progress", "--size", "--seed", "--fullscreen", "--windowed" })
+        foreach (var option in new[] { "--level", "--campaign", "--headless", "--frames", "--screenshot", "--autoplay", "--data-dir", "--reset-progress", "--size", "--seed", "--fullscreen", "--windowed", "--record", "--replay", "--log", "--version" })
             Assert.Contains(option, output);
     }
 
