@@ -26,7 +26,6 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
     private const float HeldShade = 0.72f;
     private const float HeldShrink = 0.94f;
     private const float HintSize = 0.26f;
-    private static readonly EngineColor Shadow = new(0f, 0f, 0f, 0.55f);
     private static readonly EngineColor HintBack = new(0.08f, 0.1f, 0.12f, 0.78f);
 
     private readonly List<OverlayNode> _nodes = new(512);
@@ -175,11 +174,6 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
                 _ => anchor.X - measured.X * 0.5f,
             };
             var at = new Vector2(x, anchor.Y - measured.Y * 0.5f);
-            if (size >= 14f)
-            {
-                float offset = MathF.Max(1f, size * 0.06f);
-                Raylib.DrawTextEx(font.Font, (sbyte*)bytes, at + new Vector2(offset, offset), size, spacing, Colors.ToRaylib(Shadow with { A = Shadow.A * text.Color.A }));
-            }
             Raylib.DrawTextEx(font.Font, (sbyte*)bytes, at, size, spacing, Colors.ToRaylib(text.Color));
         }
     }

@@ -162,8 +162,11 @@ public sealed class HitRulesTests : FreshGame
         var local = System.Numerics.Vector3.Transform(bear.Get<Engine.Physics.BoxCollider>()!.WorldCenter - eye.Position, System.Numerics.Quaternion.Inverse(run.Object("Shooter").Transform.Rotation));
         aim.SetAim(MathF.Atan2(local.X, local.Z) * 180f / MathF.PI, MathF.Atan2(-local.Y, new System.Numerics.Vector2(local.X, local.Z).Length()) * 180f / MathF.PI);
 
+        var glare = run.Scene.FindAny("ScopeGlare")!;
+        Assert.False(glare.ActiveSelf);
         Assert.True(run.Object("Rifle").Get<RifleFiring>()!.Fire());
 
+        Assert.True(glare.ActiveSelf);
         Assert.True(bear.Get<DamageManager>()!.hp <= 0);
         Assert.True(State.gamewin);
         Assert.True(run.Object("MuzzleFlash").Get<MuzzleFlash>()!.IsShowing);

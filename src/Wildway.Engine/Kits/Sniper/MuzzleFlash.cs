@@ -11,13 +11,22 @@ namespace Wildway.Engine.Kits.Sniper;
 public sealed class MuzzleFlash : Script
 {
     private float _left;
+    private GameObject? _glare;
 
     public float Duration { get; set; } = 0.06f;
 
     public bool IsShowing => _left > 0f;
 
-    /// <summary>The overlay that lights the scope's lens while the flame shows.</summary>
-    public GameObject? Glare { get; set; }
+    /// <summary>The overlay that lights the scope's lens while the flame shows; hidden until then, whenever it is set.</summary>
+    public GameObject? Glare
+    {
+        get => _glare;
+        set
+        {
+            _glare = value;
+            _glare?.SetActive(IsShowing);
+        }
+    }
 
     public void Flash()
     {
@@ -37,6 +46,6 @@ public sealed class MuzzleFlash : Script
     private void SetVisible(bool visible)
     {
         if (GameObject.Get<MeshRenderer>() is { } mesh) mesh.Enabled = visible;
-        if (Glare is not null && Glare.ActiveSelf != visible) Glare.SetActive(visible);
+        if (_glare is not null && _glare.ActiveSelf != visible) _glare.SetActive(visible);
     }
 }
