@@ -129,6 +129,7 @@ public static class LevelSelectionScene
         {
             var picture = VehiclePicture.Build(scene, page, "Level" + number + "Vehicle", new Vector2(0f, -1.1f), VehicleStyle.Patrol, new Color(0.12f, 0.2f, 0.45f));
             picture.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
+            if (Gameplay.Drive.DriveContent.PlanOf(level)?.Missions is { Length: > 1 } missions) MissionButton(scene, page, number, level, missions);
         }
         else
         {
@@ -163,6 +164,13 @@ public static class LevelSelectionScene
         Padlock(scene, overlay, "Level" + number + "Padlock", new Vector2(0f, -0.95f), 1.05f);
         Label(scene, overlay, "Level" + number + "LockText", new Vector2(0f, -1.78f), "Finish level " + (level - 1) + " to unlock", 0.34f, MenuPalette.Cream);
         return overlay;
+    }
+
+    /// <summary>The button under a drive level's goal that picks which of its missions the level is played as.</summary>
+    private static void MissionButton(Scene scene, GameObject page, string number, int level, string[] missions)
+    {
+        var button = Button(scene, page, "Level" + number + "Mission", new Vector2(0f, -1.78f), new Vector2(5.8f, 0.56f), MenuPalette.Slate, MissionPicker.Caption(missions, DriveVariant.Of(level)), nameof(MissionPicker.nextmission), page, captionSize: 0.28f);
+        page.Add(new MissionPicker { level = level, names = missions, label = button.Transform.FindChild("Level" + number + "MissionCaption")!.GameObject.Get<UiText>() });
     }
 
     /// <summary>The loading panel's turning wheel: eight spokes that fade round the hub.</summary>

@@ -16,6 +16,8 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// </summary>
 internal static class Level3
 {
+    public static readonly DriveLevelPlan Plan = new(Build, "");
+
     public static void Build(DriveLevel level)
     {
         var scene = level.Scene;

@@ -17,6 +17,8 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// </summary>
 internal static class Level5
 {
+    public static readonly DriveLevelPlan Plan = new(Build, "Tip: follow the green arrows; the map shows the way");
+
     private static readonly Vector3 ConvoyStart = new(150, 0, 200);
 
     public static void Build(DriveLevel level)

@@ -4,6 +4,7 @@ using Wildway.Engine.Kits;
 using Wildway.Engine.Kits.Vehicles;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
+using Wildway.Game.Core;
 using Wildway.Game.Missions;
 using Wildway.Game.Missions.Driving;
 
@@ -20,6 +21,10 @@ internal static class Level6
     private static readonly Vector3[] CrownOfTheRoad = [new(-100, 0, 100), new(100, 0, 100), new(100, 0, 260), new(-100, 0, 260)];
     private static readonly Vector3[] OuterRing = [new(-222.5f, 0, 42.5f), new(-222.5f, 0, 317.5f), new(222.5f, 0, 317.5f), new(222.5f, 0, 42.5f)];
 
+    public static readonly string[] Missions = ["The getaway", "Back to the garage"];
+
+    public static readonly DriveLevelPlan Plan = new(Build, "Tip: follow the green arrows; the map shows the way", Missions);
+
     public static void Build(DriveLevel level)
     {
         var scene = level.Scene;
@@ -34,6 +39,22 @@ internal static class Level6
 
         var suv = level.Drivable("Model_Cars_SUV", VehicleKind.Suv, new(-60, 0, 100), 90f, Shapes.Rgb(30, 30, 34), parked: false, playerTint: true);
         suv.Get<VehicleController>()!.Drive.TopSpeed = 24f;
+        if (DriveVariant.Of(6) == 1)
+        {
+            // The SUV goes back into the police garage on the south lane: "Collider6" swaps it for the parked one.
+            var garage = new Vector3(0, 0, 52);
+            Shapes.Part(scene, "GarageRoof", level.Root, Shape.Box, garage + new Vector3(0, 4.2f, 0), new Vector3(9f, 0.4f, 10f), Shapes.Rgb(90, 96, 110));
+            foreach (float side in (float[])[-4.4f, 4.4f])
+                Shapes.Part(scene, "GarageWall", level.Root, Shape.Box, garage + new Vector3(side, 2.1f, 0), new Vector3(0.3f, 4.2f, 10f), Shapes.Rgb(150, 156, 170));
+            level.Cars[5] = suv;
+            // The row swaps the SUV for the parked one, which, appearing on the checkpoint, starts the closing shot.
+            var parked = level.ParkedBody("SuvInTheGarage", VehicleKind.Suv, garage, 0f, Shapes.Rgb(30, 30, 34));
+            parked.SetActive(false);
+            level.Cars[6] = parked;
+            var bay = level.StopMarker(9, garage);
+            Errand.Build(level, suv, [new(-60, 0, 100), new(0, 0, 100), garage], "Collider6", "Bring the SUV back to the police garage", checkpoint: true, closer: parked, endMarker: bay);
+            return;
+        }
 
         var health = Overlay.Image(scene, "RamHealth", level.Hud.Canvas, new Vector2(1.8f, 2.45f), new Vector2(4.4f, 0.7f), Overlay.PanelColor, 0.4f);
         Overlay.Text(scene, "RamHealthLabel", health, new Vector2(-1.6f, 0f), "TARGET", 0.3f, Overlay.Cream);

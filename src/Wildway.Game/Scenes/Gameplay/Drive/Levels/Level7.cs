@@ -5,6 +5,7 @@ using Wildway.Engine.Kits.Vehicles;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
+using Wildway.Game.Core;
 using Wildway.Game.Missions;
 using Wildway.Game.Missions.Driving;
 
@@ -22,6 +23,10 @@ internal static class Level7
 {
     private static readonly Vector3[] Rings = [new(60, 28, 260), new(140, 36, 380), new(60, 30, 500)];
 
+    public static readonly string[] Missions = ["The ring run", "To the airfield"];
+
+    public static readonly DriveLevelPlan Plan = new(Build, "Tip: follow the green arrows; the map shows the way", Missions);
+
     public static void Build(DriveLevel level)
     {
         var scene = level.Scene;
@@ -34,6 +39,13 @@ internal static class Level7
         town.Woods(new(90, 0, 380), 130, 140);
         level.Grazers(new(-80, 0, 300), 60);
 
+        if (DriveVariant.Of(7) == 1)
+        {
+            // Straight up the valley road onto the apron, where "Collider7" ends the drive.
+            var car = new Patrol(level, new(0, 0, -10), 0f).Chosen;
+            Errand.Build(level, car, [new(0, 0, -10), new(0, 0, 150), new(0, 0, 172)], "Collider7", "Drive up to the airfield; the crew waits on the apron", checkpoint: false, closer: car);
+            return;
+        }
         var check = new RoadsideCheck(level, new(0, 0, -10), "Car11", "ca-1", VehicleKind.Sedan, Shapes.Rgb(180, 40, 40));
         var patrolCar = check.Patrol.Chosen;
         level.Cars[34] = patrolCar;

@@ -16,6 +16,8 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// </summary>
 internal static class Level9
 {
+    public static readonly DriveLevelPlan Plan = new(Build, "Tip: VIEW (Tab) shows the roadside cameras");
+
     private static readonly Vector3[] Loop = [new(0, 0, -40), new(0, 0, 200), new(160, 0, 200), new(160, 0, 40), new(0, 0, 40)];
 
     private static readonly BonusPlace DairyLoop = new(
