@@ -3,6 +3,7 @@ using Wildway.Engine;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
+using Wildway.Game.Scenes.Look;
 using Wildway.Engine.Ui;
 using Wildway.Game.Ambient;
 using Wildway.Game.Missions;
@@ -130,12 +131,7 @@ internal static class BusTerminal
         var scene = level.Scene;
         var shirt = Shapes.Rgb(200, 70, 90);
         var passenger = level.Group("WaitingPassenger", new(KerbX - 0.9f, 0.24f, StandOne.Z + 2.7f), 90f);
-        Models.Person(scene, passenger, shirt, Shapes.Rgb(50, 50, 70));
-        var arm = Shapes.Group(scene, "Arm", passenger, new Vector3(-0.3f, 1.45f, 0f));
-        arm.Transform.LocalEulerAngles = new Vector3(0f, 0f, -25f);
-        Shapes.Part(scene, "Sleeve", arm, Shape.Box, new Vector3(0f, 0.3f, 0f), new Vector3(0.14f, 0.6f, 0.14f), shirt);
-        Shapes.Part(scene, "Hand", arm, Shape.Sphere, new Vector3(0f, 0.66f, 0f), new Vector3(0.14f, 0.14f, 0.14f), Models.Skin);
-        arm.Add<Waving>();
+        Models.Person(scene, passenger, shirt, Shapes.Rgb(50, 50, 70), Stance.Waving);
         return passenger;
     }
 
