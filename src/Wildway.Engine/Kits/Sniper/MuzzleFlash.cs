@@ -17,6 +17,11 @@ public sealed class MuzzleFlash : Script
 
     public bool IsShowing => _left > 0f;
 
+    /// <summary>Puts out a burst of smoke with each flash.</summary>
+    public ParticleEmitter? Smoke { get; set; }
+
+    public int SmokePuffs { get; set; } = 6;
+
     /// <summary>The overlay that lights the scope's lens while the flame shows; hidden until then, whenever it is set.</summary>
     public GameObject? Glare
     {
@@ -32,6 +37,7 @@ public sealed class MuzzleFlash : Script
     {
         _left = Duration;
         SetVisible(true);
+        Smoke?.Burst(SmokePuffs);
     }
 
     protected internal override void OnCreated() => SetVisible(false);
