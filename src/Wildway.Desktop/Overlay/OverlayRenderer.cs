@@ -100,7 +100,9 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
                 case Minimap { Enabled: true } map: DrawMap(node, layout, map); break;
             }
         }
-        if (drawn && button is { IsActiveAndEnabled: true, Shortcut: { } key } && OverlayInput.IsReachable(_nodes, node, button, layout))
+        // A control drawn as itself still names the key that does its work.
+        var hint = button?.Shortcut ?? (node.Object.Get<KeyPrompt>() is { Enabled: true } prompt ? prompt.Key : null);
+        if (drawn && button is { IsActiveAndEnabled: true } && hint is { } key && OverlayInput.IsReachable(_nodes, node, button, layout))
             DrawHint(node, layout, button.Size, key);
     }
 

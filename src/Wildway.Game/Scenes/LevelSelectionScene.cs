@@ -18,10 +18,7 @@ namespace Wildway.Game.Scenes;
 /// </summary>
 public static class LevelSelectionScene
 {
-    public const int Levels = 8;
-
-    /// <summary>The drive pages its two bonus missions after the eight levels.</summary>
-    private const int DriveLevels = BonusPages.LastBonus;
+    public const int Levels = Campaign.Levels;
 
     public static void Build(Scene scene)
     {
@@ -38,7 +35,7 @@ public static class LevelSelectionScene
         Label(scene, header, "LevelHeaderText", new Vector2(0f, 0.05f), drive ? "DRIVE  -  CHOOSE A MISSION" : "HUNT  -  CHOOSE A LEVEL", 0.5f, MenuPalette.Amber);
         Button(scene, levelCanvas, "backlevel", new Vector2(-6.3f, 3.65f), new Vector2(2.6f, 0.9f), MenuPalette.Slate, "MENU", nameof(levelselection.backlevl), selectionObject, Key.Escape, captionSize: 0.4f);
 
-        int levels = drive ? DriveLevels : Levels;
+        int levels = drive ? Campaign.DriveLevels : Levels;
         var pages = new GameObject[levels];
         var locks = new GameObject[levels - 1];
         for (int level = 1; level <= levels; level++)
