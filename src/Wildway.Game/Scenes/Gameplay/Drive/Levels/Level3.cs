@@ -106,6 +106,7 @@ internal static class Level3
             part.Add<BoxCollider>();
         }
         Shapes.Part(scene, "Roof", shed, Shape.Box, new(0, 8.3f, 0), new(45, 0.6f, 44), Shapes.Rgb(110, 60, 50));
+        Interiors.Warehouse(scene, shed);
         var frame = Shapes.Group(scene, "DoorFrame", shed, new(-21.5f, 2f, -5f));
         var door = Shapes.Part(scene, "RollerDoor", frame, Shape.Box, new(0, -0.25f, 0), new(0.4f, 3.6f, 9.6f), Shapes.Rgb(220, 180, 60));
         door.Add<BoxCollider>();
