@@ -27,6 +27,8 @@ public sealed record ControlScreen(string Name, int? Level, bool Drive, string[]
         new("menu, privacy", null, false, [.. FirstRun, "BtnPolicy"]),
         new("menu, consent's privacy page", null, false, ["PolicyAccept", "ConsentPrivacy"]),
         new("menu, carousel turned", null, false, [.. FirstRun, "CarouselRight"]),
+        new("menu, carousel at the third pickup", null, false, [.. FirstRun, "CarouselRight", "CarouselRight"]),
+        new("menu, carousel at the last pickup", null, false, [.. FirstRun, "CarouselRight", "CarouselRight", "CarouselRight"]),
         new("menu, online: the rate prompt", null, false, [.. FirstRun], Online: true),
         new("menu, developer page", null, false, [.. FirstRun, "F1"]),
         new("hunt levels", null, false, [.. FirstRun, "BtnPlay"]),
