@@ -20,7 +20,7 @@ using Wildway.Game.Autoplay;
 // Run under a display, e.g. `xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Wildway.Desktop.Bench`;
 // `-- --quick` measures fewer frames; `-- --shots DIR` writes each level's last game frame to DIR;
 // `-- --shadows off|low|high` draws the game with other shadows than the default;
-// `-- --campaign hunt|drive` and `-- --level N` measure only those levels.
+// `-- --campaign hunt|drive` and `-- --level N` measure only those levels; `-- --antialias` asks the window for multisampling.
 bool quick = args.Contains("--quick");
 string? shots = Option("--shots");
 var shadows = Option("--shadows") is { } quality ? Enum.Parse<ShadowQuality>(quality, ignoreCase: true) : WorldRenderer.DefaultShadows;
@@ -29,7 +29,7 @@ bool[] campaigns = Option("--campaign") switch { "hunt" => [false], "drive" => [
 int warmup = quick ? 60 : 180;
 int measured = quick ? 90 : 300;
 
-var window = RaylibWindow.Open(1280, 720, fullScreen: false, vsync: false) ?? throw new InvalidOperationException("No window could be opened; run under a display.");
+var window = RaylibWindow.Open(1280, 720, fullScreen: false, vsync: false, antialias: args.Contains("--antialias")) ?? throw new InvalidOperationException("No window could be opened; run under a display.");
 var log = new Log(new NullLogSink());
 var platform = new DesktopPlatform(window, log, InternetProbe.Default());
 var results = new List<LevelFigures>();

@@ -49,7 +49,7 @@ internal sealed class DesktopRun(DesktopOptions options, IReadOnlyList<string> a
 
     private int PlayInWindow()
     {
-        using var window = RaylibWindow.Open(options.Width, options.Height, options.FullScreen ?? false, vsync: true);
+        using var window = RaylibWindow.Open(options.Width, options.Height, options.FullScreen ?? false, vsync: true, options.Antialias);
         if (window is null)
         {
             errors.WriteLine("wildway: the window could not be opened (no usable display or OpenGL 3.3); use --headless to run without a window");

@@ -26,6 +26,7 @@ public static class OptionsParser
           --record FILE        keep the run's inputs, frame by frame, in FILE when it ends
           --replay FILE        play a recorded run back, in the window or with --headless
           --shadows off|low|high  the sun's shadows (default low)
+          --antialias on|off   smooth edges by multisampling where the display offers it (default off)
           --log debug|info     debug also keeps the game scripts' own lines in the log (default info)
           --version            print the version
           --help               show this text
@@ -97,6 +98,15 @@ public static class OptionsParser
                         case "low": options = options with { Shadows = ShadowQuality.Low }; break;
                         case "high": options = options with { Shadows = ShadowQuality.High }; break;
                         case var other: problem = $"--shadows must be off, low or high, not '{other}'"; break;
+                    }
+                    break;
+                case "--antialias":
+                    switch (Value())
+                    {
+                        case null: break;
+                        case "on": options = options with { Antialias = true }; break;
+                        case "off": options = options with { Antialias = false }; break;
+                        case var other: problem = $"--antialias must be on or off, not '{other}'"; break;
                     }
                     break;
                 case "--record":

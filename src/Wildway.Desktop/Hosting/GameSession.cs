@@ -22,7 +22,7 @@ public sealed class GameSession
     private readonly TrackedSettings? _settings;
     private readonly RecordedPlatform? _platform;
     private readonly RunRecording? _replay;
-    private readonly List<RecordedFrame> _frames = [];
+    private readonly FrameLog _frames = new();
     private readonly RunStart? _start;
     private int _replayed;
     private bool _advertWasShowing;
@@ -116,7 +116,7 @@ public sealed class GameSession
         bool recording = _replay is null && _start is not null;
         if (recording) _frames.Add(new RecordedFrame(seconds, input.Capture(), events));
         Runtime.Frame(seconds);
-        if (recording && _platform is { Asked: not HostEvents.None } platform) _frames[^1] = _frames[^1] with { Events = events | platform.Asked };
+        if (recording && _platform is { Asked: not HostEvents.None } platform) _frames.AmendLast(events | platform.Asked);
         _advertWasShowing = AdvertShowing;
         _report?.AfterFrame(Runtime);
     }
@@ -136,7 +136,7 @@ public sealed class GameSession
         Campaign = _start.Campaign,
         Arguments = _start.Arguments,
         Settings = _replay?.Settings ?? _settings.Before,
-        Frames = _replay is null ? _frames : _replay.Frames.Take(_replayed).ToArray(),
+        Frames = _replay is null ? _frames.ToArray() : _replay.Frames.Take(_replayed).ToArray(),
     };
 
     private static bool AdvertShowing => AdsService.Instance is { IsInterstitialShowing: true };

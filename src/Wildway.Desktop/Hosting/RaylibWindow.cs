@@ -13,23 +13,35 @@ public sealed class RaylibWindow : IWindowControl, IDisposable
 
     private RaylibWindow() { }
 
-    /// <summary>Opens the window, or returns null when no window can be opened here.</summary>
-    public static RaylibWindow? Open(int width, int height, bool fullScreen, bool vsync)
+    /// <summary>
+    /// Opens the window, or returns null when no window can be opened here. Asked to smooth edges, it
+    /// asks for four samples a pixel, and opens without them where the display offers none.
+    /// </summary>
+    public static RaylibWindow? Open(int width, int height, bool fullScreen, bool vsync, bool antialias = false)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var flags = ConfigFlags.ResizableWindow;
         if (vsync) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(flags);
+        Raylib.SetConfigFlags(antialias ? flags | ConfigFlags.Msaa4xHint : flags);
         Raylib.InitWindow(width, height, Title);
+        bool multisampled = antialias && Raylib.IsWindowReady();
+        if (antialias && !multisampled)
+        {
+            Raylib.SetConfigFlags(flags);
+            Raylib.InitWindow(width, height, Title);
+        }
         if (!Raylib.IsWindowReady()) return null;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
         Raylib.SetTargetFPS(vsync ? 60 : 0);
         WindowIcon.Apply();
-        var window = new RaylibWindow();
+        var window = new RaylibWindow { IsMultisampled = multisampled };
         if (fullScreen) window.SetFullScreen(true, width, height);
         return window;
     }
+
+    /// <summary>The window draws with four samples a pixel.</summary>
+    public bool IsMultisampled { get; private init; }
 
     public int Width => Raylib.GetScreenWidth();
 

@@ -22,6 +22,8 @@ public sealed class SceneScan
 
     public List<Placed<Light>> Lights { get; } = new(32);
 
+    public List<ParticleEmitter> Emitters { get; } = new(32);
+
     public List<AudioSource> AudioSources { get; } = new(32);
 
     public List<Placed<MinimapIcon>> MapIcons { get; } = new(64);
@@ -40,6 +42,7 @@ public sealed class SceneScan
         Meshes.Clear();
         Cameras.Clear();
         Lights.Clear();
+        Emitters.Clear();
         AudioSources.Clear();
         MapIcons.Clear();
         Minimap = null;
@@ -63,6 +66,7 @@ public sealed class SceneScan
                 case MeshRenderer { Enabled: true, IsDestroyed: false } mesh: Meshes.Add(new(mesh, world)); break;
                 case Camera { Enabled: true, IsDestroyed: false } camera: Cameras.Add(new(camera, world)); break;
                 case Light { Enabled: true, IsDestroyed: false } light: Lights.Add(new(light, world)); break;
+                case ParticleEmitter { Enabled: true, IsDestroyed: false } emitter: Emitters.Add(emitter); break;
                 case AudioSource { Enabled: true, IsDestroyed: false } source: AudioSources.Add(source); break;
                 case AudioListener { Enabled: true, IsDestroyed: false }: HasListener = true; break;
                 case MinimapIcon { Visible: true, Enabled: true, IsDestroyed: false } icon: MapIcons.Add(new(icon, world)); break;

@@ -41,8 +41,8 @@ public struct Lighting
 /// fragment stage sees <c>worldPosition</c>, <c>worldNormal</c>, <c>surfaceColor</c> and
 /// <c>sunMapPosition</c> (where the point falls in the sun's depth map, <c>texture1</c>). The light:
 /// a directional sun shaded by its depth map (see <see cref="SunShadows"/>), sky and ground
-/// ambient, a few point lights, and fog toward the sky colour with distance; unlit batches skip the
-/// light but not the fog.
+/// ambient, a few point lights, fog toward the sky colour with distance, and a grain of world-space
+/// noise over lit surfaces; unlit batches skip the light and the grain but not the fog.
 /// </summary>
 public sealed unsafe class LitShader : IDisposable
 {
@@ -91,6 +91,28 @@ public sealed unsafe class LitShader : IDisposable
         uniform vec3 groundAmbient;
         uniform vec3 fogColor;
         uniform float fogDensity;
+        // Grain in every lit surface, so broad faces read as ground, bark or hide rather than flat
+        // paint: value noise at two scales in world space, strongest on faces turned to the sky.
+        float grainHash(vec2 p)
+        {
+            vec3 q = fract(vec3(p.xyx) * 0.1031);
+            q += dot(q, q.yzx + 33.33);
+            return fract((q.x + q.y) * q.z);
+        }
+        float grainNoise(vec2 p)
+        {
+            vec2 cell = floor(p);
+            vec2 f = fract(p);
+            f = f * f * (3.0 - 2.0 * f);
+            return mix(mix(grainHash(cell), grainHash(cell + vec2(1.0, 0.0)), f.x),
+                       mix(grainHash(cell + vec2(0.0, 1.0)), grainHash(cell + vec2(1.0, 1.0)), f.x), f.y);
+        }
+        float surfaceGrain(vec3 normal)
+        {
+            vec2 p = worldPosition.xz + worldPosition.y * vec2(0.7, -0.4);
+            float grain = (grainNoise(p * 0.09) - 0.5) * 1.3 + (grainNoise(p * 1.1) - 0.5) * 0.6;
+            return 1.0 + grain * mix(0.05, 0.16, clamp(normal.y, 0.0, 1.0));
+        }
         uniform vec3 viewPosition;
         uniform int pointCount;
         uniform vec3 pointPosition[4];
@@ -127,7 +149,7 @@ public sealed unsafe class LitShader : IDisposable
                 float reach = clamp(1.0 - distance / pointRange[index], 0.0, 1.0);
                 light += pointColor[index] * reach * reach * (0.35 + 0.65 * max(dot(normal, toLight / max(distance, 0.0001)), 0.0));
             }
-            vec3 color = mix(surfaceColor.rgb * light, surfaceColor.rgb, unlit);
+            vec3 color = mix(surfaceColor.rgb * light * surfaceGrain(normal), surfaceColor.rgb, unlit);
             float depth = length(viewPosition - worldPosition) * fogDensity;
             float fog = 1.0 - exp(-depth * depth);
             finalColor = vec4(mix(color, fogColor, fog), surfaceColor.a);

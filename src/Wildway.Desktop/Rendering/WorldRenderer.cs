@@ -10,7 +10,8 @@ namespace Wildway.Desktop.Rendering;
 
 /// <summary>
 /// Draws the 3D view through the scene's drawing camera: the sky colour, then every mesh renderer
-/// in its first material's colour under the lit shader. Shapes outside the camera's view are left
+/// in its first material's colour and every live particle as a small ball, under the lit shader
+/// and in the sun's shadows. Shapes outside the camera's view are left
 /// out and small ones on screen draw with coarser meshes; the rest go in one instanced draw per
 /// <see cref="BatchKey"/>, see-through ones last.
 /// </summary>
@@ -112,6 +113,18 @@ public sealed unsafe class WorldRenderer : IDisposable
             var detail = Vector3.DistanceSquared(eye, centre) > radius * radius * farRadii * farRadii ? Detail.Far : Detail.Near;
             _batches.Add(renderer.Shape, detail, placement, material.Color, material.Unlit);
         }
+        foreach (var emitter in scan.Emitters)
+            foreach (ref readonly var particle in emitter.Pool.Particles)
+            {
+                var (color, size) = emitter.Look(particle);
+                var centre = Axes.ToWindow(particle.Position);
+                if (color.A <= 0f || !frustum.Sees(centre, size)) continue;
+                var placement = Matrix4x4.CreateScale(size);
+                placement.M14 = centre.X;
+                placement.M24 = centre.Y;
+                placement.M34 = centre.Z;
+                _batches.Add(Shape.Sphere, Detail.Far, placement, color, emitter.Unlit);
+            }
     }
 
     private void DrawBatch(InstanceBatch batch)

@@ -8,7 +8,8 @@ namespace Wildway.Engine.Kits;
 /// Follows a vehicle from behind and above, easing toward its place after the vehicle has moved
 /// for the frame. Handing it another vehicle makes it glide over to that one. It stays out of the
 /// static scenery: where a wall, a building or a post stands between the vehicle and its place, it
-/// pulls in along the line to the vehicle at once, and eases back out once the way is clear.
+/// pulls in along the line to the vehicle at once, and eases back out once the way is clear. A
+/// vehicle with a <see cref="CameraFraming"/> is framed as that asks instead.
 /// </summary>
 public sealed class ChaseCamera : Script
 {
@@ -16,6 +17,8 @@ public sealed class ChaseCamera : Script
     private Vector3 _written;
     private float _reach = 1f;
     private bool _placed;
+    private GameObject? _framed;
+    private CameraFraming? _framing;
 
     public GameObject? Target { get; set; }
 
@@ -45,13 +48,20 @@ public sealed class ChaseCamera : Script
         // Someone else placed the camera (a cut-scene, a level start): follow on from there.
         if (!_placed || Vector3.DistanceSquared(Transform.Position, _written) > 1e-4f) _follow = Transform.Position;
         var vehicle = Target.Transform;
+        if (_framed != Target)
+        {
+            _framed = Target;
+            _framing = Target.Get<CameraFraming>();
+        }
+        float distance = _framing?.Distance ?? Distance;
+        float height = _framing?.Height ?? Height;
         var flatForward = vehicle.Forward with { Y = 0 };
         flatForward = flatForward.LengthSquared() > 1e-6f ? Vector3.Normalize(flatForward) : Vector3.UnitZ;
-        var wanted = vehicle.Position - flatForward * Distance + Vector3.UnitY * Height;
+        var wanted = vehicle.Position - flatForward * distance + Vector3.UnitY * height;
         float blend = 1f - MathF.Exp(-Stiffness * Time.DeltaTime);
         _follow = Vector3.Lerp(_follow, wanted, blend);
 
-        var pivot = vehicle.Position + Vector3.UnitY * LookHeight;
+        var pivot = vehicle.Position + Vector3.UnitY * (_framing?.LookHeight ?? LookHeight) + flatForward * (_framing?.LookAhead ?? 0f);
         var away = _follow - pivot;
         float length = away.Length();
         float clear = length > 1e-3f ? Physics.SphereCastStatic(pivot, away, Radius, length + Radius) : length + Radius;

@@ -52,6 +52,7 @@ public sealed class CoverageRun
         var runtime = new Runtime(new RuntimeOptions { Seed = game.Seed });
         Listen();
         GameManager.Instance.carsno = game.Carsno;
+        if (game.Level is { } level) DriveVariant.Set(level, game.Variant);
         GameStart.Boot(runtime, game.Level, game.Drive);
         var report = new StringWriter();
         var pilot = new Pilot(runtime, report);

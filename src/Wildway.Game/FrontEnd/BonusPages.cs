@@ -12,9 +12,11 @@ namespace Wildway.Game.FrontEnd;
 /// </summary>
 public sealed class BonusPages : Script
 {
-    public const int FirstBonus = 9;
-    public const int LastBonus = 10;
-    private const int LastRulesPage = 7;
+    public const int FirstBonus = Campaign.FirstBonus;
+    public const int LastBonus = Campaign.DriveLevels;
+
+    /// <summary>The level selection's page index while level 8 is in view.</summary>
+    private const int EighthPageIndex = Campaign.Levels - 1;
 
     public levelselection? selection;
 
@@ -51,8 +53,8 @@ public sealed class BonusPages : Script
 
     protected override void OnFrame()
     {
-        if (Shown == 0 && selection is not null && onward is not null && onward.ActiveSelf != (selection.i == LastRulesPage))
-            onward.SetActive(selection.i == LastRulesPage);
+        if (Shown == 0 && selection is not null && onward is not null && onward.ActiveSelf != (selection.i == EighthPageIndex))
+            onward.SetActive(selection.i == EighthPageIndex);
     }
 
     public void Onward()

@@ -115,6 +115,8 @@ public sealed class activeplaayer : Script
 
     public void GamePlayed()
     {
+        // The ride's clock starts when the player takes the rifle, not with the opening view.
+        LevelRecord.Of(Scene)?.Start(Time.GameTime);
         if (Play is null) return;
         Play.SetActive(false);
         if (Objective is null) return;

@@ -7,9 +7,6 @@ namespace Wildway.Game.Play;
 /// <summary>What the end-of-level dialogs say about the level: the reason it was lost, or its result and best time.</summary>
 public sealed partial class GameController
 {
-    /// <summary>The last level of both campaigns, whose completion sums the campaign.</summary>
-    private const int CampaignLevels = 8;
-
     public LevelRecord Record { get; } = new();
 
     private void ReportFailure(string dialogName)
@@ -29,9 +26,9 @@ public sealed partial class GameController
         var before = results.Best(drive, level);
         bool newBest = results.Offer(drive, level, result);
         ShowLine(dialogName + "Result", LevelReport.Result(drive, result));
-        if (level == CampaignLevels)
+        if (level == Campaign.Levels)
         {
-            var (total, levels) = results.Campaign(drive, CampaignLevels);
+            var (total, levels) = results.Campaign(drive, Campaign.Levels);
             ShowLine(dialogName + "Summary", LevelReport.Campaign(drive, total, levels));
         }
         else

@@ -9,14 +9,14 @@ public sealed class OptionsParserTests
     {
         var options = OptionsParser.Parse(
             ["--level", "7", "--campaign", "drive", "--fullscreen", "--size", "1600x900", "--data-dir", "/tmp/w", "--reset-progress",
-             "--seed", "-4", "--autoplay", "--frames", "120", "--screenshot", "shot.png", "--log", "debug", "--shadows", "high"], out var error);
+             "--seed", "-4", "--autoplay", "--frames", "120", "--screenshot", "shot.png", "--log", "debug", "--shadows", "high", "--antialias", "on"], out var error);
 
         Assert.Null(error);
         Assert.Equal(new DesktopOptions
         {
             Level = 7, Campaign = Campaign.Drive, FullScreen = true, Width = 1600, Height = 900, DataDirectory = "/tmp/w",
             ResetProgress = true, Seed = -4, Autoplay = true, Frames = 120, ScreenshotPath = "shot.png", DebugLog = true,
-            Shadows = Wildway.Desktop.Rendering.ShadowQuality.High,
+            Shadows = Wildway.Desktop.Rendering.ShadowQuality.High, Antialias = true,
         }, options);
     }
 
@@ -51,6 +51,7 @@ public sealed class OptionsParserTests
     [InlineData("--seed x", "--seed must be a whole number, not 'x'")]
     [InlineData("--log loud", "--log must be debug or info, not 'loud'")]
     [InlineData("--shadows soft", "--shadows must be off, low or high, not 'soft'")]
+    [InlineData("--antialias yes", "--antialias must be on or off, not 'yes'")]
     [InlineData("--headless --frames 5 --screenshot a.png", "--screenshot needs a window")]
     [InlineData("--screenshot a.png", "--screenshot needs --frames")]
     [InlineData("--autoplay --screenshot shot.jpg", "--screenshot writes PNG; its file name must end in .png, not 'shot.jpg'")]

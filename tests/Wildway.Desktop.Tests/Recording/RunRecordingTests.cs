@@ -74,7 +74,13 @@ public sealed class RunRecordingTests
         string path = Path.Combine(folder.Path, "frames.json");
         new RunRecording
         {
-            Version = Sample.Version, Seed = Sample.Seed, Level = Sample.Level, Campaign = Sample.Campaign, Arguments = Sample.Arguments, Settings = Sample.Settings, Frames = [.. frames],
+            Version = Sample.Version,
+            Seed = Sample.Seed,
+            Level = Sample.Level,
+            Campaign = Sample.Campaign,
+            Arguments = Sample.Arguments,
+            Settings = Sample.Settings,
+            Frames = [.. frames],
         }.Save(path);
         return File.ReadAllText(path);
     }

@@ -41,6 +41,25 @@ public sealed class ChaseCameraTests
         Vector3 Behind() => vehicle.Transform.Position - new Vector3(chase.Distance, 0, 0) + Vector3.UnitY * chase.Height;
     }
 
+    [Fact]
+    public void VehicleWithFraming_IsWatchedFromItsOwnPlace_LookingAheadOfIt()
+    {
+        GameObject vehicle = null!;
+        ChaseCamera chase = null!;
+        var harness = SceneHarness.Start(scene =>
+        {
+            vehicle = scene.Create("helicopter");
+            vehicle.Transform.Position = new Vector3(0, 20, 0);
+            vehicle.Add(new CameraFraming { Distance = 14f, Height = 9f, LookHeight = -3f, LookAhead = 20f });
+            chase = scene.Create("camera").Add(new ChaseCamera { Target = vehicle, Distance = 8f, Height = 3f });
+        });
+        harness.StepSeconds(4f);
+
+        Assert.True(Vector3.Distance(new Vector3(0, 29, -14), chase.Transform.Position) < 0.1f);
+        var toAhead = Vector3.Normalize(new Vector3(0, 17, 20) - chase.Transform.Position);
+        Assert.True(Vector3.Dot(chase.Transform.Forward, toAhead) > 0.9999f);
+    }
+
     /// <summary>A vehicle at the origin facing +z with a solid body of its own, its camera settled behind it at -z.</summary>
     private static (SceneHarness Harness, ChaseCamera Chase) Settled()
     {

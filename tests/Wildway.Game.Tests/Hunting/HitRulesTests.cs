@@ -102,6 +102,7 @@ public sealed class HitRulesTests : FreshGame
     {
         var run = Riding(3);
         var bear = Shots.Animal(run, 0);
+        bear.Get<DamageManager>()!.deadbody = [bear];
         var bearClip = bear.Get<AnimationPlayer>()!.CurrentClip;
 
         Shots.Head(bear, 100);
@@ -112,6 +113,22 @@ public sealed class HitRulesTests : FreshGame
         Assert.Equal(50 + 10, run.Object("ScoreText").Get<ScoreDisplay>()!.Score);
         Assert.Equal(bearClip, bear.Get<AnimationPlayer>()!.CurrentClip);
         Assert.False(bear.IsDestroyed);
+    }
+
+    /// <summary>The scene gives every animal a dead-body entry for each kind of hit, so a head kill falls and goes like a body kill.</summary>
+    [Fact]
+    public void HeadKill_OfASceneAnimal_PlaysTheDeathAndRemovesTheBody()
+    {
+        var run = Riding(3);
+        var bear = Shots.Animal(run, 0);
+        Assert.Equal(3, bear.Get<DamageManager>()!.deadbody.Length);
+
+        Shots.Head(bear, 100);
+        run.Harness.Step();
+        Assert.Equal("death", bear.Get<AnimationPlayer>()!.CurrentClip);
+        Assert.Equal(1, State.animalcounter);
+        run.Harness.StepSeconds(10.2f);
+        Assert.True(bear.IsDestroyed);
     }
 
     [Fact]
@@ -162,8 +179,11 @@ public sealed class HitRulesTests : FreshGame
         var local = System.Numerics.Vector3.Transform(bear.Get<Engine.Physics.BoxCollider>()!.WorldCenter - eye.Position, System.Numerics.Quaternion.Inverse(run.Object("Shooter").Transform.Rotation));
         aim.SetAim(MathF.Atan2(local.X, local.Z) * 180f / MathF.PI, MathF.Atan2(-local.Y, new System.Numerics.Vector2(local.X, local.Z).Length()) * 180f / MathF.PI);
 
+        var glare = run.Scene.FindAny("ScopeGlare")!;
+        Assert.False(glare.ActiveSelf);
         Assert.True(run.Object("Rifle").Get<RifleFiring>()!.Fire());
 
+        Assert.True(glare.ActiveSelf);
         Assert.True(bear.Get<DamageManager>()!.hp <= 0);
         Assert.True(State.gamewin);
         Assert.True(run.Object("MuzzleFlash").Get<MuzzleFlash>()!.IsShowing);

@@ -84,6 +84,28 @@ public sealed class DialogTests : FreshGame
         Assert.Contains("ok", run.Log);
     }
 
+    [Fact]
+    public void Scope_AsksForTheMouseWhileRiding_AndLetsItGoForThePausePanelAndADialog()
+    {
+        var run = new GameplayHarness(2);
+        var input = run.Harness.Runtime.Input;
+        run.Harness.Step();
+        Assert.False(input.WantsPointerCapture);
+        run.StartRide();
+        Assert.True(input.WantsPointerCapture);
+
+        run.Harness.Click("PauseBtn");
+        run.Harness.Step();
+        Assert.False(input.WantsPointerCapture);
+        run.Harness.Click("PauseDialogResume");
+        run.Harness.Step();
+        Assert.True(input.WantsPointerCapture);
+
+        run.Object("GamePlay").SendMessage("ShowLevelOverDialog");
+        run.Harness.Step();
+        Assert.False(input.WantsPointerCapture);
+    }
+
     public static TheoryData<int, int, string, float> ClosingShots => new()
     {
         { 1, 1, "CameraLevel1", 1f },

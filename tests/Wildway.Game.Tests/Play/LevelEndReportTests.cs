@@ -66,6 +66,7 @@ public sealed class LevelEndReportTests : FreshGame
         Shots.Body(Shots.Animal(first, 0));
         first.Harness.StepSeconds(2.1f);
         float firstSeconds = first.Controller.Record.Seconds(0);
+        Assert.InRange(firstSeconds, 0f, 0.5f);
 
         Assert.Matches(@"^Time 0:\d\d   1 shot   1 hit$", Line(first, "LevelCompleteDialogResult"));
         Assert.Equal("New best time!", Line(first, "LevelCompleteDialogSummary"));

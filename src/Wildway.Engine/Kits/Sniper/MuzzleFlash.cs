@@ -11,18 +11,33 @@ namespace Wildway.Engine.Kits.Sniper;
 public sealed class MuzzleFlash : Script
 {
     private float _left;
+    private GameObject? _glare;
 
     public float Duration { get; set; } = 0.06f;
 
     public bool IsShowing => _left > 0f;
 
-    /// <summary>The overlay that lights the scope's lens while the flame shows.</summary>
-    public GameObject? Glare { get; set; }
+    /// <summary>Puts out a burst of smoke with each flash.</summary>
+    public ParticleEmitter? Smoke { get; set; }
+
+    public int SmokePuffs { get; set; } = 6;
+
+    /// <summary>The overlay that lights the scope's lens while the flame shows; hidden until then, whenever it is set.</summary>
+    public GameObject? Glare
+    {
+        get => _glare;
+        set
+        {
+            _glare = value;
+            _glare?.SetActive(IsShowing);
+        }
+    }
 
     public void Flash()
     {
         _left = Duration;
         SetVisible(true);
+        Smoke?.Burst(SmokePuffs);
     }
 
     protected internal override void OnCreated() => SetVisible(false);
@@ -37,6 +52,6 @@ public sealed class MuzzleFlash : Script
     private void SetVisible(bool visible)
     {
         if (GameObject.Get<MeshRenderer>() is { } mesh) mesh.Enabled = visible;
-        if (Glare is not null && Glare.ActiveSelf != visible) Glare.SetActive(visible);
+        if (_glare is not null && _glare.ActiveSelf != visible) _glare.SetActive(visible);
     }
 }

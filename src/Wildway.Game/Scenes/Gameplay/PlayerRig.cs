@@ -105,6 +105,7 @@ internal static class PlayerRig
         var end = HuntingRifle.Build(scene, model);
         var muzzle = Shapes.Part(scene, "MuzzleFlash", model, Shape.Sphere, end, new Vector3(0.14f, 0.14f, 0.24f), new Color(1f, 0.85f, 0.35f), unlit: true);
         flash = muzzle.Add<MuzzleFlash>();
+        flash.Smoke = muzzle.Add(Puffs.MuzzleSmoke());
         return rifle;
     }
 }

@@ -19,20 +19,24 @@ namespace Wildway.Game.Scenes.Gameplay.Drive;
 /// </summary>
 internal static class DriveContent
 {
-    private static readonly Action<DriveLevel>?[] Builders =
+    /// <summary>The drive levels by number (entry 0 unused); a new level is a file under Levels and a line here.</summary>
+    private static readonly DriveLevelPlan?[] Plans =
     [
         null,
-        Levels.Level1.Build,
-        Levels.Level2.Build,
-        Levels.Level3.Build,
-        Levels.Level4.Build,
-        Levels.Level5.Build,
-        Levels.Level6.Build,
-        Levels.Level7.Build,
-        Levels.Level8.Build,
-        Levels.Level9.Build,
-        Levels.Level10.Build,
+        Levels.Level1.Plan,
+        Levels.Level2.Plan,
+        Levels.Level3.Plan,
+        Levels.Level4.Plan,
+        Levels.Level5.Plan,
+        Levels.Level6.Plan,
+        Levels.Level7.Plan,
+        Levels.Level8.Plan,
+        Levels.Level9.Plan,
+        Levels.Level10.Plan,
     ];
+
+    /// <summary>The level's plan, or null for a number no drive level has.</summary>
+    public static DriveLevelPlan? PlanOf(int level) => level >= 1 && level < Plans.Length ? Plans[level] : null;
 
     public static void Build(Scene scene, GameplayScaffold scaffold)
     {
@@ -41,7 +45,7 @@ internal static class DriveContent
         Holster(scene, scaffold);
         var hud = new DriveHud(scene, scaffold);
         var drive = new DriveLevel(scene, scaffold, level, scaffold.LevelRoots[RootOf(level)], hud);
-        if (level >= 1 && level < Builders.Length) Builders[level]?.Invoke(drive);
+        PlanOf(level)?.Build(drive);
         Tip(scene, scaffold, hud, level);
 
         scaffold.GamePlay.Add(new PlayerControl
@@ -55,21 +59,6 @@ internal static class DriveContent
         scaffold.GamePlay.Add<DriveStart>();
     }
 
-    private static readonly string[] Tips =
-    [
-        "",
-        "Tip: arrow keys or WASD drive, Space brakes",
-        "Tip: press STOP (F) while a car is in your stop zone",
-        "",
-        "Tip: press STOP (F) while the bus is in your stop zone",
-        "Tip: follow the green arrows; the map shows the way",
-        "Tip: follow the green arrows; the map shows the way",
-        "Tip: follow the green arrows; the map shows the way",
-        "Tip: watch the clock; the map shows the next bay",
-        "Tip: VIEW (Tab) shows the roadside cameras",
-        "Tip: VIEW (Tab) shows the roadside cameras",
-    ];
-
     private const double TipSeconds = 17.5;
 
     /// <summary>
@@ -81,7 +70,7 @@ internal static class DriveContent
     {
         var label = scene.Create("tag1", hud.Canvas);
         label.Transform.LocalScale = Vector3.Zero;
-        string text = level >= 1 && level < Tips.Length ? Tips[level] : "";
+        string text = PlanOf(level)?.Tip ?? "";
         var clock = scene.Runtime.Clock;
         double until = clock.GameTime + TipSeconds;
         if (text.Length > 0) hud.Tips.Post(() => clock.GameTime < until, text, Overlay.Cream, forStage: true);

@@ -46,7 +46,16 @@ internal sealed partial class DriveLevel
     /// The closing animation "Ice cream Cycle With Baby" (or "Milk Animation" for levels 9 and 10)
     /// where a level ends, with the cut-scene cameras that show it.
     /// </summary>
-    public GameObject ClosingShot(Vector3 at, float yaw, params int[] cameraNumbers) => ClosingShot(Root, Town, at, yaw, cameraNumbers);
+    /// <remarks>
+    /// The shot stands on a plaza of its own outside the level root: the closing that plays it may
+    /// switch the root off, and the shot still has its ground.
+    /// </remarks>
+    public GameObject ClosingShot(Vector3 at, float yaw, params int[] cameraNumbers)
+    {
+        var ground = Shapes.Group(Scene, "ClosingGround", null, Vector3.Zero);
+        Shapes.Part(Scene, "ClosingPlaza", ground, Shape.Cylinder, at with { Y = 0.02f }, new Vector3(16f, 0.04f, 16f), Shapes.Rgb(196, 184, 160));
+        return ClosingShot(ground, Town, at, yaw, cameraNumbers);
+    }
 
     /// <summary>As above, under <paramref name="parent"/>; the streets of <paramref name="streets"/> keep the shot's ground clear, so call it before dressing them.</summary>
     public GameObject ClosingShot(GameObject parent, Town streets, Vector3 at, float yaw, params int[] cameraNumbers)

@@ -74,6 +74,8 @@ internal sealed partial class DriveLevel
         helicopter.Add<HelicopterFlight>();
         helicopter.Add<MotorbikeController>().Enabled = false;
         helicopter.Add<KnockMeter>();
+        // Watched from high behind, looking past it at the road ahead, so what it follows stays in view.
+        helicopter.Add(new CameraFraming { Distance = 15f, Height = 9f, LookHeight = -4f, LookAhead = 24f });
         return helicopter;
     }
 

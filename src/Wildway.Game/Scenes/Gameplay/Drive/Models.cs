@@ -100,6 +100,7 @@ internal static class Models
         if (kind == VehicleKind.Police) PoliceLivery(scene, root, size, floor);
         Trimmings(scene, root, size, floor);
         Wheels(scene, root, size);
+        Puffs.Vehicle(scene, root, size.Width, size.Length);
     }
 
     private static void Cabin(Scene scene, GameObject root, Size size, float floor, Color paint, bool playerTint, float length, bool tall)

@@ -7,6 +7,7 @@ using Wildway.Engine.Ui;
 using Wildway.Game.Ambient;
 using Wildway.Game.Missions;
 using Wildway.Game.Missions.Driving;
+using Wildway.Game.Scenes.Look;
 
 namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 
@@ -30,7 +31,6 @@ internal static class BusTerminal
     private static readonly Color Concrete = Shapes.Rgb(196, 192, 182);
     private static readonly Color Line = Shapes.Rgb(236, 236, 220);
     private static readonly Color Yellow = Shapes.Rgb(250, 200, 40);
-    private static readonly Color FillGreen = Shapes.Rgb(80, 200, 110);
 
     /// <summary>The yard and the ground the terminal building stands on: lay them before the town is dressed.</summary>
     public static void Grounds(Town town)
@@ -57,13 +57,7 @@ internal static class BusTerminal
         level.Objective(view, "Parked at stand 1 - end of your shift");
 
         var hud = level.Hud;
-        var bar = Overlay.Image(scene, "bar", hud.Canvas, new Vector2(1.8f, 2.45f), new Vector2(4.4f, 0.7f), Overlay.PanelColor, 0.4f);
-        Overlay.Text(scene, "StandBarLabel", bar, new Vector2(-1.45f, 0f), "STAND 1", 0.26f, Overlay.Cream);
-        Overlay.Image(scene, "StandBarTrack", bar, new Vector2(0.65f, 0f), new Vector2(2.7f, 0.3f), new Color(0f, 0f, 0f, 0.45f), 0f);
-        var filling = scene.Create("filling", bar);
-        filling.Transform.LocalPosition = new Vector3(0.65f, 0f, 0f);
-        filling.Add(new ClippedSprite { Size = new Vector2(2.7f, 0.3f), Color = FillGreen, ClipRect = new Vector4(0f, 0f, 0f, 1f) });
-        bar.SetActive(false);
+        var (bar, filling) = ParkingStand.Bar(level, "STAND 1");
 
         return stand.Add(new checkDistance
         {
@@ -130,12 +124,7 @@ internal static class BusTerminal
         var scene = level.Scene;
         var shirt = Shapes.Rgb(200, 70, 90);
         var passenger = level.Group("WaitingPassenger", new(KerbX - 0.9f, 0.24f, StandOne.Z + 2.7f), 90f);
-        Models.Person(scene, passenger, shirt, Shapes.Rgb(50, 50, 70));
-        var arm = Shapes.Group(scene, "Arm", passenger, new Vector3(-0.3f, 1.45f, 0f));
-        arm.Transform.LocalEulerAngles = new Vector3(0f, 0f, -25f);
-        Shapes.Part(scene, "Sleeve", arm, Shape.Box, new Vector3(0f, 0.3f, 0f), new Vector3(0.14f, 0.6f, 0.14f), shirt);
-        Shapes.Part(scene, "Hand", arm, Shape.Sphere, new Vector3(0f, 0.66f, 0f), new Vector3(0.14f, 0.14f, 0.14f), Models.Skin);
-        arm.Add<Waving>();
+        Models.Person(scene, passenger, shirt, Shapes.Rgb(50, 50, 70), Stance.Waving);
         return passenger;
     }
 

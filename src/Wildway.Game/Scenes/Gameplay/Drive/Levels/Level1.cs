@@ -22,6 +22,8 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// </summary>
 internal static class Level1
 {
+    public static readonly DriveLevelPlan Plan = new(Build, "Tip: arrow keys or WASD drive, Space brakes");
+
     public static void Build(DriveLevel level)
     {
         var town = level.Town;

@@ -13,6 +13,8 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// </summary>
 internal static class Level10
 {
+    public static readonly DriveLevelPlan Plan = new(Build, "Tip: VIEW (Tab) shows the roadside cameras");
+
     private static readonly Vector3 LakeCentre = new(-65, 0, 190);
     private static readonly Vector3 Fairground = new(50, 0, 340);
 

@@ -4,6 +4,7 @@ using Wildway.Engine.Kits;
 using Wildway.Engine.Kits.Vehicles;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
+using Wildway.Game.Core;
 using Wildway.Game.Missions;
 using Wildway.Game.Missions.Driving;
 
@@ -20,6 +21,10 @@ internal static class Level6
     private static readonly Vector3[] CrownOfTheRoad = [new(-100, 0, 100), new(100, 0, 100), new(100, 0, 260), new(-100, 0, 260)];
     private static readonly Vector3[] OuterRing = [new(-222.5f, 0, 42.5f), new(-222.5f, 0, 317.5f), new(222.5f, 0, 317.5f), new(222.5f, 0, 42.5f)];
 
+    public static readonly string[] Missions = ["The getaway", "Back to the garage"];
+
+    public static readonly DriveLevelPlan Plan = new(Build, "Tip: follow the green arrows; the map shows the way", Missions);
+
     public static void Build(DriveLevel level)
     {
         var scene = level.Scene;
@@ -34,29 +39,24 @@ internal static class Level6
 
         var suv = level.Drivable("Model_Cars_SUV", VehicleKind.Suv, new(-60, 0, 100), 90f, Shapes.Rgb(30, 30, 34), parked: false, playerTint: true);
         suv.Get<VehicleController>()!.Drive.TopSpeed = 24f;
-
-        var health = Overlay.Image(scene, "RamHealth", level.Hud.Canvas, new Vector2(1.8f, 2.45f), new Vector2(4.4f, 0.7f), Overlay.PanelColor, 0.4f);
-        Overlay.Text(scene, "RamHealthLabel", health, new Vector2(-1.6f, 0f), "TARGET", 0.3f, Overlay.Cream);
-        Overlay.Image(scene, "bar", health, new Vector2(0.5f, 0f), new Vector2(2.9f, 0.34f), Shapes.Rgb(230, 70, 50), 0.3f);
-        health.SetActive(false);
-
-        var fires = new GameObject?[3];
-        var cars = new GameObject[3];
-        (string Name, string Tag, string Icon, VehicleKind Kind, Color Paint)[] getaway =
-        [
-            ("Car1", "car", "3-1", VehicleKind.Sedan, Shapes.Rgb(200, 170, 40)),
-            ("Car2", "car1", "3-2", VehicleKind.Sedan, Shapes.Rgb(150, 40, 150)),
-            ("Car3", "car2", "3-3", VehicleKind.Van, Shapes.Rgb(200, 200, 200)),
-        ];
-        for (int k = 0; k < getaway.Length; k++)
+        if (DriveVariant.Of(6) == 1)
         {
-            var (name, tag, icon, kind, paint) = getaway[k];
-            var car = level.Traffic(name, tag, kind, paint, Patrol.LoopFrom(Block, 60f + k * 230f), 9f, loop: true);
-            scene.Create(icon, car).Add(new MinimapIcon { Color = Shapes.Rgb(250, 80, 60) });
-            fires[k] = Fire(scene, car);
-            cars[k] = car;
+            // The SUV goes back into the police garage on the south lane: "Collider6" swaps it for the parked one.
+            var garage = new Vector3(0, 0, 52);
+            Shapes.Part(scene, "GarageRoof", level.Root, Shape.Box, garage + new Vector3(0, 4.2f, 0), new Vector3(9f, 0.4f, 10f), Shapes.Rgb(90, 96, 110));
+            foreach (float side in (float[])[-4.4f, 4.4f])
+                Shapes.Part(scene, "GarageWall", level.Root, Shape.Box, garage + new Vector3(side, 2.1f, 0), new Vector3(0.3f, 4.2f, 10f), Shapes.Rgb(150, 156, 170));
+            level.Cars[5] = suv;
+            // The row swaps the SUV for the parked one, which, appearing on the checkpoint, starts the closing shot.
+            var parked = level.ParkedBody("SuvInTheGarage", VehicleKind.Suv, garage, 0f, Shapes.Rgb(30, 30, 34));
+            parked.SetActive(false);
+            level.Cars[6] = parked;
+            var bay = level.StopMarker(9, garage);
+            Errand.Build(level, suv, [new(-60, 0, 100), new(0, 0, 100), garage], "Collider6", "Bring the SUV back to the police garage", checkpoint: true, closer: parked, endMarker: bay);
+            return;
         }
-        var ram = suv.Add(new carhealth { carhealt = health, fires = fires });
+
+        Ramming.Build(level, suv, Block, CrownOfTheRoad, 230f, "Ram the getaway cars - avoid traffic and the square");
 
         for (int k = 0; k < 2; k++)
         {
@@ -68,27 +68,7 @@ internal static class Level6
         level.Zone("MarketSquareBounds", "road", new(0, 0, 180), new(56, 3, 46));
         suv.Add<gameover>();
         MarketStalls(level);
-
-        var hunt = level.Group("TheChase");
-        level.Objective(hunt, "Ram the getaway cars - avoid traffic and the square");
-        for (int k = 0; k < cars.Length; k++)
-        {
-            int index = k;
-            level.Leg(cars[k], LegKind.Chase, CrownOfTheRoad, follow: cars[k], unless: () => index switch { 0 => ram.check, 1 => ram.check1, _ => ram.check2 });
-        }
-        level.Leg(hunt, LegKind.Hold, []);
         level.Finish(suv);
-    }
-
-    private static GameObject Fire(Scene scene, GameObject car)
-    {
-        var fire = Shapes.Group(scene, "Fire", car, new Vector3(0f, 1.6f, 1.2f));
-        Shapes.Part(scene, "Flame", fire, Shape.Cone, new Vector3(0f, 0.6f, 0f), new Vector3(1.2f, 1.6f, 1.2f), Shapes.Rgb(255, 120, 30), unlit: true);
-        Shapes.Part(scene, "Core", fire, Shape.Cone, new Vector3(0f, 0.4f, 0f), new Vector3(0.7f, 1.1f, 0.7f), Shapes.Rgb(255, 220, 80), unlit: true);
-        Shapes.Part(scene, "Smoke", fire, Shape.Sphere, new Vector3(0f, 2.2f, 0f), new Vector3(1.8f, 1.4f, 1.8f), new Color(0.25f, 0.25f, 0.25f, 0.8f), unlit: true);
-        fire.Add(new Light { Color = Shapes.Rgb(255, 140, 40), Intensity = 1.5f, Range = 8f });
-        fire.SetActive(false);
-        return fire;
     }
 
     private static void MarketStalls(DriveLevel level)

@@ -5,6 +5,7 @@ using Wildway.Engine.Kits.Vehicles;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
+using Wildway.Game.Core;
 using Wildway.Game.Missions;
 using Wildway.Game.Missions.Driving;
 
@@ -22,6 +23,10 @@ internal static class Level7
 {
     private static readonly Vector3[] Rings = [new(60, 28, 260), new(140, 36, 380), new(60, 30, 500)];
 
+    public static readonly string[] Missions = ["The ring run", "To the airfield"];
+
+    public static readonly DriveLevelPlan Plan = new(Build, "Tip: follow the green arrows; the map shows the way", Missions);
+
     public static void Build(DriveLevel level)
     {
         var scene = level.Scene;
@@ -34,6 +39,13 @@ internal static class Level7
         town.Woods(new(90, 0, 380), 130, 140);
         level.Grazers(new(-80, 0, 300), 60);
 
+        if (DriveVariant.Of(7) == 1)
+        {
+            // Straight up the valley road onto the apron, where "Collider7" ends the drive.
+            var car = new Patrol(level, new(0, 0, -10), 0f).Chosen;
+            Errand.Build(level, car, [new(0, 0, -10), new(0, 0, 150), new(0, 0, 172)], "Collider7", "Drive up to the airfield; the crew waits on the apron", checkpoint: false, closer: car);
+            return;
+        }
         var check = new RoadsideCheck(level, new(0, 0, -10), "Car11", "ca-1", VehicleKind.Sedan, Shapes.Rgb(180, 40, 40));
         var patrolCar = check.Patrol.Chosen;
         level.Cars[34] = patrolCar;
@@ -67,7 +79,9 @@ internal static class Level7
         level.Guide(32, [Rings[0] with { Y = 0 }, Rings[1] with { Y = 0 }, Rings[2] with { Y = 0 }]);
 
         string[] tags = ["ring", "ring1", "ring2"];
-        for (int index = 0; index < Rings.Length; index++) Ring(level, tags[index], (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Rings[index], index == 1 ? 90f : 0f);
+        var hoops = new GameObject[Rings.Length];
+        for (int index = 0; index < Rings.Length; index++) hoops[index] = Ring(level, tags[index], (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Rings[index], index == 1 ? 90f : 0f);
+        RingLook.MarkNext(scene, level.Root, hoops);
         Mast(level, new(100, 0, 300));
         Mast(level, new(190, 0, 470));
         Mast(level, new(-20, 0, 380));
@@ -82,21 +96,16 @@ internal static class Level7
     }
 
     /// <summary>A hoop standing in the air: its own object is the trigger the helicopter flies through, tagged for the ring count.</summary>
-    private static void Ring(DriveLevel level, string tag, string iconName, Vector3 centre, float yaw)
+    private static GameObject Ring(DriveLevel level, string tag, string iconName, Vector3 centre, float yaw)
     {
         var scene = level.Scene;
         var hoop = level.Zone("Ring" + iconName, tag, centre - new Vector3(0, 5, 0), new Vector3(10, 10, 3));
         hoop.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
-        var frame = Shapes.Group(scene, "Hoop", hoop, new Vector3(0, 5, 0));
-        for (int piece = 0; piece < 12; piece++)
-        {
-            float angle = piece / 12f * MathF.Tau;
-            var at = new Vector3(MathF.Cos(angle) * 6f, MathF.Sin(angle) * 6f, 0f);
-            Shapes.Part(scene, "Segment", frame, Shape.Box, at, new Vector3(3.3f, 0.6f, 0.6f), Shapes.Rgb(255, 190, 40), new Vector3(0, 0, angle * 180f / MathF.PI + 90f), unlit: true);
-        }
+        RingLook.Build(scene, Shapes.Group(scene, "Hoop", hoop, new Vector3(0, 5, 0)));
         var icon = scene.Create(iconName, level.Root);
         icon.Transform.Position = centre;
         icon.Add(new MinimapIcon { Color = Shapes.Rgb(255, 190, 40) });
+        return hoop;
     }
 
     /// <summary>A radio mast, tagged as forbidden ground.</summary>

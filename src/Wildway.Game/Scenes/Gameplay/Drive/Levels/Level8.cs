@@ -20,6 +20,8 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// </summary>
 internal static class Level8
 {
+    public static readonly DriveLevelPlan Plan = new(Build, "Tip: watch the clock; the map shows the next bay");
+
     private static readonly Vector3 Depot = new(0, 0, 160);
     private static readonly Vector3 BusBay = Depot - new Vector3(7, 0, 0);
     private static readonly Vector3 SuvBay = Depot + new Vector3(7, 0, 0);
@@ -115,10 +117,11 @@ internal static class Level8
         return rig;
     }
 
+    /// <summary>A delivery's plan, which the parking bays show and hide; the HUD's tip line reads it out while it is shown.</summary>
     private static GameObject Plate(Scene scene, DriveHud hud, string name, string text)
     {
-        var plate = Overlay.Image(scene, name, hud.Canvas, new Vector2(-4.4f, 2.45f), new Vector2(6.0f, 0.6f), Overlay.PanelColor, 0.5f);
-        Overlay.Text(scene, name + "Text", plate, new Vector2(0f, -0.02f), text, 0.26f, Overlay.Cream);
+        var plate = scene.Create(name, hud.Canvas);
+        hud.Tips.Post(plate, text, Overlay.Cream);
         plate.SetActive(false);
         return plate;
     }

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Wildway.Engine.Scenes;
+using Wildway.Game.Missions.Driving;
+
+namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
+
+/// <summary>
+/// A level's errand, its second mission: drive <paramref name="vehicle"/> along the way to the
+/// level's own checkpoint at its end, where the checkpoint table's row for it, the level
+/// controller's closing shot (started by <paramref name="closer"/> touching the checkpoint), or
+/// both end the level.
+/// </summary>
+/// <remarks>
+/// Both only where the row completes later than the contact (level 6, 4 s on): the closing switches
+/// the overlay off for its shot, and a level-complete dialog asked for at the same contact would
+/// find no dialog to slide in and be lost with the level unended.
+/// </remarks>
+internal static class Errand
+{
+    public static void Build(DriveLevel level, GameObject vehicle, Vector3[] way, string trigger, string objective, bool checkpoint, GameObject? closer, GameObject? endMarker = null)
+    {
+        var end = way[^1];
+        var guide = level.Chevrons("ErrandArrow", way, level.Root);
+        if (endMarker is null) level.Beacon("ErrandEnd", end, 4f, guide);
+        else endMarker.SetActive(true);
+        level.MissionTrigger(trigger, end, new Vector3(10f, 4f, 10f));
+        level.Objective(guide, objective);
+        level.Leg(guide, LegKind.Park, way, speed: 0.7f, tolerance: 3f);
+        if (closer is not null) level.CarriesClosing(closer);
+        if (checkpoint) level.CarriesCheckpoints(vehicle);
+        level.Finish(vehicle);
+    }
+}

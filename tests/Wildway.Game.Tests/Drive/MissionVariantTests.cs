@@ -1,0 +1,78 @@
+using System.Numerics;
+using Wildway.Engine.Ui;
+using Wildway.Game.Core;
+using Wildway.Game.Missions;
+using Wildway.Game.Play;
+using Wildway.Game.Scenes;
+using Wildway.Game.Tests.FrontEnd;
+
+namespace Wildway.Game.Tests.Drive;
+
+public sealed class MissionVariantTests : FreshFrontEnd
+{
+    [Fact]
+    public void MissionButton_PicksEachMissionOfTheLevelInTurn_AndWrapsToTheFirst()
+    {
+        State.b_IsDriveCampaign = true;
+        var harness = Game(Returning());
+        harness.Runtime.LoadNow(GameScenes.LevelSelection);
+        harness.Step(2);
+        var caption = harness.Object("Level2MissionCaption").Get<UiText>()!;
+        Assert.Equal("MISSION: The roadside checks  >", caption.Text);
+        Assert.Null(harness.Scene.FindAny("Level1Mission"));
+
+        harness.Click("next");
+        harness.Step(30);
+        harness.Click("Level2Mission");
+        harness.Step();
+        Assert.Equal(1, DriveVariant.Of(2));
+        Assert.Equal("MISSION: Night patrol  >", caption.Text);
+
+        harness.Click("Level2Mission");
+        harness.Step();
+        Assert.Equal("MISSION: The ring-road stand  >", caption.Text);
+        harness.Click("Level2Mission");
+        harness.Step();
+        Assert.Equal(0, DriveVariant.Of(2));
+        Assert.Equal("MISSION: The roadside checks  >", caption.Text);
+    }
+
+    /// <summary>
+    /// Each errand ends where its rule says: the checkpoint row of its trigger (level 2), the level
+    /// controller's closing shot (levels 4 and 7), or both, the row 4 s after the contact (level 6).
+    /// </summary>
+    [Theory]
+    [InlineData(2, "Collider2", false)]
+    [InlineData(4, "Collider4", true)]
+    [InlineData(6, "Collider6", true)]
+    [InlineData(7, "Collider7", true)]
+    public void Errand_EndsAtItsCheckpoint_WithTheClosingShotWhereTheLevelHasOne(int level, string trigger, bool closing)
+    {
+        DriveVariant.Set(level, 1);
+        var run = new DriveRun(level);
+        var dialogs = new Missions.DialogRecorder();
+        dialogs.Listen(run.Game.Object("GamePlay"));
+        Assert.NotNull(run.Game.Object(trigger));
+        Assert.Equal($"result: level {level} complete", run.PlayFor(240f));
+        Assert.Equal(closing, dialogs.Requests.Contains(LevelDialog.Animation));
+        Assert.Equal(!closing || level == 6, dialogs.Requests.Contains(LevelDialog.LevelComplete));
+        Assert.True(run.Game.Controller.win);
+    }
+
+    /// <summary>A parking mission ends only with the vehicle stood in its stand, nose to the line: the full bar stops it and completes the level.</summary>
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(3, 2)]
+    [InlineData(4, 2)]
+    [InlineData(5, 1)]
+    public void ParkingMission_StandsTheVehicleInItsStand_AndCompletes(int level, int mission)
+    {
+        DriveVariant.Set(level, mission);
+        var run = new DriveRun(level);
+        var check = run.Game.Object("ParkingStand").Get<checkDistance>()!;
+        Assert.Equal($"result: level {level} complete", run.PlayFor(240f));
+        var vehicle = check.player!;
+        Assert.True(vehicle.Get<Engine.Physics.RigidBody>()!.IsKinematic, "the full bar stops the vehicle");
+        Assert.InRange(Vector3.Distance(vehicle.Transform.Position, check.Transform.Position), 0f, level <= 4 ? 2f : 1f);
+    }
+}
