@@ -40,7 +40,7 @@ public static class LevelSelectionScene
         var locks = new GameObject[levels - 1];
         for (int level = 1; level <= levels; level++)
         {
-            var page = LevelCard(scene, levelCanvas, level, levels, drive, choiceObject);
+            var page = LevelCard(scene, levelCanvas, level, levels, drive, choiceObject, selectionObject);
             if (level >= 2) locks[level - 2] = LockOverlay(scene, page, level);
             page.SetActive(level == 1);
             pages[level - 1] = page;
@@ -113,12 +113,15 @@ public static class LevelSelectionScene
         };
     }
 
-    private static GameObject LevelCard(Scene scene, GameObject canvas, int level, int levels, bool drive, GameObject choice)
+    /// <remarks>A hunt card calls the level selection's own <c>select</c> with its number; a drive card first opens the vehicles.</remarks>
+    private static GameObject LevelCard(Scene scene, GameObject canvas, int level, int levels, bool drive, GameObject choice, GameObject selection)
     {
         string number = level.ToString(CultureInfo.InvariantCulture);
         var page = Place(scene, canvas, "Level" + number + "Page", new Vector2(0f, 0.3f));
         var card = Board(scene, page, "Level" + number + "Card", Vector2.Zero, new Vector2(8.6f, 4.4f));
-        card.Add(new Button { Operation = nameof(LevelChoice.Choose), Target = choice, Argument = level, Size = new Vector2(8.6f, 4.4f) });
+        card.Add(drive
+            ? new Button { Operation = nameof(LevelChoice.Choose), Target = choice, Argument = level, Size = new Vector2(8.6f, 4.4f) }
+            : new Button { Operation = nameof(levelselection.select), Target = selection, Argument = level, Size = new Vector2(8.6f, 4.4f) });
         Label(scene, page, "Level" + number + "Count", new Vector2(3.6f, 1.8f), number + " / " + levels, 0.28f, MenuPalette.Cream);
         Label(scene, page, "Level" + number + "Title", new Vector2(0f, 1.25f), "LEVEL " + number, 0.9f, MenuPalette.Amber);
         Label(scene, page, "Level" + number + "Goal", new Vector2(0f, 0.3f), Goal(level, drive), 0.36f, MenuPalette.Cream);
