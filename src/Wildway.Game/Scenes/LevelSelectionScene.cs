@@ -161,8 +161,9 @@ public static class LevelSelectionScene
         string number = level.ToString(CultureInfo.InvariantCulture);
         var overlay = Place(scene, page, "Level" + number + "Lock", Vector2.Zero);
         // Under the goal, which stays readable, it hides the picture and the mission button and takes their touches.
-        var shade = Panel(scene, overlay, "Level" + number + "LockShade", new Vector2(0f, -1.15f), new Vector2(8.4f, 2.0f), MenuPalette.Wood.WithAlpha(1f), 0.1f);
-        shade.Add(new Button { Size = new Vector2(8.4f, 2.0f) });
+        var shadeSize = new Vector2(8.4f, 2.16f);
+        var shade = Panel(scene, overlay, "Level" + number + "LockShade", new Vector2(0f, -1.07f), shadeSize, MenuPalette.Wood.WithAlpha(1f), 0.1f);
+        shade.Add(new Button { Size = shadeSize });
         Padlock(scene, overlay, "Level" + number + "Padlock", new Vector2(0f, -0.95f), 1.05f);
         Label(scene, overlay, "Level" + number + "LockText", new Vector2(0f, -1.78f), "Finish level " + (level - 1) + " to unlock", 0.34f, MenuPalette.Cream);
         return overlay;

@@ -32,8 +32,9 @@ public sealed class ReplayTests
     {
         using var data = new TempDirectory();
         string recording = Path.Combine(data.Path, "window.json");
+        using var display = VirtualDisplay.Start();
 
-        var record = ProgramRun.Run(["--autoplay", "--level", "2", "--frames", "240", "--data-dir", data.Path, "--record", recording], ProgramRun.FindOnPath("xvfb-run"));
+        var record = ProgramRun.Run(["--autoplay", "--level", "2", "--frames", "240", "--data-dir", data.Path, "--record", recording], display.Use);
         var replay = ProgramRun.Run(["--headless", "--replay", recording, "--data-dir", data.Path]);
 
         Assert.True(record.ExitCode == 0, record.Errors);
