@@ -30,6 +30,8 @@ public sealed record ControlScreen(string Name, int? Level, bool Drive, string[]
         new("menu, carousel at the third pickup", null, false, [.. FirstRun, "CarouselRight", "CarouselRight"]),
         new("menu, carousel at the last pickup", null, false, [.. FirstRun, "CarouselRight", "CarouselRight", "CarouselRight"]),
         new("menu, online: the rate prompt", null, false, [.. FirstRun], Online: true),
+        // The prompt waits for the third opening of the menu in a run: back twice from the hunt's levels.
+        new("menu, online, third opening: the rate prompt", null, false, [.. FirstRun, "BtnPlay", "backlevel", "BtnPlay", "backlevel"], Online: true),
         new("menu, developer page", null, false, [.. FirstRun, "F1"]),
         new("hunt levels", null, false, [.. FirstRun, "BtnPlay"]),
         new("drive levels, vehicles", null, true, [.. FirstRun, "Car1", "Level1Card"]),
