@@ -25,7 +25,7 @@ public sealed class SoundMixer(ISoundOutput output)
     {
         _heard.Clear();
         Array.Clear(_looping);
-        for (int clip = 1; clip < ClipCount; clip++) output.Stop((SoundClip)clip);
+        for (int clip = 1; clip < ClipCount; clip++) output.Silence((SoundClip)clip);
     }
 
     public void Update(List<AudioSource> sources, bool hasListener, AudioState audio)
@@ -47,6 +47,6 @@ public sealed class SoundMixer(ISoundOutput output)
         }
         if (silenced) return;
         for (int clip = 1; clip < ClipCount; clip++)
-            if (_loopedBefore[clip] && !_looping[clip]) output.Stop((SoundClip)clip);
+            if (_loopedBefore[clip] && !_looping[clip]) output.Silence((SoundClip)clip);
     }
 }

@@ -20,7 +20,7 @@ public sealed class FileSettingsStore : ISettingsStore
     private const string DamagedSuffix = ".damaged-";
 
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
-    private static int s_stores;
+    private static int _stores;
 
     private readonly SortedDictionary<string, int> _values = new(StringComparer.Ordinal);
     private readonly HashSet<string> _unsaved = new(StringComparer.Ordinal);
@@ -31,7 +31,7 @@ public sealed class FileSettingsStore : ISettingsStore
     {
         Directory = directory;
         _log = log;
-        TempPath = $"{FilePath}.{Environment.ProcessId}-{Interlocked.Increment(ref s_stores)}{TempSuffix}";
+        TempPath = $"{FilePath}.{Environment.ProcessId}-{Interlocked.Increment(ref _stores)}{TempSuffix}";
         using var held = SettingsLock.Take(LockPath);
         DiscardUnfinishedWrites();
         var stored = ReadStored(out bool setAside);

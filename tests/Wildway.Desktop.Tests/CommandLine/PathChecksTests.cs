@@ -1,3 +1,4 @@
+using System.Globalization;
 using Wildway.Desktop.CommandLine;
 using Wildway.Desktop.Tests.Smoke;
 
@@ -80,6 +81,6 @@ public sealed class PathChecksTests
     private static void AssertProblem(TempDirectory root, string? expected, string? problem)
     {
         if (expected is null) Assert.Null(problem);
-        else Assert.EndsWith(string.Format(expected, root.Path), problem);
+        else Assert.EndsWith(string.Format(CultureInfo.InvariantCulture, expected, root.Path), problem);
     }
 }

@@ -119,7 +119,7 @@ public sealed class FailureTriggerTests : FreshGame
     private readonly DialogRecorder _dialogs = new();
 
 
-    public enum End { None, Fail, Burn }
+    public enum Ending { None, Fail, Burn }
 
     private (SceneHarness, gameover) Build(string ownName)
     {
@@ -137,19 +137,19 @@ public sealed class FailureTriggerTests : FreshGame
     }
 
     [Theory]
-    [InlineData("AircraftPropeller", "Street", false, "", End.Burn)]
-    [InlineData("AircraftPropeller", "Hadler", false, "", End.Burn)]
-    [InlineData("AircraftPropeller", "Street", false, "pause", End.None)]
-    [InlineData("Model_Cars_SUV", "Street", false, "", End.None)]
-    [InlineData("Model_Cars_SUV", "ozmet", false, "", End.Fail)]
-    [InlineData("Model_Cars_SUV", "ozmet", false, "time", End.None)]
-    [InlineData("Model_Trucks_Flatbed", "ozmet", false, "", End.None)]
-    [InlineData("AircraftPropeller", "ozmet", false, "", End.Burn)]
-    [InlineData("Model_Cars_SUV", "road", true, "", End.Fail)]
-    [InlineData("AircraftPropeller", "road", true, "", End.Burn)]
-    [InlineData("Model_Cars_SUV", "road", true, "gamewin", End.None)]
-    [InlineData("Model_Cars_SUV", "Street", true, "", End.None)]
-    public void Contact_EndsTheLevel_ByTagNameAndFlags(string ownName, string otherTag, bool trigger, string flag, End end)
+    [InlineData("AircraftPropeller", "Street", false, "", Ending.Burn)]
+    [InlineData("AircraftPropeller", "Hadler", false, "", Ending.Burn)]
+    [InlineData("AircraftPropeller", "Street", false, "pause", Ending.None)]
+    [InlineData("Model_Cars_SUV", "Street", false, "", Ending.None)]
+    [InlineData("Model_Cars_SUV", "ozmet", false, "", Ending.Fail)]
+    [InlineData("Model_Cars_SUV", "ozmet", false, "time", Ending.None)]
+    [InlineData("Model_Trucks_Flatbed", "ozmet", false, "", Ending.None)]
+    [InlineData("AircraftPropeller", "ozmet", false, "", Ending.Burn)]
+    [InlineData("Model_Cars_SUV", "road", true, "", Ending.Fail)]
+    [InlineData("AircraftPropeller", "road", true, "", Ending.Burn)]
+    [InlineData("Model_Cars_SUV", "road", true, "gamewin", Ending.None)]
+    [InlineData("Model_Cars_SUV", "Street", true, "", Ending.None)]
+    public void Contact_EndsTheLevel_ByTagNameAndFlags(string ownName, string otherTag, bool trigger, string flag, Ending end)
     {
         var (harness, script) = Build(ownName);
         State.pause = flag == "pause";
@@ -158,12 +158,12 @@ public sealed class FailureTriggerTests : FreshGame
         var other = harness.Scene.Contact("other", otherTag);
         if (trigger) Moments.TriggerEnter(script, other); else Moments.CollisionEnter(script, other);
 
-        Assert.Equal(end != End.None, State.gameover);
-        Assert.Equal(end != End.None, !harness.Object("PauseBtn").Get<Button>()!.Enabled);
-        Assert.Equal(end == End.Burn, script.fire!.ActiveSelf);
-        Assert.Equal(end == End.Fail ? 1 : 0, _dialogs.Count(LevelDialog.GameOver));
+        Assert.Equal(end != Ending.None, State.gameover);
+        Assert.Equal(end != Ending.None, !harness.Object("PauseBtn").Get<Button>()!.Enabled);
+        Assert.Equal(end == Ending.Burn, script.fire!.ActiveSelf);
+        Assert.Equal(end == Ending.Fail ? 1 : 0, _dialogs.Count(LevelDialog.GameOver));
         harness.StepSeconds(2.05f);
-        Assert.Equal(end == End.None ? 0 : 1, _dialogs.Count(LevelDialog.GameOver));
+        Assert.Equal(end == Ending.None ? 0 : 1, _dialogs.Count(LevelDialog.GameOver));
         Assert.Equal(trigger && otherTag == "road", harness.Log.Messages.Contains("ozmet11"));
     }
 

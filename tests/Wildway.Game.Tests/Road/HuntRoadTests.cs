@@ -28,7 +28,7 @@ public sealed class HuntRoadTests : FreshFrontEnd, IDisposable
 
         public required Pilot Pilot { get; init; }
 
-        public required ISettingsStore Store { get; init; }
+        public required FileSettingsStore Store { get; init; }
 
         public required StringWriter Report { get; init; }
 

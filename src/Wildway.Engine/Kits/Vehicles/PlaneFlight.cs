@@ -91,8 +91,9 @@ public sealed class PlaneFlight : FlightModel
         _commanded = Vector3.Zero;
     }
 
-    protected override void Fly(RigidBody body, float step)
+    protected override void Fly(RigidBody body, float seconds)
     {
+        float step = seconds;
         var heading = FlatHeading;
         // Whatever the plane ran into took its share of the speed.
         float commanded = _commanded.Length();

@@ -185,7 +185,7 @@ internal sealed partial class DriveLevel
     public void CarriesCheckpoints(GameObject vehicle) => _checkpointDrivers.Add(vehicle);
 
     /// <summary>The vehicle that ends the level at its final trigger through the level controller's closing sequence.</summary>
-    public void CarriesClosing(GameObject vehicle) => vehicle.Add<characterCollider>();
+    public static void CarriesClosing(GameObject vehicle) => vehicle.Add<characterCollider>();
 
     /// <summary>Gives every checkpoint carrier its <see cref="GameWin"/> with the level's arrays, and points the cameras and map at the first vehicle.</summary>
     public void Finish(GameObject firstVehicle)
