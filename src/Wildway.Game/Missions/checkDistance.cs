@@ -1,5 +1,4 @@
 using System.Numerics;
-using Wildway.Engine.Physics;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 using Wildway.Game.Core;

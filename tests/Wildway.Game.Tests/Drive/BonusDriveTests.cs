@@ -1,13 +1,11 @@
 using System.Numerics;
 using Wildway.Engine.Kits;
 using Wildway.Engine.Physics;
-using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Ui;
 using Wildway.Game.Core;
 using Wildway.Game.Missions.Driving;
 using Wildway.Game.Play.Controls;
-using Wildway.Game.Scenes.Gameplay.Drive;
 
 namespace Wildway.Game.Tests.Drive;
 

@@ -10,10 +10,8 @@ using Wildway.Game.Ambient;
 using Wildway.Game.Core;
 using Wildway.Game.Missions;
 using Wildway.Game.Missions.Driving;
-using Wildway.Game.Play;
 using Wildway.Game.Play.Controls;
 using Wildway.Game.Play.Hud;
-using Wildway.Game.Scenes.Gameplay.Drive;
 using Wildway.Game.Scenes.Gameplay.Drive.Levels;
 
 namespace Wildway.Game.Tests.Drive;

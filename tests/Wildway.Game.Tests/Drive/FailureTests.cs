@@ -4,10 +4,8 @@ using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
 using Wildway.Game.Autoplay;
 using Wildway.Game.Autoplay.Drive;
-using Wildway.Game.Core;
 using Wildway.Game.Missions;
 using Wildway.Game.Play.Controls;
-using Wildway.Game.Scenes.Gameplay.Drive;
 
 namespace Wildway.Game.Tests.Drive;
 

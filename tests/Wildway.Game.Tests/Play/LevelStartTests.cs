@@ -1,9 +1,7 @@
-using Wildway.Engine.Kits;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Testing;
 using Wildway.Engine.Ui;
-using Wildway.Game.Play;
 using Wildway.Game.Scenes.Gameplay;
 
 namespace Wildway.Game.Tests.Play;

@@ -6,11 +6,12 @@ using Wildway.Game.Missions;
 using Wildway.Game.Play;
 using Wildway.Game.Play.Controls;
 using Wildway.Game.Scenes.Gameplay.Drive;
+using Wildway.Game.Tests.Drive;
 using Wildway.Game.Tests.Missions;
 
-namespace Wildway.Game.Tests.Drive;
+namespace Wildway.Game.Tests.Playthroughs;
 
-public sealed class PlaythroughTests : FreshGame
+public sealed class DrivePlaythroughTests : FreshGame
 {
     [Theory]
     [InlineData(1, "result: level 1 complete")]

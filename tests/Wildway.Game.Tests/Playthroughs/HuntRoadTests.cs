@@ -8,7 +8,7 @@ using Wildway.Game.Core.Advertising;
 using Wildway.Game.FrontEnd;
 using Wildway.Game.Tests.FrontEnd;
 
-namespace Wildway.Game.Tests.Road;
+namespace Wildway.Game.Tests.Playthroughs;
 
 /// <summary>The whole hunt road, played by the bot from the menu, on a data folder that outlives the process.</summary>
 public sealed class HuntRoadTests : FreshFrontEnd, IDisposable

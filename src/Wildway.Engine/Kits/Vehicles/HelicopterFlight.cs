@@ -1,6 +1,5 @@
 using System.Numerics;
 using Wildway.Engine.Physics;
-using Wildway.Engine.Scripting;
 
 namespace Wildway.Engine.Kits.Vehicles;
 

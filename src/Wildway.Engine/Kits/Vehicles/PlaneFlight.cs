@@ -2,7 +2,6 @@ using System.Numerics;
 using Wildway.Engine.Mathematics;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
-using Wildway.Engine.Scripting;
 
 namespace Wildway.Engine.Kits.Vehicles;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Wildway.Engine.Kits;
 using Wildway.Engine.Kits.Vehicles;
 using Wildway.Engine.Scenes;
 using Wildway.Game.Missions.Driving;

@@ -1,4 +1,3 @@
-using Wildway.Engine.Scenes;
 using Wildway.Engine.Testing;
 using Wildway.Game.Core.Advertising;
 

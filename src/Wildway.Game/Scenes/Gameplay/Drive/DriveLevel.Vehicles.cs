@@ -3,7 +3,6 @@ using Wildway.Engine;
 using Wildway.Engine.Kits;
 using Wildway.Engine.Kits.Vehicles;
 using Wildway.Engine.Physics;
-using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 
 namespace Wildway.Game.Scenes.Gameplay.Drive;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Wildway.Engine;
 using Wildway.Engine.Kits;
-using Wildway.Engine.Physics;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 using Wildway.Game.Ambient;

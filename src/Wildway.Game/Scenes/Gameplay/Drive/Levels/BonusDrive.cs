@@ -1,5 +1,4 @@
 using System.Numerics;
-using Wildway.Engine;
 using Wildway.Engine.Input;
 using Wildway.Engine.Kits;
 using Wildway.Engine.Rendering;
