@@ -43,7 +43,8 @@ public sealed class SoundMixer(ISoundOutput output)
             bool requested = source.PlayRequests > heard;
             bool keepsLooping = source.Loop && source.PlayRequests > 0;
             if (keepsLooping) _looping[(int)source.Clip] = true;
-            if (requested || (keepsLooping && !output.IsPlaying(source.Clip))) output.Play(source.Clip, Math.Clamp(source.Volume * (source.Clip == SoundClip.EngineHum ? 1f : EffectsVolume), 0f, 1f));
+            if (requested || (keepsLooping && !output.IsPlaying(source.Clip))) output.Play(source.Clip,
+                Math.Clamp(source.Volume * (source.Clip == SoundClip.EngineHum ? 1f : EffectsVolume), 0f, 1f));
         }
         if (silenced) return;
         for (int clip = 1; clip < ClipCount; clip++)

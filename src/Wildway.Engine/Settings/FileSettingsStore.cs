@@ -152,7 +152,8 @@ public sealed class FileSettingsStore : ISettingsStore
         try
         {
             // A folder in the file's place moves aside as a folder; anything else, links included, by its own name.
-            if (System.IO.Directory.Exists(FilePath) && !File.GetAttributes(FilePath).HasFlag(FileAttributes.ReparsePoint)) System.IO.Directory.Move(FilePath, aside);
+            if (System.IO.Directory.Exists(FilePath) && !File.GetAttributes(FilePath).HasFlag(FileAttributes.ReparsePoint)) System.IO.Directory.Move(FilePath,
+                aside);
             else File.Move(FilePath, aside);
             outcome = $"the damaged copy is kept as \"{aside}\"";
         }

@@ -81,7 +81,8 @@ public sealed class select : Script
         }
     }
 
-    /// <summary>A second back operation. Moving back onto the second vehicle it shows what <see cref="back"/> shows there: the lock while the vehicle is locked.</summary>
+    /// <summary>A second back operation. Moving back onto the second vehicle it shows what <see cref="back"/> shows there: the lock while the vehicle is
+    /// locked.</summary>
     public void backxxx()
     {
         if (i == 1 || i == 2)

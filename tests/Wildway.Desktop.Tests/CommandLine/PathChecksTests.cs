@@ -53,7 +53,8 @@ public sealed class PathChecksTests
     {
         if (!OperatingSystem.IsLinux()) return;
 
-        Assert.Equal("--screenshot \"/proc/shot.png\" cannot be written: the folder \"/proc\" takes no new files", PathChecks.ScreenshotProblem("/proc/shot.png"));
+        Assert.Equal("--screenshot \"/proc/shot.png\" cannot be written: the folder \"/proc\" takes no new files",
+            PathChecks.ScreenshotProblem("/proc/shot.png"));
         Assert.StartsWith("--data-dir \"/proc/wildway\" cannot be made: ", PathChecks.FolderProblem("/proc/wildway"));
     }
 

@@ -6,6 +6,7 @@ public sealed class NeedsXvfbFactAttribute : FactAttribute
     public NeedsXvfbFactAttribute()
     {
         if (!OperatingSystem.IsLinux()) Skip = "The window smoke test runs under Xvfb, on Linux only.";
-        else if (ProgramRun.FindOnPath("xvfb-run") is null) Skip = "xvfb-run is not installed (apt-get install xvfb libgl1-mesa-dri); the window smoke test is skipped.";
+        else if (ProgramRun.FindOnPath("xvfb-run") is null)
+            Skip = "xvfb-run is not installed (apt-get install xvfb libgl1-mesa-dri); the window smoke test is skipped.";
     }
 }

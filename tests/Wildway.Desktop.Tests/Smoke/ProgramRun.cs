@@ -9,7 +9,8 @@ public static class ProgramRun
 
     public static string GamePath => Path.Combine(AppContext.BaseDirectory, "Wildway.Desktop.dll");
 
-    public static (int ExitCode, string Output, string Errors) Run(IEnumerable<string> arguments, string? wrapper = null, Action<ProcessStartInfo>? adjust = null)
+    public static (int ExitCode, string Output, string Errors) Run(IEnumerable<string> arguments, string? wrapper = null,
+        Action<ProcessStartInfo>? adjust = null)
     {
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         var start = new ProcessStartInfo(wrapper ?? dotnet) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };

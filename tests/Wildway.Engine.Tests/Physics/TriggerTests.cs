@@ -109,7 +109,8 @@ public class TriggerTests
         harness.StepSeconds(1.5f);
 
         var bay = harness.Object("Bay").Get<MomentLog>()!;
-        Assert.Equal(["enter trye", "enter trye1", "enter trye2", "enter trye3"], bay.Moments.Where(moment => moment.StartsWith("enter", StringComparison.Ordinal)).Order());
+        Assert.Equal(["enter trye", "enter trye1", "enter trye2", "enter trye3"],
+            bay.Moments.Where(moment => moment.StartsWith("enter", StringComparison.Ordinal)).Order());
         Assert.Equal(1, harness.Object("trye2").Get<MomentLog>()!.Count("enter Bay"));
         Assert.Equal(4, harness.Object("Car").Get<MomentLog>()!.Count("enter Bay"));
         Assert.Equal(1, harness.Object("trye").Get<MomentLog>()!.Count("hit Ground"));

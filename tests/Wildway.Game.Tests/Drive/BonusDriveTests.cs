@@ -120,7 +120,8 @@ public sealed class BonusDriveTests : FreshGame
         for (int count = 1; count <= pickups.Length; count++)
         {
             int wanted = count;
-            Assert.True(harness.StepUntil(() => { run.Pilot.BeforeFrame(); return GameManager.Instance.rings_collected >= wanted; }, 60 * 60), $"pickup {count} was never reached");
+            Assert.True(harness.StepUntil(() => { run.Pilot.BeforeFrame(); return GameManager.Instance.rings_collected >= wanted; }, 60 * 60),
+                $"pickup {count} was never reached");
             Assert.Equal(count, GameManager.Instance.rings_collected);
             Assert.False(pickups[count - 1].ActiveSelf, $"pickup {count} still stands once counted");
             for (int later = count; later < pickups.Length; later++) Assert.True(pickups[later].ActiveSelf, $"pickup {later + 1} went before pickup {count}");

@@ -8,7 +8,8 @@ namespace Wildway.Game.Tests.Missions;
 public sealed class ArrowHandlerTests : FreshGame
 {
     private static readonly string[] Targets =
-        ["dpr1", "drp2", "drp3", "drp4", "drp5", "drp6", "drp7", "drp8", "colider9", "drp10", "Collider13", "Collider14", "Collider15", "Collider16", "Collider17"];
+        ["dpr1", "drp2", "drp3", "drp4", "drp5", "drp6", "drp7", "drp8", "colider9", "drp10", "Collider13", "Collider14", "Collider15", "Collider16",
+            "Collider17"];
 
     private SceneHarness _harness = null!;
     private GameObject _arrow = null!;

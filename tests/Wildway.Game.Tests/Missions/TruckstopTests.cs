@@ -42,7 +42,8 @@ public sealed class TruckstopTests : FreshGame
             _stop.leve8 = scene.Objects("leve8-", 4, active: false);
             _stop.policeman = scene.Create("policeman");
             _stop.zrvcamer = scene.Create("zrvcamer");
-            foreach (var driver in new[] { _stop.driver, _stop.driver1, _stop.driver2, _stop.driver3, _stop.driver4, _stop.driver5, _stop.policeman }) driver.SetActive(false);
+            foreach (var driver in new[] { _stop.driver, _stop.driver1, _stop.driver2, _stop.driver3, _stop.driver4, _stop.driver5,
+                _stop.policeman }) driver.SetActive(false);
         });
     }
 

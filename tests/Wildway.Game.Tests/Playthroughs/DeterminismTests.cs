@@ -1,5 +1,6 @@
 using Wildway.Engine.Settings;
 using Wildway.Game.Autoplay;
+using Wildway.Game.Core;
 
 namespace Wildway.Game.Tests.Playthroughs;
 

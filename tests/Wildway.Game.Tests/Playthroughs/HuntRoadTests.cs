@@ -19,7 +19,8 @@ public sealed class HuntRoadTests : FreshFrontEnd, IDisposable
 
     public void Dispose() => Directory.Delete(_dataFolder, recursive: true);
 
-    /// <summary>What a screen showed as it opened: its build index, the level in play, the lock overlays up, whether the first-run panels (privacy, consent) were up.</summary>
+    /// <summary>What a screen showed as it opened: its build index, the level in play, the lock overlays up, whether the first-run panels (privacy, consent)
+    /// were up.</summary>
     private readonly record struct Opening(int Scene, int Level, int LocksShown, bool FirstRunPanels);
 
     private sealed class Process

@@ -25,7 +25,8 @@ internal static class Scope
         {
             float angle = index * 360f / Segments;
             float radians = angle * MathF.PI / 180f;
-            Overlay.Image(scene, "ScopeRing", scope, new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * middle, new Vector2(RingThickness, width), Surround, 0f, angle);
+            Overlay.Image(scene, "ScopeRing", scope, new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * middle, new Vector2(RingThickness, width), Surround,
+                0f, angle);
         }
         float side = InnerRadius + RingThickness;
         Overlay.Image(scene, "ScopeLeft", scope, new Vector2(-side - 1.9f, 0f), new Vector2(4.2f, 9.2f), Surround, 0f, 180f);

@@ -47,12 +47,14 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
             var middle = (from + to) * 0.5f;
             float length = Vector3.Distance(from, to);
             float yaw = MathF.Atan2(to.X - from.X, to.Z - from.Z) * 180f / MathF.PI;
-            Shapes.Part(scene, "RoadSurface", Parent, Shape.Box, middle + new Vector3(0f, 0.02f, 0f), new Vector3(width, 0.04f, length + width), Asphalt, new Vector3(0f, yaw, 0f));
+            Shapes.Part(scene, "RoadSurface", Parent, Shape.Box, middle + new Vector3(0f, 0.02f, 0f), new Vector3(width, 0.04f, length + width), Asphalt,
+                new Vector3(0f, yaw, 0f));
             var segment = Shapes.Group(scene, "RoadMarks", Parent, middle, yaw);
             for (float along = -length * 0.5f + 3f; along < length * 0.5f - 3f; along += 9f)
                 Shapes.Part(scene, "Dash", segment, Shape.Box, new Vector3(0f, 0.05f, along), new Vector3(0.25f, 0.02f, 3.5f), Paint, unlit: true);
             for (int side = -1; side <= 1; side += 2)
-                Shapes.Part(scene, "Kerb", segment, Shape.Box, new Vector3(side * (width * 0.5f + 0.4f), 0.08f, 0f), new Vector3(0.8f, 0.16f, length + width), Kerb);
+                Shapes.Part(scene, "Kerb", segment, Shape.Box, new Vector3(side * (width * 0.5f + 0.4f), 0.08f, 0f), new Vector3(0.8f, 0.16f, length + width),
+                    Kerb);
         }
     }
 
@@ -113,7 +115,8 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
         var block = Shapes.Part(scene, "Block", building, Shape.Box, new Vector3(0f, height * 0.5f, 0f), new Vector3(depth, height, width), wall);
         block.Tag = BuildingTag;
         block.Add<BoxCollider>();
-        Shapes.Part(scene, "Roof", building, Shape.Box, new Vector3(0f, height + 0.2f, 0f), new Vector3(depth + 0.4f, 0.4f, width + 0.4f), Shapes.Vary(Shapes.Rgb(90, 84, 80), _random));
+        Shapes.Part(scene, "Roof", building, Shape.Box, new Vector3(0f, height + 0.2f, 0f), new Vector3(depth + 0.4f, 0.4f, width + 0.4f),
+            Shapes.Vary(Shapes.Rgb(90, 84, 80), _random));
         for (float floor = 2.2f; floor < height - 1f; floor += 3f)
             Shapes.Part(scene, "Windows", building, Shape.Box, new Vector3(0f, floor, 0f), new Vector3(depth + 0.06f, 1.1f, width * 0.8f), Models.Glass);
     }
@@ -123,9 +126,11 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
         if (!IsClear(spot, 1.5f)) return;
         var tree = Shapes.Group(scene, "Tree", Parent, spot);
         float height = 4f + (float)_random.NextDouble() * 4f;
-        var trunk = Shapes.Part(scene, "Trunk", tree, Shape.Cylinder, new Vector3(0f, height * 0.25f, 0f), new Vector3(0.45f, height * 0.5f, 0.45f), Shapes.Rgb(92, 64, 40));
+        var trunk = Shapes.Part(scene, "Trunk", tree, Shape.Cylinder, new Vector3(0f, height * 0.25f, 0f), new Vector3(0.45f, height * 0.5f, 0.45f),
+            Shapes.Rgb(92, 64, 40));
         trunk.Add<CapsuleCollider>().Radius = 0.5f;
-        Shapes.Part(scene, "Crown", tree, Shape.Sphere, new Vector3(0f, height * 0.65f, 0f), new Vector3(height * 0.55f, height * 0.5f, height * 0.55f), Shapes.Vary(Shapes.Rgb(70, 128, 58), _random));
+        Shapes.Part(scene, "Crown", tree, Shape.Sphere, new Vector3(0f, height * 0.65f, 0f), new Vector3(height * 0.55f, height * 0.5f, height * 0.55f),
+            Shapes.Vary(Shapes.Rgb(70, 128, 58), _random));
     }
 
     private void Lamp(Vector3 spot)

@@ -70,7 +70,8 @@ internal static class BonusDrive
         group.SetActive(false);
         Shapes.Group(scene, "SceneryCycle", streets, Vector3.Zero).Add(new cameractive { camer = cameras[0], camer1 = cameras[1], camer2 = cameras[2] });
         var toggle = level.Scaffold.GamePlay.Add(new SceneryViews { views = group });
-        Overlay.Button(scene, "ViewBtn", level.Hud.Canvas, new Vector2(-6.9f, 2.3f), new Vector2(1.9f, 0.7f), "VIEW", Shapes.Rgb(46, 120, 210), nameof(SceneryViews.toggleview), toggle.GameObject, Key.Tab);
+        Overlay.Button(scene, "ViewBtn", level.Hud.Canvas, new Vector2(-6.9f, 2.3f), new Vector2(1.9f, 0.7f), "VIEW", Shapes.Rgb(46, 120, 210),
+            nameof(SceneryViews.toggleview), toggle.GameObject, Key.Tab);
     }
 
     /// <summary>An arrow target of the rules: a checkpoint under its (sub-)root.</summary>

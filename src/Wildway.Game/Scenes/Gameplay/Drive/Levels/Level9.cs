@@ -42,7 +42,8 @@ internal static class Level9
         FarmTrack(level, streets, town);
         Thresher(level.Scene, streets, new(110, 0, 150));
         BonusDrive.Dress(level, DairyLoop, town);
-        var flatbed = level.Drivable("Model_Trucks_Flatbed", VehicleKind.Flatbed, new(0, 0, -20), 0f, Shapes.Rgb(70, 150, 90), streets, parked: true, playerTint: true);
+        var flatbed = level.Drivable("Model_Trucks_Flatbed", VehicleKind.Flatbed, new(0, 0, -20), 0f, Shapes.Rgb(70, 150, 90), streets, parked: true,
+            playerTint: true);
         BonusDrive.Target(level, "Level9", "Collider13", new(0, 0, 120));
         BonusDrive.Target(level, "Level91", "Collider14", new(80, 0, 200));
         BonusDrive.Target(level, "Level92", "Collider15", new(160, 0, 120));
@@ -76,7 +77,8 @@ internal static class Level9
         Shapes.Part(scene, "Chute", machine, Shape.Box, new Vector3(0, 3.4f, -1.8f), new Vector3(0.8f, 1.6f, 0.8f), Shapes.Rgb(170, 50, 36));
         foreach (float z in (float[])[-1.8f, 1.8f])
             foreach (float x in (float[])[-1.7f, 1.7f])
-                Shapes.Part(scene, "Wheel", machine, Shape.Cylinder, new Vector3(x, 0.6f, z), new Vector3(1.2f, 0.3f, 1.2f), Models.Tyre, new Vector3(0f, 0f, 90f));
+                Shapes.Part(scene, "Wheel", machine, Shape.Cylinder, new Vector3(x, 0.6f, z), new Vector3(1.2f, 0.3f, 1.2f), Models.Tyre,
+                    new Vector3(0f, 0f, 90f));
         var drum = Shapes.Group(scene, "Drum", machine, new Vector3(0, 1.5f, 2.9f));
         drum.Add<movetry1>();
         Shapes.Part(scene, "Core", drum, Shape.Cylinder, Vector3.Zero, new Vector3(1.1f, 3.4f, 1.1f), Shapes.Rgb(230, 200, 60), new Vector3(0f, 0f, 90f));
