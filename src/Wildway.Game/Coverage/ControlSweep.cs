@@ -1,5 +1,6 @@
 using Wildway.Engine;
 using Wildway.Engine.Input;
+using Wildway.Engine.Platform;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Ui;
 using Wildway.Game.Autoplay;
@@ -11,7 +12,7 @@ namespace Wildway.Game.Coverage;
 /// or controls clicked by name) and, for a gameplay screen, the bot playing on until the level's
 /// dialog is up. The sweep presses every control drawn there, one per fresh visit.
 /// </summary>
-public sealed record ControlScreen(string Name, int? Level, bool Drive, string[] Openers, bool PlayToDialog = false)
+public sealed record ControlScreen(string Name, int? Level, bool Drive, string[] Openers, bool PlayToDialog = false, bool Online = false)
 {
     /// <summary>What a new player answers first: the privacy panel, then the consent.</summary>
     private static readonly string[] FirstRun = ["PolicyAccept", "ConsentAccept"];
@@ -24,6 +25,9 @@ public sealed record ControlScreen(string Name, int? Level, bool Drive, string[]
         new("menu", null, false, [.. FirstRun]),
         new("menu, quit panel", null, false, [.. FirstRun, "Escape"]),
         new("menu, privacy", null, false, [.. FirstRun, "BtnPolicy"]),
+        new("menu, consent's privacy page", null, false, ["PolicyAccept", "ConsentPrivacy"]),
+        new("menu, carousel turned", null, false, [.. FirstRun, "CarouselRight"]),
+        new("menu, online: the rate prompt", null, false, [.. FirstRun], Online: true),
         new("menu, developer page", null, false, [.. FirstRun, "F1"]),
         new("hunt levels", null, false, [.. FirstRun, "BtnPlay"]),
         new("drive levels, vehicles", null, true, [.. FirstRun, "Car1", "Level1Card"]),
@@ -59,7 +63,7 @@ internal static class ControlSweep
 
     private static (Runtime, PilotHands) Visit(ControlScreen screen, Action<Runtime> listen)
     {
-        var runtime = new Runtime(new RuntimeOptions());
+        var runtime = new Runtime(new RuntimeOptions { Platform = new HeadlessPlatform { IsInternetReachable = screen.Online } });
         listen(runtime);
         GameStart.Boot(runtime, screen.Level, screen.Drive);
         var hands = new PilotHands(runtime);

@@ -42,7 +42,7 @@ public static class LevelSelectionScene
         var locks = new GameObject[levels - 1];
         for (int level = 1; level <= levels; level++)
         {
-            var page = LevelCard(scene, levelCanvas, level, levels, drive, choiceObject);
+            var page = LevelCard(scene, levelCanvas, level, levels, drive, choiceObject, selectionObject);
             if (level >= 2) locks[level - 2] = LockOverlay(scene, page, level);
             page.SetActive(level == 1);
             pages[level - 1] = page;
@@ -121,18 +121,22 @@ public static class LevelSelectionScene
         };
     }
 
-    private static GameObject LevelCard(Scene scene, GameObject canvas, int level, int levels, bool drive, GameObject choice)
+    /// <remarks>A hunt card calls the level selection's own <c>select</c> with its number; a drive card first opens the vehicles.</remarks>
+    private static GameObject LevelCard(Scene scene, GameObject canvas, int level, int levels, bool drive, GameObject choice, GameObject selection)
     {
         string number = level.ToString(CultureInfo.InvariantCulture);
         var page = Place(scene, canvas, "Level" + number + "Page", new Vector2(0f, 0.3f));
         var card = Board(scene, page, "Level" + number + "Card", Vector2.Zero, new Vector2(8.6f, 4.4f));
-        card.Add(new Button { Operation = nameof(LevelChoice.Choose), Target = choice, Argument = level, Size = new Vector2(8.6f, 4.4f) });
+        card.Add(drive
+            ? new Button { Operation = nameof(LevelChoice.Choose), Target = choice, Argument = level, Size = new Vector2(8.6f, 4.4f) }
+            : new Button { Operation = nameof(levelselection.select), Target = selection, Argument = level, Size = new Vector2(8.6f, 4.4f) });
         Label(scene, page, "Level" + number + "Count", new Vector2(3.6f, 1.8f), number + " / " + levels, 0.28f, MenuPalette.Cream);
         Label(scene, page, "Level" + number + "Title", new Vector2(0f, 1.25f), "LEVEL " + number, 0.9f, MenuPalette.Amber);
         Label(scene, page, "Level" + number + "Goal", new Vector2(0f, 0.3f), Goal(level, drive), 0.36f, MenuPalette.Cream);
         if (drive)
         {
-            var picture = VehiclePicture.Build(scene, page, "Level" + number + "Vehicle", new Vector2(0f, -1.1f), VehicleStyle.Patrol,
+            // High enough that the mission button under it keeps clear of its wheels.
+            var picture = VehiclePicture.Build(scene, page, "Level" + number + "Vehicle", new Vector2(0f, -0.72f), VehicleStyle.Patrol,
                 new Color(0.12f, 0.2f, 0.45f));
             picture.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
             if (Gameplay.Drive.DriveContent.PlanOf(level)?.Missions is { Length: > 1 } missions) MissionButton(scene, page, number, level, missions);
@@ -165,8 +169,10 @@ public static class LevelSelectionScene
     {
         string number = level.ToString(CultureInfo.InvariantCulture);
         var overlay = Place(scene, page, "Level" + number + "Lock", Vector2.Zero);
-        // The shade and the padlock keep to the picture under the goal, which stays readable.
-        Panel(scene, overlay, "Level" + number + "LockShade", new Vector2(0f, -1.15f), new Vector2(8.6f, 2.1f), new Color(0f, 0f, 0f, 0.55f), 0.1f);
+        // Under the goal, which stays readable, it hides the picture and the mission button and takes their touches.
+        var shade = Panel(scene, overlay, "Level" + number + "LockShade", new Vector2(0f, -1.15f), new Vector2(8.4f, 2.0f), MenuPalette.Wood.WithAlpha(1f),
+            0.1f);
+        shade.Add(new Button { Size = new Vector2(8.4f, 2.0f) });
         Padlock(scene, overlay, "Level" + number + "Padlock", new Vector2(0f, -0.95f), 1.05f);
         Label(scene, overlay, "Level" + number + "LockText", new Vector2(0f, -1.78f), "Finish level " + (level - 1) + " to unlock", 0.34f, MenuPalette.Cream);
         return overlay;

@@ -66,7 +66,9 @@ public sealed class FrontEndScenesTests : FreshFrontEnd
         {
             var card = harness.Object($"Level{level}Card").Get<Button>()!;
             Assert.Equal(level, card.Argument);
-            Assert.Equal(nameof(LevelChoice.Choose), card.Operation);
+            // The hunt's cards call the level selection's select with their number, as the rules bind it.
+            Assert.Equal(nameof(levelselection.select), card.Operation);
+            Assert.Same(harness.Object("LevelSelection"), card.Target);
             if (level >= 2) Assert.Equal($"Level{level}Page", selection.locked[level - 2]!.Transform.Parent!.GameObject.Name);
         }
         Assert.NotNull(harness.Scene.Find("backlevel"));

@@ -102,6 +102,7 @@ public sealed class HitRulesTests : FreshGame
     {
         var run = Riding(3);
         var bear = Shots.Animal(run, 0);
+        bear.Get<DamageManager>()!.deadbody = [bear];
         var bearClip = bear.Get<AnimationPlayer>()!.CurrentClip;
 
         Shots.Head(bear, 100);
@@ -112,6 +113,22 @@ public sealed class HitRulesTests : FreshGame
         Assert.Equal(50 + 10, run.Object("ScoreText").Get<ScoreDisplay>()!.Score);
         Assert.Equal(bearClip, bear.Get<AnimationPlayer>()!.CurrentClip);
         Assert.False(bear.IsDestroyed);
+    }
+
+    /// <summary>The scene gives every animal a dead-body entry for each kind of hit, so a head kill falls and goes like a body kill.</summary>
+    [Fact]
+    public void HeadKill_OfASceneAnimal_PlaysTheDeathAndRemovesTheBody()
+    {
+        var run = Riding(3);
+        var bear = Shots.Animal(run, 0);
+        Assert.Equal(3, bear.Get<DamageManager>()!.deadbody.Length);
+
+        Shots.Head(bear, 100);
+        run.Harness.Step();
+        Assert.Equal("death", bear.Get<AnimationPlayer>()!.CurrentClip);
+        Assert.Equal(1, State.animalcounter);
+        run.Harness.StepSeconds(10.2f);
+        Assert.True(bear.IsDestroyed);
     }
 
     [Fact]

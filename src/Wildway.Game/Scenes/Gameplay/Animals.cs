@@ -62,7 +62,9 @@ internal static class Animals
         animal.Add(new BoxCollider { Center = bodyCentre }).Size = bodySize;
         bool runner = RunnerEntries.Contains(entry);
         animal.Add(new NavAgent { Speed = kind switch { AnimalKind.Bear => runner ? 2.4f : 0.9f, AnimalKind.Zebra => 1.2f, _ => 0.7f } });
-        animal.Add(new DamageManager { deadbody = [model] });
+        var headCollider = scene.Create("Head", animal);
+        // One entry for each kind of hit, body (0, 1) and head (2), so that every kill plays the death.
+        animal.Add(new DamageManager { deadbody = [model, model.Transform.GetChild(0)?.GameObject ?? model, headCollider] });
         animal.Add<Hit_Body>();
         switch (kind)
         {
@@ -72,11 +74,15 @@ internal static class Animals
             case AnimalKind.Rhinoceros:
                 animal.Add(new MovementWithAnimation { RhinoAnim = player });
                 break;
+            case AnimalKind.Zebra:
+                animal.Add(new AnimationController { BearAnim = player });
+                // The zebras roam: each now and then picks a new spot and a new pace.
+                animal.Add<Enemy>();
+                break;
             default:
                 animal.Add(new AnimationController { BearAnim = player });
                 break;
         }
-        var headCollider = scene.Create("Head", animal);
         headCollider.Transform.LocalPosition = head;
         headCollider.Add<SphereCollider>().Radius = headRadius;
         headCollider.Add<Hit_Head>();

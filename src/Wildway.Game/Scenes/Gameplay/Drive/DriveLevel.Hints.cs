@@ -18,7 +18,7 @@ internal sealed partial class DriveLevel
     /// </summary>
     private void Hints()
     {
-        var first = Array.Find(Stops, stop => stop is { ActiveSelf: true });
+        var first = Array.Find(Stops.Entries, stop => stop is { ActiveSelf: true });
         if (first is null) return;
         // Under the marker, so that they go with it when the leg ends.
         var over = new Vector3(0f, 7f, 0f);

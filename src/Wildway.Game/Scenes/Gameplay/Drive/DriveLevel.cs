@@ -45,6 +45,11 @@ internal sealed partial class DriveLevel
         Objectives = scaffold.GamePlay.Add(new ObjectiveBoard { label = hud.Objective, plate = hud.ObjectivePlate });
         hud.Tips.objectives = Objectives;
         Town = new Town(scene, root, 500 + level);
+        Cars = new SlotRow(level, 'C', CarSlots);
+        Arrows = new SlotRow(level, 'A', ArrowSlots);
+        Stops = new SlotRow(level, 'S', StopSlots);
+        Controls = new SlotRow(level, 'K', ControlSlots);
+        Planes = new SlotRow(level, 'P', PlaneSlots);
     }
 
     public Scene Scene { get; }
@@ -63,15 +68,17 @@ internal sealed partial class DriveLevel
 
     public Town Town { get; }
 
-    public GameObject?[] Cars { get; } = new GameObject?[CarSlots];
+    public SlotRow Cars { get; }
 
-    public GameObject?[] Arrows { get; } = new GameObject?[ArrowSlots];
+    public SlotRow Arrows { get; }
 
-    public GameObject?[] Stops { get; } = new GameObject?[StopSlots];
+    public SlotRow Stops { get; }
 
-    public GameObject?[] Controls { get; } = new GameObject?[ControlSlots];
+    public SlotRow Controls { get; }
 
-    public GameObject?[] Planes { get; } = new GameObject?[PlaneSlots];
+    public SlotRow Planes { get; }
+
+    private readonly List<string> _triggers = new();
 
     /// <summary>The vehicle camera "ZRVMainCamera": it chases the vehicle being driven.</summary>
     public ChaseCamera VehicleCamera => Hud.VehicleCamera;
@@ -96,6 +103,7 @@ internal sealed partial class DriveLevel
     {
         var trigger = Scene.Create(name, parent ?? Root);
         trigger.Tag = "MissionCollider";
+        _triggers.Add(name);
         trigger.Transform.Position = position;
         var box = trigger.Add<BoxCollider>();
         box.IsTrigger = true;
@@ -194,17 +202,18 @@ internal sealed partial class DriveLevel
     /// vehicle.</summary>
     public void Finish(GameObject firstVehicle)
     {
+        if (_checkpointDrivers.Count > 0 && SlotCheck.FirstEmpty(Level, _triggers, Entry) is { } empty) throw new InvalidOperationException(empty);
         Hints();
         foreach (var vehicle in _checkpointDrivers)
         {
             vehicle.Add(new GameWin
             {
-                cars = Cars,
-                arrows = Arrows,
-                stops = Stops,
-                controls = Controls,
+                cars = Cars.Entries,
+                arrows = Arrows.Entries,
+                stops = Stops.Entries,
+                controls = Controls.Entries,
                 bikecontrol = Hud.Pedals,
-                planecontrol = Planes,
+                planecontrol = Planes.Entries,
                 map = Hud.Map.GameObject,
                 carcamer = VehicleCamera.GameObject,
                 car = GameWinCar,
@@ -217,8 +226,23 @@ internal sealed partial class DriveLevel
         VehicleCamera.Target = firstVehicle;
         VehicleCamera.Transform.Position = firstVehicle.Transform.Position - firstVehicle.Transform.Forward * 9f + Vector3.UnitY * 4f;
         Hud.Map.Target = firstVehicle;
-        Scaffold.Controller.planecontrol = Planes;
+        Scaffold.Controller.planecontrol = Planes.Entries;
         foreach (var pedal in Hud.Pedals)
             if (pedal?.Get<Controller_bike_qel>() is { } button) button.PLAYER = firstVehicle;
     }
+
+    /// <summary>The object a checkpoint step addresses, as this level fills its slots.</summary>
+    private GameObject? Entry(Ref target) => target.Slot switch
+    {
+        Slot.Cars => Cars.Entries[target.Index],
+        Slot.Arrows => Arrows.Entries[target.Index],
+        Slot.Stops => Stops.Entries[target.Index],
+        Slot.Controls => Controls.Entries[target.Index],
+        Slot.Planes => Planes.Entries[target.Index],
+        Slot.Bikes => Hud.Pedals[target.Index],
+        Slot.Map => Hud.Map.GameObject,
+        Slot.Wall => GameWinWall,
+        Slot.Plan => GameWinPlan,
+        _ => GameWinCar,
+    };
 }

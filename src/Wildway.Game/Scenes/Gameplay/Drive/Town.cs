@@ -8,7 +8,7 @@ namespace Wildway.Game.Scenes.Gameplay.Drive;
 
 /// <summary>
 /// The streets a level is driven on: roads laid along polylines, then dressed with buildings,
-/// trees, lamp posts and parked cars that keep clear of every road.
+/// trees, lamp posts, street furniture and parked cars that keep clear of every road.
 /// </summary>
 internal sealed class Town(Scene scene, GameObject parent, int seed)
 {
@@ -30,6 +30,9 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
     private readonly List<(Vector3 From, Vector3 To, float Half)> _roads = new();
     private readonly List<(Vector3 Centre, float Radius)> _clearings = new();
     private readonly Random _random = new(seed);
+
+    // The street furniture draws from its own sequence, so the buildings and parked cars stand where they always have.
+    private readonly Random _furniture = new(seed * 31 + 5);
 
     public GameObject Parent { get; } = parent;
 
@@ -85,6 +88,7 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
                     double roll = _random.NextDouble();
                     if (roll < parkedShare) ParkedCar(edge + left * side * 2.2f, along);
                     else if (roll < 0.3) Lamp(edge + left * side * 1.2f);
+                    else if (roll < 0.55) Furniture(edge + left * side * 1.6f, along * -side);
                     float depth = 8f + (float)_random.NextDouble() * 8f;
                     var spot = edge + left * side * (4.5f + depth * 0.5f);
                     if (_random.NextDouble() < 0.72) Building(spot, along, depth);
@@ -129,8 +133,75 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
         var trunk = Shapes.Part(scene, "Trunk", tree, Shape.Cylinder, new Vector3(0f, height * 0.25f, 0f), new Vector3(0.45f, height * 0.5f, 0.45f),
             Shapes.Rgb(92, 64, 40));
         trunk.Add<CapsuleCollider>().Radius = 0.5f;
-        Shapes.Part(scene, "Crown", tree, Shape.Sphere, new Vector3(0f, height * 0.65f, 0f), new Vector3(height * 0.55f, height * 0.5f, height * 0.55f),
-            Shapes.Vary(Shapes.Rgb(70, 128, 58), _random));
+        var leaves = Shapes.Vary(Shapes.Rgb(70, 128, 58), _random);
+        switch (_furniture.Next(3))
+        {
+            case 0:
+                Shapes.Part(scene, "Crown", tree, Shape.Cone, new Vector3(0f, height * 0.62f, 0f), new Vector3(height * 0.42f, height * 0.8f, height * 0.42f),
+                    Shapes.Vary(Shapes.Rgb(44, 96, 52), _furniture));
+                break;
+            case 1:
+                Shapes.Part(scene, "Crown", tree, Shape.Sphere, new Vector3(0f, height * 0.6f, 0f), new Vector3(height * 0.5f, height * 0.42f, height * 0.5f),
+                    leaves);
+                Shapes.Part(scene, "CrownTop", tree, Shape.Sphere, new Vector3(height * 0.1f, height * 0.82f, 0f),
+                    new Vector3(height * 0.34f, height * 0.3f, height * 0.34f), Shapes.Vary(leaves, _furniture, 0.06f));
+                break;
+            default:
+                Shapes.Part(scene, "Crown", tree, Shape.Sphere, new Vector3(0f, height * 0.65f, 0f),
+                    new Vector3(height * 0.55f, height * 0.5f, height * 0.55f), leaves);
+                break;
+        }
+    }
+
+    /// <summary>One piece of street furniture on the verge, facing the road: a bench, a bin, a road sign, a hydrant, a bus shelter or a stretch of
+    /// fence.</summary>
+    private void Furniture(Vector3 spot, Vector3 along)
+    {
+        if (InClearing(spot, 1.5f) || OnRoad(spot, 0.9f)) return;
+        float yaw = MathF.Atan2(along.X, along.Z) * 180f / MathF.PI;
+        var piece = Shapes.Group(scene, "StreetFurniture", Parent, spot, yaw);
+        var iron = Shapes.Rgb(56, 60, 64);
+        switch (_furniture.Next(6))
+        {
+            case 0:
+                Shapes.Part(scene, "BenchSeat", piece, Shape.Box, new Vector3(0f, 0.5f, 0f), new Vector3(0.6f, 0.1f, 2f), Shapes.Rgb(150, 104, 60));
+                Shapes.Part(scene, "BenchBack", piece, Shape.Box, new Vector3(0.3f, 0.85f, 0f), new Vector3(0.08f, 0.5f, 2f), Shapes.Rgb(150, 104, 60));
+                foreach (float end in (ReadOnlySpan<float>)[-0.8f, 0.8f])
+                    Shapes.Part(scene, "BenchLeg", piece, Shape.Box, new Vector3(0f, 0.25f, end), new Vector3(0.5f, 0.5f, 0.08f), iron);
+                break;
+            case 1:
+                Shapes.Part(scene, "Bin", piece, Shape.Cylinder, new Vector3(0f, 0.5f, 0f), new Vector3(0.6f, 1f, 0.6f), Shapes.Rgb(40, 100, 60));
+                Shapes.Part(scene, "BinLid", piece, Shape.Cylinder, new Vector3(0f, 1.03f, 0f), new Vector3(0.66f, 0.06f, 0.66f), iron);
+                break;
+            case 2:
+                Shapes.Part(scene, "SignPost", piece, Shape.Cylinder, new Vector3(0f, 1.3f, 0f), new Vector3(0.1f, 2.6f, 0.1f), Shapes.Rgb(170, 174, 180));
+                var signs = (ReadOnlySpan<Color>)[Shapes.Rgb(200, 30, 30), Shapes.Rgb(30, 80, 180), Shapes.Rgb(240, 190, 30)];
+                var face = signs[_furniture.Next(signs.Length)];
+                Shapes.Part(scene, "SignFace", piece, _furniture.Next(2) == 0 ? Shape.Cylinder : Shape.Box, new Vector3(-0.06f, 2.5f, 0f),
+                    new Vector3(0.05f, 0.75f, 0.75f), face, new Vector3(0f, 0f, 90f));
+                Shapes.Part(scene, "SignBand", piece, Shape.Box, new Vector3(-0.09f, 2.5f, 0f), new Vector3(0.02f, 0.14f, 0.5f), Color.White, unlit: true);
+                break;
+            case 3:
+                Shapes.Part(scene, "Hydrant", piece, Shape.Cylinder, new Vector3(0f, 0.4f, 0f), new Vector3(0.3f, 0.8f, 0.3f), Shapes.Rgb(210, 40, 30));
+                Shapes.Part(scene, "HydrantCap", piece, Shape.Sphere, new Vector3(0f, 0.82f, 0f), new Vector3(0.32f, 0.22f, 0.32f), Shapes.Rgb(210, 40, 30));
+                Shapes.Part(scene, "HydrantNozzle", piece, Shape.Cylinder, new Vector3(0f, 0.5f, 0f), new Vector3(0.14f, 0.5f, 0.14f),
+                    Shapes.Rgb(230, 210, 60), new Vector3(0f, 0f, 90f));
+                break;
+            case 4:
+                Shapes.Part(scene, "ShelterRoof", piece, Shape.Box, new Vector3(0.4f, 2.5f, 0f), new Vector3(1.6f, 0.1f, 3.2f), iron);
+                Shapes.Part(scene, "ShelterBack", piece, Shape.Box, new Vector3(1.1f, 1.3f, 0f), new Vector3(0.06f, 2.3f, 3f),
+                    new Color(0.6f, 0.75f, 0.85f, 0.5f));
+                foreach (float end in (ReadOnlySpan<float>)[-1.5f, 1.5f])
+                    Shapes.Part(scene, "ShelterPost", piece, Shape.Cylinder, new Vector3(1.1f, 1.25f, end), new Vector3(0.1f, 2.5f, 0.1f), iron);
+                Shapes.Part(scene, "ShelterBench", piece, Shape.Box, new Vector3(0.8f, 0.5f, 0f), new Vector3(0.4f, 0.08f, 2.2f), Shapes.Rgb(150, 104, 60));
+                break;
+            default:
+                for (int post = -2; post <= 2; post++)
+                    Shapes.Part(scene, "FencePost", piece, Shape.Box, new Vector3(0.5f, 0.55f, post * 1.2f), new Vector3(0.1f, 1.1f, 0.1f), Color.White);
+                foreach (float height in (ReadOnlySpan<float>)[0.45f, 0.9f])
+                    Shapes.Part(scene, "FenceRail", piece, Shape.Box, new Vector3(0.5f, height, 0f), new Vector3(0.06f, 0.1f, 4.9f), Color.White);
+                break;
+        }
     }
 
     private void Lamp(Vector3 spot)
@@ -161,15 +232,20 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
     /// <summary>Whether a circle of <paramref name="radius"/> at the spot stays off every road.</summary>
     public bool IsClear(Vector3 spot, float radius)
     {
+        return !InClearing(spot, radius) && !OnRoad(spot, radius + 1f);
+    }
+
+    /// <summary>Whether the spot lies on a road or within <paramref name="margin"/> of its edge, as where one road crosses another.</summary>
+    private bool OnRoad(Vector3 spot, float margin)
+    {
         spot.Y = 0f;
-        if (InClearing(spot, radius)) return false;
         foreach (var (from, to, half) in _roads)
         {
             var segment = to - from;
             float t = segment.LengthSquared() < 1e-6f ? 0f : Math.Clamp(Vector3.Dot(spot - from, segment) / segment.LengthSquared(), 0f, 1f);
-            if (Vector3.Distance(spot, from + segment * t) < half + radius + 1f) return false;
+            if (Vector3.Distance(spot, from + segment * t) < half + margin) return true;
         }
-        return true;
+        return false;
     }
 
     private bool InClearing(Vector3 spot, float radius)

@@ -6,6 +6,7 @@ using Wildway.Engine.Scenes;
 using Wildway.Game.Ambient;
 using Wildway.Game.Missions;
 using Wildway.Game.Missions.Driving;
+using Wildway.Game.Scenes.Look;
 
 namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 
@@ -26,7 +27,10 @@ internal static class Airstrip
         var scene = level.Scene;
         var strip = Shapes.Group(scene, "Airstrip", streets, Vector3.Zero);
         Shapes.Part(scene, "Runway", strip, Shape.Box, new Vector3(215, 0.03f, 145), new Vector3(12, 0.06f, 190), Shapes.Rgb(78, 80, 84));
-        Shapes.Part(scene, "HangarShell", strip, Shape.Box, Hangar + new Vector3(0, 4, 2), new Vector3(16, 8, 12), Shapes.Rgb(150, 160, 170));
+        // Open toward the door, so the lit floor shows once the door swings up.
+        var hangar = Shapes.Group(scene, "HangarShell", strip, Hangar + new Vector3(0, 0, 2), 180f);
+        CargoFlight.HangarWalls(scene, hangar, Vector3.Zero, new Vector3(16, 8, 12));
+        Interiors.Hangar(scene, hangar, Vector3.Zero, new Vector2(15.4f, 11.4f), 8f);
         Shapes.Part(scene, "HangarRoof", strip, Shape.Box, Hangar + new Vector3(0, 8.3f, 2), new Vector3(16.6f, 0.6f, 12.6f), Shapes.Rgb(90, 96, 104));
         // The up-and-over door hangs from its top edge; the shot turns this hinge.
         var hinge = Shapes.Group(scene, "HangarDoor", strip, Mouth + new Vector3(0, 7, 0.2f));
@@ -40,8 +44,8 @@ internal static class Airstrip
         var lap = Shapes.Group(scene, "AirstripQuadLap", strip, Mouth - new Vector3(219f, 35.17f, 1852.9f));
         var quad = Shapes.Group(scene, "AirstripQuad", lap, new Vector3(219f, 35.17f, 1852.9f), -180f);
         Shapes.Part(scene, "Body", quad, Shape.Box, new Vector3(0, 0.8f, 0), new Vector3(1.1f, 0.5f, 1.8f), Shapes.Rgb(230, 190, 30));
-        var rider = Shapes.Group(scene, "Rider", quad, new Vector3(0, 0.7f, -0.2f));
-        Models.Person(scene, rider, Shapes.Rgb(250, 140, 30), Shapes.Rgb(50, 60, 80));
+        var rider = Shapes.Group(scene, "Rider", quad, new Vector3(0, 0.3f, -0.2f));
+        Models.Person(scene, rider, Shapes.Rgb(250, 140, 30), Shapes.Rgb(50, 60, 80), Stance.Seated);
         var wheels = new GameObject?[4];
         for (int index = 0; index < 4; index++)
         {

@@ -317,11 +317,28 @@ internal static class CargoFlight
     private static void Hangar(Scene scene, GameObject parent, Vector3 at, float yaw)
     {
         var hangar = Shapes.Group(scene, "Hangar", parent, at, yaw);
-        var shell = Shapes.Part(scene, "HangarShell", hangar, Shape.Box, new Vector3(0, 4.5f, -3f), new Vector3(26, 9, 16), Shapes.Rgb(150, 160, 170));
+        // The solid the propeller must not meet; the walls drawn round it leave the front open onto the lit floor.
+        var shell = scene.Create("HangarShell", hangar);
+        shell.Transform.LocalPosition = new Vector3(0, 4.5f, -3f);
+        shell.Transform.LocalScale = new Vector3(26, 9, 16);
         shell.Tag = "Hadler";
         shell.Add<BoxCollider>();
+        HangarWalls(scene, hangar, new Vector3(0, 0, -3f), new Vector3(26, 9, 16));
         Shapes.Part(scene, "HangarRoof", hangar, Shape.Box, new Vector3(0, 9.3f, -3f), new Vector3(26.6f, 0.6f, 16.6f), Shapes.Rgb(90, 96, 104));
-        Shapes.Part(scene, "HangarDoor", hangar, Shape.Box, new Vector3(0, 3.6f, 5.05f), new Vector3(18, 7.2f, 0.1f), Shapes.Rgb(40, 44, 50));
+        Interiors.Hangar(scene, hangar, new Vector3(0, 0, -3f), new Vector2(25.2f, 15.2f), 9f);
+    }
+
+    /// <summary>The back, sides and door header of a hangar <paramref name="size"/> big round a floor centre, open to +z.</summary>
+    public static void HangarWalls(Scene scene, GameObject hangar, Vector3 floor, Vector3 size)
+    {
+        var metal = Shapes.Rgb(150, 160, 170);
+        Shapes.Part(scene, "HangarBack", hangar, Shape.Box, floor + new Vector3(0, size.Y * 0.5f, -size.Z * 0.5f + 0.2f), new Vector3(size.X, size.Y, 0.4f),
+            metal);
+        for (int side = -1; side <= 1; side += 2)
+            Shapes.Part(scene, "HangarSide", hangar, Shape.Box, floor + new Vector3(side * (size.X * 0.5f - 0.2f), size.Y * 0.5f, 0),
+                new Vector3(0.4f, size.Y, size.Z), metal);
+        Shapes.Part(scene, "HangarHeader", hangar, Shape.Box, floor + new Vector3(0, size.Y - 0.7f, size.Z * 0.5f - 0.2f), new Vector3(size.X, 1.4f, 0.4f),
+            metal);
     }
 
     private static void Windsock(Scene scene, GameObject parent, Vector3 at)

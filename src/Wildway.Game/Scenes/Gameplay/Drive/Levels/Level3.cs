@@ -3,6 +3,7 @@ using Wildway.Engine;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
+using Wildway.Game.Core;
 using Wildway.Game.Missions;
 using Wildway.Game.Missions.Driving;
 
@@ -12,11 +13,18 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// Level 3, the delivery relay: four vehicles, four legs. The car takes you to the van
 /// ("Collider3", C6 to C9), the van to the warehouse whose door lifts for it ("Collider31", to the
 /// truck C12), the truck to the yard ("Collider32", to the flatbed C15), and the flatbed to the
-/// depot ("Collider33" completes the level).
+/// depot ("Collider33" completes the level). Its second mission is a chase round the same blocks:
+/// ram two of the three getaway cars until they stop.
 /// </summary>
 internal static class Level3
 {
-    public static readonly DriveLevelPlan Plan = new(Build, "");
+    public static readonly string[] Missions = ["The delivery relay", "The getaway"];
+
+    public static readonly DriveLevelPlan Plan = new(Build, "", Missions);
+
+    // The getaway cars' lanes round the blocks between the relay's roads, closed by the west street.
+    private static readonly Vector3[] Blocks = [new(2.5f, 0, 152.5f), new(169.5f, 0, 152.5f), new(169.5f, 0, 307.5f), new(2.5f, 0, 307.5f)];
+    private static readonly Vector3[] CrownOfTheRoad = [new(0, 0, 150), new(172, 0, 150), new(172, 0, 310), new(0, 0, 310)];
 
     public static void Build(DriveLevel level)
     {
@@ -27,9 +35,19 @@ internal static class Level3
         town.Road(new(172, 0, 180), new(172, 0, 310), new(20, 0, 310));
         town.Yard("DepotYard", new(0, 0, 310), new(36, 30));
         level.ClosingShot(new(-10, 0, 322), 150f, 3);
+        bool chase = DriveVariant.Of(3) == 1;
+        if (chase) town.Road(new(0, 0, 150), new(0, 0, 296));
         town.Dress(17f);
         town.Woods(new(90, 0, 60), 55, 40);
         level.Grazers(new(90, 0, 60), 50);
+        if (chase)
+        {
+            var suv = level.Drivable("Model_Cars_SUV", VehicleKind.Suv, new(0, 0, -10), 0f, Shapes.Rgb(30, 30, 34), parked: false, playerTint: true);
+            suv.Get<Engine.Kits.Vehicles.VehicleController>()!.Drive.TopSpeed = 24f;
+            Ramming.Build(level, suv, Blocks, CrownOfTheRoad, 150f, "Ram two of the getaway cars until they stop");
+            level.Finish(suv);
+            return;
+        }
 
         var car = level.Drivable("Model_Cars_Sedan", VehicleKind.Sedan, new(0, 0, -10), 0f, Shapes.Rgb(60, 120, 190), parked: false, playerTint: true);
         level.Cars[6] = car;
@@ -106,6 +124,7 @@ internal static class Level3
             part.Add<BoxCollider>();
         }
         Shapes.Part(scene, "Roof", shed, Shape.Box, new(0, 8.3f, 0), new(45, 0.6f, 44), Shapes.Rgb(110, 60, 50));
+        Interiors.Warehouse(scene, shed);
         var frame = Shapes.Group(scene, "DoorFrame", shed, new(-21.5f, 2f, -5f));
         var door = Shapes.Part(scene, "RollerDoor", frame, Shape.Box, new(0, -0.25f, 0), new(0.4f, 3.6f, 9.6f), Shapes.Rgb(220, 180, 60));
         door.Add<BoxCollider>();

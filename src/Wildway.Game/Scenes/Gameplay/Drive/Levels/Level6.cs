@@ -58,28 +58,7 @@ internal static class Level6
             return;
         }
 
-        var health = Overlay.Image(scene, "RamHealth", level.Hud.Canvas, new Vector2(1.8f, 2.45f), new Vector2(4.4f, 0.7f), Overlay.PanelColor, 0.4f);
-        Overlay.Text(scene, "RamHealthLabel", health, new Vector2(-1.6f, 0f), "TARGET", 0.3f, Overlay.Cream);
-        Overlay.Image(scene, "bar", health, new Vector2(0.5f, 0f), new Vector2(2.9f, 0.34f), Shapes.Rgb(230, 70, 50), 0.3f);
-        health.SetActive(false);
-
-        var fires = new GameObject?[3];
-        var cars = new GameObject[3];
-        (string Name, string Tag, string Icon, VehicleKind Kind, Color Paint)[] getaway =
-        [
-            ("Car1", "car", "3-1", VehicleKind.Sedan, Shapes.Rgb(200, 170, 40)),
-            ("Car2", "car1", "3-2", VehicleKind.Sedan, Shapes.Rgb(150, 40, 150)),
-            ("Car3", "car2", "3-3", VehicleKind.Van, Shapes.Rgb(200, 200, 200)),
-        ];
-        for (int k = 0; k < getaway.Length; k++)
-        {
-            var (name, tag, icon, kind, paint) = getaway[k];
-            var car = level.Traffic(name, tag, kind, paint, Patrol.LoopFrom(Block, 60f + k * 230f), 9f, loop: true);
-            scene.Create(icon, car).Add(new MinimapIcon { Color = Shapes.Rgb(250, 80, 60) });
-            fires[k] = Fire(scene, car);
-            cars[k] = car;
-        }
-        var ram = suv.Add(new carhealth { carhealt = health, fires = fires });
+        Ramming.Build(level, suv, Block, CrownOfTheRoad, 230f, "Ram the getaway cars - avoid traffic and the square");
 
         for (int k = 0; k < 2; k++)
         {
@@ -92,28 +71,7 @@ internal static class Level6
         level.Zone("MarketSquareBounds", "road", new(0, 0, 180), new(56, 3, 46));
         suv.Add<gameover>();
         MarketStalls(level);
-
-        var hunt = level.Group("TheChase");
-        level.Objective(hunt, "Ram the getaway cars - avoid traffic and the square");
-        for (int k = 0; k < cars.Length; k++)
-        {
-            int index = k;
-            level.Leg(cars[k], LegKind.Chase, CrownOfTheRoad, follow: cars[k], unless: () => index switch { 0 => ram.check, 1 => ram.check1, _ => ram.check2 });
-        }
-        level.Leg(hunt, LegKind.Hold, []);
         level.Finish(suv);
-    }
-
-    private static GameObject Fire(Scene scene, GameObject car)
-    {
-        var fire = Shapes.Group(scene, "Fire", car, new Vector3(0f, 1.6f, 1.2f));
-        Shapes.Part(scene, "Flame", fire, Shape.Cone, new Vector3(0f, 0.6f, 0f), new Vector3(1.2f, 1.6f, 1.2f), Shapes.Rgb(255, 120, 30), unlit: true);
-        Shapes.Part(scene, "Core", fire, Shape.Cone, new Vector3(0f, 0.4f, 0f), new Vector3(0.7f, 1.1f, 0.7f), Shapes.Rgb(255, 220, 80), unlit: true);
-        Shapes.Part(scene, "Smoke", fire, Shape.Sphere, new Vector3(0f, 2.2f, 0f), new Vector3(1.8f, 1.4f, 1.8f), new Color(0.25f, 0.25f, 0.25f, 0.8f),
-            unlit: true);
-        fire.Add(new Light { Color = Shapes.Rgb(255, 140, 40), Intensity = 1.5f, Range = 8f });
-        fire.SetActive(false);
-        return fire;
     }
 
     private static void MarketStalls(DriveLevel level)

@@ -77,8 +77,12 @@ internal static class Level9
         Shapes.Part(scene, "Chute", machine, Shape.Box, new Vector3(0, 3.4f, -1.8f), new Vector3(0.8f, 1.6f, 0.8f), Shapes.Rgb(170, 50, 36));
         foreach (float z in (float[])[-1.8f, 1.8f])
             foreach (float x in (float[])[-1.7f, 1.7f])
-                Shapes.Part(scene, "Wheel", machine, Shape.Cylinder, new Vector3(x, 0.6f, z), new Vector3(1.2f, 0.3f, 1.2f), Models.Tyre,
-                    new Vector3(0f, 0f, 90f));
+            {
+                // The wheels turn on the axle as it creeps along the field.
+                var wheel = Shapes.Group(scene, "Wheel", machine, new Vector3(x, 0.6f, z));
+                wheel.Add<TyreRotation>();
+                Shapes.Part(scene, "Tyre", wheel, Shape.Cylinder, Vector3.Zero, new Vector3(1.2f, 0.3f, 1.2f), Models.Tyre, new Vector3(0f, 0f, 90f));
+            }
         var drum = Shapes.Group(scene, "Drum", machine, new Vector3(0, 1.5f, 2.9f));
         drum.Add<movetry1>();
         Shapes.Part(scene, "Core", drum, Shape.Cylinder, Vector3.Zero, new Vector3(1.1f, 3.4f, 1.1f), Shapes.Rgb(230, 200, 60), new Vector3(0f, 0f, 90f));
