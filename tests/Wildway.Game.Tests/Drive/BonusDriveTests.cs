@@ -187,4 +187,16 @@ public sealed class BonusDriveTests : FreshGame
         Assert.True(harness.StepUntil(() => !plane.ActiveSelf, 60 * 60), "the crop-duster is never put out of sight");
         Assert.True(plane.Transform.Position.Y > 50f);
     }
+
+    [Fact]
+    public void BonusDrives_PlayAtHoursOfTheirOwn()
+    {
+        var skies = new List<Engine.Color>();
+        foreach (int level in (int[])[9, 10])
+        {
+            var game = new GameplayHarness(level, driveCampaign: true);
+            skies.Add(game.Scene.FindComponent<Engine.Rendering.Atmosphere>()!.Sky);
+        }
+        Assert.NotEqual(skies[0], skies[1]);
+    }
 }
