@@ -42,8 +42,20 @@ internal static class BonusDrive
     {
         bool evening = level.Level == 10;
         streets.Add(evening
-            ? new Atmosphere { Sky = Shapes.Rgb(246, 190, 130), FogDensity = 1f / 700f, SkyLight = Shapes.Rgb(190, 150, 130), GroundLight = Shapes.Rgb(120, 90, 60) }
-            : new Atmosphere { Sky = Shapes.Rgb(170, 212, 240), FogDensity = 1f / 900f, SkyLight = Shapes.Rgb(140, 160, 180), GroundLight = Shapes.Rgb(90, 90, 70) });
+            ? new Atmosphere
+            {
+                Sky = Shapes.Rgb(246, 190, 130),
+                FogDensity = 1f / 700f,
+                SkyLight = Shapes.Rgb(190, 150, 130),
+                GroundLight = Shapes.Rgb(120, 90, 60)
+            }
+            : new Atmosphere
+            {
+                Sky = Shapes.Rgb(170, 212, 240),
+                FogDensity = 1f / 900f,
+                SkyLight = Shapes.Rgb(140, 160, 180),
+                GroundLight = Shapes.Rgb(90, 90, 70)
+            });
         if (level.Scene.FindAny("Sun") is not { } sun || sun.Get<Light>() is not { } light) return;
         sun.Transform.LocalEulerAngles = evening ? new Vector3(20f, -120f, 0f) : new Vector3(38f, 60f, 0f);
         light.Color = evening ? Shapes.Rgb(255, 190, 120) : Shapes.Rgb(255, 248, 230);
