@@ -18,8 +18,7 @@ public static class CameraPicker
             var camera = cameras[index].Component;
             if (camera.IsOverlay || !camera.IsActiveAndEnabled) continue;
             if (best < 0) { best = index; continue; }
-            var leader = cameras[best].Component;
-            if (camera.Depth > leader.Depth || (camera.Depth == leader.Depth && camera.ActivatedFrame >= leader.ActivatedFrame)) best = index;
+            if (camera.DrawsOver(cameras[best].Component)) best = index;
         }
         return best;
     }

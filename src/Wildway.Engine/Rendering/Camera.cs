@@ -23,6 +23,22 @@ public sealed class Camera : Behaviour
     /// <summary>Frame count at which the camera last became active and enabled; the newest takes over.</summary>
     public long ActivatedFrame { get; private set; }
 
+    /// <summary>Whether this camera draws the world in place of <paramref name="leader"/>: a higher depth, or an equal one switched on since.</summary>
+    public bool DrawsOver(Camera leader) => Depth > leader.Depth || (Depth == leader.Depth && ActivatedFrame >= leader.ActivatedFrame);
+
+    /// <summary>The world camera the window draws the scene through, or null when none may draw.</summary>
+    public static Camera? Drawing(Scene scene)
+    {
+        Camera? best = null;
+        var objects = scene.Objects;
+        for (int index = 0; index < objects.Count; index++)
+        {
+            if (objects[index].Get<Camera>() is not { IsOverlay: false, IsActiveAndEnabled: true } camera) continue;
+            if (best is null || camera.DrawsOver(best)) best = camera;
+        }
+        return best;
+    }
+
     protected internal override void OnAttached() => ActivatedFrame = Scene.Runtime.Clock.FrameCount;
 
     protected internal override void OnHierarchyActiveChanged(bool active)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wildway.Engine.Input;
 using Wildway.Engine.Kits.Sniper;
 using Wildway.Engine.Physics;
+using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 using Wildway.Game.Core;
 using Wildway.Game.Hunting;
@@ -9,20 +10,25 @@ using Wildway.Game.Hunting;
 namespace Wildway.Game.Autoplay;
 
 /// <summary>
-/// The bot on a hunting ride: it presses Play, and once the fade has cleared swings the scope onto
-/// the nearest living bear in sight with pointer drags, fires with Space only when the crosshair's ray would strike that
-/// bear's body, and answers the level's dialog once it has frozen play.
+/// The bot on a hunting ride: it presses Play, and once the fade has cleared pans the scope with
+/// pointer drags until a living bear is on screen (in the drawing camera's view and not behind
+/// anything), swings onto the nearest such bear, fires with Space only when the crosshair's ray
+/// would strike that bear's body, and answers the level's dialog once it has frozen play.
 /// </summary>
 internal sealed class HuntLeg : IPilotLeg
 {
     private const float MaximumRange = 45f;
     private const float SteadyDegrees = 0.2f;
     private const float MaximumDragPixels = 90f;
+    private const float SearchYaw = 90f;
+    private const float SearchPitch = 5f;
+    private const float SearchDegreesPerFrame = 1.5f;
 
     private readonly LevelEnding _ending = new();
 
     private Scene? _scene;
     private GameObject? _target;
+    private float _sweep = 1f;
 
     public bool Drives(Scene scene) => scene.BuildIndex == GameScenes.Gameplay && !GameManager.Instance.b_IsDriveCampaign;
 
@@ -49,10 +55,13 @@ internal sealed class HuntLeg : IPilotLeg
     private void Hunt(Scene scene, PilotHands hands, Transform shooter, Transform eye, TouchAimInput aim, RifleFiring rifle)
     {
         var physics = scene.Physics;
-        if (!IsTarget(_target, eye.Position, physics)) _target = NearestBear(scene, eye.Position, physics);
+        if (Camera.Drawing(scene) is not { } camera) return;
+        var screen = scene.Runtime.Input.ScreenSize;
+        var sight = new Sight(new ViewVolume(camera, screen.X / MathF.Max(screen.Y, 1f)), camera.Transform.Position, physics);
+        if (!sight.Sees(_target)) _target = NearestBear(scene, sight);
         if (_target?.Get<BoxCollider>() is not { } body)
         {
-            hands.Drag(AimDrag(aim, 0f, 4f));
+            Search(hands, aim);
             return;
         }
         // The middle of the back half of the body: well clear of the head in front of it.
@@ -71,6 +80,14 @@ internal sealed class HuntLeg : IPilotLeg
             hands.Tap(Key.Space);
     }
 
+    /// <summary>Pans the scope from side to side a little below the horizon until a bear comes into view.</summary>
+    private void Search(PilotHands hands, TouchAimInput aim)
+    {
+        if (aim.Yaw >= SearchYaw - SteadyDegrees) _sweep = -1f;
+        else if (aim.Yaw <= -SearchYaw + SteadyDegrees) _sweep = 1f;
+        hands.Drag(AimDrag(aim, aim.Yaw + _sweep * SearchDegreesPerFrame, SearchPitch));
+    }
+
     private static Vector2 AimDrag(TouchAimInput aim, float yaw, float pitch)
     {
         float perPixel = aim.DegreesPerPixel * aim.SensitivityScale;
@@ -79,7 +96,7 @@ internal sealed class HuntLeg : IPilotLeg
         return Vector2.Clamp(pixels, new Vector2(-MaximumDragPixels), new Vector2(MaximumDragPixels));
     }
 
-    private static GameObject? NearestBear(Scene scene, Vector3 eye, PhysicsWorld physics)
+    private static GameObject? NearestBear(Scene scene, in Sight sight)
     {
         GameObject? nearest = null;
         float best = float.MaxValue;
@@ -87,8 +104,8 @@ internal sealed class HuntLeg : IPilotLeg
         for (int index = 0; index < objects.Count; index++)
         {
             var candidate = objects[index];
-            if (candidate.Name != "BEAR" || !IsTarget(candidate, eye, physics)) continue;
-            float distance = Vector3.Distance(candidate.Transform.Position, eye);
+            if (candidate.Name != "BEAR" || !sight.Sees(candidate)) continue;
+            float distance = Vector3.Distance(candidate.Transform.Position, sight.Eye);
             if (distance >= best) continue;
             best = distance;
             nearest = candidate;
@@ -96,12 +113,20 @@ internal sealed class HuntLeg : IPilotLeg
         return nearest;
     }
 
-    /// <summary>A living, active bear in range whose body the eye can see.</summary>
-    private static bool IsTarget(GameObject? bear, Vector3 eye, PhysicsWorld physics)
+    /// <summary>What the player has on screen: the drawing camera's view, up to the rifle's reach, where nothing stands in the way.</summary>
+    private readonly struct Sight(ViewVolume view, Vector3 eye, PhysicsWorld physics)
     {
-        if (bear is not { ActiveInHierarchy: true } || bear.Get<DamageManager>() is not { hp: > 0 } || bear.Get<BoxCollider>() is not { } body) return false;
-        var toBody = body.WorldCenter - eye;
-        float distance = toBody.Length();
-        return distance < MaximumRange && physics.Raycast(eye, toBody, distance + 1f, out var hit) && hit.Collider == body;
+        public Vector3 Eye => eye;
+
+        /// <summary>A living, active bear in reach whose body's middle is in view with a clear line to it.</summary>
+        public bool Sees(GameObject? bear)
+        {
+            if (bear is not { ActiveInHierarchy: true } || bear.Get<DamageManager>() is not { hp: > 0 }
+                || bear.Get<BoxCollider>() is not { } body) return false;
+            var centre = body.WorldCenter;
+            var toBody = centre - eye;
+            float distance = toBody.Length();
+            return distance < MaximumRange && view.Sees(centre) && physics.Raycast(eye, toBody, distance + 1f, out var hit) && hit.Collider == body;
+        }
     }
 }

@@ -5,7 +5,10 @@ using Wildway.Engine.Scripting;
 
 namespace Wildway.Engine.Kits.Sniper;
 
-/// <summary>A puff where a bullet struck: the object jumps to the point, shows its mesh for a moment and shrinks away.</summary>
+/// <summary>
+/// A puff where a bullet struck: the object jumps to the point, shows its mesh for a moment and
+/// shrinks away, and a particle emitter on it throws up a burst of dust.
+/// </summary>
 public sealed class ImpactEffect : Script
 {
     private float _left;
@@ -16,12 +19,15 @@ public sealed class ImpactEffect : Script
 
     public bool IsShowing => _left > 0f;
 
+    public int DustPuffs { get; set; } = 10;
+
     public void Show(Vector3 point, Vector3 normal)
     {
         Transform.Position = point + normal * 0.05f;
         Transform.LocalScale = new Vector3(Size);
         _left = Duration;
         SetVisible(true);
+        GameObject.Get<ParticleEmitter>()?.Burst(DustPuffs);
     }
 
     public void PlaySound(Vector3 point)

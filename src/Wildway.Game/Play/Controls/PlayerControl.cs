@@ -118,7 +118,7 @@ public sealed class PlayerControl : Script
         foreach (var candidate in cameras)
         {
             if (candidate?.Get<Camera>() is not { IsOverlay: false, IsActiveAndEnabled: true } camera) continue;
-            if (best is null || camera.Depth > best.Depth || (camera.Depth == best.Depth && camera.ActivatedFrame >= best.ActivatedFrame)) best = camera;
+            if (best is null || camera.DrawsOver(best)) best = camera;
         }
         if (best?.GameObject.Get<ChaseCamera>() is not { Target: { IsDestroyed: false, ActiveInHierarchy: true } followed }) return null;
         return followed;

@@ -88,5 +88,6 @@ internal static class HuntContent
         puff.Add(new MeshRenderer { Shape = Shape.Sphere, Materials = [new Material(new Color(0.85f, 0.8f, 0.7f, 0.85f)) { Unlit = true }] });
         puff.Add(new AudioSource { Clip = SoundClip.Hit });
         puff.Add<ImpactEffect>();
+        puff.Add(Puffs.Impact());
     }
 }

@@ -9,8 +9,10 @@ internal static class Scope
 {
     private const int Segments = 32;
     private const float InnerRadius = 4.1f;
-    // Reaches past the corners of the 16 x 9 view, so the round lens is all that shows.
-    private const float RingThickness = 5.3f;
+    // The ring reaches the corners of the square around the lens; bands cover the rest of the view
+    // and past it, so each pixel of the surround is drawn about once.
+    private const float RingThickness = 1.8f;
+    private const float Reach = 9.5f;
 
     private static readonly Color Surround = new(0.02f, 0.02f, 0.025f, 1f);
     private static readonly Color Reticle = new(0.04f, 0.04f, 0.04f, 0.95f);
@@ -28,9 +30,12 @@ internal static class Scope
             Overlay.Image(scene, "ScopeRing", scope, new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * middle, new Vector2(RingThickness, width), Surround,
                 0f, angle);
         }
-        float side = InnerRadius + RingThickness;
-        Overlay.Image(scene, "ScopeLeft", scope, new Vector2(-side - 1.9f, 0f), new Vector2(4.2f, 9.2f), Surround, 0f, 180f);
-        Overlay.Image(scene, "ScopeRight", scope, new Vector2(side + 1.9f, 0f), new Vector2(4.2f, 9.2f), Surround, 0f, 180f);
+        float band = Reach + 4f - InnerRadius;
+        Overlay.Image(scene, "ScopeLeft", scope, new Vector2(-InnerRadius - band / 2f, 0f), new Vector2(band, 2f * Reach), Surround, 0f);
+        Overlay.Image(scene, "ScopeRight", scope, new Vector2(InnerRadius + band / 2f, 0f), new Vector2(band, 2f * Reach), Surround, 0f);
+        float cap = Reach - InnerRadius;
+        Overlay.Image(scene, "ScopeTop", scope, new Vector2(0f, InnerRadius + cap / 2f), new Vector2(2f * InnerRadius, cap), Surround, 0f);
+        Overlay.Image(scene, "ScopeBottom", scope, new Vector2(0f, -InnerRadius - cap / 2f), new Vector2(2f * InnerRadius, cap), Surround, 0f);
         Overlay.Image(scene, "ReticleLeft", scope, new Vector2(-2.4f, 0f), new Vector2(3.4f, 0.05f), Reticle, 0f);
         Overlay.Image(scene, "ReticleRight", scope, new Vector2(2.4f, 0f), new Vector2(3.4f, 0.05f), Reticle, 0f);
         Overlay.Image(scene, "ReticleUp", scope, new Vector2(0f, 2.4f), new Vector2(0.05f, 3.4f), Reticle, 0f);

@@ -5,7 +5,7 @@ using Wildway.Engine.Scenes;
 
 namespace Wildway.Game.Scenes.Look;
 
-/// <summary>The game's particle looks: dust kicked up behind wheels, exhaust, and the smoke of a shot.</summary>
+/// <summary>The game's particle looks: dust kicked up behind wheels and by bullets, exhaust, and the smoke of a shot.</summary>
 internal static class Puffs
 {
     private static readonly Color DustColor = new(0.74f, 0.66f, 0.52f, 0.3f);
@@ -56,6 +56,21 @@ internal static class Puffs
         EndSize = 0.5f,
         StartColor = SmokeColor,
         EndColor = SmokeColor with { A = 0f },
+    };
+
+    /// <summary>The dust a bullet throws up where it strikes the ground, put out in bursts.</summary>
+    public static ParticleEmitter Impact() => new()
+    {
+        Capacity = 20,
+        Velocity = new Vector3(0f, 1.6f, 0f),
+        Spread = 1.3f,
+        Drag = 2f,
+        Gravity = new Vector3(0f, -2f, 0f),
+        Life = 0.9f,
+        StartSize = 0.15f,
+        EndSize = 0.7f,
+        StartColor = DustColor with { A = 0.6f },
+        EndColor = DustColor with { A = 0f },
     };
 
     private static void Add(Scene scene, GameObject parent, string name, Vector3 at, ParticleEmitter emitter)
