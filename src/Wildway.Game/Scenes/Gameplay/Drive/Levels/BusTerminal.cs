@@ -31,7 +31,6 @@ internal static class BusTerminal
     private static readonly Color Concrete = Shapes.Rgb(196, 192, 182);
     private static readonly Color Line = Shapes.Rgb(236, 236, 220);
     private static readonly Color Yellow = Shapes.Rgb(250, 200, 40);
-    private static readonly Color FillGreen = Shapes.Rgb(80, 200, 110);
 
     /// <summary>The yard and the ground the terminal building stands on: lay them before the town is dressed.</summary>
     public static void Grounds(Town town)
@@ -58,13 +57,7 @@ internal static class BusTerminal
         level.Objective(view, "Parked at stand 1 - end of your shift");
 
         var hud = level.Hud;
-        var bar = Overlay.Image(scene, "bar", hud.Canvas, new Vector2(1.8f, 2.45f), new Vector2(4.4f, 0.7f), Overlay.PanelColor, 0.4f);
-        Overlay.Text(scene, "StandBarLabel", bar, new Vector2(-1.45f, 0f), "STAND 1", 0.26f, Overlay.Cream);
-        Overlay.Image(scene, "StandBarTrack", bar, new Vector2(0.65f, 0f), new Vector2(2.7f, 0.3f), new Color(0f, 0f, 0f, 0.45f), 0f);
-        var filling = scene.Create("filling", bar);
-        filling.Transform.LocalPosition = new Vector3(0.65f, 0f, 0f);
-        filling.Add(new ClippedSprite { Size = new Vector2(2.7f, 0.3f), Color = FillGreen, ClipRect = new Vector4(0f, 0f, 0f, 1f) });
-        bar.SetActive(false);
+        var (bar, filling) = ParkingStand.Bar(level, "STAND 1");
 
         return stand.Add(new checkDistance
         {
