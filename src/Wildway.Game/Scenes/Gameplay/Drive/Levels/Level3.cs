@@ -42,7 +42,8 @@ internal static class Level3
             level.Grazers(new(90, 0, 60), 50);
             // Straight up the high street to the stand in front of the van depot.
             var sedan = level.Drivable("Model_Cars_Sedan", VehicleKind.Sedan, new(0, 0, -10), 0f, Shapes.Rgb(60, 120, 190), parked: false, playerTint: true);
-            ParkingStand.Build(level, sedan, [new(0, 0, -10), new(0, 0, 128)], 0f, "STAND", "Drive up the high street and park at the loading stand, facing north");
+            ParkingStand.Build(level, sedan, [new(0, 0, -10), new(0, 0, 128)], 0f, "STAND",
+                "Drive up the high street and park at the loading stand, facing north");
             return;
         }
         if (chase) town.Road(new(0, 0, 150), new(0, 0, 296));
