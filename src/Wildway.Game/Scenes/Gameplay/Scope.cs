@@ -8,7 +8,8 @@ namespace Wildway.Game.Scenes.Gameplay;
 internal static class Scope
 {
     private const int Segments = 32;
-    private const float InnerRadius = 4.1f;
+    /// <summary>The lens's radius in overlay units: all of the world a raised scope lets through.</summary>
+    internal const float InnerRadius = 4.1f;
     // The ring reaches the corners of the square around the lens; bands cover the rest of the view
     // and past it, so each pixel of the surround is drawn about once.
     private const float RingThickness = 1.8f;
