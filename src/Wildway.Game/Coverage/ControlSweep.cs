@@ -71,7 +71,12 @@ internal static class ControlSweep
         Steps(runtime, hands, Opening);
         foreach (var opener in screen.Openers)
         {
-            if (Enum.TryParse<Key>(opener, out var key)) hands.Tap(key);
+            if (Enum.TryParse<Key>(opener, out var key))
+            {
+                // Held through one frame before the hands let go of it, for the scripts that ask whether a key is held.
+                hands.Tap(key);
+                runtime.Frame(FrameTime);
+            }
             else if (runtime.Scene?.Find(opener) is { } control) hands.Click(control);
             Steps(runtime, hands, Opening / 2);
         }

@@ -9,8 +9,8 @@ namespace Wildway.Game.Scenes.Gameplay.Hunt;
 /// <summary>The weather over a hunting place: snow drifting or rain driving down around the rider, and in a storm the lightning.</summary>
 internal static class Skies
 {
-    private const int Flakes = 160;
-    private const int Drops = 220;
+    private const int Flakes = 110;
+    private const int Drops = 140;
 
     public static void Build(Scene scene, HuntPlace place, GameObject rider)
     {
