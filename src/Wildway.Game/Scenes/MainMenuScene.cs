@@ -129,8 +129,8 @@ public static class MainMenuScene
     {
         var canvas = Canvas(scene, "QuitCanvas", 5);
         var panel = Place(scene, canvas, "Quitpanel", new Vector2(0f, 10f));
-        // Only 8 high, so that out of view at height 10 it leaves even a tall window's top edge alone.
-        Veil(scene, panel, "QuitVeil", new Vector2(40f, 8f), MenuPalette.Veil.WithAlpha(0.35f));
+        // 9 high: in view it covers the whole view and so the whole window; parked at height 10 it lies wholly above the view.
+        Veil(scene, panel, "QuitVeil", new Vector2(40f, OverlayLayout.Height), MenuPalette.Veil.WithAlpha(0.35f));
         Board(scene, panel, "QuitBoard", Vector2.Zero, new Vector2(7.2f, 3.6f));
         Label(scene, panel, "QuitTitle", new Vector2(0f, 1.0f), "LEAVING THE BUSH?", 0.55f, MenuPalette.Amber);
         Label(scene, panel, "QuitText", new Vector2(0f, 0.25f), "The bears will still be here tomorrow.", 0.3f, MenuPalette.Cream);
