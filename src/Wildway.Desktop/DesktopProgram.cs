@@ -58,9 +58,11 @@ public static class DesktopProgram
                 Height = (int)replay.Frames[0].Input.ScreenSize.Y
             };
         }
-        if (!options.Headless && DisplayCheck.WhyNoDisplay() is { } why)
+        string? noDisplay = null;
+        using var display = options.Headless ? null : DisplayConnection.Open(Environment.GetEnvironmentVariable("DISPLAY"), out noDisplay);
+        if (noDisplay is not null)
         {
-            errors.WriteLine($"wildway: {why}; start it from a desktop session, or use --headless to run without a window");
+            errors.WriteLine($"wildway: {noDisplay}; start it from a desktop session, or use --headless to run without a window");
             return Failure;
         }
 

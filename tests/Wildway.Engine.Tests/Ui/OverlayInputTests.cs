@@ -7,6 +7,7 @@ using Wildway.Engine.Ui;
 
 namespace Wildway.Engine.Tests.Ui;
 
+[Collection(AllocationMeasurement.Name)]
 public sealed class OverlayInputTests
 {
     private static readonly OverlayLayout Layout = new(new Vector2(1280, 720));
