@@ -55,10 +55,13 @@ internal static class DeveloperPage
         var openApp = Place(scene, page, "AdsDemoOpenApp", new Vector2(3.7f, 0f));
         openApp.Add<OpenAppDemoScript>();
         DemoButton(scene, openApp, "OpenApp", nameof(OpenAppDemoScript.ShowOpenAppAd), new Vector2(0f, 2.55f));
-        Button(scene, openApp, "BtnMoreGames", new Vector2(0f, 1.55f), new Vector2(2.9f, 0.7f), MenuPalette.Amber, "MORE GAMES", nameof(MainMenu.FunBtnUp), controller, captionSize: 0.32f);
+        Button(scene, openApp, "BtnMoreGames", new Vector2(0f, 1.55f), new Vector2(2.9f, 0.7f), MenuPalette.Amber, "MORE GAMES", nameof(MainMenu.FunBtnUp),
+            controller, captionSize: 0.32f);
         // The menu's own exit slide and its return, to watch the buttons' tweens behind the page.
-        Button(scene, openApp, "BtnSlideOut", new Vector2(0f, 0.65f), new Vector2(2.9f, 0.6f), MenuPalette.Slate, "MENU BUTTONS OUT", nameof(MainMenu.backBUtton), controller, captionSize: 0.26f);
-        Button(scene, openApp, "BtnSlideIn", new Vector2(0f, -0.05f), new Vector2(2.9f, 0.6f), MenuPalette.Slate, "MENU BUTTONS IN", nameof(MainMenu.quit_No), controller, captionSize: 0.26f);
+        Button(scene, openApp, "BtnSlideOut", new Vector2(0f, 0.65f), new Vector2(2.9f, 0.6f), MenuPalette.Slate, "MENU BUTTONS OUT",
+            nameof(MainMenu.backBUtton), controller, captionSize: 0.26f);
+        Button(scene, openApp, "BtnSlideIn", new Vector2(0f, -0.05f), new Vector2(2.9f, 0.6f), MenuPalette.Slate, "MENU BUTTONS IN", nameof(MainMenu.quit_No),
+            controller, captionSize: 0.26f);
 
         page.SetActive(false);
         controller.Add(new DeveloperMenu { page = page });
