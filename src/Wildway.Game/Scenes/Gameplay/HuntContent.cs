@@ -10,8 +10,8 @@ using Wildway.Engine.Ui;
 using Wildway.Game.Core;
 using Wildway.Game.Hunting;
 using Wildway.Game.Play;
-using Wildway.Game.Scenes.Look;
 using Wildway.Game.Scenes.Gameplay.Hunt;
+using Wildway.Game.Scenes.Look;
 
 namespace Wildway.Game.Scenes.Gameplay;
 
