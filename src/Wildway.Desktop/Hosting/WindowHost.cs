@@ -22,7 +22,8 @@ public sealed class WindowHost : IDisposable
     private readonly RaylibWindow _window;
     private readonly DesktopPlatform _platform;
     private readonly Log _log;
-    private readonly RaylibInputDevice _device = new();
+    private readonly RaylibInputDevice _raylibDevice = new();
+    private readonly IInputDevice _device;
     private readonly SceneScan _scan = new();
     private readonly WorldRenderer _world;
     private readonly OverlayFont _font = new();
@@ -39,6 +40,7 @@ public sealed class WindowHost : IDisposable
     public WindowHost(RaylibWindow window, DesktopPlatform platform, Log log, ShadowQuality shadows = WorldRenderer.DefaultShadows)
     {
         _window = window;
+        _device = new TapLatch(_raylibDevice);
         _world = new WorldRenderer(shadows, new RaylibDepthTargets(), log);
         _platform = platform;
         _log = log;
@@ -82,6 +84,7 @@ public sealed class WindowHost : IDisposable
     public void Frame(GameSession session, bool autoplay, string? screenshotPath = null)
     {
         var runtime = session.Runtime;
+        _raylibDevice.Poll();
         ReadInput(runtime.Input, autoplay);
         _settings.Apply(session.StoredSettings, runtime.Input);
         bool fullScreenKey = runtime.Input.WasPressed(Key.F5);

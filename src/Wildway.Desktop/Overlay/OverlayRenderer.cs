@@ -55,7 +55,7 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
             else if (!IsPromptsCaption(node)) DrawNode(node, layout);
         }
         if (scan.Minimap is { } map && !UnderCanvas(map.GameObject))
-            _map.Draw(map, scan.MapIcons, layout.ToPixels(MinimapRenderer.Corner), MinimapRenderer.Radius * layout.PixelsPerUnit);
+            _map.Draw(map, scan, layout.ToPixels(MinimapRenderer.Corner), MinimapRenderer.Radius * layout.PixelsPerUnit);
         Clip(layout, on: false);
     }
 
@@ -141,7 +141,7 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
     private void DrawMap(in OverlayNode node, in OverlayLayout layout, Minimap map)
     {
         float scale = MathF.Min(MathF.Abs(node.Scale.X), MathF.Abs(node.Scale.Y));
-        _map.Draw(map, _scan!.MapIcons, layout.ToPixels(node.Position), MinimapRenderer.Radius * scale * layout.PixelsPerUnit);
+        _map.Draw(map, _scan!, layout.ToPixels(node.Position), MinimapRenderer.Radius * scale * layout.PixelsPerUnit);
     }
 
     private static void DrawClipped(in OverlayNode node, in OverlayLayout layout, ClippedSprite sprite)

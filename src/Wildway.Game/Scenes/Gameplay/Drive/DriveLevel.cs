@@ -173,8 +173,8 @@ internal sealed partial class DriveLevel
                 var chevron = Scene.Create("Chevron", guide);
                 chevron.Transform.Position = from + direction * along + new Vector3(0f, 2.2f, 0f);
                 chevron.Transform.Rotation = turn;
-                Shapes.Part(Scene, "Left", chevron, Shape.Box, new Vector3(-0.42f, 0f, 0f), new Vector3(0.22f, 0.1f, 1.3f), GuideGreen, new Vector3(0f, -40f, 0f), unlit: true);
-                Shapes.Part(Scene, "Right", chevron, Shape.Box, new Vector3(0.42f, 0f, 0f), new Vector3(0.22f, 0.1f, 1.3f), GuideGreen, new Vector3(0f, 40f, 0f), unlit: true);
+                Shapes.Part(Scene, "Left", chevron, Shape.Box, new Vector3(-0.42f, 0f, 0f), new Vector3(0.22f, 0.1f, 1.3f), GuideGreen, new Vector3(0f, 40f, 0f), unlit: true);
+                Shapes.Part(Scene, "Right", chevron, Shape.Box, new Vector3(0.42f, 0f, 0f), new Vector3(0.22f, 0.1f, 1.3f), GuideGreen, new Vector3(0f, -40f, 0f), unlit: true);
             }
         }
         return guide;
