@@ -93,7 +93,8 @@ internal static class ControlSweep
         else if (screen.PlayToDialog)
         {
             // A rider who never shoots: the ride ends with the bears alive.
-            for (int frame = 0; frame < PlayLimit && !(runtime.Clock.TimeScale == 0f && runtime.Scene?.Find("LevelOverDialog") is { Transform.LocalPosition.Y: 0f }); frame++)
+            for (int frame = 0; frame < PlayLimit && !(runtime.Clock.TimeScale == 0f
+                && runtime.Scene?.Find("LevelOverDialog") is { Transform.LocalPosition.Y: 0f }); frame++)
                 runtime.Frame(FrameTime);
         }
         if (screen.PlayToDialog) Steps(runtime, hands, Settle);
@@ -101,8 +102,9 @@ internal static class ControlSweep
     }
 
     /// <summary>The controls drawn on the screen now that fire an operation, in the scene's order.</summary>
-    private static IEnumerable<GameObject> Candidates(Runtime runtime, PilotHands hands) =>
-        runtime.Scene!.Objects.Where(candidate => candidate.Get<Button>() is { IsActiveAndEnabled: true, Operation.Length: > 0 } && hands.ScreenPosition(candidate) is not null).ToArray();
+    private static GameObject[] Candidates(Runtime runtime, PilotHands hands) =>
+        runtime.Scene!.Objects.Where(candidate => candidate.Get<Button>() is { IsActiveAndEnabled: true, Operation.Length: > 0 }
+            && hands.ScreenPosition(candidate) is not null).ToArray();
 
     private static void Press(Runtime runtime, PilotHands hands, GameObject button)
     {

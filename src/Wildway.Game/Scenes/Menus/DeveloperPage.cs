@@ -55,7 +55,8 @@ internal static class DeveloperPage
         var openApp = Place(scene, page, "AdsDemoOpenApp", new Vector2(3.7f, 0f));
         openApp.Add<OpenAppDemoScript>();
         DemoButton(scene, openApp, "OpenApp", nameof(OpenAppDemoScript.ShowOpenAppAd), new Vector2(0f, 2.55f));
-        Button(scene, openApp, "BtnMoreGames", new Vector2(0f, 1.55f), new Vector2(2.9f, 0.7f), MenuPalette.Amber, "MORE GAMES", nameof(MainMenu.FunBtnUp), controller, captionSize: 0.32f);
+        Button(scene, openApp, "BtnMoreGames", new Vector2(0f, 1.55f), new Vector2(2.9f, 0.7f), MenuPalette.Amber, "MORE GAMES", nameof(MainMenu.FunBtnUp),
+            controller, captionSize: 0.32f);
 
         page.SetActive(false);
         controller.Add(new DeveloperMenu { page = page });

@@ -47,11 +47,16 @@ internal static class VehicleSelectionScreen
         Panel(scene, lockDisplay, "VehicleLockShade", Vector2.Zero, new Vector2(5.6f, 3.1f), new Color(0f, 0f, 0f, 0.55f), 0.15f);
         Padlock(scene, lockDisplay, "VehicleLockIcon", new Vector2(0f, 0.2f), 1.3f);
 
-        var selectButton = Button(scene, panel, "VehicleSelect", new Vector2(0f, -2.25f), new Vector2(3.8f, 1f), MenuPalette.Leaf, "DRIVE", nameof(levelselection.play), levelSelection, Key.Enter, captionSize: 0.55f);
-        var unlockButton = Button(scene, panel, "VehicleUnlock", new Vector2(0f, -2.25f), new Vector2(3.8f, 1f), MenuPalette.Amber, "AD  UNLOCK", nameof(select.adbutton), panel, Key.Space);
-        var nextButton = Button(scene, panel, "VehicleNext", new Vector2(4.3f, 0.5f), new Vector2(0.9f, 1.5f), MenuPalette.Clay, ">", nameof(select.next), panel, Key.Right, captionSize: 0.6f);
-        var backButton = Button(scene, panel, "VehicleBack", new Vector2(-4.3f, 0.5f), new Vector2(0.9f, 1.5f), MenuPalette.Clay, "<", nameof(select.back), panel, Key.Left, captionSize: 0.6f);
-        Button(scene, panel, "VehicleExit", new Vector2(-6.6f, 3.65f), new Vector2(2.2f, 0.9f), MenuPalette.Slate, "LEVELS", nameof(LevelChoice.CloseVehicles), choice, Key.Escape, captionSize: 0.4f);
+        var selectButton = Button(scene, panel, "VehicleSelect", new Vector2(0f, -2.25f), new Vector2(3.8f, 1f), MenuPalette.Leaf, "DRIVE",
+            nameof(levelselection.play), levelSelection, Key.Enter, captionSize: 0.55f);
+        var unlockButton = Button(scene, panel, "VehicleUnlock", new Vector2(0f, -2.25f), new Vector2(3.8f, 1f), MenuPalette.Amber, "AD  UNLOCK",
+            nameof(select.adbutton), panel, Key.Space);
+        var nextButton = Button(scene, panel, "VehicleNext", new Vector2(4.3f, 0.5f), new Vector2(0.9f, 1.5f), MenuPalette.Clay, ">", nameof(select.next),
+            panel, Key.Right, captionSize: 0.6f);
+        var backButton = Button(scene, panel, "VehicleBack", new Vector2(-4.3f, 0.5f), new Vector2(0.9f, 1.5f), MenuPalette.Clay, "<", nameof(select.back),
+            panel, Key.Left, captionSize: 0.6f);
+        Button(scene, panel, "VehicleExit", new Vector2(-6.6f, 3.65f), new Vector2(2.2f, 0.9f), MenuPalette.Slate, "LEVELS", nameof(LevelChoice.CloseVehicles),
+            choice, Key.Escape, captionSize: 0.4f);
 
         lockDisplay.SetActive(false);
         unlockButton.SetActive(false);
