@@ -65,7 +65,7 @@ internal static class ControlSweep
         return pressed.Count;
     }
 
-    private static (Runtime, PilotHands) Visit(ControlScreen screen, Action<Runtime> listen)
+    internal static (Runtime, PilotHands) Visit(ControlScreen screen, Action<Runtime> listen)
     {
         var runtime = new Runtime(new RuntimeOptions { Platform = new HeadlessPlatform { IsInternetReachable = screen.Online } });
         listen(runtime);
