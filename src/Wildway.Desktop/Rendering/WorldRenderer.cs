@@ -123,7 +123,7 @@ public sealed unsafe class WorldRenderer : IDisposable
                 placement.M14 = centre.X;
                 placement.M24 = centre.Y;
                 placement.M34 = centre.Z;
-                _batches.Add(Shape.Sphere, Detail.Far, placement, color, emitter.Unlit);
+                _batches.Add(Shape.Sphere, Detail.Near, placement, color, emitter.Unlit);
             }
     }
 
