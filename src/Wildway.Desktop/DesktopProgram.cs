@@ -52,11 +52,17 @@ public static class DesktopProgram
                 return BadArguments;
             }
             replay = loaded;
-            if (replay.Frames.Count > 0) options = options with { Width = (int)replay.Frames[0].Input.ScreenSize.X, Height = (int)replay.Frames[0].Input.ScreenSize.Y };
+            if (replay.Frames.Count > 0) options = options with
+            {
+                Width = (int)replay.Frames[0].Input.ScreenSize.X,
+                Height = (int)replay.Frames[0].Input.ScreenSize.Y
+            };
         }
-        if (!options.Headless && DisplayCheck.WhyNoDisplay() is { } why)
+        string? noDisplay = null;
+        using var display = options.Headless ? null : DisplayConnection.Open(Environment.GetEnvironmentVariable("DISPLAY"), out noDisplay);
+        if (noDisplay is not null)
         {
-            errors.WriteLine($"wildway: {why}; start it from a desktop session, or use --headless to run without a window");
+            errors.WriteLine($"wildway: {noDisplay}; start it from a desktop session, or use --headless to run without a window");
             return Failure;
         }
 
@@ -73,7 +79,8 @@ public static class DesktopProgram
         {
             var recording = RunRecording.Load(path);
             if (recording.Version == GameVersion.Text) return recording;
-            problem = $"it was recorded by wildway {recording.Version} and this is wildway {GameVersion.Text}; a replay plays the same only in the version that recorded it";
+            problem = $"it was recorded by wildway {recording.Version} and this is wildway {GameVersion.Text}; "
+                + "a replay plays the same only in the version that recorded it";
         }
         catch (Exception failure) when (failure is InvalidDataException or IOException or UnauthorizedAccessException)
         {

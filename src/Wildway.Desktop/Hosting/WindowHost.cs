@@ -22,7 +22,8 @@ public sealed class WindowHost : IDisposable
     private readonly RaylibWindow _window;
     private readonly DesktopPlatform _platform;
     private readonly Log _log;
-    private readonly RaylibInputDevice _device = new();
+    private readonly RaylibInputDevice _raylibDevice = new();
+    private readonly IInputDevice _device;
     private readonly SceneScan _scan = new();
     private readonly WorldRenderer _world;
     private readonly OverlayFont _font = new();
@@ -39,6 +40,7 @@ public sealed class WindowHost : IDisposable
     public WindowHost(RaylibWindow window, DesktopPlatform platform, Log log, ShadowQuality shadows = WorldRenderer.DefaultShadows)
     {
         _window = window;
+        _device = new TapLatch(_raylibDevice);
         _world = new WorldRenderer(shadows, new RaylibDepthTargets(), log);
         _platform = platform;
         _log = log;
@@ -55,7 +57,8 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>
     /// Runs until the window closes, the game quits, the bot or the replay is done or <paramref name="frames"/> have
-    /// been drawn; with <paramref name="autoplay"/> the player's devices are not read. The screenshot shows the last frame however the run ends; a run whose screenshot
+    /// been drawn; with <paramref name="autoplay"/> the player's devices are not read. The screenshot shows the last frame however the run ends; a run whose
+    /// screenshot
     /// could not be written fails.
     /// </summary>
     public int Run(GameSession session, int? frames, string? screenshotPath, bool autoplay)
@@ -82,6 +85,7 @@ public sealed class WindowHost : IDisposable
     public void Frame(GameSession session, bool autoplay, string? screenshotPath = null)
     {
         var runtime = session.Runtime;
+        _raylibDevice.Poll();
         ReadInput(runtime.Input, autoplay);
         _settings.Apply(session.StoredSettings, runtime.Input);
         bool fullScreenKey = runtime.Input.WasPressed(Key.F5);

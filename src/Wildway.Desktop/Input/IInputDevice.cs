@@ -27,6 +27,9 @@ public interface IInputDevice
 
     bool IsKeyDown(KeyboardKey key);
 
+    /// <summary>Whether the key went down since the last frame, even if it is already up again.</summary>
+    bool WasKeyPressed(KeyboardKey key);
+
     bool IsGamepadDown(GamepadButton button);
 
     /// <summary>An axis of the first gamepad, -1 to 1; raylib's y axes point down.</summary>

@@ -8,6 +8,23 @@ public sealed class RaylibInputDevice : IInputDevice
 {
     private const int Gamepad = 0;
 
+    /// <summary>One past the highest raylib key code.</summary>
+    private const int KeyCodes = (int)KeyboardKey.KeyboardMenu + 1;
+
+    private readonly bool[] _queued = new bool[KeyCodes];
+
+    /// <summary>
+    /// Takes the keys that went down since the last frame from raylib's key queue; the queue also
+    /// holds a key let go again before the frame, which "is down" and "was pressed" both miss.
+    /// Call once per frame before anything reads the keys.
+    /// </summary>
+    public void Poll()
+    {
+        Array.Clear(_queued);
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+            if (key > 0 && key < KeyCodes) _queued[key] = true;
+    }
+
     public Vector2 WindowSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
     public Vector2 MousePosition => Raylib.GetMousePosition();
@@ -29,6 +46,8 @@ public sealed class RaylibInputDevice : IInputDevice
     public bool HasGamepad => Raylib.IsGamepadAvailable(Gamepad);
 
     public bool IsKeyDown(KeyboardKey key) => Raylib.IsKeyDown(key);
+
+    public bool WasKeyPressed(KeyboardKey key) => _queued[(int)key] || Raylib.IsKeyPressed(key);
 
     public bool IsGamepadDown(GamepadButton button) => Raylib.IsGamepadButtonDown(Gamepad, button);
 

@@ -44,16 +44,16 @@ public sealed unsafe class KeyPromptRenderer(OverlayFont font, TextBuffers texts
             float width = padding + capWidth + (wordSize.X > 0f ? padding + wordSize.X : 0f) + padding;
             var top = node.Position + new Vector2(0f, node.Object.Get<Button>() is { } button ? node.HalfExtent(button.Size).Y : 0f);
             var centre = layout.ToPixels(top);
-            var (bandTop, bandHeight) = layout.Band;
-            float x = Math.Clamp(centre.X - width * 0.5f, 0f, MathF.Max(0f, layout.WindowSize.X - width));
-            float y = Math.Clamp(centre.Y - height * 0.5f, bandTop, MathF.Max(bandTop, bandTop + bandHeight - height));
+            var at = layout.KeepInBand(centre - new Vector2(width, height) * 0.5f, new Vector2(width, height));
+            float x = at.X, y = at.Y;
             Raylib.DrawRectangleRounded(new Rectangle(x, y, width, height), 0.5f, 8, Colors.ToRaylib(Strip));
             var cap = new Rectangle(x + padding, y + height * 0.14f, capWidth, height * 0.72f);
             Raylib.DrawRectangleRounded(cap, 0.35f, 6, Colors.ToRaylib(Cap));
             var keyAt = new Vector2(cap.X + (cap.Width - keySize.X) * 0.5f, cap.Y + (cap.Height - keySize.Y) * 0.5f);
             Raylib.DrawTextEx(font.Font, (sbyte*)key, keyAt, size, spacing, Colors.ToRaylib(CapText));
             if (wordSize.X > 0f)
-                Raylib.DrawTextEx(font.Font, (sbyte*)word, new Vector2(cap.X + cap.Width + padding, y + (height - wordSize.Y) * 0.5f), size, spacing, Colors.ToRaylib(Word));
+                Raylib.DrawTextEx(font.Font, (sbyte*)word, new Vector2(cap.X + cap.Width + padding, y + (height - wordSize.Y) * 0.5f), size, spacing,
+                    Colors.ToRaylib(Word));
         }
     }
 }

@@ -3,13 +3,16 @@ using Raylib_cs;
 using Wildway.Desktop.Hosting;
 using Wildway.Desktop.Rendering;
 using Wildway.Engine.Kits;
+using Wildway.Engine.Scenes;
 
 namespace Wildway.Desktop.Overlay;
 
 /// <summary>
 /// Draws a minimap as a round map turning with its target: the target a white arrow in the middle
 /// pointing up, each shown icon a dot in its colour, an icon beyond the map's range an arrow on the
-/// rim pointing its way, and an "N" on the rim where the world's +z lies.
+/// rim pointing its way, and an "N" on the rim where the world's +z lies. The map turns with what
+/// the view follows: on foot that is the officer, and the vehicle the map was given shows as a
+/// ringed dot, so the car left at the roadside can be found again.
 /// </summary>
 public sealed unsafe class MinimapRenderer(OverlayFont font, TextBuffers texts)
 {
@@ -24,14 +27,18 @@ public sealed unsafe class MinimapRenderer(OverlayFont font, TextBuffers texts)
     private static readonly Color Rim = new(236, 228, 200, 230);
     private static readonly Color Outline = new(10, 14, 12, 220);
 
-    public void Draw(Minimap map, List<Placed<MinimapIcon>> icons, Vector2 centre, float radius)
+    private static readonly Color LeftBehind = new(90, 150, 255, 255);
+
+    public void Draw(Minimap map, SceneScan scan, Vector2 centre, float radius)
     {
+        var icons = scan.MapIcons;
         Raylib.DrawCircleV(centre, radius, Face);
         Raylib.DrawRing(centre, radius * 0.5f - 1f, radius * 0.5f, 0f, 360f, 48, Grid);
         Raylib.DrawLineEx(centre - new Vector2(radius * 0.9f, 0f), centre + new Vector2(radius * 0.9f, 0f), 1f, Grid);
         Raylib.DrawLineEx(centre - new Vector2(0f, radius * 0.9f), centre + new Vector2(0f, radius * 0.9f), 1f, Grid);
         Raylib.DrawRing(centre, radius - MathF.Max(2f, radius * 0.05f), radius, 0f, 360f, 64, Rim);
-        if (map.Target is not { IsDestroyed: false } target) return;
+        if (map.Target is not { IsDestroyed: false } followed) return;
+        var target = Viewed(scan) ?? followed;
 
         var transform = target.Transform;
         var projection = new MinimapProjection(transform.Position, transform.Forward, transform.Up, map.Range);
@@ -52,7 +59,36 @@ public sealed unsafe class MinimapRenderer(OverlayFont font, TextBuffers texts)
             Raylib.DrawCircleV(at, dot + 1.5f, Outline);
             Raylib.DrawCircleV(at, dot, color);
         }
+        if (followed != target && followed.ActiveInHierarchy) DrawLeftBehind(centre, projection.ToMap(followed.Transform.Position), radius, dot);
         DrawTargetArrow(centre, radius * 0.17f);
+    }
+
+    /// <summary>What the drawing camera chases, when it chases something that is in play.</summary>
+    private static GameObject? Viewed(SceneScan scan)
+    {
+        int picked = CameraPicker.Pick(scan.Cameras);
+        if (picked < 0) return null;
+        return scan.Cameras[picked].Component.GameObject.Get<ChaseCamera>() is
+        {
+            Target:
+            {
+                IsDestroyed: false,
+                ActiveInHierarchy: true
+            } chased
+        } ? chased : null;
+    }
+
+    private static void DrawLeftBehind(Vector2 centre, Vector2 onMap, float radius, float dot)
+    {
+        if (MinimapProjection.PinToRim(ref onMap))
+        {
+            DrawRimArrow(centre, Screen(onMap), radius, dot * 2.2f, LeftBehind);
+            return;
+        }
+        var at = centre + Screen(onMap) * radius;
+        Raylib.DrawCircleV(at, dot * 1.6f + 1.5f, Outline);
+        Raylib.DrawCircleV(at, dot * 1.6f, Color.RayWhite);
+        Raylib.DrawCircleV(at, dot * 1.1f, LeftBehind);
     }
 
     private static Vector2 Screen(Vector2 onMap) => new(onMap.X, -onMap.Y);

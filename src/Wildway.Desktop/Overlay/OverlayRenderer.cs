@@ -35,7 +35,8 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
     private SceneScan? _scan;
     private bool _clipping;
 
-    /// <summary>Draws the overlay; with <paramref name="asPrompts"/>, controls that carry a <see cref="KeyPrompt"/> draw as that prompt instead of their image and caption.</summary>
+    /// <summary>Draws the overlay; with <paramref name="asPrompts"/>, controls that carry a <see cref="KeyPrompt"/> draw as that prompt instead of their image
+    /// and caption.</summary>
     public void Draw(Runtime runtime, SceneScan scan, Vector2 windowSize, bool asPrompts = false)
     {
         var layout = new OverlayLayout(windowSize);
@@ -55,7 +56,7 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
             else if (!IsPromptsCaption(node)) DrawNode(node, layout);
         }
         if (scan.Minimap is { } map && !UnderCanvas(map.GameObject))
-            _map.Draw(map, scan.MapIcons, layout.ToPixels(MinimapRenderer.Corner), MinimapRenderer.Radius * layout.PixelsPerUnit);
+            _map.Draw(map, scan, layout.ToPixels(MinimapRenderer.Corner), MinimapRenderer.Radius * layout.PixelsPerUnit);
         Clip(layout, on: false);
     }
 
@@ -117,7 +118,15 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
             Clip(layout, on: true);
             return;
         }
-        var rect = OverlayGeometry.Rect(node, layout, image.Size, held ? HeldShrink : 1f);
+        // On a tall window, a piece that runs past the band's edge goes on to the window's edge.
+        bool bleeds = _clipping && OverlayLayout.CrossesBandEdge(node.Position, node.TurnedHalfExtent(image.Size));
+        if (bleeds) Clip(layout, on: false);
+        DrawShape(node, OverlayGeometry.Rect(node, layout, image.Size, held ? HeldShrink : 1f), image, color);
+        if (bleeds) Clip(layout, on: true);
+    }
+
+    private static void DrawShape(in OverlayNode node, Rectangle rect, UiImage image, EngineColor color)
+    {
         if (SpriteIcons.Draw(image.Sprite, rect, color)) return;
         if (MathF.Abs(node.RotationDegrees) > 0.5f)
         {
@@ -133,7 +142,7 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
     private void DrawMap(in OverlayNode node, in OverlayLayout layout, Minimap map)
     {
         float scale = MathF.Min(MathF.Abs(node.Scale.X), MathF.Abs(node.Scale.Y));
-        _map.Draw(map, _scan!.MapIcons, layout.ToPixels(node.Position), MinimapRenderer.Radius * scale * layout.PixelsPerUnit);
+        _map.Draw(map, _scan!, layout.ToPixels(node.Position), MinimapRenderer.Radius * scale * layout.PixelsPerUnit);
     }
 
     private static void DrawClipped(in OverlayNode node, in OverlayLayout layout, ClippedSprite sprite)
@@ -198,10 +207,8 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
             var measured = Raylib.MeasureTextEx(font.Font, (sbyte*)bytes, size, spacing);
             float padding = size * 0.3f;
             float width = measured.X + padding * 2f;
-            float x = Math.Clamp(rect.X + rect.Width - width * 0.5f, 0f, MathF.Max(0f, layout.WindowSize.X - width));
-            var (top, height) = layout.Band;
-            float y = Math.Clamp(rect.Y - measured.Y * 0.5f, top, MathF.Max(top, top + height - measured.Y));
-            var box = new Rectangle(x, y, width, measured.Y);
+            var at = layout.KeepInBand(new Vector2(rect.X + rect.Width - width * 0.5f, rect.Y - measured.Y * 0.5f), new Vector2(width, measured.Y));
+            var box = new Rectangle(at.X, at.Y, width, measured.Y);
             Raylib.DrawRectangleRounded(box, 0.5f, 6, Colors.ToRaylib(HintBack));
             Raylib.DrawTextEx(font.Font, (sbyte*)bytes, new Vector2(box.X + padding, box.Y), size, spacing, Raylib_cs.Color.RayWhite);
         }

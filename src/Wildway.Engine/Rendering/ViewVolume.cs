@@ -14,28 +14,38 @@ public readonly struct ViewVolume
     private readonly float _far;
     private readonly float _halfWidthSlope;
     private readonly float _halfHeightSlope;
+    private readonly Vector2 _window;
 
-    /// <param name="aspect">The window's width over its height.</param>
-    public ViewVolume(Camera camera, float aspect)
+    public ViewVolume(Camera camera, Vector2 windowSize)
     {
+        _window = Vector2.Max(windowSize, Vector2.One);
         var view = camera.Transform;
         _eye = view.Position;
         _toCamera = Quaternion.Inverse(view.Rotation);
         _near = camera.Near;
         _far = camera.Far;
         _halfHeightSlope = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
-        _halfWidthSlope = _halfHeightSlope * MathF.Max(aspect, 1e-3f);
+        _halfWidthSlope = _halfHeightSlope * _window.X / _window.Y;
     }
 
-    /// <summary>Whether any of a sphere can be in view.</summary>
-    public bool Sees(Vector3 centre, float radius = 0f)
+    /// <summary>Where the camera stands.</summary>
+    public Vector3 Eye => _eye;
+
+    public bool Sees(Vector3 point)
     {
-        var local = Vector3.Transform(centre - _eye, _toCamera);
-        if (local.Z < _near - radius || local.Z > _far + radius) return false;
-        return Within(local.X, local.Z, _halfWidthSlope, radius) && Within(local.Y, local.Z, _halfHeightSlope, radius);
+        var local = Local(point);
+        return local.Z >= _near && local.Z <= _far
+            && MathF.Abs(local.X) <= local.Z * _halfWidthSlope && MathF.Abs(local.Y) <= local.Z * _halfHeightSlope;
     }
 
-    /// <summary>Whether a sphere reaches inside both side planes of one axis, whose slope is the half angle's tangent.</summary>
-    private static bool Within(float across, float ahead, float slope, float radius) =>
-        MathF.Abs(across) - ahead * slope <= radius * MathF.Sqrt(1f + slope * slope);
+    /// <summary>Where a point ahead of the camera shows in the window, in pixels from its top left.</summary>
+    public Vector2 ToScreen(Vector3 point)
+    {
+        var local = Local(point);
+        float ahead = MathF.Max(local.Z, 1e-4f);
+        var half = _window * 0.5f;
+        return new Vector2(half.X * (1f + local.X / (ahead * _halfWidthSlope)), half.Y * (1f - local.Y / (ahead * _halfHeightSlope)));
+    }
+
+    private Vector3 Local(Vector3 point) => Vector3.Transform(point - _eye, _toCamera);
 }

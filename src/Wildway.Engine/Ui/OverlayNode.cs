@@ -13,6 +13,15 @@ public readonly record struct OverlayNode(GameObject Object, Canvas Canvas, Vect
     /// <summary>Half the extent of a rectangle of <paramref name="size"/> on this node, in units.</summary>
     public Vector2 HalfExtent(Vector2 size) => size * Vector2.Abs(Scale) * 0.5f;
 
+    /// <summary>Half the extent of the upright box around a rectangle of <paramref name="size"/> on this node as turned.</summary>
+    public Vector2 TurnedHalfExtent(Vector2 size)
+    {
+        var half = HalfExtent(size);
+        float radians = RotationDegrees * (MathF.PI / 180f);
+        float cos = MathF.Abs(MathF.Cos(radians)), sin = MathF.Abs(MathF.Sin(radians));
+        return new Vector2(half.X * cos + half.Y * sin, half.X * sin + half.Y * cos);
+    }
+
     public bool Contains(Vector2 size, Vector2 point)
     {
         var half = HalfExtent(size);

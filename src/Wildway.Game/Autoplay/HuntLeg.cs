@@ -4,15 +4,17 @@ using Wildway.Engine.Kits.Sniper;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
+using Wildway.Engine.Ui;
 using Wildway.Game.Core;
 using Wildway.Game.Hunting;
+using Wildway.Game.Scenes.Gameplay;
 
 namespace Wildway.Game.Autoplay;
 
 /// <summary>
 /// The bot on a hunting ride: it presses Play, and once the fade has cleared pans the scope with
-/// pointer drags until a living bear is on screen (in the drawing camera's view and not behind
-/// anything), swings onto the nearest such bear, fires with Space only when the crosshair's ray
+/// pointer drags until a living bear is on screen (in the drawing camera's view, inside the
+/// scope's lens while it is raised, and not behind anything), swings onto the nearest such bear, fires with Space only when the crosshair's ray
 /// would strike that bear's body, and answers the level's dialog once it has frozen play.
 /// </summary>
 internal sealed class HuntLeg : IPilotLeg
@@ -57,7 +59,11 @@ internal sealed class HuntLeg : IPilotLeg
         var physics = scene.Physics;
         if (Camera.Drawing(scene) is not { } camera) return;
         var screen = scene.Runtime.Input.ScreenSize;
-        var sight = new Sight(new ViewVolume(camera, screen.X / MathF.Max(screen.Y, 1f)), camera.Transform.Position, physics);
+        // A raised scope shows the world through its round lens only.
+        float lens = shooter.GameObject.Get<WeaponHandling>() is { IsScoped: true }
+            ? Scope.InnerRadius * new OverlayLayout(screen).PixelsPerUnit
+            : float.PositiveInfinity;
+        var sight = new Sight(new ViewVolume(camera, screen), screen / 2f, lens, physics);
         if (!sight.Sees(_target)) _target = NearestBear(scene, sight);
         if (_target?.Get<BoxCollider>() is not { } body)
         {
@@ -113,19 +119,24 @@ internal sealed class HuntLeg : IPilotLeg
         return nearest;
     }
 
-    /// <summary>What the player has on screen: the drawing camera's view, up to the rifle's reach, where nothing stands in the way.</summary>
-    private readonly struct Sight(ViewVolume view, Vector3 eye, PhysicsWorld physics)
+    /// <summary>
+    /// What the player has on screen: the drawing camera's view, within <paramref name="lens"/> pixels of
+    /// the window's middle, up to the rifle's reach, where nothing stands in the way.
+    /// </summary>
+    private readonly struct Sight(ViewVolume view, Vector2 middle, float lens, PhysicsWorld physics)
     {
-        public Vector3 Eye => eye;
+        public Vector3 Eye => view.Eye;
 
         /// <summary>A living, active bear in reach whose body's middle is in view with a clear line to it.</summary>
         public bool Sees(GameObject? bear)
         {
-            if (bear is not { ActiveInHierarchy: true } || bear.Get<DamageManager>() is not { hp: > 0 } || bear.Get<BoxCollider>() is not { } body) return false;
+            if (bear is not { ActiveInHierarchy: true } || bear.Get<DamageManager>() is not { hp: > 0 }
+                || bear.Get<BoxCollider>() is not { } body) return false;
             var centre = body.WorldCenter;
-            var toBody = centre - eye;
+            var toBody = centre - Eye;
             float distance = toBody.Length();
-            return distance < MaximumRange && view.Sees(centre) && physics.Raycast(eye, toBody, distance + 1f, out var hit) && hit.Collider == body;
+            return distance < MaximumRange && view.Sees(centre) && Vector2.Distance(view.ToScreen(centre), middle) <= lens
+                && physics.Raycast(Eye, toBody, distance + 1f, out var hit) && hit.Collider == body;
         }
     }
 }

@@ -9,6 +9,9 @@ public sealed class FakeDevice : IInputDevice
 {
     public HashSet<KeyboardKey> Keys { get; } = new();
 
+    /// <summary>Keys that went down since the last frame; a tap is here but not in <see cref="Keys"/>.</summary>
+    public HashSet<KeyboardKey> Tapped { get; } = new();
+
     public HashSet<GamepadButton> Pad { get; } = new();
 
     public Vector2 Window { get; set; } = new(1280, 720);
@@ -47,6 +50,8 @@ public sealed class FakeDevice : IInputDevice
     public bool HasGamepad { get; set; }
 
     public bool IsKeyDown(KeyboardKey key) => Keys.Contains(key);
+
+    public bool WasKeyPressed(KeyboardKey key) => Tapped.Contains(key);
 
     public bool IsGamepadDown(GamepadButton button) => Pad.Contains(button);
 

@@ -16,7 +16,8 @@ public sealed class ReplayTests
         File.WriteAllText(Path.Combine(played.Path, "settings.json"), """{ "IsWeRated": 1, "LEVEL_2_LOCKED": 1 }""");
         string recording = Path.Combine(played.Path, "run.json");
 
-        var record = ProgramRun.Run(["--headless", "--autoplay", "--campaign", campaign, "--level", $"{level}", "--data-dir", played.Path, "--record", recording]);
+        var record = ProgramRun.Run(["--headless", "--autoplay", "--campaign", campaign, "--level", $"{level}", "--data-dir", played.Path, "--record",
+            recording]);
         var replay = ProgramRun.Run(["--headless", "--replay", recording, "--data-dir", elsewhere.Path]);
 
         Assert.True(record.ExitCode == 0, record.Errors);
@@ -32,8 +33,9 @@ public sealed class ReplayTests
     {
         using var data = new TempDirectory();
         string recording = Path.Combine(data.Path, "window.json");
+        using var display = VirtualDisplay.Start();
 
-        var record = ProgramRun.Run(["--autoplay", "--level", "2", "--frames", "240", "--data-dir", data.Path, "--record", recording], ProgramRun.FindOnPath("xvfb-run"));
+        var record = ProgramRun.Run(["--autoplay", "--level", "2", "--frames", "240", "--data-dir", data.Path, "--record", recording], display.Use);
         var replay = ProgramRun.Run(["--headless", "--replay", recording, "--data-dir", data.Path]);
 
         Assert.True(record.ExitCode == 0, record.Errors);

@@ -9,17 +9,10 @@ public static class ProgramRun
 
     public static string GamePath => Path.Combine(AppContext.BaseDirectory, "Wildway.Desktop.dll");
 
-    public static (int ExitCode, string Output, string Errors) Run(IEnumerable<string> arguments, string? wrapper = null, Action<ProcessStartInfo>? adjust = null)
+    public static (int ExitCode, string Output, string Errors) Run(IEnumerable<string> arguments, Action<ProcessStartInfo>? adjust = null)
     {
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-        var start = new ProcessStartInfo(wrapper ?? dotnet) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        if (wrapper is not null)
-        {
-            start.ArgumentList.Add("-a");
-            start.ArgumentList.Add("-s");
-            start.ArgumentList.Add("-screen 0 1280x720x24");
-            start.ArgumentList.Add(dotnet);
-        }
+        var start = new ProcessStartInfo(dotnet) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         start.ArgumentList.Add(GamePath);
         foreach (var argument in arguments) start.ArgumentList.Add(argument);
         adjust?.Invoke(start);

@@ -9,8 +9,9 @@ public sealed class ProgramSmokeTests
     {
         using var data = new TempDirectory();
         string shot = Path.Combine(data.Path, "shot.png");
+        using var display = VirtualDisplay.Start();
 
-        var (exitCode, _, errors) = ProgramRun.Run(["--frames", "120", "--screenshot", shot, "--data-dir", data.Path], ProgramRun.FindOnPath("xvfb-run"));
+        var (exitCode, _, errors) = ProgramRun.Run(["--frames", "120", "--screenshot", shot, "--data-dir", data.Path], display.Use);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {errors}");
         Assert.True(File.Exists(shot), "no screenshot was written");
@@ -36,8 +37,10 @@ public sealed class ProgramSmokeTests
     {
         using var data = new TempDirectory();
         string shot = Path.Combine(data.Path, "done.png");
+        using var display = VirtualDisplay.Start();
 
-        var (exitCode, output, errors) = ProgramRun.Run(["--autoplay", "--level", "1", "--frames", "20000", "--screenshot", shot, "--data-dir", data.Path], ProgramRun.FindOnPath("xvfb-run"));
+        var (exitCode, output, errors) = ProgramRun.Run(["--autoplay", "--level", "1", "--frames", "20000", "--screenshot", shot, "--data-dir", data.Path],
+            display.Use);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {errors}");
         Assert.Contains("result: level 1 complete", output);
@@ -134,8 +137,9 @@ public sealed class ProgramSmokeTests
         // A link to the full device passes every check at the start and refuses the write at the end.
         string shot = Path.Combine(data.Path, "shot.png");
         File.CreateSymbolicLink(shot, "/dev/full");
+        using var display = VirtualDisplay.Start();
 
-        var (exitCode, _, errors) = ProgramRun.Run(["--frames", "5", "--screenshot", shot, "--data-dir", data.Path], ProgramRun.FindOnPath("xvfb-run"));
+        var (exitCode, _, errors) = ProgramRun.Run(["--frames", "5", "--screenshot", shot, "--data-dir", data.Path], display.Use);
 
         Assert.Equal(1, exitCode);
         var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
@@ -157,7 +161,8 @@ public sealed class ProgramSmokeTests
         var (exitCode, output, _) = ProgramRun.Run(["--help"]);
 
         Assert.Equal(0, exitCode);
-        foreach (var option in new[] { "--level", "--campaign", "--headless", "--frames", "--screenshot", "--autoplay", "--data-dir", "--reset-progress", "--size", "--seed", "--fullscreen", "--windowed", "--record", "--replay", "--log", "--version" })
+        foreach (var option in new[] { "--level", "--campaign", "--headless", "--frames", "--screenshot", "--autoplay", "--data-dir", "--reset-progress",
+            "--size", "--seed", "--fullscreen", "--windowed", "--record", "--replay", "--log", "--version" })
             Assert.Contains(option, output);
     }
 

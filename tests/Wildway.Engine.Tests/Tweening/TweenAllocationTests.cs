@@ -5,6 +5,7 @@ using Wildway.Engine.Ui;
 
 namespace Wildway.Engine.Tests.Tweening;
 
+[Collection(AllocationMeasurement.Name)]
 public class TweenAllocationTests
 {
     [Fact]

@@ -67,4 +67,42 @@ public sealed class OverlayLayoutTests
         Assert.True(float.IsFinite(layout.ToUnits(new Vector2(3, 3)).X));
         Assert.True(layout.PixelsPerUnit > 0f);
     }
+
+    [Theory]
+    [InlineData(0f, 5f, 1.8f, 0.5f, 90f, true)] // a scope ring's segment running up out of the view
+    [InlineData(0f, 0f, 40f, 19f, 0f, true)] // side bands reaching past both edges
+    [InlineData(0f, -4.4f, 2f, 0.4f, 0f, true)]
+    [InlineData(0f, 0f, 40f, 9f, 0f, false)] // a veil exactly the view's height
+    [InlineData(0f, 10f, 40f, 9f, 0f, false)] // the same veil parked above the view
+    [InlineData(0f, 10f, 7f, 4f, 0f, false)] // a parked dialog
+    [InlineData(0f, 3.8f, 2f, 1f, 0f, false)]
+    [InlineData(0f, 3.8f, 2f, 1f, 90f, true)] // turned upright, the same box reaches past the top
+    public void CrossesBandEdge_OnlyForPiecesRunningFromTheViewPastItsTopOrBottom(float x, float y, float width, float height, float degrees, bool crosses)
+    {
+        var node = new OverlayNode(null!, null!, new Vector2(x, y), Vector2.One, degrees);
+
+        Assert.Equal(crosses, OverlayLayout.CrossesBandEdge(node.Position, node.TurnedHalfExtent(new Vector2(width, height))));
+    }
+
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1440)]
+    public void KeepInBand_PutsABoxWantedPastAnyCornerInsideTheBandWithAMargin(int width, int height)
+    {
+        var layout = new OverlayLayout(new Vector2(width, height));
+        var (top, bandHeight) = layout.Band;
+        float margin = OverlayLayout.EdgeMargin * layout.PixelsPerUnit;
+        var box = new Vector2(0.9f, 0.4f) * layout.PixelsPerUnit;
+
+        foreach (var corner in new[] { new Vector2(8.2f, 4.7f), new Vector2(-8.2f, -4.7f), new Vector2(8.2f, -4.7f), new Vector2(-8.2f, 4.7f) })
+        {
+            var at = layout.KeepInBand(layout.ToPixels(corner) - box * 0.5f, box);
+            Assert.InRange(at.X, margin - 1e-3f, width - margin - box.X + 1e-3f);
+            Assert.InRange(at.Y, top + margin - 1e-3f, top + bandHeight - margin - box.Y + 1e-3f);
+        }
+        var inside = layout.ToPixels(new Vector2(1f, 1f));
+        Assert.Equal(inside, layout.KeepInBand(inside, box));
+    }
 }

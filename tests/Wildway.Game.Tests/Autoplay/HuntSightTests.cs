@@ -16,14 +16,16 @@ public sealed class HuntSightTests : FreshGame
     private const float FarBear = 30f;
 
     /// <summary>
-    /// A nearer bear stands some degrees left of the ride's heading, behind a wall or in the open; the
-    /// scope starts looking ahead, about 20 degrees to either side, and turns at most 150.
+    /// A nearer bear stands some degrees left of the ride's heading, behind a wall or in the open. The
+    /// scope starts looking ahead: its view reaches about 20 degrees to either side, its round lens
+    /// about 11, and it turns at most 150.
     /// </summary>
     [Theory]
     [InlineData(180f, false, false)]
     [InlineData(40f, false, false)]
-    [InlineData(12f, true, false)]
-    [InlineData(12f, false, true)]
+    [InlineData(16f, false, false)]
+    [InlineData(8f, true, false)]
+    [InlineData(8f, false, true)]
     public void Bot_ShootsTheNearestBearOnScreen_AndIgnoresOneItCannotSee(float degreesLeft, bool wall, bool nearerShot)
     {
         var run = new GameplayHarness(1);
@@ -51,7 +53,7 @@ public sealed class HuntSightTests : FreshGame
             var blocking = run.Scene.Create("Wall");
             blocking.Transform.Position = rig.Position + toNear * (NearBear * 0.5f) + Vector3.UnitY * 2f;
             blocking.Transform.LookAt(rig.Position + Vector3.UnitY * 2f);
-            blocking.Add<BoxCollider>().Size = new Vector3(2f, 6f, 0.4f);
+            blocking.Add<BoxCollider>().Size = new Vector3(1.2f, 6f, 0.4f);
         }
 
         for (int frame = 0; frame < MaximumFrames && !pilot.IsFinished; frame++)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wildway.Engine.Ui;
 using Wildway.Game.Core;
 using Wildway.Game.Missions;
@@ -29,6 +30,9 @@ public sealed class MissionVariantTests : FreshFrontEnd
 
         harness.Click("Level2Mission");
         harness.Step();
+        Assert.Equal("MISSION: The ring-road stand  >", caption.Text);
+        harness.Click("Level2Mission");
+        harness.Step();
         Assert.Equal(0, DriveVariant.Of(2));
         Assert.Equal("MISSION: The roadside checks  >", caption.Text);
     }
@@ -53,5 +57,22 @@ public sealed class MissionVariantTests : FreshFrontEnd
         Assert.Equal(closing, dialogs.Requests.Contains(LevelDialog.Animation));
         Assert.Equal(!closing || level == 6, dialogs.Requests.Contains(LevelDialog.LevelComplete));
         Assert.True(run.Game.Controller.win);
+    }
+
+    /// <summary>A parking mission ends only with the vehicle stood in its stand, nose to the line: the full bar stops it and completes the level.</summary>
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(3, 2)]
+    [InlineData(4, 2)]
+    [InlineData(5, 1)]
+    public void ParkingMission_StandsTheVehicleInItsStand_AndCompletes(int level, int mission)
+    {
+        DriveVariant.Set(level, mission);
+        var run = new DriveRun(level);
+        var check = run.Game.Object("ParkingStand").Get<checkDistance>()!;
+        Assert.Equal($"result: level {level} complete", run.PlayFor(240f));
+        var vehicle = check.player!;
+        Assert.True(vehicle.Get<Engine.Physics.RigidBody>()!.IsKinematic, "the full bar stops the vehicle");
+        Assert.InRange(Vector3.Distance(vehicle.Transform.Position, check.Transform.Position), 0f, level <= 4 ? 2f : 1f);
     }
 }

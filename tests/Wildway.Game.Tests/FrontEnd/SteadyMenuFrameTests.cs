@@ -2,6 +2,7 @@ using Wildway.Game.Core;
 
 namespace Wildway.Game.Tests.FrontEnd;
 
+[Collection(AllocationMeasurement.Name)]
 public sealed class SteadyMenuFrameTests : FreshFrontEnd
 {
     [Theory]

@@ -11,6 +11,7 @@ using Wildway.Game.Play.Controls;
 
 namespace Wildway.Game.Tests.Missions;
 
+[Collection(AllocationMeasurement.Name)]
 public sealed class SteadyFrameTests : FreshGame
 {
     [Fact]

@@ -8,7 +8,8 @@ namespace Wildway.Game.Scenes.Gameplay;
 internal static class Scope
 {
     private const int Segments = 32;
-    private const float InnerRadius = 4.1f;
+    /// <summary>The lens's radius in overlay units: all of the world a raised scope lets through.</summary>
+    internal const float InnerRadius = 4.1f;
     // The ring reaches the corners of the square around the lens; bands cover the rest of the view
     // and past it, so each pixel of the surround is drawn about once.
     private const float RingThickness = 1.8f;
@@ -27,7 +28,8 @@ internal static class Scope
         {
             float angle = index * 360f / Segments;
             float radians = angle * MathF.PI / 180f;
-            Overlay.Image(scene, "ScopeRing", scope, new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * middle, new Vector2(RingThickness, width), Surround, 0f, angle);
+            Overlay.Image(scene, "ScopeRing", scope, new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * middle, new Vector2(RingThickness, width), Surround,
+                0f, angle);
         }
         float band = Reach + 4f - InnerRadius;
         Overlay.Image(scene, "ScopeLeft", scope, new Vector2(-InnerRadius - band / 2f, 0f), new Vector2(band, 2f * Reach), Surround, 0f);

@@ -14,7 +14,7 @@ internal static class Level2
 {
     private static readonly Vector3[] Lanes = [new(-122.5f, 0, 197.5f), new(122.5f, 0, 197.5f), new(122.5f, 0, 282.5f), new(-122.5f, 0, 282.5f)];
 
-    public static readonly string[] Missions = ["The roadside checks", "Night patrol"];
+    public static readonly string[] Missions = ["The roadside checks", "Night patrol", "The ring-road stand"];
 
     public static readonly DriveLevelPlan Plan = new(Build, "Tip: press STOP (F) while a car is in your stop zone", Missions);
 
@@ -30,12 +30,20 @@ internal static class Level2
         level.Grazers(new(80, 0, 120), 45);
 
         var patrol = new Patrol(level, new(0, 0, 128), 0f);
+        if (DriveVariant.Of(2) == 2)
+        {
+            // Onto the ring road and along it westward to the marked stand on the kerb side.
+            ParkingStand.Build(level, patrol.Chosen, [new(0, 0, 128), new(0, 0, 197.5f), new(-60, 0, 197.5f)], 270f, "STAND",
+                "Drive onto the ring road and park in the marked stand, facing west");
+            return;
+        }
         if (DriveVariant.Of(2) == 1)
         {
             // Round the ring road to the station yard on its north side, where "Collider2" ends the shift.
             town.Yard("StationYard", new(60, 0, 292), new(30, 16), Shapes.Rgb(90, 96, 120));
             level.Cars[5] = patrol.Chosen;
-            Errand.Build(level, patrol.Chosen, [new(0, 0, 128), new(0, 0, 200), new(120, 0, 200), new(120, 0, 280), new(60, 0, 280)], "Collider2", "Night patrol: drive the ring road round to the station", checkpoint: true, closer: null);
+            Errand.Build(level, patrol.Chosen, [new(0, 0, 128), new(0, 0, 200), new(120, 0, 200), new(120, 0, 280), new(60, 0, 280)], "Collider2",
+                "Night patrol: drive the ring road round to the station", checkpoint: true, closer: null);
             return;
         }
         var checkpoint = level.StopMarker(0, new(0, 0, 186), active: true);

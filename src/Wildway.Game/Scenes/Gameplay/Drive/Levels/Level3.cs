@@ -18,7 +18,7 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// </summary>
 internal static class Level3
 {
-    public static readonly string[] Missions = ["The delivery relay", "The getaway"];
+    public static readonly string[] Missions = ["The delivery relay", "The getaway", "The loading stand"];
 
     public static readonly DriveLevelPlan Plan = new(Build, "", Missions);
 
@@ -36,6 +36,16 @@ internal static class Level3
         town.Yard("DepotYard", new(0, 0, 310), new(36, 30));
         level.ClosingShot(new(-10, 0, 322), 150f, 3);
         bool chase = DriveVariant.Of(3) == 1;
+        if (DriveVariant.Of(3) == 2)
+        {
+            town.Dress(17f);
+            level.Grazers(new(90, 0, 60), 50);
+            // Straight up the high street to the stand in front of the van depot.
+            var sedan = level.Drivable("Model_Cars_Sedan", VehicleKind.Sedan, new(0, 0, -10), 0f, Shapes.Rgb(60, 120, 190), parked: false, playerTint: true);
+            ParkingStand.Build(level, sedan, [new(0, 0, -10), new(0, 0, 128)], 0f, "STAND",
+                "Drive up the high street and park at the loading stand, facing north");
+            return;
+        }
         if (chase) town.Road(new(0, 0, 150), new(0, 0, 296));
         town.Dress(17f);
         town.Woods(new(90, 0, 60), 55, 40);
@@ -130,7 +140,8 @@ internal static class Level3
         door.Add<BoxCollider>();
         var dust = Shapes.Group(scene, "DoorDust", shed, new(-23f, 0.5f, -5f));
         for (int puff = 0; puff < 4; puff++)
-            Shapes.Part(scene, "Puff", dust, Shape.Sphere, new(0, puff * 0.4f, puff * 2f - 3f), new(1.6f, 1f, 1.6f), new Color(0.8f, 0.76f, 0.7f, 0.7f), unlit: true);
+            Shapes.Part(scene, "Puff", dust, Shape.Sphere, new(0, puff * 0.4f, puff * 2f - 3f), new(1.6f, 1f, 1.6f), new Color(0.8f, 0.76f, 0.7f, 0.7f),
+                unlit: true);
         dust.SetActive(false);
         var sensor = level.Zone("DoorSensor", "Untagged", new(80, 0, 150), new(8, 4, 12));
         sensor.Add(new dooropen { door1 = door, particels1 = dust });

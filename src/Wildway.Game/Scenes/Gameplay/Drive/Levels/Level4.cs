@@ -13,7 +13,7 @@ internal static class Level4
 {
     private static readonly Vector3[] Lanes = [new(-202.5f, 0, 97.5f), new(202.5f, 0, 97.5f), new(202.5f, 0, 302.5f), new(-202.5f, 0, 302.5f)];
 
-    public static readonly string[] Missions = ["The bus check", "The evening round"];
+    public static readonly string[] Missions = ["The bus check", "The evening round", "The lay-by"];
 
     public static readonly DriveLevelPlan Plan = new(Build, "Tip: press STOP (F) while the bus is in your stop zone", Missions);
 
@@ -29,6 +29,13 @@ internal static class Level4
         level.Grazers(new(-60, 0, 40), 50);
 
         var patrol = new Patrol(level, new(40, 0, 30), 0f);
+        if (DriveVariant.Of(4) == 2)
+        {
+            // Up the lane and west along the country road to the lay-by.
+            ParkingStand.Build(level, patrol.Chosen, [new(40, 0, 30), new(40, 0, 97.5f), new(-100, 0, 97.5f)], 270f, "LAY-BY",
+                "Take the country road west and park in the lay-by, facing west");
+            return;
+        }
         if (DriveVariant.Of(4) == 1)
         {
             // The whole country loop, ending on the road above the ice-cream stand.
@@ -43,7 +50,8 @@ internal static class Level4
         var coach = patrol.Traffic("bus", "truck", "driver", "BusIcon", VehicleKind.Bus, Shapes.Rgb(40, 120, 200), Patrol.LoopFrom(Lanes, 60f), 9f);
         var busman = Shapes.Group(level.Scene, "BusDriverAtWheel", coach.Vehicle, new(-0.6f, 0.9f, 3.9f));
         Models.Person(level.Scene, busman, Shapes.Rgb(230, 230, 240), Shapes.Rgb(30, 40, 70));
-        Shapes.Part(level.Scene, "Wheel", coach.Vehicle, Shape.Cylinder, new Vector3(-0.6f, 2.1f, 4.3f), new Vector3(0.5f, 0.06f, 0.5f), Models.Tyre, new Vector3(60f, 0f, 0f));
+        Shapes.Part(level.Scene, "Wheel", coach.Vehicle, Shape.Cylinder, new Vector3(-0.6f, 2.1f, 4.3f), new Vector3(0.5f, 0.06f, 0.5f), Models.Tyre,
+            new Vector3(60f, 0f, 0f));
 
         patrol.StopZone(stop =>
         {

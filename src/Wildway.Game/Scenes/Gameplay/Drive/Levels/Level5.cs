@@ -2,6 +2,7 @@ using System.Numerics;
 using Wildway.Engine;
 using Wildway.Engine.Kits;
 using Wildway.Engine.Kits.Vehicles;
+using Wildway.Game.Core;
 using Wildway.Game.Missions;
 using Wildway.Game.Missions.Driving;
 
@@ -17,7 +18,9 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// </summary>
 internal static class Level5
 {
-    public static readonly DriveLevelPlan Plan = new(Build, "Tip: follow the green arrows; the map shows the way");
+    public static readonly string[] Missions = ["The escort from the air", "The helipad stand"];
+
+    public static readonly DriveLevelPlan Plan = new(Build, "Tip: follow the green arrows; the map shows the way", Missions);
 
     private static readonly Vector3 ConvoyStart = new(150, 0, 200);
 
@@ -35,6 +38,13 @@ internal static class Level5
         town.Woods(new(60, 0, 330), 70, 60);
         level.Grazers(new(-60, 0, 200), 50);
         HelipadMarks(level);
+        if (DriveVariant.Of(5) == 1)
+        {
+            // Up the road out of town onto the helipad, where the crew's car stands by the pad.
+            var van = new Patrol(level, new(0, 0, -10), 0f).Chosen;
+            ParkingStand.Build(level, van, [new(0, 0, -10), new(0, 0, 124)], 0f, "STAND", "Drive up to the helipad and park at the crew's stand, facing north");
+            return;
+        }
 
         var check = new RoadsideCheck(level, new(0, 0, -10), "Car11", "ca-1", VehicleKind.Van, Shapes.Rgb(230, 230, 230));
         var car = check.Patrol.Chosen;
@@ -104,7 +114,8 @@ internal static class Level5
         var pad = level.Group("HelipadMark", new(0, 0.06f, 138));
         Shapes.Part(scene, "Circle", pad, Engine.Rendering.Shape.Cylinder, Vector3.Zero, new(16, 0.02f, 16), Shapes.Rgb(240, 240, 230), unlit: true);
         Shapes.Part(scene, "Inner", pad, Engine.Rendering.Shape.Cylinder, new(0, 0.01f, 0), new(14, 0.02f, 14), Shapes.Rgb(70, 74, 80));
-        foreach (var (at, size) in ((Vector3, Vector3)[])[(new(-1.8f, 0.02f, 0), new(1f, 0.02f, 6)), (new(1.8f, 0.02f, 0), new(1f, 0.02f, 6)), (new(0, 0.02f, 0), new(3.6f, 0.02f, 1))])
+        foreach (var (at, size) in ((Vector3, Vector3)[])[(new(-1.8f, 0.02f, 0), new(1f, 0.02f, 6)), (new(1.8f, 0.02f, 0), new(1f, 0.02f, 6)),
+            (new(0, 0.02f, 0), new(3.6f, 0.02f, 1))])
             Shapes.Part(scene, "H", pad, Engine.Rendering.Shape.Box, at, size, Shapes.Rgb(240, 240, 230), unlit: true);
     }
 }

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Wildway.Desktop.Input;
+
+/// <summary>
+/// The devices as the game reads them once per frame: a key that went down and up again between
+/// two frames (a quick tap, or a synthetic key event) reads as held for that one frame, so every
+/// reader of the devices sees it press and then let go, instead of never seeing it at all.
+/// </summary>
+public sealed class TapLatch(IInputDevice device) : IInputDevice
+{
+    public Vector2 WindowSize => device.WindowSize;
+
+    public Vector2 MousePosition => device.MousePosition;
+
+    public bool IsMouseDown => device.IsMouseDown;
+
+    public Vector2 MouseDelta => device.MouseDelta;
+
+    public bool IsSecondaryMouseDown => device.IsSecondaryMouseDown;
+
+    public float WheelMove => device.WheelMove;
+
+    public void CaptureCursor(bool captured) => device.CaptureCursor(captured);
+
+    public bool HasGamepad => device.HasGamepad;
+
+    public bool IsKeyDown(KeyboardKey key) => device.IsKeyDown(key) || device.WasKeyPressed(key);
+
+    public bool WasKeyPressed(KeyboardKey key) => device.WasKeyPressed(key);
+
+    public bool IsGamepadDown(GamepadButton button) => device.IsGamepadDown(button);
+
+    public float GamepadAxis(GamepadAxis axis) => device.GamepadAxis(axis);
+}
