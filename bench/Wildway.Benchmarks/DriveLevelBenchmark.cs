@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Wildway.Engine.Testing;
-using Wildway.Game;
 using Wildway.Game.Core;
 using Wildway.Game.Scenes;
 

@@ -8,8 +8,8 @@ using Wildway.Engine;
 using Wildway.Engine.Diagnostics;
 using Wildway.Engine.Platform;
 using Wildway.Game;
-using Wildway.Game.Core;
 using Wildway.Game.Autoplay;
+using Wildway.Game.Core;
 
 // Every level of both campaigns with the bot playing, at 1280x720: each measured frame of the game's
 // window loop is followed by a frame of the reference renderer drawing what the game just saw, so
@@ -29,7 +29,8 @@ bool[] campaigns = Option("--campaign") switch { "hunt" => [false], "drive" => [
 int warmup = quick ? 60 : 180;
 int measured = quick ? 90 : 300;
 
-var window = RaylibWindow.Open(1280, 720, fullScreen: false, vsync: false, antialias: args.Contains("--antialias")) ?? throw new InvalidOperationException("No window could be opened; run under a display.");
+var window = RaylibWindow.Open(1280, 720, fullScreen: false, vsync: false, antialias: args.Contains("--antialias"))
+    ?? throw new InvalidOperationException("No window could be opened; run under a display.");
 var log = new Log(new NullLogSink());
 var platform = new DesktopPlatform(window, log, InternetProbe.Default());
 var results = new List<LevelFigures>();
@@ -52,6 +53,7 @@ using (var reference = new ReferenceRenderer())
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 clock.Restart();
                 host.Frame(run, autoplay: true);
+                Finish();
                 game.Add(clock.Elapsed.TotalMilliseconds);
                 long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
                 bytes += allocated;
@@ -61,6 +63,7 @@ using (var reference = new ReferenceRenderer())
                 reference.Take(host.World);
                 clock.Restart();
                 reference.Frame(host.World);
+                Finish();
                 yardstick.Add(clock.Elapsed.TotalMilliseconds);
             }
             if (shots is not null) host.Frame(run, autoplay: true, Path.Combine(shots, name.Replace(" ", "", StringComparison.Ordinal) + ".png"));
@@ -72,8 +75,13 @@ using (var reference = new ReferenceRenderer())
 }
 window.Dispose();
 var worst = results.MaxBy(figures => figures.Ratio)!;
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"render worst: {worst.Level} at {worst.Fps:0.0} fps, ratio {worst.Ratio:0.00} to the reference"));
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+    $"render worst: {worst.Level} at {worst.Fps:0.0} fps, ratio {worst.Ratio:0.00} to the reference"));
 return 0;
+
+// Software GL draws after the call returns; reading a pixel waits until the frame is done, so each
+// frame pays for its own drawing and not for the one before.
+static unsafe void Finish() => Raylib_cs.Raylib.MemFree(Raylib_cs.Rlgl.ReadScreenPixels(1, 1));
 
 string? Option(string name) => args.SkipWhile(argument => argument != name).Skip(1).FirstOrDefault();
 
@@ -114,15 +122,21 @@ static double Percentile(List<double> values, double share)
 /// <summary>Managed bytes over some frames, and how many of those frames allocated anything.</summary>
 internal readonly record struct Allocation(long Bytes, long Allocating, int Frames)
 {
-    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{Bytes / (double)Frames:0.0} B/frame, {Allocating} of {Frames} frames allocate");
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture,
+        $"{Bytes / (double)Frames:0.0} B/frame, {Allocating} of {Frames} frames allocate");
 }
 
-internal sealed record LevelFigures(string Level, double MedianMs, double P95Ms, double ReferenceMs, double Visible, double DrawCalls, Allocation Rendered, Allocation Headless)
+internal sealed record LevelFigures(string Level, double MedianMs, double P95Ms, double ReferenceMs, double Visible, double DrawCalls, Allocation Rendered,
+    Allocation Headless)
 {
     public double Fps => 1000 / MedianMs;
 
     public double Ratio => MedianMs / ReferenceMs;
 
-    public string Line() => string.Create(CultureInfo.InvariantCulture,
-        $"{Level,-8} {Fps,6:0.0} fps  p95 {P95Ms,6:0.00} ms  reference {1000 / ReferenceMs,6:0.0} fps  ratio {Ratio,5:0.00}  visible {Visible,5:0}  draw calls {DrawCalls,4:0}  rendered {Rendered}; headless {Headless}");
+    public string Line()
+    {
+        var invariant = CultureInfo.InvariantCulture;
+        return string.Create(invariant, $"{Level,-8} {Fps,6:0.0} fps  p95 {P95Ms,6:0.00} ms  reference {1000 / ReferenceMs,6:0.0} fps  ratio {Ratio,5:0.00}  ")
+            + string.Create(invariant, $"visible {Visible,5:0}  draw calls {DrawCalls,4:0}  rendered {Rendered}; headless {Headless}");
+    }
 }

@@ -52,7 +52,11 @@ public static class DesktopProgram
                 return BadArguments;
             }
             replay = loaded;
-            if (replay.Frames.Count > 0) options = options with { Width = (int)replay.Frames[0].Input.ScreenSize.X, Height = (int)replay.Frames[0].Input.ScreenSize.Y };
+            if (replay.Frames.Count > 0) options = options with
+            {
+                Width = (int)replay.Frames[0].Input.ScreenSize.X,
+                Height = (int)replay.Frames[0].Input.ScreenSize.Y
+            };
         }
         string? noDisplay = null;
         using var display = options.Headless ? null : DisplayConnection.Open(Environment.GetEnvironmentVariable("DISPLAY"), out noDisplay);
@@ -75,7 +79,8 @@ public static class DesktopProgram
         {
             var recording = RunRecording.Load(path);
             if (recording.Version == GameVersion.Text) return recording;
-            problem = $"it was recorded by wildway {recording.Version} and this is wildway {GameVersion.Text}; a replay plays the same only in the version that recorded it";
+            problem = $"it was recorded by wildway {recording.Version} and this is wildway {GameVersion.Text}; "
+                + "a replay plays the same only in the version that recorded it";
         }
         catch (Exception failure) when (failure is InvalidDataException or IOException or UnauthorizedAccessException)
         {

@@ -13,7 +13,8 @@ namespace Wildway.Desktop;
 /// One run of the game from a command line that made sense: in the window or headless, the report
 /// lines and the recording at its end, and a crash report when it stops on an unexpected error.
 /// </summary>
-internal sealed class DesktopRun(DesktopOptions options, IReadOnlyList<string> arguments, string dataDirectory, DesktopLogSink sink, TextWriter output, TextWriter errors, RunRecording? replay)
+internal sealed class DesktopRun(DesktopOptions options, IReadOnlyList<string> arguments, string dataDirectory, DesktopLogSink sink, TextWriter output,
+    TextWriter errors, RunRecording? replay)
 {
     private readonly Log _log = new(sink);
     private GameSession? _session;
@@ -24,7 +25,8 @@ internal sealed class DesktopRun(DesktopOptions options, IReadOnlyList<string> a
 
     public int Play()
     {
-        _log.Info($"wildway {GameVersion.Text} on {System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier}, started with: {string.Join(' ', arguments)}");
+        string platform = System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier;
+        _log.Info($"wildway {GameVersion.Text} on {platform}, started with: {string.Join(' ', arguments)}");
         try
         {
             int exitCode = options.Headless ? PlayHeadless() : PlayInWindow();

@@ -7,7 +7,8 @@ public sealed class RandomSource(int seed)
 
     public void Reseed(int seed) => _random = new Random(seed);
 
-    /// <summary>An integer from <paramref name="min"/> inclusive to <paramref name="maxExclusive"/> exclusive; <paramref name="min"/> when the range is empty.</summary>
+    /// <summary>An integer from <paramref name="min"/> inclusive to <paramref name="maxExclusive"/> exclusive; <paramref name="min"/> when the range is
+    /// empty.</summary>
     public int Range(int min, int maxExclusive) => maxExclusive <= min ? min : _random.Next(min, maxExclusive);
 
     /// <summary>A real from <paramref name="min"/> to <paramref name="max"/>, both inclusive.</summary>

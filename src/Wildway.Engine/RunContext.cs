@@ -12,8 +12,8 @@ namespace Wildway.Engine;
 /// </remarks>
 public sealed class RunContext
 {
-    private static readonly AsyncLocal<RunContext?> current = new();
-    private static int slotCount;
+    private static readonly AsyncLocal<RunContext?> Ambient = new();
+    private static int _slotCount;
 
     private object?[] _values = new object?[8];
     private bool _held;
@@ -23,8 +23,8 @@ public sealed class RunContext
     {
         get
         {
-            var context = current.Value;
-            if (context is null) current.Value = context = new RunContext();
+            var context = Ambient.Value;
+            if (context is null) Ambient.Value = context = new RunContext();
             return context;
         }
     }
@@ -32,8 +32,8 @@ public sealed class RunContext
     /// <summary>The current context if no runtime holds it yet, else a new one that becomes current.</summary>
     internal static RunContext Hold()
     {
-        var context = current.Value;
-        if (context is null || context._held) current.Value = context = new RunContext();
+        var context = Ambient.Value;
+        if (context is null || context._held) Ambient.Value = context = new RunContext();
         context._held = true;
         return context;
     }
@@ -41,10 +41,10 @@ public sealed class RunContext
     /// <summary>Makes <paramref name="context"/> current; setting the same one again costs nothing.</summary>
     internal static void Enter(RunContext context)
     {
-        if (current.Value != context) current.Value = context;
+        if (Ambient.Value != context) Ambient.Value = context;
     }
 
-    internal static int NewSlot() => Interlocked.Increment(ref slotCount) - 1;
+    internal static int NewSlot() => Interlocked.Increment(ref _slotCount) - 1;
 
     internal object? Get(int slot) => slot < _values.Length ? _values[slot] : null;
 

@@ -22,7 +22,8 @@ string frames = Path.Combine(directory, "frames");
 Directory.CreateDirectory(frames);
 int longest = (int)(Moments.Longest / HeadlessHost.FrameTime);
 
-var window = RaylibWindow.Open(1280, 720, fullScreen: false, vsync: false) ?? throw new InvalidOperationException("No window could be opened; run under a display.");
+var window = RaylibWindow.Open(1280, 720, fullScreen: false, vsync: false)
+    ?? throw new InvalidOperationException("No window could be opened; run under a display.");
 var log = new Log(new NullLogSink());
 var platform = new DesktopPlatform(window, log, InternetProbe.Default());
 using (var host = new WindowHost(window, platform, log))

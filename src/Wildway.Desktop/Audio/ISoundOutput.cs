@@ -7,7 +7,7 @@ public interface ISoundOutput
 {
     void Play(SoundClip clip, float volume);
 
-    void Stop(SoundClip clip);
+    void Silence(SoundClip clip);
 
     bool IsPlaying(SoundClip clip);
 

@@ -25,7 +25,7 @@ public sealed class SoundMixer(ISoundOutput output)
     {
         _heard.Clear();
         Array.Clear(_looping);
-        for (int clip = 1; clip < ClipCount; clip++) output.Stop((SoundClip)clip);
+        for (int clip = 1; clip < ClipCount; clip++) output.Silence((SoundClip)clip);
     }
 
     public void Update(List<AudioSource> sources, bool hasListener, AudioState audio)
@@ -43,10 +43,11 @@ public sealed class SoundMixer(ISoundOutput output)
             bool requested = source.PlayRequests > heard;
             bool keepsLooping = source.Loop && source.PlayRequests > 0;
             if (keepsLooping) _looping[(int)source.Clip] = true;
-            if (requested || (keepsLooping && !output.IsPlaying(source.Clip))) output.Play(source.Clip, Math.Clamp(source.Volume * (source.Clip == SoundClip.EngineHum ? 1f : EffectsVolume), 0f, 1f));
+            if (requested || (keepsLooping && !output.IsPlaying(source.Clip))) output.Play(source.Clip,
+                Math.Clamp(source.Volume * (source.Clip == SoundClip.EngineHum ? 1f : EffectsVolume), 0f, 1f));
         }
         if (silenced) return;
         for (int clip = 1; clip < ClipCount; clip++)
-            if (_loopedBefore[clip] && !_looping[clip]) output.Stop((SoundClip)clip);
+            if (_loopedBefore[clip] && !_looping[clip]) output.Silence((SoundClip)clip);
     }
 }

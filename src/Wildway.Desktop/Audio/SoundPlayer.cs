@@ -31,7 +31,7 @@ public sealed unsafe class SoundPlayer : ISoundOutput, IDisposable
         Raylib.PlaySound(_sounds[(int)clip]);
     }
 
-    public void Stop(SoundClip clip)
+    public void Silence(SoundClip clip)
     {
         if (_ready) Raylib.StopSound(_sounds[(int)clip]);
     }

@@ -25,7 +25,7 @@ public static class OptionsParser
           --screenshot FILE    write the last drawn frame to FILE as PNG (needs --frames, --autoplay or --replay)
           --record FILE        keep the run's inputs, frame by frame, in FILE when it ends
           --replay FILE        play a recorded run back, in the window or with --headless
-          --shadows off|low|high  the sun's shadows (default low)
+          --shadows off|low|high  the sun's shadows (default off)
           --antialias on|off   smooth edges by multisampling where the display offers it (default off)
           --log debug|info     debug also keeps the game scripts' own lines in the log (default info)
           --version            print the version
@@ -62,18 +62,22 @@ public static class OptionsParser
                 case "--windowed": options = options with { FullScreen = false }; break;
                 case "--fullscreen": options = options with { FullScreen = true }; break;
                 case "--frames":
-                    if (Number(argument, Value(), 1, int.MaxValue, "a whole number of at least 1", ref problem) is { } frames) options = options with { Frames = frames };
+                    if (Number(argument, Value(), 1, int.MaxValue, "a whole number of at least 1",
+                        ref problem) is { } frames) options = options with { Frames = frames };
                     break;
                 case "--level":
-                    if (Number(argument, Value(), 1, MaximumLevel, "a whole number from 1 to 10", ref problem) is { } level) options = options with { Level = level };
+                    if (Number(argument, Value(), 1, MaximumLevel, "a whole number from 1 to 10",
+                        ref problem) is { } level) options = options with { Level = level };
                     break;
                 case "--seed":
-                    if (Number(argument, Value(), int.MinValue, int.MaxValue, "a whole number", ref problem) is { } seed) options = options with { Seed = seed };
+                    if (Number(argument, Value(), int.MinValue, int.MaxValue, "a whole number",
+                        ref problem) is { } seed) options = options with { Seed = seed };
                     break;
                 case "--screenshot":
                     if (Value() is not { } path) break;
                     if (path.Length == 0) problem = "--screenshot needs a file name, not an empty value";
-                    else if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) problem = $"--screenshot writes PNG; its file name must end in .png, not '{path}'";
+                    else if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                        problem = $"--screenshot writes PNG; its file name must end in .png, not '{path}'";
                     else options = options with { ScreenshotPath = path };
                     break;
                 case "--data-dir":
@@ -146,7 +150,8 @@ public static class OptionsParser
     {
         { Help: true } or { Version: true } => null,
         { Headless: true, ScreenshotPath: not null } => "--screenshot needs a window; it cannot be used with --headless",
-        { ScreenshotPath: not null, Frames: null, Autoplay: false, ReplayPath: null } => "--screenshot needs --frames N, --autoplay or --replay to know which frame to write",
+        { ScreenshotPath: not null, Frames: null, Autoplay: false, ReplayPath: null }
+            => "--screenshot needs --frames N, --autoplay or --replay to know which frame to write",
         { Headless: true, Frames: null, Autoplay: false, ReplayPath: null } => "--headless needs --frames N, --autoplay or --replay to know when to stop",
         _ => null,
     };
@@ -154,7 +159,8 @@ public static class OptionsParser
     private static int? Number(string option, string? text, int minimum, int maximum, string expected, ref string? problem)
     {
         if (text is null) return null;
-        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) && value >= minimum && value <= maximum) return value;
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) && value >= minimum
+            && value <= maximum) return value;
         problem = $"{option} must be {expected}, not '{text}'";
         return null;
     }

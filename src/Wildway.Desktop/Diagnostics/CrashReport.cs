@@ -16,7 +16,8 @@ public static class CrashReport
     public const string Prefix = "wildway-crash-";
 
     /// <summary>Writes the report and its replay; returns the report's path, or null with <paramref name="problem"/> when it could not be written.</summary>
-    public static string? Write(string directory, Exception failure, GameSession? session, DesktopOptions options, IReadOnlyList<string> arguments, out string? problem)
+    public static string? Write(string directory, Exception failure, GameSession? session, DesktopOptions options, IReadOnlyList<string> arguments,
+        out string? problem)
     {
         problem = null;
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
@@ -31,12 +32,14 @@ public static class CrashReport
                 .AppendLine("Wildway stopped on an unexpected error.")
                 .AppendLine(CultureInfo.InvariantCulture, $"When: {DateTime.UtcNow:yyyy-MM-dd HH:mm:ss} UTC")
                 .AppendLine(CultureInfo.InvariantCulture, $"Version: wildway {GameVersion.Text}")
-                .AppendLine(CultureInfo.InvariantCulture, $"System: {RuntimeInformation.OSDescription}, {RuntimeInformation.RuntimeIdentifier}, .NET {Environment.Version}")
+                .AppendLine(CultureInfo.InvariantCulture,
+                    $"System: {RuntimeInformation.OSDescription}, {RuntimeInformation.RuntimeIdentifier}, .NET {Environment.Version}")
                 .AppendLine(CultureInfo.InvariantCulture, $"Command line: {string.Join(' ', arguments)}")
                 .AppendLine(CultureInfo.InvariantCulture, $"Options: {options}")
                 .AppendLine(recording is null
                     ? "Replay: none, the error came before the game started."
-                    : $"Replay: {Path.GetFileName(replay)}, {recording.Frames.Count} frames from the start to the failing one (wildway --replay FILE plays it again).")
+                    : $"Replay: {Path.GetFileName(replay)}, {recording.Frames.Count} frames from the start to the failing one "
+                        + "(wildway --replay FILE plays it again).")
                 .AppendLine("Nothing was sent anywhere: this report and the replay stay on this computer unless you send them.")
                 .AppendLine()
                 .AppendLine(failure.ToString());

@@ -34,7 +34,8 @@ public sealed class GameSession
         StoredSettings = runtime.Settings;
     }
 
-    private GameSession(Runtime runtime, Pilot? pilot, RunStart start, ISettingsStore stored, TrackedSettings settings, RecordedPlatform platform, RunRecording? replay, RunReport? report)
+    private GameSession(Runtime runtime, Pilot? pilot, RunStart start, ISettingsStore stored, TrackedSettings settings, RecordedPlatform platform,
+        RunRecording? replay, RunReport? report)
         : this(runtime, pilot)
     {
         StoredSettings = stored;
@@ -65,7 +66,8 @@ public sealed class GameSession
     /// Starts the run the options ask for. A replay starts from its recording's seed, level, campaign
     /// and stored keys, held in memory: the player's stored progress is neither read nor changed.
     /// </summary>
-    public static GameSession Start(DesktopOptions options, IReadOnlyList<string> arguments, string dataDirectory, IPlatform platform, ILogSink sink, TextWriter output, RunRecording? replay = null)
+    public static GameSession Start(DesktopOptions options, IReadOnlyList<string> arguments, string dataDirectory, IPlatform platform, ILogSink sink,
+        TextWriter output, RunRecording? replay = null)
     {
         ISettingsStore store;
         RunStart start;

@@ -57,7 +57,8 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>
     /// Runs until the window closes, the game quits, the bot or the replay is done or <paramref name="frames"/> have
-    /// been drawn; with <paramref name="autoplay"/> the player's devices are not read. The screenshot shows the last frame however the run ends; a run whose screenshot
+    /// been drawn; with <paramref name="autoplay"/> the player's devices are not read. The screenshot shows the last frame however the run ends; a run whose
+    /// screenshot
     /// could not be written fails.
     /// </summary>
     public int Run(GameSession session, int? frames, string? screenshotPath, bool autoplay)

@@ -24,11 +24,13 @@ public sealed unsafe class AdvertOverlay(OverlayFont font, TextBuffers texts)
         var layout = new OverlayLayout(windowSize);
         float unit = layout.PixelsPerUnit;
         if (ads is { IsBannerVisible: true, Banner: { } banner })
-            DrawPanel(banner, new Rectangle((windowSize.X - BannerSize.X * unit) * 0.5f, windowSize.Y - BannerSize.Y * unit, BannerSize.X * unit, BannerSize.Y * unit), 0.42f * unit);
+            DrawPanel(banner, new Rectangle((windowSize.X - BannerSize.X * unit) * 0.5f, windowSize.Y - BannerSize.Y * unit, BannerSize.X * unit,
+                BannerSize.Y * unit), 0.42f * unit);
         if (ads is { IsCustomBannerVisible: true, CustomBanner: { } custom })
             DrawPanel(custom, new Rectangle((windowSize.X - BannerSize.X * unit) * 0.5f, 0, BannerSize.X * unit, BannerSize.Y * unit), 0.42f * unit);
         if (ads is { IsNativeAdVisible: true, NativeAd: { } native })
-            DrawPanel(native, new Rectangle(windowSize.X - (CardSize.X + Margin) * unit, (windowSize.Y - CardSize.Y * unit) * 0.5f, CardSize.X * unit, CardSize.Y * unit), 0.34f * unit);
+            DrawPanel(native, new Rectangle(windowSize.X - (CardSize.X + Margin) * unit, (windowSize.Y - CardSize.Y * unit) * 0.5f, CardSize.X * unit,
+                CardSize.Y * unit), 0.34f * unit);
         if (ads.ShowingAdvert is { } showing) DrawFullScreen(showing, ads.ShowingKind, layout);
     }
 
@@ -46,7 +48,8 @@ public sealed unsafe class AdvertOverlay(OverlayFont font, TextBuffers texts)
         Raylib.DrawRectangle(0, 0, (int)window.X + 1, (int)window.Y + 1, Colors.ToRaylib(advert.Panel));
         float unit = layout.PixelsPerUnit;
         DrawCentred(advert.Text, new Vector2(window.X * 0.5f, window.Y * 0.45f), 0.8f * unit, Color.RayWhite, window.X * 0.85f);
-        DrawCentred(kind is FullScreenKind.Rewarded or FullScreenKind.RewardedInterstitial ? "Rewarded advert" : "Advertisement", new Vector2(window.X * 0.5f, window.Y * 0.62f), 0.35f * unit, new Color(255, 255, 255, 190));
+        DrawCentred(kind is FullScreenKind.Rewarded or FullScreenKind.RewardedInterstitial ? "Rewarded advert" : "Advertisement",
+            new Vector2(window.X * 0.5f, window.Y * 0.62f), 0.35f * unit, new Color(255, 255, 255, 190));
         var close = CloseButton(layout);
         Raylib.DrawRectangleRounded(close, 1f, 12, new Color(0, 0, 0, 150));
         var centre = new Vector2(close.X + close.Width * 0.5f, close.Y + close.Height * 0.5f);

@@ -52,7 +52,8 @@ public sealed unsafe class KeyPromptRenderer(OverlayFont font, TextBuffers texts
             var keyAt = new Vector2(cap.X + (cap.Width - keySize.X) * 0.5f, cap.Y + (cap.Height - keySize.Y) * 0.5f);
             Raylib.DrawTextEx(font.Font, (sbyte*)key, keyAt, size, spacing, Colors.ToRaylib(CapText));
             if (wordSize.X > 0f)
-                Raylib.DrawTextEx(font.Font, (sbyte*)word, new Vector2(cap.X + cap.Width + padding, y + (height - wordSize.Y) * 0.5f), size, spacing, Colors.ToRaylib(Word));
+                Raylib.DrawTextEx(font.Font, (sbyte*)word, new Vector2(cap.X + cap.Width + padding, y + (height - wordSize.Y) * 0.5f), size, spacing,
+                    Colors.ToRaylib(Word));
         }
     }
 }

@@ -68,7 +68,14 @@ public sealed unsafe class MinimapRenderer(OverlayFont font, TextBuffers texts)
     {
         int picked = CameraPicker.Pick(scan.Cameras);
         if (picked < 0) return null;
-        return scan.Cameras[picked].Component.GameObject.Get<ChaseCamera>() is { Target: { IsDestroyed: false, ActiveInHierarchy: true } chased } ? chased : null;
+        return scan.Cameras[picked].Component.GameObject.Get<ChaseCamera>() is
+        {
+            Target:
+            {
+                IsDestroyed: false,
+                ActiveInHierarchy: true
+            } chased
+        } ? chased : null;
     }
 
     private static void DrawLeftBehind(Vector2 centre, Vector2 onMap, float radius, float dot)

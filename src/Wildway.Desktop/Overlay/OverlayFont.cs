@@ -37,19 +37,21 @@ public sealed unsafe class OverlayFont : IDisposable
         foreach (var path in Candidates)
         {
             if (!File.Exists(path)) continue;
-            Font = Raylib.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);
-            if (Font.Texture.Id == 0) continue;
+            _font = Raylib.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);
+            if (_font.Texture.Id == 0) continue;
             var shapes = BakeAtlas();
-            Raylib.GenTextureMipmaps(ref Font.Texture);
-            Raylib.SetTextureFilter(Font.Texture, TextureFilter.Trilinear);
-            Raylib.SetShapesTexture(Font.Texture, shapes);
+            Raylib.GenTextureMipmaps(ref _font.Texture);
+            Raylib.SetTextureFilter(_font.Texture, TextureFilter.Trilinear);
+            Raylib.SetShapesTexture(_font.Texture, shapes);
             _loaded = true;
             return;
         }
-        Font = Raylib.GetFontDefault();
+        _font = Raylib.GetFontDefault();
     }
 
-    public Font Font;
+    private Font _font;
+
+    public Font Font => _font;
 
     /// <summary>The font has the arrow glyphs (← ↑ → ↓).</summary>
     public bool HasArrows => _loaded;
@@ -58,13 +60,13 @@ public sealed unsafe class OverlayFont : IDisposable
 
     public void Dispose()
     {
-        if (_loaded) Raylib.UnloadFont(Font);
+        if (_loaded) Raylib.UnloadFont(_font);
     }
 
     /// <summary>Puts each glyph's shadow under it and a white block below the glyphs; returns the block's inside.</summary>
     private Rectangle BakeAtlas()
     {
-        var image = Raylib.LoadImageFromTexture(Font.Texture);
+        var image = Raylib.LoadImageFromTexture(_font.Texture);
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
         int width = image.Width, height = image.Height;
         Raylib.ImageResizeCanvas(ref image, width, height + WhiteBlock, 0, 0, Color.Blank);
@@ -81,8 +83,8 @@ public sealed unsafe class OverlayFont : IDisposable
                 pixels[(y * width + x) * 2 + 1] = (byte)(cover * 255f + 0.5f);
             }
         pixels[(height * width * 2)..].Fill(255);
-        Raylib.UnloadTexture(Font.Texture);
-        Font.Texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadTexture(_font.Texture);
+        _font.Texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         return new Rectangle(WhiteBlock / 4, height + WhiteBlock / 4, WhiteBlock / 2, WhiteBlock / 2);
     }

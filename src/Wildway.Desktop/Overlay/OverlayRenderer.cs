@@ -35,7 +35,8 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
     private SceneScan? _scan;
     private bool _clipping;
 
-    /// <summary>Draws the overlay; with <paramref name="asPrompts"/>, controls that carry a <see cref="KeyPrompt"/> draw as that prompt instead of their image and caption.</summary>
+    /// <summary>Draws the overlay; with <paramref name="asPrompts"/>, controls that carry a <see cref="KeyPrompt"/> draw as that prompt instead of their image
+    /// and caption.</summary>
     public void Draw(Runtime runtime, SceneScan scan, Vector2 windowSize, bool asPrompts = false)
     {
         var layout = new OverlayLayout(windowSize);

@@ -14,7 +14,8 @@ public static class SpriteIcons
 {
     private enum Shape { Box, Disc, Arch, Triangle }
 
-    /// <summary>A box (A its centre, B its size), a disc (A centre, B.X radius), an upper half ring (A centre, B outer radius and thickness) or a triangle (A, B, C).</summary>
+    /// <summary>A box (A its centre, B its size), a disc (A centre, B.X radius), an upper half ring (A centre, B outer radius and thickness) or a triangle (A,
+    /// B, C).</summary>
     private readonly record struct Part(Shape Shape, Vector2 A, Vector2 B, Vector2 C, EngineColor Color);
 
     private static readonly EngineColor Paint = EngineColor.FromBytes(214, 58, 50);
@@ -121,7 +122,9 @@ public static class SpriteIcons
 
     private static Part Disc(float x, float y, float radius, EngineColor color) => new(Shape.Disc, new(x, y), new(radius, 0f), default, color);
 
-    private static Part Arch(float x, float y, float radius, float thickness, EngineColor color) => new(Shape.Arch, new(x, y), new(radius, thickness), default, color);
+    private static Part Arch(float x, float y, float radius, float thickness, EngineColor color)
+        => new(Shape.Arch, new(x, y), new(radius, thickness), default, color);
 
-    private static Part Triangle(float ax, float ay, float bx, float by, float cx, float cy, EngineColor color) => new(Shape.Triangle, new(ax, ay), new(bx, by), new(cx, cy), color);
+    private static Part Triangle(float ax, float ay, float bx, float by, float cx, float cy, EngineColor color)
+        => new(Shape.Triangle, new(ax, ay), new(bx, by), new(cx, cy), color);
 }

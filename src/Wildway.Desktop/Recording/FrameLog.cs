@@ -7,6 +7,7 @@ namespace Wildway.Desktop.Recording;
 /// fixed buffer, and each full buffer is packed into a compressed block (one allocation about every
 /// seventeen seconds of play, none in between).
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "The reused memory stream holds no resource that disposing would free.")]
 public sealed class FrameLog
 {
     private const int BlockFrames = 1024;

@@ -86,7 +86,11 @@ public sealed class RunRecording
         {
             throw new InvalidDataException($"it is damaged (not readable past line {failure.LineNumber + 1})");
         }
-        if (file is not { Format: Format, Version: { } version, Seed: { } seed, Campaign: "hunt" or "drive", FrameCount: >= 0 and var count, Sha256: { } sha, Inputs: { } inputs })
+        if (file is not
+            {
+                Format: Format, Version: { } version, Seed: { } seed, Campaign: "hunt" or "drive", FrameCount: >= 0 and var count, Sha256: { } sha,
+                Inputs: { } inputs
+            })
             throw new InvalidDataException("it is not a recording of a run");
         if (file.Level is < 1 or > OptionsParser.MaximumLevel) throw new InvalidDataException($"its level {file.Level} does not exist");
 
@@ -131,7 +135,8 @@ public sealed class RunRecording
         var input = frame.Input;
         return float.IsFinite(frame.Seconds) && frame.Seconds is >= 0f and <= MaximumFrameSeconds
             && float.IsFinite(input.ScreenSize.X) && float.IsFinite(input.ScreenSize.Y) && input.ScreenSize.X >= 1f && input.ScreenSize.Y >= 1f
-            && Finite(input.PointerPosition) && Finite(input.PointerDelta) && Finite(input.Stick) && float.IsFinite(input.Wheel) && float.IsFinite(input.AimSensitivity);
+            && Finite(input.PointerPosition) && Finite(input.PointerDelta) && Finite(input.Stick) && float.IsFinite(input.Wheel)
+                && float.IsFinite(input.AimSensitivity);
     }
 
     private static bool Finite(System.Numerics.Vector2 vector) => float.IsFinite(vector.X) && float.IsFinite(vector.Y);

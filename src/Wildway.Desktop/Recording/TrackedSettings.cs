@@ -11,7 +11,8 @@ public sealed class TrackedSettings(ISettingsStore inner) : ISettingsStore
     private readonly Dictionary<string, int?> _before = new(StringComparer.Ordinal);
 
     /// <summary>The touched keys that were stored before the run first touched them, with those values.</summary>
-    public IReadOnlyDictionary<string, int> Before => _before.Where(pair => pair.Value is not null).ToDictionary(pair => pair.Key, pair => pair.Value!.Value, StringComparer.Ordinal);
+    public IReadOnlyDictionary<string, int> Before
+        => _before.Where(pair => pair.Value is not null).ToDictionary(pair => pair.Key, pair => pair.Value!.Value, StringComparer.Ordinal);
 
     /// <summary>The touched keys that are stored now, with their values.</summary>
     public IEnumerable<KeyValuePair<string, int>> Now => _before.Keys.Where(inner.HasKey).Select(key => KeyValuePair.Create(key, inner.GetInt(key)));

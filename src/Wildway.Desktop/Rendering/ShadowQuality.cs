@@ -35,7 +35,8 @@ public static class ShadowSetup
         for (var quality = requested; quality > ShadowQuality.Off; quality--)
         {
             if (targets.Create(For(quality).MapSize) is { } target) return (quality, target);
-            log.Info($"The window cannot give a {For(quality).MapSize}-pixel depth texture; shadows {(quality > ShadowQuality.Low ? "drop to low" : "are off")}.");
+            log.Info($"The window cannot give a {For(quality).MapSize}-pixel depth texture; "
+                + $"shadows {(quality > ShadowQuality.Low ? "drop to low" : "are off")}.");
         }
         return (ShadowQuality.Off, null);
     }

@@ -3,6 +3,7 @@ using System.Numerics;
 namespace Wildway.Engine.Input;
 
 [Flags]
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1711", Justification = "A set of flags, one per pointer fact, recorded frame by frame.")]
 public enum PointerFlags : ushort
 {
     None = 0,

@@ -232,29 +232,29 @@ internal readonly record struct ClipMotion(ClipMotion.Kind Style, float Rate, fl
         switch (Style)
         {
             case Kind.Fall:
-            {
-                // Eases onto the side over 1 / Rate seconds, the body lifted so it lies on the ground.
-                float t = Math.Clamp(time * Rate, 0f, 1f);
-                float eased = 1f - (1f - t) * (1f - t);
-                offset = new Vector3(0f, Bob * eased, 0f);
-                turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, SwayDegrees * eased * DegToRad);
-                return;
-            }
+                {
+                    // Eases onto the side over 1 / Rate seconds, the body lifted so it lies on the ground.
+                    float t = Math.Clamp(time * Rate, 0f, 1f);
+                    float eased = 1f - (1f - t) * (1f - t);
+                    offset = new Vector3(0f, Bob * eased, 0f);
+                    turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, SwayDegrees * eased * DegToRad);
+                    return;
+                }
             case Kind.Recoil:
-            {
-                float kick = MathF.Exp(-time * Rate);
-                offset = new Vector3(0f, 0f, -Bob * kick);
-                turn = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -NodDegrees * kick * DegToRad);
-                return;
-            }
+                {
+                    float kick = MathF.Exp(-time * Rate);
+                    offset = new Vector3(0f, 0f, -Bob * kick);
+                    turn = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -NodDegrees * kick * DegToRad);
+                    return;
+                }
             default:
-            {
-                float phase = time * Rate * MathF.Tau;
-                offset = new Vector3(0f, MathF.Abs(MathF.Sin(phase)) * Bob, 0f);
-                turn = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.Sin(phase * 2f) * NodDegrees * DegToRad)
-                    * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Sin(phase) * SwayDegrees * DegToRad);
-                return;
-            }
+                {
+                    float phase = time * Rate * MathF.Tau;
+                    offset = new Vector3(0f, MathF.Abs(MathF.Sin(phase)) * Bob, 0f);
+                    turn = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.Sin(phase * 2f) * NodDegrees * DegToRad)
+                        * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Sin(phase) * SwayDegrees * DegToRad);
+                    return;
+                }
         }
     }
 }

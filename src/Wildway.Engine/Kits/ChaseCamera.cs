@@ -1,6 +1,6 @@
 using System.Numerics;
-using Wildway.Engine.Scripting;
 using Wildway.Engine.Scenes;
+using Wildway.Engine.Scripting;
 
 namespace Wildway.Engine.Kits;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Wildway.Engine.Scripting;
 using Wildway.Engine.Scenes;
+using Wildway.Engine.Scripting;
 
 namespace Wildway.Engine.Kits;
 
@@ -103,7 +103,8 @@ public sealed class PathFollower : Script
         Transform.Position = position;
     }
 
-    /// <summary>Moves on to the next waypoint; at the end of the path the object stands at <paramref name="position"/> before the end operation runs, so that operation may move it.</summary>
+    /// <summary>Moves on to the next waypoint; at the end of the path the object stands at <paramref name="position"/> before the end operation runs, so that
+    /// operation may move it.</summary>
     private bool Advance(Vector3 position)
     {
         if (NextIndex < Waypoints.Count - 1)

@@ -199,7 +199,7 @@ internal sealed class BodyRegistry(World world, TriggerTracker triggers, Contact
         return new ColliderShape(collider, collider.CreateShape(scale), offset.ToJitter(), orientation, owner);
     }
 
-    private void ApplySettings(PhysicsBody body, RigidBody component, float seconds)
+    private static void ApplySettings(PhysicsBody body, RigidBody component, float seconds)
     {
         var changes = component.Changes;
         if (component.DampedStep != seconds) changes |= BodyChanges.Damping;

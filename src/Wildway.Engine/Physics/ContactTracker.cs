@@ -82,7 +82,8 @@ internal sealed class ContactTracker
         ref var contact = ref data.Contact0;
         var body1 = arbiter.Body1;
         var body2 = arbiter.Body2;
-        var point = (body1.Position.ToEngine() + contact.RelativePosition1.ToEngine() + body2.Position.ToEngine() + contact.RelativePosition2.ToEngine()) * 0.5f;
+        var point = (body1.Position.ToEngine() + contact.RelativePosition1.ToEngine()
+            + body2.Position.ToEngine() + contact.RelativePosition2.ToEngine()) * 0.5f;
         var relative = Velocity(body2) - Velocity(body1);
         return new PhysicsEvent(kind, a.Collider, a.BodyObject, b.Collider, b.BodyObject, point, -contact.Normal.ToEngine(), relative);
     }

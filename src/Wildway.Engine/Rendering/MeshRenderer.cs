@@ -1,4 +1,3 @@
-using Wildway.Engine.Scenes;
 
 namespace Wildway.Engine.Rendering;
 

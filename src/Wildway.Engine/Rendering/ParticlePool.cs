@@ -34,7 +34,8 @@ public sealed class ParticlePool(int capacity)
         _particles[slot] = new Particle { Position = position, Velocity = velocity, Life = MathF.Max(life, 1e-3f) };
     }
 
-    /// <summary>Ages and moves every particle by <paramref name="seconds"/>: pulled by <paramref name="gravity"/>, slowed by <paramref name="drag"/> per second.</summary>
+    /// <summary>Ages and moves every particle by <paramref name="seconds"/>: pulled by <paramref name="gravity"/>, slowed by <paramref name="drag"/> per
+    /// second.</summary>
     public void Step(float seconds, Vector3 gravity, float drag)
     {
         float keep = MathF.Max(0f, 1f - drag * seconds);

@@ -258,7 +258,7 @@ public sealed class Scene
         Runtime.Tweens.StopAll(target);
     }
 
-    private void Create(Script script)
+    private static void Create(Script script)
     {
         if (script.Created || script.IsDestroyed) return;
         script.Created = true;

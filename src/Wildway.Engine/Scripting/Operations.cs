@@ -77,5 +77,6 @@ public static class Operations
     };
 
     private static object? Convert(Type type, object? argument) =>
-        argument is null || type.IsInstanceOfType(argument) ? argument : System.Convert.ChangeType(argument, type, System.Globalization.CultureInfo.InvariantCulture);
+        argument is null || type.IsInstanceOfType(argument) ? argument : System.Convert.ChangeType(argument, type,
+            System.Globalization.CultureInfo.InvariantCulture);
 }

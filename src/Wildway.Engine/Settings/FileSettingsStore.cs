@@ -20,7 +20,7 @@ public sealed class FileSettingsStore : ISettingsStore
     private const string DamagedSuffix = ".damaged-";
 
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
-    private static int s_stores;
+    private static int _stores;
 
     private readonly SortedDictionary<string, int> _values = new(StringComparer.Ordinal);
     private readonly HashSet<string> _unsaved = new(StringComparer.Ordinal);
@@ -31,7 +31,7 @@ public sealed class FileSettingsStore : ISettingsStore
     {
         Directory = directory;
         _log = log;
-        TempPath = $"{FilePath}.{Environment.ProcessId}-{Interlocked.Increment(ref s_stores)}{TempSuffix}";
+        TempPath = $"{FilePath}.{Environment.ProcessId}-{Interlocked.Increment(ref _stores)}{TempSuffix}";
         using var held = SettingsLock.Take(LockPath);
         DiscardUnfinishedWrites();
         var stored = ReadStored(out bool setAside);
@@ -152,7 +152,8 @@ public sealed class FileSettingsStore : ISettingsStore
         try
         {
             // A folder in the file's place moves aside as a folder; anything else, links included, by its own name.
-            if (System.IO.Directory.Exists(FilePath) && !File.GetAttributes(FilePath).HasFlag(FileAttributes.ReparsePoint)) System.IO.Directory.Move(FilePath, aside);
+            if (System.IO.Directory.Exists(FilePath) && !File.GetAttributes(FilePath).HasFlag(FileAttributes.ReparsePoint)) System.IO.Directory.Move(FilePath,
+                aside);
             else File.Move(FilePath, aside);
             outcome = $"the damaged copy is kept as \"{aside}\"";
         }

@@ -11,13 +11,13 @@ namespace Wildway.Engine.Ui;
 /// </summary>
 public sealed class Button : Behaviour
 {
-    private static readonly RunLocal<Action<Button>> fired = new();
+    private static readonly RunLocal<Action<Button>> FiredHook = new();
 
     /// <summary>Called as any button of the game in play fires its operation, before the operation runs; for tools that watch play, null in a game.</summary>
     public static Action<Button>? Fired
     {
-        get => fired.Value;
-        set => fired.Value = value;
+        get => FiredHook.Value;
+        set => FiredHook.Value = value;
     }
 
     public string Operation { get; set; } = "";

@@ -63,7 +63,8 @@ public readonly record struct OverlayLayout
         return (top > edge && bottom < edge) || (bottom < -edge && top > -edge);
     }
 
-    /// <summary>Where a box of <paramref name="size"/> pixels wanted at <paramref name="topLeft"/> goes so that it stays inside the band, <see cref="EdgeMargin"/> from its edges.</summary>
+    /// <summary>Where a box of <paramref name="size"/> pixels wanted at <paramref name="topLeft"/> goes so that it stays inside the band, <see
+    /// cref="EdgeMargin"/> from its edges.</summary>
     public Vector2 KeepInBand(Vector2 topLeft, Vector2 size)
     {
         var (top, height) = Band;

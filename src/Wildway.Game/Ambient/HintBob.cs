@@ -9,5 +9,6 @@ public sealed class HintBob : Script
     public float rise = 0.25f;
 
     protected override void OnStart() =>
-        Tweens.MoveTo(GameObject, TweenArgs.Hash("y", Transform.LocalPosition.Y + rise, "time", 0.5f, "easeType", EaseType.Linear, "loopType", LoopType.PingPong, "isLocal", true));
+        Tweens.MoveTo(GameObject, TweenArgs.Hash("y", Transform.LocalPosition.Y + rise, "time", 0.5f, "easeType", EaseType.Linear, "loopType",
+            LoopType.PingPong, "isLocal", true));
 }

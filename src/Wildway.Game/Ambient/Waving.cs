@@ -9,5 +9,6 @@ public sealed class Waving : Script
     public float reach = 50f;
 
     protected override void OnStart() =>
-        Tweens.RotateTo(GameObject, TweenArgs.Hash("z", Transform.LocalEulerAngles.Z + reach, "time", 0.45f, "easeType", EaseType.Linear, "loopType", LoopType.PingPong, "isLocal", true));
+        Tweens.RotateTo(GameObject, TweenArgs.Hash("z", Transform.LocalEulerAngles.Z + reach, "time", 0.45f, "easeType", EaseType.Linear, "loopType",
+            LoopType.PingPong, "isLocal", true));
 }

@@ -60,7 +60,9 @@ internal sealed class HuntLeg : IPilotLeg
         if (Camera.Drawing(scene) is not { } camera) return;
         var screen = scene.Runtime.Input.ScreenSize;
         // A raised scope shows the world through its round lens only.
-        float lens = shooter.GameObject.Get<WeaponHandling>() is { IsScoped: true } ? Scope.InnerRadius * new OverlayLayout(screen).PixelsPerUnit : float.PositiveInfinity;
+        float lens = shooter.GameObject.Get<WeaponHandling>() is { IsScoped: true }
+            ? Scope.InnerRadius * new OverlayLayout(screen).PixelsPerUnit
+            : float.PositiveInfinity;
         var sight = new Sight(new ViewVolume(camera, screen), screen / 2f, lens, physics);
         if (!sight.Sees(_target)) _target = NearestBear(scene, sight);
         if (_target?.Get<BoxCollider>() is not { } body)
@@ -128,7 +130,8 @@ internal sealed class HuntLeg : IPilotLeg
         /// <summary>A living, active bear in reach whose body's middle is in view with a clear line to it.</summary>
         public bool Sees(GameObject? bear)
         {
-            if (bear is not { ActiveInHierarchy: true } || bear.Get<DamageManager>() is not { hp: > 0 } || bear.Get<BoxCollider>() is not { } body) return false;
+            if (bear is not { ActiveInHierarchy: true } || bear.Get<DamageManager>() is not { hp: > 0 }
+                || bear.Get<BoxCollider>() is not { } body) return false;
             var centre = body.WorldCenter;
             var toBody = centre - Eye;
             float distance = toBody.Length();

@@ -10,12 +10,12 @@ namespace Wildway.Game.Core;
 /// </summary>
 public sealed class GameManager
 {
-    private static readonly RunLocal<GameManager> instance = new();
+    private static readonly RunLocal<GameManager> PerRun = new();
 
     private GameManager() { }
 
     /// <summary>The state of the game in play (<see cref="RunContext.Current"/>), created with its initial values on first use.</summary>
-    public static GameManager Instance => instance.GetOrCreate(static () => new GameManager());
+    public static GameManager Instance => PerRun.GetOrCreate(static () => new GameManager());
 
     public bool FadeProcess;
     public int animalcounter;

@@ -27,7 +27,11 @@ public sealed record ControlScreen(string Name, int? Level, bool Drive, string[]
         new("menu, privacy", null, false, [.. FirstRun, "BtnPolicy"]),
         new("menu, consent's privacy page", null, false, ["PolicyAccept", "ConsentPrivacy"]),
         new("menu, carousel turned", null, false, [.. FirstRun, "CarouselRight"]),
+        new("menu, carousel at the third pickup", null, false, [.. FirstRun, "CarouselRight", "CarouselRight"]),
+        new("menu, carousel at the last pickup", null, false, [.. FirstRun, "CarouselRight", "CarouselRight", "CarouselRight"]),
         new("menu, online: the rate prompt", null, false, [.. FirstRun], Online: true),
+        // The prompt waits for the third opening of the menu in a run: back twice from the hunt's levels.
+        new("menu, online, third opening: the rate prompt", null, false, [.. FirstRun, "BtnPlay", "backlevel", "BtnPlay", "backlevel"], Online: true),
         new("menu, developer page", null, false, [.. FirstRun, "F1"]),
         new("hunt levels", null, false, [.. FirstRun, "BtnPlay"]),
         new("drive levels, vehicles", null, true, [.. FirstRun, "Car1", "Level1Card"]),
@@ -61,7 +65,7 @@ internal static class ControlSweep
         return pressed.Count;
     }
 
-    private static (Runtime, PilotHands) Visit(ControlScreen screen, Action<Runtime> listen)
+    internal static (Runtime, PilotHands) Visit(ControlScreen screen, Action<Runtime> listen)
     {
         var runtime = new Runtime(new RuntimeOptions { Platform = new HeadlessPlatform { IsInternetReachable = screen.Online } });
         listen(runtime);
@@ -93,7 +97,8 @@ internal static class ControlSweep
         else if (screen.PlayToDialog)
         {
             // A rider who never shoots: the ride ends with the bears alive.
-            for (int frame = 0; frame < PlayLimit && !(runtime.Clock.TimeScale == 0f && runtime.Scene?.Find("LevelOverDialog") is { Transform.LocalPosition.Y: 0f }); frame++)
+            for (int frame = 0; frame < PlayLimit && !(runtime.Clock.TimeScale == 0f
+                && runtime.Scene?.Find("LevelOverDialog") is { Transform.LocalPosition.Y: 0f }); frame++)
                 runtime.Frame(FrameTime);
         }
         if (screen.PlayToDialog) Steps(runtime, hands, Settle);
@@ -101,8 +106,9 @@ internal static class ControlSweep
     }
 
     /// <summary>The controls drawn on the screen now that fire an operation, in the scene's order.</summary>
-    private static IEnumerable<GameObject> Candidates(Runtime runtime, PilotHands hands) =>
-        runtime.Scene!.Objects.Where(candidate => candidate.Get<Button>() is { IsActiveAndEnabled: true, Operation.Length: > 0 } && hands.ScreenPosition(candidate) is not null).ToArray();
+    private static GameObject[] Candidates(Runtime runtime, PilotHands hands) =>
+        runtime.Scene!.Objects.Where(candidate => candidate.Get<Button>() is { IsActiveAndEnabled: true, Operation.Length: > 0 }
+            && hands.ScreenPosition(candidate) is not null).ToArray();
 
     private static void Press(Runtime runtime, PilotHands hands, GameObject button)
     {

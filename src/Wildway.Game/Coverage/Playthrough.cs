@@ -8,8 +8,9 @@ namespace Wildway.Game.Coverage;
 /// </summary>
 public sealed record Playthrough(int? Level, bool Drive, int Carsno = 0, int Seed = 1, int Variant = 0)
 {
-    public string Name => string.Create(CultureInfo.InvariantCulture,
-        $"{(Drive ? "drive" : "hunt")} {(Level is { } level ? $"level {level}" : "campaign")}{(Variant != 0 ? $", mission {Variant + 1}" : "")}{(Carsno != 0 ? $", vehicle {Carsno}" : "")}{(Seed != 1 ? $", seed {Seed}" : "")}");
+    public string Name => string.Create(CultureInfo.InvariantCulture, $"{(Drive ? "drive" : "hunt")} {(Level is { } level ? $"level {level}" : "campaign")}")
+        + string.Create(CultureInfo.InvariantCulture,
+            $"{(Variant != 0 ? $", mission {Variant + 1}" : "")}{(Carsno != 0 ? $", vehicle {Carsno}" : "")}{(Seed != 1 ? $", seed {Seed}" : "")}");
 
     /// <summary>Seeds whose draw picks a different smuggler than the default seed does.</summary>
     private static readonly (int Level, int Seed)[] Draws = [(2, 5), (2, 2)];

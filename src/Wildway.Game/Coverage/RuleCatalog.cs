@@ -1,5 +1,5 @@
-using Wildway.Game.Core;
 using Wildway.Engine.Scenes;
+using Wildway.Game.Core;
 using Wildway.Game.Missions;
 
 namespace Wildway.Game.Coverage;
@@ -89,7 +89,8 @@ public static class RuleCatalog
         foreach (var row in Stops) rows.Add((nameof(truckstop), row));
         foreach (var row in characterCollider.Rows) rows.Add((nameof(characterCollider), row));
         // The arrow turns only while the level timer runs, and only level 8's hand-over starts it, with the stage already at 2.
-        foreach (var row in ArrowHandler.Rows.Where(row => row.StartsWith("level 8, stage 2", StringComparison.Ordinal) || row.StartsWith("level 8, stage any", StringComparison.Ordinal)))
+        foreach (var row in ArrowHandler.Rows.Where(row => row.StartsWith("level 8, stage 2", StringComparison.Ordinal)
+            || row.StartsWith("level 8, stage any", StringComparison.Ordinal)))
             rows.Add((nameof(ArrowHandler), row));
         for (int level = 1; level <= 8; level++) rows.Add((nameof(checkDistance), RuleCoverage.InLevel("bar full", level)));
         rows.Add((nameof(checkDistance), RuleCoverage.InLevel("closing shot", 1)));

@@ -202,7 +202,8 @@ public sealed class MainMenu : Script
             if (!menuPanel.At(index).Show(visible)) return;
     }
 
-    /// <summary>Slides the strip so that the vehicle at <see cref="truck_num"/> is in view. The target follows the position number, not the strip's current place, so quick presses cannot leave it between two vehicles.</summary>
+    /// <summary>Slides the strip so that the vehicle at <see cref="truck_num"/> is in view. The target follows the position number, not the strip's current
+    /// place, so quick presses cannot leave it between two vehicles.</summary>
     private void MoveCarousel()
     {
         var strip = Find("Experiment");

@@ -18,7 +18,7 @@ public sealed class RateUsScript : Script
     private static readonly Color Veiled = Color.White.WithAlpha(0.5f);
     private static readonly Color Clear = Color.White.WithAlpha(0f);
 
-    private static readonly RunLocal<Counter> openings = new();
+    private static readonly RunLocal<Counter> PerRun = new();
 
     /// <summary>The prompt of the game in play.</summary>
     public static RateUsScript? instance
@@ -34,7 +34,7 @@ public sealed class RateUsScript : Script
         set => Openings.Left = value;
     }
 
-    private static Counter Openings => openings.GetOrCreate(static () => new Counter());
+    private static Counter Openings => PerRun.GetOrCreate(static () => new Counter());
 
     public UiImage? blackTexture;
     public GameObject? rateUsPopUp;

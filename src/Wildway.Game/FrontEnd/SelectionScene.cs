@@ -5,7 +5,8 @@ using Wildway.Game.Core;
 
 namespace Wildway.Game.FrontEnd;
 
-/// <summary>A plain level chooser: the same lock overlays, an unlocked level loads the following scene at once, and the back key returns to the previous one.</summary>
+/// <summary>A plain level chooser: the same lock overlays, an unlocked level loads the following scene at once, and the back key returns to the previous
+/// one.</summary>
 public sealed class SelectionScene : Script
 {
     public GameObject?[] locked = [];

@@ -6,14 +6,11 @@ using Wildway.Game.Core.Advertising;
 
 namespace Wildway.Game.FrontEnd;
 
-// The scenes call this script by its lower-case name.
-#pragma warning disable CS8981
 /// <summary>
 /// The level selection: one page per level with next and back, lock overlays over the levels still
 /// locked, and the start of an unlocked level through the loading panel and an interstitial.
 /// </summary>
 public sealed class levelselection : Script
-#pragma warning restore CS8981
 {
     public GameObject? leve1;
     public GameObject? level2;

@@ -5,15 +5,12 @@ using Wildway.Game.Core;
 
 namespace Wildway.Game.FrontEnd;
 
-// The scenes call this script by its lower-case name.
-#pragma warning disable CS8981
 /// <summary>
 /// The vehicle selection: three vehicles shown one at a time. The first is free; the unlock button
 /// grants the second, and the third once the second is unlocked. The shown vehicle's index goes to
 /// <see cref="GameManager.carsno"/> for the missions.
 /// </summary>
 public sealed class select : Script
-#pragma warning restore CS8981
 {
     private const string SeededKey = "ONCE";
     private const string SecondKey = "CAR2_asd";
@@ -84,7 +81,8 @@ public sealed class select : Script
         }
     }
 
-    /// <summary>A second back operation. Moving back onto the second vehicle it shows what <see cref="back"/> shows there: the lock while the vehicle is locked.</summary>
+    /// <summary>A second back operation. Moving back onto the second vehicle it shows what <see cref="back"/> shows there: the lock while the vehicle is
+    /// locked.</summary>
     public void backxxx()
     {
         if (i == 1 || i == 2)

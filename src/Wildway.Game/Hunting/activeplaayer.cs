@@ -10,9 +10,6 @@ using Wildway.Game.Play;
 
 namespace Wildway.Game.Hunting;
 
-// The scene knows this script by its lower-case name.
-#pragma warning disable CS8981
-
 /// <summary>
 /// The opening of a hunting ride: 6 s in, the objective and Play panels show while a fade swaps
 /// the introduction camera for the player's rig; the Play button arms the rifle; the end of the

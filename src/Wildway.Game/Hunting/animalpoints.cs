@@ -4,9 +4,6 @@ using Wildway.Engine.Scripting;
 
 namespace Wildway.Game.Hunting;
 
-// The scene knows this script by its lower-case name.
-#pragma warning disable CS8981
-
 /// <summary>Sends two herd animals round their paths again from the third waypoint.</summary>
 public sealed class animalpoints : Script
 {

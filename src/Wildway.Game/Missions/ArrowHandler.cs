@@ -28,7 +28,8 @@ public sealed class ArrowHandler : MissionScript, IStageGuidance
     ];
 
     /// <summary>The targets as reports name them, in the order of the table.</summary>
-    public static readonly string[] Rows = [.. Targets.Select(row => $"level {row.Level}, stage {(row.Stage == 0 ? "any" : row.Stage.ToString(System.Globalization.CultureInfo.InvariantCulture))}: {row.Target}")];
+    public static readonly string[] Rows = [.. Targets.Select(row
+        => $"level {row.Level}, stage {(row.Stage == 0 ? "any" : row.Stage.ToString(System.Globalization.CultureInfo.InvariantCulture))}: {row.Target}")];
 
     public GameObject? arrow;
 

@@ -60,7 +60,8 @@ internal static class Checkpoints
             Park(C(15)), Destroy(A(18)), Off(C(15)), Destroy(A(19)), Off(S(12)), Off(C(20)), On(Wall), On(S(13)), On(P(1)), Off(P(0)), On(P(2)), On(P(7)),
             Scale(P(3), 1), Scale(P(4), 1), Scale(P(5), 1), Scale(P(6), 1), On(A(20)), On(A(21)), Map(P(1)), Release(P(1)), Off(B(3)), Off(Plan), Stage(4));
         Add("Collider4", [8],
-            Picture(K(2), CarsPicture), Park(C(15)), Destroy(A(9)), Off(S(6)), HideIcon(A(10)), Off(C(15)), On(S(7)), On(A(11)), On(C(16)), On(C(17)), On(A(12)),
+            Picture(K(2), CarsPicture), Park(C(15)), Destroy(A(9)), Off(S(6)), HideIcon(A(10)), Off(C(15)), On(S(7)), On(A(11)), On(C(16)), On(C(17)),
+                On(A(12)),
             Camera(C(17)), Map(C(17)));
         Add("Collider41", [8],
             Picture(K(2), ShipsPicture), Park(C(16)), Destroy(A(11)), Off(S(7)), Destroy(A(12)), On(C(17)), Off(C(38)), On(S(18)), On(A(33)), On(C(39)),

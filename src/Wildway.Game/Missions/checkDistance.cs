@@ -1,9 +1,8 @@
 using System.Numerics;
-using Wildway.Engine.Physics;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
-using Wildway.Game.Core;
 using Wildway.Engine.Ui;
+using Wildway.Game.Core;
 using Wildway.Game.Play;
 
 namespace Wildway.Game.Missions;

@@ -1,8 +1,8 @@
+using System.Numerics;
 using Wildway.Engine.Kits;
 using Wildway.Engine.Mathematics;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Tweening;
-using System.Numerics;
 
 namespace Wildway.Game.Missions;
 

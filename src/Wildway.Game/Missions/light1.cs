@@ -9,7 +9,7 @@ namespace Wildway.Game.Missions;
 /// <summary>The light trigger: a vehicle tagged "light" switches on "pok" and sends "Car_2" on its way, once until <see cref="stop.stop2"/>.</summary>
 public sealed class light1 : MissionScript
 {
-    private static readonly RunLocal<StrongBox<bool>> fired = new();
+    private static readonly RunLocal<StrongBox<bool>> PerRun = new();
 
     /// <summary>The trigger has fired; one value for every instance in the game.</summary>
     public static bool check
@@ -18,7 +18,7 @@ public sealed class light1 : MissionScript
         set => Fired.Value = value;
     }
 
-    private static StrongBox<bool> Fired => fired.GetOrCreate(static () => new StrongBox<bool>());
+    private static StrongBox<bool> Fired => PerRun.GetOrCreate(static () => new StrongBox<bool>());
 
     protected override void OnFirstEnabled() => check = false;
 

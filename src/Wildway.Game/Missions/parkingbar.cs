@@ -2,8 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
-using Wildway.Game.Core;
 using Wildway.Engine.Tweening;
+using Wildway.Game.Core;
 using Wildway.Game.Play;
 
 namespace Wildway.Game.Missions;

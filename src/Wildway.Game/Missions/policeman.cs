@@ -203,7 +203,8 @@ public sealed class policeman : MissionScript
                 int last = Level == 5 ? 4 : 3;
                 if (n >= 1 && n <= last)
                 {
-                    if (RuleCoverage.Listening) Flow(n == last ? $"level {Level}: boarding completes after check {last}" : $"level {Level}: boarding after a check");
+                    if (RuleCoverage.Listening)
+                        Flow(n == last ? $"level {Level}: boarding completes after check {last}" : $"level {Level}: boarding after a check");
                     if (k >= 0)
                     {
                         if (!Hide(At(Cast().Plain, k)) || !DestroyComponentOf<BoxCollider>(DriverCars[k])) return;

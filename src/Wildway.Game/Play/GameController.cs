@@ -1,8 +1,6 @@
-using System.Collections;
 using Wildway.Engine.Audio;
 using Wildway.Engine.Kits;
 using Wildway.Engine.Kits.Sniper;
-using Wildway.Engine.Physics;
 using Wildway.Engine.Platform;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;

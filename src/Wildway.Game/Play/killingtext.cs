@@ -5,9 +5,6 @@ using Wildway.Game.Core;
 
 namespace Wildway.Game.Play;
 
-// The scene knows this script by its lower-case name.
-#pragma warning disable CS8981
-
 /// <summary>The kill counter: kills against the level's target, shown as ": kills/target".</summary>
 public sealed class killingtext : Script
 {

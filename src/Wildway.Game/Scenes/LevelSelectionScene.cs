@@ -32,8 +32,10 @@ public static class LevelSelectionScene
         var levelCanvas = Canvas(scene, "LevelCanvas", 0);
         var header = Place(scene, levelCanvas, "LevelHeader", new Vector2(0f, 3.65f));
         Board(scene, header, "LevelHeaderBoard", Vector2.Zero, new Vector2(7.4f, 1.1f));
-        Label(scene, header, "LevelHeaderText", new Vector2(0f, 0.05f), drive ? "DRIVE  -  CHOOSE A MISSION" : "HUNT  -  CHOOSE A LEVEL", 0.5f, MenuPalette.Amber);
-        Button(scene, levelCanvas, "backlevel", new Vector2(-6.3f, 3.65f), new Vector2(2.6f, 0.9f), MenuPalette.Slate, "MENU", nameof(levelselection.backlevl), selectionObject, Key.Escape, captionSize: 0.4f);
+        Label(scene, header, "LevelHeaderText", new Vector2(0f, 0.05f), drive ? "DRIVE  -  CHOOSE A MISSION" : "HUNT  -  CHOOSE A LEVEL", 0.5f,
+            MenuPalette.Amber);
+        Button(scene, levelCanvas, "backlevel", new Vector2(-6.3f, 3.65f), new Vector2(2.6f, 0.9f), MenuPalette.Slate, "MENU", nameof(levelselection.backlevl),
+            selectionObject, Key.Escape, captionSize: 0.4f);
 
         int levels = drive ? Campaign.DriveLevels : Levels;
         var pages = new GameObject[levels];
@@ -46,11 +48,14 @@ public static class LevelSelectionScene
             pages[level - 1] = page;
         }
 
-        var next = Button(scene, levelCanvas, "next", new Vector2(5.4f, 0.3f), new Vector2(1f, 1.8f), MenuPalette.Clay, ">", nameof(levelselection.next1), selectionObject, Key.Right, captionSize: 0.7f);
-        var back = Button(scene, levelCanvas, "back", new Vector2(-5.4f, 0.3f), new Vector2(1f, 1.8f), MenuPalette.Clay, "<", nameof(levelselection.back1), selectionObject, Key.Left, captionSize: 0.7f);
+        var next = Button(scene, levelCanvas, "next", new Vector2(5.4f, 0.3f), new Vector2(1f, 1.8f), MenuPalette.Clay, ">", nameof(levelselection.next1),
+            selectionObject, Key.Right, captionSize: 0.7f);
+        var back = Button(scene, levelCanvas, "back", new Vector2(-5.4f, 0.3f), new Vector2(1f, 1.8f), MenuPalette.Clay, "<", nameof(levelselection.back1),
+            selectionObject, Key.Left, captionSize: 0.7f);
         back.SetActive(false);
         var bonus = drive ? BonusArrows(scene, levelCanvas, pages, locks, choiceObject) : null;
-        var play = Button(scene, levelCanvas, "play1", new Vector2(0f, -2.75f), new Vector2(4.4f, 1.2f), MenuPalette.Leaf, "PLAY", nameof(LevelChoice.ChooseShown), choiceObject, Key.Enter, captionSize: 0.65f);
+        var play = Button(scene, levelCanvas, "play1", new Vector2(0f, -2.75f), new Vector2(4.4f, 1.2f), MenuPalette.Leaf, "PLAY",
+            nameof(LevelChoice.ChooseShown), choiceObject, Key.Enter, captionSize: 0.65f);
         play.Add<Ambient.ScaleBtnEffect>();
 
         var (vehicleCanvas, vehiclePanel) = VehicleSelectionScreen.Build(scene, selectionObject, choiceObject);
@@ -62,7 +67,8 @@ public static class LevelSelectionScene
         Board(scene, loading, "LoadingBoard", Vector2.Zero, new Vector2(6.4f, 2.4f)).Add<Ambient.ColorChange>();
         Label(scene, loading, "LoadingText", new Vector2(0.3f, 0.4f), "LOADING...", 0.6f, MenuPalette.Amber);
         LoadingWheel(scene, loading, new Vector2(-2.1f, 0.4f));
-        Label(scene, loading, "LoadingTip", new Vector2(0f, -0.45f), drive ? "Follow the arrows, mind the traffic." : "Aim for the body. Spare the zebras.", 0.3f, MenuPalette.Cream);
+        Label(scene, loading, "LoadingTip", new Vector2(0f, -0.45f), drive ? "Follow the arrows, mind the traffic." : "Aim for the body. Spare the zebras.",
+            0.3f, MenuPalette.Cream);
         loading.SetActive(false);
 
         var selection = selectionObject.Add(new levelselection
@@ -101,8 +107,10 @@ public static class LevelSelectionScene
     /// <summary>The drive's way on past level 8 and back, over the bonus pages; the level selection is handed over once it exists.</summary>
     private static BonusPages BonusArrows(Scene scene, GameObject canvas, GameObject[] pages, GameObject[] locks, GameObject choice)
     {
-        var onward = Button(scene, canvas, "nextBonus", new Vector2(5.4f, 0.3f), new Vector2(1f, 1.8f), MenuPalette.Clay, ">", nameof(BonusPages.Onward), choice, Key.Right, captionSize: 0.7f);
-        var backward = Button(scene, canvas, "backBonus", new Vector2(-5.4f, 0.3f), new Vector2(1f, 1.8f), MenuPalette.Clay, "<", nameof(BonusPages.Backward), choice, Key.Left, captionSize: 0.7f);
+        var onward = Button(scene, canvas, "nextBonus", new Vector2(5.4f, 0.3f), new Vector2(1f, 1.8f), MenuPalette.Clay, ">", nameof(BonusPages.Onward),
+            choice, Key.Right, captionSize: 0.7f);
+        var backward = Button(scene, canvas, "backBonus", new Vector2(-5.4f, 0.3f), new Vector2(1f, 1.8f), MenuPalette.Clay, "<", nameof(BonusPages.Backward),
+            choice, Key.Left, captionSize: 0.7f);
         return new BonusPages
         {
             pages = pages[(BonusPages.FirstBonus - 1)..],
@@ -128,7 +136,8 @@ public static class LevelSelectionScene
         if (drive)
         {
             // High enough that the mission button under it keeps clear of its wheels.
-            var picture = VehiclePicture.Build(scene, page, "Level" + number + "Vehicle", new Vector2(0f, -0.72f), VehicleStyle.Patrol, new Color(0.12f, 0.2f, 0.45f));
+            var picture = VehiclePicture.Build(scene, page, "Level" + number + "Vehicle", new Vector2(0f, -0.72f), VehicleStyle.Patrol,
+                new Color(0.12f, 0.2f, 0.45f));
             picture.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
             if (Gameplay.Drive.DriveContent.PlanOf(level)?.Missions is { Length: > 1 } missions) MissionButton(scene, page, number, level, missions);
         }
@@ -172,8 +181,14 @@ public static class LevelSelectionScene
     /// <summary>The button under a drive level's goal that picks which of its missions the level is played as.</summary>
     private static void MissionButton(Scene scene, GameObject page, string number, int level, string[] missions)
     {
-        var button = Button(scene, page, "Level" + number + "Mission", new Vector2(0f, -1.78f), new Vector2(5.8f, 0.56f), MenuPalette.Slate, MissionPicker.Caption(missions, DriveVariant.Of(level)), nameof(MissionPicker.nextmission), page, captionSize: 0.28f);
-        page.Add(new MissionPicker { level = level, names = missions, label = button.Transform.FindChild("Level" + number + "MissionCaption")!.GameObject.Get<UiText>() });
+        var button = Button(scene, page, "Level" + number + "Mission", new Vector2(0f, -1.78f), new Vector2(5.8f, 0.56f), MenuPalette.Slate,
+            MissionPicker.Caption(missions, DriveVariant.Of(level)), nameof(MissionPicker.nextmission), page, captionSize: 0.28f);
+        page.Add(new MissionPicker
+        {
+            level = level,
+            names = missions,
+            label = button.Transform.FindChild("Level" + number + "MissionCaption")!.GameObject.Get<UiText>()
+        });
     }
 
     /// <summary>The loading panel's turning wheel: eight spokes that fade round the hub.</summary>
@@ -184,7 +199,8 @@ public static class LevelSelectionScene
         for (int spoke = 0; spoke < 8; spoke++)
         {
             float angle = spoke / 8f * MathF.Tau;
-            var arm = Panel(scene, wheel, "Spoke", new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 0.3f, new Vector2(0.09f, 0.22f), MenuPalette.Amber.WithAlpha(0.25f + spoke / 10f), 0.5f);
+            var arm = Panel(scene, wheel, "Spoke", new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 0.3f, new Vector2(0.09f, 0.22f),
+                MenuPalette.Amber.WithAlpha(0.25f + spoke / 10f), 0.5f);
             arm.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle * 180f / MathF.PI - 90f);
         }
     }

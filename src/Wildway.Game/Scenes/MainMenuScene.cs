@@ -55,10 +55,16 @@ public static class MainMenuScene
 
         consentOwner.Add(new ConcentAndPolicy { consentPanel = consentPanel, privacyPanel = privacyPanel });
         // In a corner of its own: the menu's entry and quit tweens move the column's buttons by name.
-        Button(scene, menu, "BtnSettings", new Vector2(6.55f, 3.95f), new Vector2(2.5f, 0.72f), MenuPalette.Slate, "SETTINGS", nameof(SettingsScreen.OpenSettings), controller, Key.S, captionSize: 0.32f);
+        Button(scene, menu, "BtnSettings", new Vector2(6.55f, 3.95f), new Vector2(2.5f, 0.72f), MenuPalette.Slate, "SETTINGS",
+            nameof(SettingsScreen.OpenSettings), controller, Key.S, captionSize: 0.32f);
         var settings = SettingsPanel.Build(scene, controller);
         DeveloperPage.Build(scene, controller);
-        var mainMenu = controller.Add(new MainMenu { menuPanel = [title, buttons, carousel, hints], PolicyPanel = policyPanel, SettingsPanel = settings.Panel });
+        var mainMenu = controller.Add(new MainMenu
+        {
+            menuPanel = [title, buttons, carousel, hints],
+            PolicyPanel = policyPanel,
+            SettingsPanel = settings.Panel
+        });
         focus.menu = mainMenu;
         focus.play = scene.FindAny("BtnPlay")!.Get<Button>();
         focus.panels = [policyPanel, settings.Panel, consentPanel, privacyPanel, popUp];
@@ -81,7 +87,8 @@ public static class MainMenuScene
     {
         var column = Place(scene, menu, "MenuButtons", Vector2.Zero);
         var size = new Vector2(4.3f, 1.15f);
-        Button(scene, column, "BtnPlay", new Vector2(10f, 1.05f), size + new Vector2(0f, 0.2f), MenuPalette.Leaf, "PLAY HUNT", nameof(MainMenu.PlayBtnUp), controller, Key.Enter, captionSize: 0.6f);
+        Button(scene, column, "BtnPlay", new Vector2(10f, 1.05f), size + new Vector2(0f, 0.2f), MenuPalette.Leaf, "PLAY HUNT", nameof(MainMenu.PlayBtnUp),
+            controller, Key.Enter, captionSize: 0.6f);
         Button(scene, column, "BtnRate", new Vector2(10f, -0.45f), size, MenuPalette.Amber, "RATE US", nameof(MainMenu.RateBtnUp), controller, Key.R);
         Button(scene, column, "BtnPolicy", new Vector2(10f, -1.85f), size, MenuPalette.Slate, "PRIVACY", nameof(MainMenu.policy), controller, Key.P);
         return column;
@@ -111,8 +118,10 @@ public static class MainMenuScene
             Label(scene, entry, name + "Name", new Vector2(0f, -1.05f), caption, 0.32f, MenuPalette.Cream);
         }
 
-        var left = Button(scene, carousel, "CarouselLeft", new Vector2(CarouselHome - 2.75f, -0.45f), new Vector2(0.8f, 1.3f), MenuPalette.Clay, "<", nameof(MainMenu.leftArrow), controller, captionSize: 0.6f);
-        var right = Button(scene, carousel, "CarouselRight", new Vector2(CarouselHome + 2.75f, -0.45f), new Vector2(0.8f, 1.3f), MenuPalette.Clay, ">", nameof(MainMenu.rightArrow), controller, captionSize: 0.6f);
+        var left = Button(scene, carousel, "CarouselLeft", new Vector2(CarouselHome - 2.75f, -0.45f), new Vector2(0.8f, 1.3f), MenuPalette.Clay, "<",
+            nameof(MainMenu.leftArrow), controller, captionSize: 0.6f);
+        var right = Button(scene, carousel, "CarouselRight", new Vector2(CarouselHome + 2.75f, -0.45f), new Vector2(0.8f, 1.3f), MenuPalette.Clay, ">",
+            nameof(MainMenu.rightArrow), controller, captionSize: 0.6f);
         return (carousel, new MenuFocus { vehicles = entries, left = left.Get<Button>(), right = right.Get<Button>(), carouselFocus = focusFrame });
     }
 
@@ -125,8 +134,10 @@ public static class MainMenuScene
         Board(scene, panel, "QuitBoard", Vector2.Zero, new Vector2(7.2f, 3.6f));
         Label(scene, panel, "QuitTitle", new Vector2(0f, 1.0f), "LEAVING THE BUSH?", 0.55f, MenuPalette.Amber);
         Label(scene, panel, "QuitText", new Vector2(0f, 0.25f), "The bears will still be here tomorrow.", 0.3f, MenuPalette.Cream);
-        Button(scene, panel, "QuitYes", new Vector2(-1.7f, -0.95f), new Vector2(3f, 0.95f), MenuPalette.Clay, "QUIT", nameof(MainMenu.quit_Yes), controller, Key.Q);
-        Button(scene, panel, "QuitNo", new Vector2(1.7f, -0.95f), new Vector2(3f, 0.95f), MenuPalette.Leaf, "STAY", nameof(MainMenu.quit_No), controller, Key.N);
+        Button(scene, panel, "QuitYes", new Vector2(-1.7f, -0.95f), new Vector2(3f, 0.95f), MenuPalette.Clay, "QUIT", nameof(MainMenu.quit_Yes), controller,
+            Key.Q);
+        Button(scene, panel, "QuitNo", new Vector2(1.7f, -0.95f), new Vector2(3f, 0.95f), MenuPalette.Leaf, "STAY", nameof(MainMenu.quit_No), controller,
+            Key.N);
     }
 
     private static GameObject PolicyPanel(Scene scene, GameObject controller)
@@ -145,8 +156,10 @@ public static class MainMenuScene
         ];
         for (int line = 0; line < lines.Length; line++)
             Label(scene, panel, "PolicyLine" + line, new Vector2(0f, 1.2f - 0.48f * line), lines[line], 0.3f, MenuPalette.Cream);
-        Button(scene, panel, "PolicyAccept", new Vector2(-2.2f, -1.95f), new Vector2(3.8f, 1f), MenuPalette.Leaf, "ACCEPT", nameof(MainMenu.accept), controller, Key.Enter);
-        Button(scene, panel, "PolicyVisit", new Vector2(2.2f, -1.95f), new Vector2(3.8f, 1f), MenuPalette.Slate, "READ POLICY", nameof(MainMenu.VisitWeb), controller, Key.W);
+        Button(scene, panel, "PolicyAccept", new Vector2(-2.2f, -1.95f), new Vector2(3.8f, 1f), MenuPalette.Leaf, "ACCEPT", nameof(MainMenu.accept),
+            controller, Key.Enter);
+        Button(scene, panel, "PolicyVisit", new Vector2(2.2f, -1.95f), new Vector2(3.8f, 1f), MenuPalette.Slate, "READ POLICY", nameof(MainMenu.VisitWeb),
+            controller, Key.W);
         panel.SetActive(false);
         return panel;
     }
@@ -162,9 +175,12 @@ public static class MainMenuScene
         Label(scene, consent, "ConsentTitle", new Vector2(0f, 1.75f), "ADVERTS KEEP WILDWAY FREE", 0.5f, MenuPalette.Amber);
         Label(scene, consent, "ConsentLine0", new Vector2(0f, 0.95f), "May adverts be chosen to suit you?", 0.32f, MenuPalette.Cream);
         Label(scene, consent, "ConsentLine1", new Vector2(0f, 0.45f), "Either way you play the whole game.", 0.32f, MenuPalette.Cream);
-        Button(scene, consent, "ConsentAccept", new Vector2(-2.9f, -0.75f), new Vector2(2.6f, 0.95f), MenuPalette.Leaf, "YES", nameof(ConcentAndPolicy.Accept), owner, Key.A);
-        Button(scene, consent, "ConsentDecline", new Vector2(0f, -0.75f), new Vector2(2.6f, 0.95f), MenuPalette.Clay, "NO", nameof(ConcentAndPolicy.Decline), owner, Key.D);
-        Button(scene, consent, "ConsentPrivacy", new Vector2(2.9f, -0.75f), new Vector2(2.6f, 0.95f), MenuPalette.Slate, "DETAILS", nameof(ConcentAndPolicy.ShowPrivacy), owner);
+        Button(scene, consent, "ConsentAccept", new Vector2(-2.9f, -0.75f), new Vector2(2.6f, 0.95f), MenuPalette.Leaf, "YES", nameof(ConcentAndPolicy.Accept),
+            owner, Key.A);
+        Button(scene, consent, "ConsentDecline", new Vector2(0f, -0.75f), new Vector2(2.6f, 0.95f), MenuPalette.Clay, "NO", nameof(ConcentAndPolicy.Decline),
+            owner, Key.D);
+        Button(scene, consent, "ConsentPrivacy", new Vector2(2.9f, -0.75f), new Vector2(2.6f, 0.95f), MenuPalette.Slate, "DETAILS",
+            nameof(ConcentAndPolicy.ShowPrivacy), owner);
         consent.SetActive(false);
 
         var privacy = Place(scene, canvas, "ConsentPrivacyPanel", Vector2.Zero);
@@ -172,7 +188,8 @@ public static class MainMenuScene
         Label(scene, privacy, "ConsentPrivacyTitle", new Vector2(0f, 1.45f), "ABOUT ADVERTS", 0.5f, MenuPalette.Amber);
         Label(scene, privacy, "ConsentPrivacyLine0", new Vector2(0f, 0.6f), "Suited adverts use what you play here.", 0.3f, MenuPalette.Cream);
         Label(scene, privacy, "ConsentPrivacyLine1", new Vector2(0f, 0.1f), "Nothing leaves this computer.", 0.3f, MenuPalette.Cream);
-        Button(scene, privacy, "ConsentPrivacyOk", new Vector2(0f, -1.3f), new Vector2(3f, 0.95f), MenuPalette.Leaf, "OK", nameof(ConcentAndPolicy.PrivacyOkay), owner, Key.Space);
+        Button(scene, privacy, "ConsentPrivacyOk", new Vector2(0f, -1.3f), new Vector2(3f, 0.95f), MenuPalette.Leaf, "OK",
+            nameof(ConcentAndPolicy.PrivacyOkay), owner, Key.Space);
         privacy.SetActive(false);
         return (consent, privacy, owner);
     }
@@ -188,8 +205,10 @@ public static class MainMenuScene
         Board(scene, popUp, "RateBoard", Vector2.Zero, new Vector2(7.6f, 4f));
         Label(scene, popUp, "RateTitle", new Vector2(0f, 1.2f), "ENJOYING WILDWAY?", 0.55f, MenuPalette.Amber);
         Label(scene, popUp, "RateText", new Vector2(0f, 0.4f), "A few stars help other hunters find us.", 0.3f, MenuPalette.Cream);
-        Button(scene, popUp, "RateNow", new Vector2(-1.8f, -1.0f), new Vector2(3.2f, 0.95f), MenuPalette.Amber, "RATE NOW", nameof(RateUsScript.rateUsButton), owner, Key.Enter);
-        Button(scene, popUp, "RateLater", new Vector2(1.8f, -1.0f), new Vector2(3.2f, 0.95f), MenuPalette.Slate, "LATER", nameof(RateUsScript.WillRateUsLaterButton), owner, Key.M);
+        Button(scene, popUp, "RateNow", new Vector2(-1.8f, -1.0f), new Vector2(3.2f, 0.95f), MenuPalette.Amber, "RATE NOW", nameof(RateUsScript.rateUsButton),
+            owner, Key.Enter);
+        Button(scene, popUp, "RateLater", new Vector2(1.8f, -1.0f), new Vector2(3.2f, 0.95f), MenuPalette.Slate, "LATER",
+            nameof(RateUsScript.WillRateUsLaterButton), owner, Key.M);
         popUp.SetActive(false);
         return (overlay.Get<UiImage>()!, popUp, owner);
     }

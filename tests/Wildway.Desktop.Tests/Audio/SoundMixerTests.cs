@@ -103,7 +103,7 @@ public sealed class SoundMixerTests
             Playing.Add(clip);
         }
 
-        public void Stop(SoundClip clip)
+        public void Silence(SoundClip clip)
         {
             Calls.Add($"stop {clip}");
             Playing.Remove(clip);

@@ -9,14 +9,26 @@ public sealed class OptionsParserTests
     {
         var options = OptionsParser.Parse(
             ["--level", "7", "--campaign", "drive", "--fullscreen", "--size", "1600x900", "--data-dir", "/tmp/w", "--reset-progress",
-             "--seed", "-4", "--autoplay", "--frames", "120", "--screenshot", "shot.png", "--log", "debug", "--shadows", "high", "--antialias", "on"], out var error);
+             "--seed", "-4", "--autoplay", "--frames", "120", "--screenshot", "shot.png", "--log", "debug", "--shadows", "high", "--antialias", "on"],
+                 out var error);
 
         Assert.Null(error);
         Assert.Equal(new DesktopOptions
         {
-            Level = 7, Campaign = Campaign.Drive, FullScreen = true, Width = 1600, Height = 900, DataDirectory = "/tmp/w",
-            ResetProgress = true, Seed = -4, Autoplay = true, Frames = 120, ScreenshotPath = "shot.png", DebugLog = true,
-            Shadows = Wildway.Desktop.Rendering.ShadowQuality.High, Antialias = true,
+            Level = 7,
+            Campaign = Campaign.Drive,
+            FullScreen = true,
+            Width = 1600,
+            Height = 900,
+            DataDirectory = "/tmp/w",
+            ResetProgress = true,
+            Seed = -4,
+            Autoplay = true,
+            Frames = 120,
+            ScreenshotPath = "shot.png",
+            DebugLog = true,
+            Shadows = Wildway.Desktop.Rendering.ShadowQuality.High,
+            Antialias = true,
         }, options);
     }
 

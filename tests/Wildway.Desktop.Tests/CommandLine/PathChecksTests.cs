@@ -1,3 +1,4 @@
+using System.Globalization;
 using Wildway.Desktop.CommandLine;
 using Wildway.Desktop.Tests.Smoke;
 
@@ -52,7 +53,8 @@ public sealed class PathChecksTests
     {
         if (!OperatingSystem.IsLinux()) return;
 
-        Assert.Equal("--screenshot \"/proc/shot.png\" cannot be written: the folder \"/proc\" takes no new files", PathChecks.ScreenshotProblem("/proc/shot.png"));
+        Assert.Equal("--screenshot \"/proc/shot.png\" cannot be written: the folder \"/proc\" takes no new files",
+            PathChecks.ScreenshotProblem("/proc/shot.png"));
         Assert.StartsWith("--data-dir \"/proc/wildway\" cannot be made: ", PathChecks.FolderProblem("/proc/wildway"));
     }
 
@@ -80,6 +82,6 @@ public sealed class PathChecksTests
     private static void AssertProblem(TempDirectory root, string? expected, string? problem)
     {
         if (expected is null) Assert.Null(problem);
-        else Assert.EndsWith(string.Format(expected, root.Path), problem);
+        else Assert.EndsWith(string.Format(CultureInfo.InvariantCulture, expected, root.Path), problem);
     }
 }

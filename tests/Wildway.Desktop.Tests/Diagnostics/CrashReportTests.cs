@@ -37,7 +37,8 @@ public sealed class CrashReportTests
         Assert.Null(problem);
         Assert.NotNull(report);
         string text = File.ReadAllText(report);
-        foreach (var part in new[] { $"Version: wildway {GameVersion.Text}", "Command line: --headless --frames 1000 --level 1", "Options: DesktopOptions {", "Nothing was sent anywhere", nameof(BreaksOnQ) + ".OnFrame" })
+        foreach (var part in new[] { $"Version: wildway {GameVersion.Text}", "Command line: --headless --frames 1000 --level 1", "Options: DesktopOptions {",
+            "Nothing was sent anywhere", nameof(BreaksOnQ) + ".OnFrame" })
             Assert.Contains(part, text);
         string line = CrashReport.Line(failure, report, problem);
         Assert.Contains(report, line);
@@ -45,7 +46,8 @@ public sealed class CrashReportTests
 
         var recording = RunRecording.Load(Assert.Single(Directory.GetFiles(data.Path, CrashReport.Prefix + "*.replay.json")));
         Assert.Equal(FailingFrame + 1, recording.Frames.Count);
-        var replayed = GameSession.Start(options with { ReplayPath = "crash" }, Arguments, data.Path, new HeadlessPlatform(), new NullLogSink(), TextWriter.Null, recording);
+        var replayed = GameSession.Start(options with { ReplayPath = "crash" }, Arguments, data.Path, new HeadlessPlatform(), new NullLogSink(),
+            TextWriter.Null, recording);
         var again = PlayUntilItBreaks(replayed, _ => { });
 
         Assert.Equal(failure.Message, again.Message);
@@ -53,7 +55,7 @@ public sealed class CrashReportTests
         Assert.Equal(world, WorldAfter(replayed));
     }
 
-    private static Exception PlayUntilItBreaks(GameSession session, Action<int> player)
+    private static InvalidOperationException PlayUntilItBreaks(GameSession session, Action<int> player)
     {
         session.Runtime.Scene.Create("Fault").Add(new BreaksOnQ());
         for (int frame = 0; !session.IsFinished; frame++)

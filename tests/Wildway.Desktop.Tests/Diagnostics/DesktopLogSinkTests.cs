@@ -22,7 +22,8 @@ public sealed class DesktopLogSinkTests
             sink.Write(LogLevel.Error, "No operation \"wait9\" on \"GamePlay\".");
         }
 
-        Assert.Equal(["wildway: ?", "wildway: No operation \"wait9\" on \"GamePlay\"."], console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(["wildway: ?", "wildway: No operation \"wait9\" on \"GamePlay\"."],
+            console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
         Assert.Equal(expectedFile, File.ReadAllLines(Path.Combine(folder.Path, DesktopLogSink.FileName)));
     }
 

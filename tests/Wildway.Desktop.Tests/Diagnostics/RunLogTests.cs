@@ -16,7 +16,8 @@ public sealed partial class RunLogTests
     public void ScriptDiagnostics_StayOffTheConsole_AndInTheLogOnlyWithLogDebug(bool debug)
     {
         using var data = new TempDirectory();
-        string[] arguments = ["--headless", "--autoplay", "--campaign", "drive", "--level", "8", "--data-dir", data.Path, .. debug ? new[] { "--log", "debug" } : []];
+        string[] arguments = ["--headless", "--autoplay", "--campaign", "drive", "--level", "8", "--data-dir", data.Path,
+            .. debug ? new[] { "--log", "debug" } : []];
 
         var (exitCode, output, errors) = ProgramRun.Run(arguments);
 
@@ -40,7 +41,8 @@ public sealed partial class RunLogTests
         using var created = new FileSystemWatcher(data.Path, DesktopLogSink.FileName);
         // A shell that started the tests in the background may have left SIGINT ignored; the child gets it back.
         var start = new ProcessStartInfo("env") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var argument in new[] { $"--default-signal={signal}", DotnetHost, ProgramRun.GamePath, "--headless", "--frames", "2000000000", "--data-dir", data.Path })
+        foreach (var argument in new[] { $"--default-signal={signal}", DotnetHost, ProgramRun.GamePath, "--headless", "--frames", "2000000000", "--data-dir",
+            data.Path })
             start.ArgumentList.Add(argument);
 
         using var process = Process.Start(start)!;

@@ -61,7 +61,7 @@ public sealed class SettingsApplierTests
 
         public void Play(SoundClip clip, float volume) { }
 
-        public void Stop(SoundClip clip) { }
+        public void Silence(SoundClip clip) { }
 
         public bool IsPlaying(SoundClip clip) => false;
 

@@ -87,9 +87,9 @@ public sealed class InputMapperTests
         Assert.False(state.PointerHeld);
     }
 
-    private static IEnumerable<Key> HeldAfter(FakeDevice device) => HeldAfter(device, out _);
+    private static Key[] HeldAfter(FakeDevice device) => HeldAfter(device, out _);
 
-    private static IEnumerable<Key> HeldAfter(FakeDevice device, out InputState state)
+    private static Key[] HeldAfter(FakeDevice device, out InputState state)
     {
         var filled = new InputState();
         InputMapper.Apply(device, filled);

@@ -24,7 +24,8 @@ public sealed class OverlayGeometryTests
     [InlineData(0.5f, 0f, 1f, 1f, 50f, 0f, 50f, 20f)]
     [InlineData(0f, 0f, 1f, 0.5f, 0f, 10f, 100f, 10f)]
     [InlineData(0f, 0.5f, 1f, 0.5f, 0f, 0f, 100f, 10f)]
-    public void ClipPart_ShowsOnlyTheClipRectangle_FromTheBottomLeft(float x, float y, float width, float height, float partX, float partY, float partWidth, float partHeight)
+    public void ClipPart_ShowsOnlyTheClipRectangle_FromTheBottomLeft(float x, float y, float width, float height, float partX, float partY, float partWidth,
+        float partHeight)
     {
         var part = OverlayGeometry.ClipPart(new Rectangle(0, 0, 100, 20), new Vector4(x, y, width, height));
 
@@ -51,7 +52,8 @@ public sealed class OverlayGeometryTests
     [InlineData(1f, TextAlignment.Left, 3f)]
     [InlineData(1f, TextAlignment.Right, 1f)]
     public void RoomInside_MeasuresFromTheAnchorToTheBoxsSides(float anchorX, TextAlignment alignment, float room) =>
-        Assert.Equal(room, OverlayGeometry.RoomInside(new Vector2(anchorX, 1f), alignment, Node(new Vector2(2, 1), new Vector2(2, 1)), new Vector2(2, 1))!.Value, 4);
+        Assert.Equal(room, OverlayGeometry.RoomInside(new Vector2(anchorX, 1f), alignment, Node(new Vector2(2, 1), new Vector2(2, 1)),
+            new Vector2(2, 1))!.Value, 4);
 
     [Fact]
     public void RoomInside_IsNone_ForTextBesideTheBox() =>

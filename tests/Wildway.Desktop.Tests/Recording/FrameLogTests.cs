@@ -16,7 +16,8 @@ public sealed class FrameLogTests
         var expected = new RecordedFrame[count];
         for (int index = 0; index < count; index++)
         {
-            expected[index] = new RecordedFrame(index * 1e-4f, new InputFrame(new(1280, 720), new(index, -index), Vector2.Zero, Vector2.Zero, 0f, 1f, PointerFlags.None, (ulong)index, 0, 0), HostEvents.None);
+            expected[index] = new RecordedFrame(index * 1e-4f,
+                new InputFrame(new(1280, 720), new(index, -index), Vector2.Zero, Vector2.Zero, 0f, 1f, PointerFlags.None, (ulong)index, 0, 0), HostEvents.None);
             log.Add(expected[index]);
         }
         log.AmendLast(HostEvents.InternetAsked);

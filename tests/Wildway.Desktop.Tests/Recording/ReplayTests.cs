@@ -16,7 +16,8 @@ public sealed class ReplayTests
         File.WriteAllText(Path.Combine(played.Path, "settings.json"), """{ "IsWeRated": 1, "LEVEL_2_LOCKED": 1 }""");
         string recording = Path.Combine(played.Path, "run.json");
 
-        var record = ProgramRun.Run(["--headless", "--autoplay", "--campaign", campaign, "--level", $"{level}", "--data-dir", played.Path, "--record", recording]);
+        var record = ProgramRun.Run(["--headless", "--autoplay", "--campaign", campaign, "--level", $"{level}", "--data-dir", played.Path, "--record",
+            recording]);
         var replay = ProgramRun.Run(["--headless", "--replay", recording, "--data-dir", elsewhere.Path]);
 
         Assert.True(record.ExitCode == 0, record.Errors);

@@ -18,8 +18,10 @@ public sealed class RunRecordingTests
         Settings = new Dictionary<string, int> { ["LEVEL_2_LOCKED"] = 1, ["IsWeRated"] = 0 },
         Frames =
         [
-            new(1f / 60f, new InputFrame(new(1280, 720), new(3.25f, 700f), new(-0.5f, 1e-7f), new(0f, -1f), 0f, 1f, PointerFlags.Held | PointerFlags.Pressed, 1UL << (int)Key.Up, 1UL << (int)Key.Up, 0), HostEvents.None),
-            new(0.0171f, new InputFrame(new(1920, 1080), Vector2.Zero, Vector2.Zero, Vector2.Zero, -1f, 2.5f, PointerFlags.Released, 0, 0, 1UL << (int)Key.Up), HostEvents.AdvertClosed | HostEvents.InternetAsked),
+            new(1f / 60f, new InputFrame(new(1280, 720), new(3.25f, 700f), new(-0.5f, 1e-7f), new(0f, -1f), 0f, 1f, PointerFlags.Held | PointerFlags.Pressed,
+                1UL << (int)Key.Up, 1UL << (int)Key.Up, 0), HostEvents.None),
+            new(0.0171f, new InputFrame(new(1920, 1080), Vector2.Zero, Vector2.Zero, Vector2.Zero, -1f, 2.5f, PointerFlags.Released, 0, 0, 1UL << (int)Key.Up),
+                HostEvents.AdvertClosed | HostEvents.InternetAsked),
         ],
     };
 

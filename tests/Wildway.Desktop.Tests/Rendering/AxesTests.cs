@@ -13,7 +13,8 @@ public sealed class AxesTests
     [InlineData(-70f, 200f, 95f)]
     public void ToWindow_PlacesEveryPointWhereTheEnginePutsIt_Mirrored(float x, float y, float z)
     {
-        var engine = Matrix4x4.CreateScale(2f, 0.5f, 3f) * Matrix4x4.CreateFromQuaternion(Euler.ToQuaternion(new Vector3(x, y, z))) * Matrix4x4.CreateTranslation(4f, -1f, 7f);
+        var engine = Matrix4x4.CreateScale(2f, 0.5f,
+            3f) * Matrix4x4.CreateFromQuaternion(Euler.ToQuaternion(new Vector3(x, y, z))) * Matrix4x4.CreateTranslation(4f, -1f, 7f);
         var window = Matrix4x4.Transpose(Axes.ToWindow(engine));
         var local = new Vector3(0.3f, -0.2f, 0.45f);
 

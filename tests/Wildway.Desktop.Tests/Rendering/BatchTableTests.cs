@@ -8,7 +8,8 @@ namespace Wildway.Desktop.Tests.Rendering;
 public sealed class BatchTableTests
 {
     // As the renderer hands them over: column vectors, the translation in the last column.
-    private static readonly Matrix4x4 Placement = Axes.ToWindow(Matrix4x4.CreateScale(2f, 3f, 4f) * Matrix4x4.CreateRotationY(0.7f) * Matrix4x4.CreateTranslation(5f, 6f, 7f));
+    private static readonly Matrix4x4 Placement = Axes.ToWindow(Matrix4x4.CreateScale(2f, 3f,
+        4f) * Matrix4x4.CreateRotationY(0.7f) * Matrix4x4.CreateTranslation(5f, 6f, 7f));
 
     [Fact]
     public void Add_SharesOneBatch_ForShapesThatDifferOnlyInColour()
@@ -56,7 +57,8 @@ public sealed class BatchTableTests
         {
             table.Clear();
             for (int index = 0; index < 500; index++)
-                table.Add((Shape)(index % 6), (Detail)(index % 2), Placement, new EngineColor(random.NextSingle(), random.NextSingle(), random.NextSingle(), random.NextSingle() < 0.2f ? 0.5f : 1f), index % 7 == 0);
+                table.Add((Shape)(index % 6), (Detail)(index % 2), Placement,
+                    new EngineColor(random.NextSingle(), random.NextSingle(), random.NextSingle(), random.NextSingle() < 0.2f ? 0.5f : 1f), index % 7 == 0);
         }
 
         Assert.Equal(500, table.Instances);
@@ -75,7 +77,8 @@ public sealed class BatchTableTests
 
         var batch = Assert.Single(table.Filled);
         var unpacked = batch.Instances.Take(batch.Count).Select(InstanceBatch.Unpack).ToArray();
-        Assert.Equal([new EngineColor(0.1f, 0.2f, 0.3f), new EngineColor(0.9f, 0.8f, 0.7f), new EngineColor(1f, 0f, 0.5f)], unpacked.Select(instance => instance.Color));
+        Assert.Equal([new EngineColor(0.1f, 0.2f, 0.3f), new EngineColor(0.9f, 0.8f, 0.7f), new EngineColor(1f, 0f, 0.5f)],
+            unpacked.Select(instance => instance.Color));
         Assert.All(unpacked, instance => Assert.Equal(Placement, instance.Placement));
     }
 }

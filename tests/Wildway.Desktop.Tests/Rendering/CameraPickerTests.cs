@@ -1,4 +1,3 @@
-using System.Numerics;
 using Wildway.Desktop.Hosting;
 using Wildway.Desktop.Rendering;
 using Wildway.Engine.Rendering;

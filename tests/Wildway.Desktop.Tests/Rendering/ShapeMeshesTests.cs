@@ -67,7 +67,8 @@ public sealed class ShapeMeshesTests
     public void Plane_FacesUp()
     {
         var mesh = ShapeMeshes.Build(Shape.Plane);
-        var facing = Vector3.Cross(mesh.Positions[mesh.Indices[1]] - mesh.Positions[mesh.Indices[0]], mesh.Positions[mesh.Indices[2]] - mesh.Positions[mesh.Indices[0]]);
+        var facing = Vector3.Cross(mesh.Positions[mesh.Indices[1]] - mesh.Positions[mesh.Indices[0]],
+            mesh.Positions[mesh.Indices[2]] - mesh.Positions[mesh.Indices[0]]);
 
         Assert.True(facing.Y > 0f);
     }

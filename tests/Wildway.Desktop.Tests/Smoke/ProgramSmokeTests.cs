@@ -39,7 +39,8 @@ public sealed class ProgramSmokeTests
         string shot = Path.Combine(data.Path, "done.png");
         using var display = VirtualDisplay.Start();
 
-        var (exitCode, output, errors) = ProgramRun.Run(["--autoplay", "--level", "1", "--frames", "20000", "--screenshot", shot, "--data-dir", data.Path], display.Use);
+        var (exitCode, output, errors) = ProgramRun.Run(["--autoplay", "--level", "1", "--frames", "20000", "--screenshot", shot, "--data-dir", data.Path],
+            display.Use);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {errors}");
         Assert.Contains("result: level 1 complete", output);
@@ -160,7 +161,8 @@ public sealed class ProgramSmokeTests
         var (exitCode, output, _) = ProgramRun.Run(["--help"]);
 
         Assert.Equal(0, exitCode);
-        foreach (var option in new[] { "--level", "--campaign", "--headless", "--frames", "--screenshot", "--autoplay", "--data-dir", "--reset-progress", "--size", "--seed", "--fullscreen", "--windowed", "--record", "--replay", "--log", "--version" })
+        foreach (var option in new[] { "--level", "--campaign", "--headless", "--frames", "--screenshot", "--autoplay", "--data-dir", "--reset-progress",
+            "--size", "--seed", "--fullscreen", "--windowed", "--record", "--replay", "--log", "--version" })
             Assert.Contains(option, output);
     }
 

@@ -82,7 +82,7 @@ public class TriggerTests
 
         Assert.Equal(1, junction.Count("exit Traffic"));
         var car = harness.Object("Traffic").Get<MomentLog>()!;
-        Assert.Equal(["enter Junction", "exit Junction"], car.Moments.Where(moment => !moment.StartsWith("stay")));
+        Assert.Equal(["enter Junction", "exit Junction"], car.Moments.Where(moment => !moment.StartsWith("stay", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -109,7 +109,8 @@ public class TriggerTests
         harness.StepSeconds(1.5f);
 
         var bay = harness.Object("Bay").Get<MomentLog>()!;
-        Assert.Equal(["enter trye", "enter trye1", "enter trye2", "enter trye3"], bay.Moments.Where(moment => moment.StartsWith("enter")).Order());
+        Assert.Equal(["enter trye", "enter trye1", "enter trye2", "enter trye3"],
+            bay.Moments.Where(moment => moment.StartsWith("enter", StringComparison.Ordinal)).Order());
         Assert.Equal(1, harness.Object("trye2").Get<MomentLog>()!.Count("enter Bay"));
         Assert.Equal(4, harness.Object("Car").Get<MomentLog>()!.Count("enter Bay"));
         Assert.Equal(1, harness.Object("trye").Get<MomentLog>()!.Count("hit Ground"));
@@ -161,7 +162,7 @@ public class TriggerTests
         harness.Step(3);
 
         var zone = harness.Object("Zone").Get<MomentLog>()!;
-        Assert.Equal(["enter Crate", "exit Crate", "enter Crate"], zone.Moments.Where(moment => !moment.StartsWith("stay")));
+        Assert.Equal(["enter Crate", "exit Crate", "enter Crate"], zone.Moments.Where(moment => !moment.StartsWith("stay", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -3,6 +3,8 @@ using Wildway.Engine.Scripting;
 namespace Wildway.Engine.Tests.Scripting;
 
 /// <summary>A script that writes down every moment it receives and every named operation it runs.</summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006",
+    Justification = "Stands in for the game's scripts, whose operations scenes call by their lower-case names.")]
 public sealed class Recorder : Script
 {
     public List<string> Moments { get; } = new();

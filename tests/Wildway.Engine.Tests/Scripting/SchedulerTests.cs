@@ -44,7 +44,7 @@ public class SchedulerTests
         harness.Runtime.Clock.TimeScale = 1f;
         harness.StepSeconds(0.6f);
         Assert.Equal(1, Count(recorder, "ping"));
-        Assert.Equal(["routine begins", "routine resumes"], recorder.Moments.Where(m => m.StartsWith("routine")));
+        Assert.Equal(["routine begins", "routine resumes"], recorder.Moments.Where(m => m.StartsWith("routine", StringComparison.Ordinal)));
     }
 
     [Fact]

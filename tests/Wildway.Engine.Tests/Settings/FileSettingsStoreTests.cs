@@ -126,7 +126,7 @@ public sealed class FileSettingsStoreTests
         Assert.False(store.HasKey("ONCE"));
         var error = Assert.Single(_sink.Errors);
         Assert.DoesNotContain('\n', error);
-        Assert.Single(folder.Names(), name => name.StartsWith(FileSettingsStore.FileName + ".damaged-"));
+        Assert.Single(folder.Names(), name => name.StartsWith(FileSettingsStore.FileName + ".damaged-", StringComparison.Ordinal));
         store.SetInt("IsWeRated", 1);
         Assert.Equal(1, Open(folder.Path).GetInt("IsWeRated"));
         Assert.Equal("""{ "ONCE": 100 }""", File.ReadAllText(valid));
@@ -158,7 +158,7 @@ public sealed class FileSettingsStoreTests
         var error = Assert.Single(_sink.Errors);
         Assert.Contains("\"ONCE\"", error);
         Assert.DoesNotContain('\n', error);
-        var aside = Assert.Single(folder.Names(), name => name.StartsWith(FileSettingsStore.FileName + ".damaged-"));
+        var aside = Assert.Single(folder.Names(), name => name.StartsWith(FileSettingsStore.FileName + ".damaged-", StringComparison.Ordinal));
         Assert.Equal(content, File.ReadAllText(folder.File(aside)));
         // Kept on disk at once, not only when the game next saves something.
         Assert.Equal((0, 1), (Open(folder.Path).GetInt("LEVEL_2_LOCKED", 9), Open(folder.Path).GetInt("IsWeRated")));
@@ -288,6 +288,6 @@ public sealed class FileSettingsStoreTests
         }
     }
 
-    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true, CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
     private static extern int MakeFifo(string path, uint mode);
 }

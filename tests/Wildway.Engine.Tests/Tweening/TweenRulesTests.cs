@@ -107,6 +107,8 @@ public class TweenRulesTests
     }
 
     /// <summary>Two moves that start each other from their completions, back and forth between x 0 and x 1.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006",
+        Justification = "Stands in for the game's scripts, whose operations scenes call by their lower-case names.")]
     private sealed class Rocker : Script
     {
         public int Turns { get; private set; }

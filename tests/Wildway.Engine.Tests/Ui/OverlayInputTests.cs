@@ -294,6 +294,8 @@ public sealed class OverlayInputTests
         harness.Step();
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006",
+        Justification = "Stands in for the game's scripts, whose operations scenes call by their lower-case names.")]
     private sealed class PressRecorder : Script, IPointerHandler
     {
         public List<string> Calls { get; } = new();

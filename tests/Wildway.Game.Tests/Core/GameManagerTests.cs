@@ -9,7 +9,11 @@ public sealed class GameManagerTests : FreshGame
 {
     private static readonly Dictionary<string, int> StartsAtOne = new()
     {
-        ["a"] = 1, ["b"] = 1, ["i"] = 1, ["i_CurrentLevel"] = 1, ["i_GameMode"] = 1,
+        ["a"] = 1,
+        ["b"] = 1,
+        ["i"] = 1,
+        ["i_CurrentLevel"] = 1,
+        ["i_GameMode"] = 1,
     };
 
     [Fact]

@@ -32,7 +32,8 @@ public sealed class RuleCoverageTests : FreshGame
     public void Catalogue_NamesRealScriptsAndOperations_EachOnce()
     {
         Assert.Equal(RuleCatalog.All.Count, RuleCatalog.All.Distinct().Count());
-        var scripts = typeof(RuleCatalog).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract).ToDictionary(type => type.Name);
+        var scripts = typeof(RuleCatalog).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract).ToDictionary(type
+            => type.Name);
         Assert.All(RuleCatalog.PlacedScripts, name => Assert.True(scripts.ContainsKey(name), $"no script {name}"));
         foreach (var operation in RuleCatalog.BoundOperations)
         {

@@ -1,13 +1,11 @@
 using System.Numerics;
 using Wildway.Engine.Kits;
 using Wildway.Engine.Physics;
-using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Ui;
 using Wildway.Game.Core;
 using Wildway.Game.Missions.Driving;
 using Wildway.Game.Play.Controls;
-using Wildway.Game.Scenes.Gameplay.Drive;
 
 namespace Wildway.Game.Tests.Drive;
 
@@ -122,7 +120,8 @@ public sealed class BonusDriveTests : FreshGame
         for (int count = 1; count <= pickups.Length; count++)
         {
             int wanted = count;
-            Assert.True(harness.StepUntil(() => { run.Pilot.BeforeFrame(); return GameManager.Instance.rings_collected >= wanted; }, 60 * 60), $"pickup {count} was never reached");
+            Assert.True(harness.StepUntil(() => { run.Pilot.BeforeFrame(); return GameManager.Instance.rings_collected >= wanted; }, 60 * 60),
+                $"pickup {count} was never reached");
             Assert.Equal(count, GameManager.Instance.rings_collected);
             Assert.False(pickups[count - 1].ActiveSelf, $"pickup {count} still stands once counted");
             for (int later = count; later < pickups.Length; later++) Assert.True(pickups[later].ActiveSelf, $"pickup {later + 1} went before pickup {count}");

@@ -6,7 +6,6 @@ using Wildway.Engine.Physics;
 using Wildway.Engine.Ui;
 using Wildway.Game.Autoplay;
 using Wildway.Game.Play.Controls;
-using Wildway.Game.Scenes.Gameplay.Drive;
 
 namespace Wildway.Game.Tests.Drive;
 

@@ -1,6 +1,5 @@
 using Wildway.Engine.Scenes;
 using Wildway.Game.Autoplay;
-using Wildway.Game.Autoplay.Drive;
 
 namespace Wildway.Game.Tests.Drive;
 

@@ -10,10 +10,8 @@ using Wildway.Game.Ambient;
 using Wildway.Game.Core;
 using Wildway.Game.Missions;
 using Wildway.Game.Missions.Driving;
-using Wildway.Game.Play;
 using Wildway.Game.Play.Controls;
 using Wildway.Game.Play.Hud;
-using Wildway.Game.Scenes.Gameplay.Drive;
 using Wildway.Game.Scenes.Gameplay.Drive.Levels;
 
 namespace Wildway.Game.Tests.Drive;
@@ -138,14 +136,16 @@ public sealed class DriveSceneContractTests : FreshGame
         var checks = walker.Get<policeman>();
         Assert.NotNull(checks);
         Assert.NotNull(game.Object("position"));
-        Assert.All([checks!.polic, checks.joyest, checks.zrvcamer, checks.entercar, checks.movetocar, checks.innocent, checks.boxcolider, checks.boxcolider1, checks.boxcoilder2], Assert.NotNull);
+        Assert.All([checks!.polic, checks.joyest, checks.zrvcamer, checks.entercar, checks.movetocar, checks.innocent, checks.boxcolider, checks.boxcolider1,
+            checks.boxcoilder2], Assert.NotNull);
         Assert.Equal(3, checks.player.Length);
         Assert.NotNull(checks.light[0]);
         Assert.All([checks.boxcolider, checks.boxcolider1, checks.boxcoilder2], zone => Assert.Equal("entercar", zone!.Tag));
         GameObject?[] drivers = level switch
         {
             1 => [checks.warning, checks.driv, checks.truck],
-            2 => [checks.driver2, checks.driver3, checks.driver4, checks.warning2, checks.warning3, checks.warning4, checks.arrest, checks.arrest1, checks.arrest2, checks.car1, checks.car2, checks.car3],
+            2 => [checks.driver2, checks.driver3, checks.driver4, checks.warning2, checks.warning3, checks.warning4, checks.arrest, checks.arrest1,
+                checks.arrest2, checks.car1, checks.car2, checks.car3],
             4 => [checks.driver5, checks.warning5],
             5 => [At(checks.level5), At(checks.level51), At(checks.level52), At(checks.cars)],
             _ => [At(checks.level7), At(checks.level71), At(checks.level72), At(checks.cars1)],
@@ -381,7 +381,8 @@ public sealed class DriveSceneContractTests : FreshGame
         var game = new GameplayHarness(level, driveCampaign: true);
         var cycle = game.Scene.Objects.Single(candidate => candidate.Get<cameractive>() is not null).Get<cameractive>()!;
         GameObject?[] views = [cycle.camer, cycle.camer1, cycle.camer2];
-        Assert.All(views, view => Assert.True(view?.Get<Camera>() is { IsOverlay: false, Depth: > 0 and < 20 }, "a roadside camera draws over the chase view and under the cut-scenes"));
+        Assert.All(views, view => Assert.True(view?.Get<Camera>() is { IsOverlay: false, Depth: > 0 and < 20 },
+            "a roadside camera draws over the chase view and under the cut-scenes"));
         Assert.All(views, view => Assert.NotNull(view!.Get<ChaseCamera>()!.Target));
         Assert.True(views[0]!.ActiveSelf && !views[1]!.ActiveSelf && !views[2]!.ActiveSelf);
         var group = views[0]!.Transform.Parent!.GameObject;

@@ -4,10 +4,8 @@ using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
 using Wildway.Game.Autoplay;
 using Wildway.Game.Autoplay.Drive;
-using Wildway.Game.Core;
 using Wildway.Game.Missions;
 using Wildway.Game.Play.Controls;
-using Wildway.Game.Scenes.Gameplay.Drive;
 
 namespace Wildway.Game.Tests.Drive;
 
@@ -89,7 +87,8 @@ public sealed class FailureTests : FreshGame
         Assert.True(harness.StepUntil(() => { run.Pilot.BeforeFrame(); return controls.Driven == plane; }, 60 * 120), "the plane was never handed over");
 
         // Lined up on the village street, its nose a metre from a house on the west side, and given full power.
-        var house = run.Scene.Objects.First(candidate => candidate.Tag == "Street" && candidate.Transform.Position is { X: < -668f, Z: > 150f }).Get<BoxCollider>()!;
+        var house = run.Scene.Objects.First(candidate => candidate.Tag == "Street"
+            && candidate.Transform.Position is { X: < -668f, Z: > 150f }).Get<BoxCollider>()!;
         var face = house.WorldCenter with { Y = 0 } + new Vector3(house.WorldHalfExtents.X + 6.9f, 0f, 0f);
         plane.Transform.Position = face;
         plane.Transform.LocalEulerAngles = new Vector3(0f, -90f, 0f);

@@ -20,7 +20,8 @@ public sealed class GuideArrowTests : FreshGame
             {
                 var front = bar.Position + bar.Forward * 0.6f;
                 var back = bar.Position - bar.Forward * 0.6f;
-                Assert.True(MathF.Abs(Vector3.Dot(front - centre, side)) < MathF.Abs(Vector3.Dot(back - centre, side)), $"{bar.GameObject.Name} bar of the chevron at {centre} leans out at the front");
+                Assert.True(MathF.Abs(Vector3.Dot(front - centre, side)) < MathF.Abs(Vector3.Dot(back - centre, side)),
+                    $"{bar.GameObject.Name} bar of the chevron at {centre} leans out at the front");
             }
         }
 

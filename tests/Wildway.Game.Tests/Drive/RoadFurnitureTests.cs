@@ -29,7 +29,8 @@ public sealed class RoadFurnitureTests : FreshGame
         var sideCar = run.Game.Object("Car_2");
         var start = sideCar.Transform.Position;
         Assert.False(run.Game.Object("pok").Get<Light>()!.Enabled);
-        Assert.True(harness.StepUntil(() => { run.Pilot.BeforeFrame(); return run.Game.Object("pok").Get<Light>()!.Enabled; }, 60 * 30), "the junction light never came on");
+        Assert.True(harness.StepUntil(() => { run.Pilot.BeforeFrame(); return run.Game.Object("pok").Get<Light>()!.Enabled; }, 60 * 30),
+            "the junction light never came on");
         harness.StepSeconds(3f);
         Assert.True(sideCar.Get<PathFollower>()!.IsMoving);
         Assert.True((sideCar.Transform.Position - start).Length() > 10f);
@@ -65,7 +66,8 @@ public sealed class RoadFurnitureTests : FreshGame
         var van = run.Game.Object("Car_2");
         var post = van.Transform.Position;
         Assert.True(harness.StepUntil(() => { run.Pilot.BeforeFrame(); return lamp.Enabled; }, 60 * 90), "the junction light never came on");
-        Assert.True(harness.StepUntil(() => { run.Pilot.BeforeFrame(); return van.Transform.Position.Z > 300f; }, 60 * 20), "the van never went down the side road");
+        Assert.True(harness.StepUntil(() => { run.Pilot.BeforeFrame(); return van.Transform.Position.Z > 300f; }, 60 * 20),
+            "the van never went down the side road");
         Assert.True(harness.StepUntil(() => { run.Pilot.BeforeFrame(); return !lamp.Enabled; }, 60 * 10), "the light never went off");
         Assert.True(Vector3.Distance(post, van.Transform.Position) < 0.01f, $"the van stands at {van.Transform.Position}");
         Assert.False(light1.check);

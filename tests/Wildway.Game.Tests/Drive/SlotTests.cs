@@ -21,7 +21,8 @@ public sealed class SlotTests : FreshGame
 
     [Theory]
     [InlineData(2, new[] { "Collider2" }, "", "drive level 2: slot C5, which \"Collider2\" uses, is empty")]
-    [InlineData(1, new[] { "Collider1", "Collider12" }, "C0 A0 C1 A1 S0 C2 C3 S1 A2 A3 map B0 B1 B2 B4 B3", "drive level 1: slot C4, which \"Collider12\" uses, is empty")]
+    [InlineData(1, new[] { "Collider1", "Collider12" }, "C0 A0 C1 A1 S0 C2 C3 S1 A2 A3 map B0 B1 B2 B4 B3",
+        "drive level 1: slot C4, which \"Collider12\" uses, is empty")]
     [InlineData(2, new[] { "Collider13", "Collider4" }, "", null)]
     public void SlotCheck_FindsTheFirstEmptySlotOfTheLevelsRows(int level, string[] triggers, string filled, string? expected)
     {

@@ -15,7 +15,8 @@ public sealed class TipTests : FreshGame
     {
         var game = new GameplayHarness(level, driveCampaign: true);
         var label = game.Object("tag1").Transform;
-        var tips = game.Object("GamePlay").Scene.Objects.Select(candidate => candidate.Get<Wildway.Game.Play.Hud.TipBoard>()).Single(board => board is not null)!;
+        var tips = game.Object("GamePlay").Scene.Objects.Select(candidate => candidate.Get<Wildway.Game.Play.Hud.TipBoard>()).Single(board
+            => board is not null)!;
         game.Harness.StepSeconds(2f);
         Assert.Equal(Vector3.Zero, label.LocalScale);
         Assert.False(GameManager.Instance.showtag || GameManager.Instance.firsttimetag, "no operation sets the hint flags");

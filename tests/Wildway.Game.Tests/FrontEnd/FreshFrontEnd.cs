@@ -1,6 +1,5 @@
 using Wildway.Engine.Settings;
 using Wildway.Engine.Testing;
-using Wildway.Game.FrontEnd;
 using Wildway.Game.Scenes;
 
 namespace Wildway.Game.Tests.FrontEnd;

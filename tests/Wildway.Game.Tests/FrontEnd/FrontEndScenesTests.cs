@@ -1,4 +1,3 @@
-using Wildway.Engine.Scenes;
 using Wildway.Engine.Scripting;
 using Wildway.Engine.Testing;
 using Wildway.Engine.Ui;

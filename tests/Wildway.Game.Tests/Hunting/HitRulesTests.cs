@@ -176,8 +176,10 @@ public sealed class HitRulesTests : FreshGame
         run.Harness.StepUntil(() => System.Numerics.Vector3.Distance(run.Object("PlayerCamera").Transform.Position, bear.Transform.Position) < 25f, 3000);
         var aim = run.Object("Shooter").Get<TouchAimInput>()!;
         var eye = run.Object("PlayerCamera").Transform;
-        var local = System.Numerics.Vector3.Transform(bear.Get<Engine.Physics.BoxCollider>()!.WorldCenter - eye.Position, System.Numerics.Quaternion.Inverse(run.Object("Shooter").Transform.Rotation));
-        aim.SetAim(MathF.Atan2(local.X, local.Z) * 180f / MathF.PI, MathF.Atan2(-local.Y, new System.Numerics.Vector2(local.X, local.Z).Length()) * 180f / MathF.PI);
+        var local = System.Numerics.Vector3.Transform(bear.Get<Engine.Physics.BoxCollider>()!.WorldCenter - eye.Position,
+            System.Numerics.Quaternion.Inverse(run.Object("Shooter").Transform.Rotation));
+        aim.SetAim(MathF.Atan2(local.X, local.Z) * 180f / MathF.PI,
+            MathF.Atan2(-local.Y, new System.Numerics.Vector2(local.X, local.Z).Length()) * 180f / MathF.PI);
 
         var glare = run.Scene.FindAny("ScopeGlare")!;
         Assert.False(glare.ActiveSelf);

@@ -2,7 +2,6 @@ using System.Reflection;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Scripting;
-using Wildway.Game.Missions;
 using Wildway.Game.Play;
 
 namespace Wildway.Game.Tests.Missions;

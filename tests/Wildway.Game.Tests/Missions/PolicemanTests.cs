@@ -47,7 +47,8 @@ public sealed class PolicemanTests : FreshGame
             p.level7 = scene.Objects("level7-", 3); p.level71 = scene.Objects("level71-", 3, false); p.level72 = scene.Objects("level72-", 3, false);
             p.level81 = scene.Objects("level81-", 4, false); p.level8 = scene.Objects("level8-", 4);
             p.cars = scene.Objects("cars", 4); p.cars1 = scene.Objects("cars1-", 3); p.cars2 = scene.Objects("cars2-", 4);
-            foreach (var warning in new[] { p.warning, p.warning1, p.warning2, p.warning3, p.warning4, p.warning5, p.arrest, p.arrest1, p.arrest2, p.movetocar, p.innocent, p.entercar })
+            foreach (var warning in new[] { p.warning, p.warning1, p.warning2, p.warning3, p.warning4, p.warning5, p.arrest, p.arrest1, p.arrest2, p.movetocar,
+                p.innocent, p.entercar })
                 warning.SetActive(false);
         });
     }

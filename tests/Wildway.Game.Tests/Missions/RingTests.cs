@@ -12,6 +12,8 @@ using Wildway.Game.Play;
 namespace Wildway.Game.Tests.Missions;
 
 /// <summary>Stands in for the level controller's closing operations that the flight calls by name.</summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006",
+    Justification = "Stands in for the game's scripts, whose operations scenes call by their lower-case names.")]
 internal sealed class ClosingRecorder : Script
 {
     public List<string> Calls { get; } = new();

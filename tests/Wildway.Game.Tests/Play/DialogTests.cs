@@ -1,7 +1,6 @@
 using Wildway.Engine.Kits;
 using Wildway.Engine.Kits.Sniper;
 using Wildway.Engine.Physics;
-using Wildway.Engine.Rendering;
 using Wildway.Engine.Ui;
 using Wildway.Game.Core;
 using Wildway.Game.Missions;

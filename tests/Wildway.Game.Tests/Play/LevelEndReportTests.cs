@@ -105,7 +105,8 @@ public sealed class LevelEndReportTests : FreshGame
     [Fact]
     public void BestResults_KeepTheFastestRun_UnderKeysNoRuleKeyCanMeet()
     {
-        string[] ruleKeys = [.. Enumerable.Range(1, 10).Select(AppConstants.LockKey), "first_time_lock_items", "FIRSTTIMEOPENING", "ONCE", "CAR2_asd", "CAR3_123", "IsWeRated", "ConsentSet"];
+        string[] ruleKeys = [.. Enumerable.Range(1, 10).Select(AppConstants.LockKey), "first_time_lock_items", "FIRSTTIMEOPENING", "ONCE", "CAR2_asd",
+            "CAR3_123", "IsWeRated", "ConsentSet"];
         var store = new MemorySettingsStore();
         foreach (var key in ruleKeys) store.SetInt(key, 7);
         var results = new BestResults(store);

@@ -1,9 +1,7 @@
-using Wildway.Engine.Kits;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Testing;
 using Wildway.Engine.Ui;
-using Wildway.Game.Play;
 using Wildway.Game.Scenes.Gameplay;
 
 namespace Wildway.Game.Tests.Play;
@@ -96,7 +94,11 @@ public sealed class LevelStartTests : FreshGame
     {
         var run = new GameplayHarness(1);
         foreach (var name in (string[])["carMesh001", "Car_Body"])
-            run.Scene.Create(name).Add(new MeshRenderer { Materials = [.. Enumerable.Range(0, 9).Select(_ => new Material(new Engine.Color(0.5f, 0.5f, 0.5f)))] });
+            run.Scene.Create(name).Add(new MeshRenderer
+            {
+                Materials = [.. Enumerable.Range(0,
+                9).Select(_ => new Material(new Engine.Color(0.5f, 0.5f, 0.5f)))]
+            });
         run.Object("PauseBtn").Get<Renderer>()!.Enabled = true;
         State.i_GameMode = mode;
         State.bus_Number = busNumber;

@@ -63,7 +63,8 @@ public sealed class GameplaySceneTests : FreshGame
                 continue;
             }
             var target = button.Target ?? owner;
-            Assert.True(target.Components.OfType<Script>().Any(script => Operations.Has(script.GetType(), button.Operation)), $"{owner.Name} calls {button.Operation}");
+            Assert.True(target.Components.OfType<Script>().Any(script => Operations.Has(script.GetType(), button.Operation)),
+                $"{owner.Name} calls {button.Operation}");
         }
         Assert.True(buttons >= 16);
     }
@@ -79,13 +80,15 @@ public sealed class GameplaySceneTests : FreshGame
         Assert.NotNull(controller.guns[0]!.Get<AnimationPlayer>());
         Assert.NotNull(controller.guns[1]!.Get<WeaponHandling>());
         Assert.NotNull(controller.guns[1]!.Get<TouchAimInput>());
-        Assert.All((GameObject?[])[controller.canvas, controller.Objective, controller.map, controller.back, controller.loading, controller.levelcomplete], Assert.NotNull);
+        Assert.All((GameObject?[])[controller.canvas, controller.Objective, controller.map, controller.back, controller.loading, controller.levelcomplete],
+            Assert.NotNull);
         var ride = controller.player!.Get<PathFollower>()!;
         Assert.Equal(nameof(activeplaayer.endingpoint), ride.EndOperation);
         Assert.NotNull(ride.EndTarget!.Get<activeplaayer>());
 
         var opening = run.Object("RideStart").Get<activeplaayer>()!;
-        Assert.All((GameObject?[])[opening.camer, opening.player, opening.player1, opening.fadeImg, opening.Objective, opening.Play, opening.PauseOn, opening.CrossHair], Assert.NotNull);
+        Assert.All((GameObject?[])[opening.camer, opening.player, opening.player1, opening.fadeImg, opening.Objective, opening.Play, opening.PauseOn,
+            opening.CrossHair], Assert.NotNull);
         Assert.Equal(4, opening.trye.Length);
         Assert.All(opening.trye, wheel => Assert.NotNull(wheel!.Get<Wildway.Game.Ambient.tryerotate>()));
         Assert.NotNull(opening.fadeImg!.Get<UiImage>());

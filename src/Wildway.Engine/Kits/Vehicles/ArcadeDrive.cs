@@ -41,7 +41,8 @@ public sealed class ArcadeDrive
     /// <summary>Speed from which steering turns at its full rate; below it the turn shrinks toward standstill.</summary>
     public float FullTurnSpeed { get; set; } = 5f;
 
-    /// <summary>Signed speed along the heading after the last step; the drive carries it from step to step so that tyre friction does not wear it away.</summary>
+    /// <summary>Signed speed along the heading after the last step; the drive carries it from step to step so that tyre friction does not wear it
+    /// away.</summary>
     public float Speed { get; private set; }
 
     /// <summary>One physics step. Throttle runs -1 (reverse) to 1, brake 0 to 1, steering -1 (left) to 1 (right).</summary>

@@ -61,7 +61,7 @@ public abstract class FlightModel : Script
     protected abstract void Rest();
 
     /// <summary>One physics step: writes the body's velocity and its turn about the vertical.</summary>
-    protected abstract void Fly(RigidBody body, float step);
+    protected abstract void Fly(RigidBody body, float seconds);
 
     /// <summary>The angular velocity of a turn at <paramref name="degreesPerSecond"/> about the vertical.</summary>
     protected static Vector3 Yaw(float degreesPerSecond) => new(0f, degreesPerSecond * DegreesToRadians, 0f);

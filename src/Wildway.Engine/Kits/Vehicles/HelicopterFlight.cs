@@ -1,6 +1,5 @@
 using System.Numerics;
 using Wildway.Engine.Physics;
-using Wildway.Engine.Scripting;
 
 namespace Wildway.Engine.Kits.Vehicles;
 
@@ -48,8 +47,9 @@ public sealed class HelicopterFlight : FlightModel
         _climb = 0f;
     }
 
-    protected override void Fly(RigidBody body, float step)
+    protected override void Fly(RigidBody body, float seconds)
     {
+        float step = seconds;
         float ease = 1f - MathF.Exp(-2.5f * step);
         _speed += (Math.Clamp(Forward, -0.5f, 1f) * TopSpeed - _speed) * ease;
         _climb += (Math.Clamp(Lift, -1f, 1f) * ClimbSpeed - _climb) * ease * 2f;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Wildway.Engine.Mathematics;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
-using Wildway.Engine.Scripting;
 
 namespace Wildway.Engine.Kits.Vehicles;
 
@@ -91,8 +90,9 @@ public sealed class PlaneFlight : FlightModel
         _commanded = Vector3.Zero;
     }
 
-    protected override void Fly(RigidBody body, float step)
+    protected override void Fly(RigidBody body, float seconds)
     {
+        float step = seconds;
         var heading = FlatHeading;
         // Whatever the plane ran into took its share of the speed.
         float commanded = _commanded.Length();

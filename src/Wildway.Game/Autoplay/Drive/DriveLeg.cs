@@ -1,6 +1,5 @@
 using System.Numerics;
 using Wildway.Engine.Input;
-using Wildway.Engine.Kits;
 using Wildway.Engine.Scenes;
 using Wildway.Game.Core;
 using Wildway.Game.Missions.Driving;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Wildway.Engine.Kits;
 using Wildway.Engine.Kits.Vehicles;
 using Wildway.Engine.Scenes;
 using Wildway.Game.Missions.Driving;
@@ -134,7 +133,8 @@ internal sealed class Steering
         }
         if (_next < leg.Points.Length) return leg.Points[_next];
         if (leg.Kind == LegKind.Chase) return leg.Follow is { IsDestroyed: false } chased ? chased.Transform.Position : null;
-        if (leg.Follow is { IsDestroyed: false } followed) return followed.Transform.Position + new Vector3(0f, leg.Points.Length > 0 ? leg.Points[^1].Y : 0f, 0f);
+        if (leg.Follow is { IsDestroyed: false } followed) return followed.Transform.Position + new Vector3(0f, leg.Points.Length > 0 ? leg.Points[^1].Y : 0f,
+            0f);
         return leg.Points.Length > 0 ? leg.Points[^1] : null;
     }
 

@@ -36,13 +36,13 @@ public sealed class AdsService : Script
         _rewardedInterstitial = new AdSlot(network, HouseAdNetwork.FullScreenLoadSeconds);
     }
 
-    private static readonly RunLocal<AdsService> live = new();
+    private static readonly RunLocal<AdsService> Live = new();
 
     /// <summary>The live service of the game in play, or null before its first copy has been created.</summary>
     public static AdsService? Instance
     {
-        get => live.Value;
-        private set => live.Value = value;
+        get => Live.Value;
+        private set => Live.Value = value;
     }
 
     public bool IsInitialized { get; private set; }

@@ -8,13 +8,13 @@ namespace Wildway.Game.Core.Advertising;
 /// </summary>
 public sealed class AppOpenAdManager
 {
-    private static readonly RunLocal<AppOpenAdManager> instance = new();
+    private static readonly RunLocal<AppOpenAdManager> PerRun = new();
 
     private readonly AdSlot _slot = new(new HouseAdNetwork(), HouseAdNetwork.FullScreenLoadSeconds);
 
     private AppOpenAdManager() { }
 
-    public static AppOpenAdManager Instance => instance.GetOrCreate(static () => new AppOpenAdManager());
+    public static AppOpenAdManager Instance => PerRun.GetOrCreate(static () => new AppOpenAdManager());
 
     public bool IsAdAvailable => _slot.IsReady;
 
@@ -26,5 +26,5 @@ public sealed class AppOpenAdManager
         if (IsAdAvailable) AdsService.Instance?.ShowFullScreen(_slot, FullScreenKind.AppOpen, null);
     }
 
-    internal static void AdvanceIfCreated(float realSeconds) => instance.Value?._slot.Advance(realSeconds);
+    internal static void AdvanceIfCreated(float realSeconds) => PerRun.Value?._slot.Advance(realSeconds);
 }

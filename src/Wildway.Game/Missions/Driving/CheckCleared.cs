@@ -1,6 +1,5 @@
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Scripting;
-using Wildway.Game.Missions;
 
 namespace Wildway.Game.Missions.Driving;
 

@@ -28,9 +28,11 @@ public enum LegKind
 /// <summary>
 /// One leg of a level's route: it applies while <see cref="When"/> is active in the scene and, when
 /// <see cref="Who"/> is set, only to that one (the officer on foot, say). A parking leg is done within
-/// <see cref="Tolerance"/> of its last point; its <see cref="Heading"/>, in degrees about y, is the way it must face there. <see cref="Unless"/> ends a leg that no object marks.
+/// <see cref="Tolerance"/> of its last point; its <see cref="Heading"/>, in degrees about y, is the way it must face there. <see cref="Unless"/> ends a leg
+/// that no object marks.
 /// </summary>
-public sealed record RouteLeg(GameObject When, LegKind Kind, Vector3[] Points, float? Heading = null, GameObject? Follow = null, float Speed = 1f, GameObject? Who = null, float Tolerance = 1f, Func<bool>? Unless = null)
+public sealed record RouteLeg(GameObject When, LegKind Kind, Vector3[] Points, float? Heading = null, GameObject? Follow = null, float Speed = 1f,
+    GameObject? Who = null, float Tolerance = 1f, Func<bool>? Unless = null)
 {
     public bool Applies(GameObject? driven) =>
         When is { IsDestroyed: false, ActiveInHierarchy: true } && (Who is null || Who == driven) && Unless?.Invoke() != true;

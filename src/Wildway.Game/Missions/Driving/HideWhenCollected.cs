@@ -1,6 +1,5 @@
 using Wildway.Engine.Physics;
 using Wildway.Engine.Scripting;
-using Wildway.Game.Missions;
 
 namespace Wildway.Game.Missions.Driving;
 

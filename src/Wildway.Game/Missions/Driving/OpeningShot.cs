@@ -1,6 +1,5 @@
 using Wildway.Engine.Scripting;
 using Wildway.Game.Core;
-using Wildway.Game.Missions;
 using Wildway.Game.Play;
 
 namespace Wildway.Game.Missions.Driving;

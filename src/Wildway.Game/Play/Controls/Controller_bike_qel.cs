@@ -1,4 +1,3 @@
-using Wildway.Engine.Kits;
 using Wildway.Engine.Kits.Vehicles;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Scripting;

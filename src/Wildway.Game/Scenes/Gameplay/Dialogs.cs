@@ -18,7 +18,8 @@ internal static class Dialogs
 {
     private enum Choice { Resume, Settings, Next, Replay, Menu, Rate, FreePlay }
 
-    private sealed record DialogLayout(string Name, string Title, string HuntSubtitle, string DriveSubtitle, Color TitleColor, Choice[] Buttons, bool ShowsResult = false);
+    private sealed record DialogLayout(string Name, string Title, string HuntSubtitle, string DriveSubtitle, Color TitleColor, Choice[] Buttons,
+        bool ShowsResult = false);
 
     /// <summary>How wide the row of a dialog's buttons may be, inside its panel.</summary>
     private const float ButtonRow = 8.6f;
@@ -28,9 +29,12 @@ internal static class Dialogs
 
     private static readonly DialogLayout[] Layouts =
     [
-        new("PauseDialog", "PAUSED", "The ride waits for you", "The road waits for you", new Color(0.85f, 0.9f, 0.8f), [Choice.Resume, Choice.Settings, Choice.Replay, Choice.Menu]),
-        new("LevelCompleteDialog", "LEVEL COMPLETE", "Clean shooting, hunter", "Mission accomplished, officer", Win, [Choice.Next, Choice.Replay, Choice.Rate, Choice.Menu], ShowsResult: true),
-        new("GameCompleteDialog", "GAME COMPLETE", "Every ride is yours", "Every mission is yours", Win, [Choice.Replay, Choice.Rate, Choice.Menu], ShowsResult: true),
+        new("PauseDialog", "PAUSED", "The ride waits for you", "The road waits for you", new Color(0.85f, 0.9f, 0.8f),
+            [Choice.Resume, Choice.Settings, Choice.Replay, Choice.Menu]),
+        new("LevelCompleteDialog", "LEVEL COMPLETE", "Clean shooting, hunter", "Mission accomplished, officer", Win,
+            [Choice.Next, Choice.Replay, Choice.Rate, Choice.Menu], ShowsResult: true),
+        new("GameCompleteDialog", "GAME COMPLETE", "Every ride is yours", "Every mission is yours", Win, [Choice.Replay, Choice.Rate, Choice.Menu],
+            ShowsResult: true),
         new("LevelOverDialog", "LEVEL OVER", "Only the bears, hunter", "That is not the mission, officer", Loss, [Choice.Replay, Choice.FreePlay, Choice.Menu]),
         new("GameOverDialog", "GAME OVER", "That was the end of the road", "That was the end of the road", Loss, [Choice.Replay, Choice.FreePlay, Choice.Menu]),
         new("TimeOverDialog", "TIME OVER", "The clock ran out", "The clock ran out", Loss, [Choice.Replay, Choice.Menu]),
@@ -51,7 +55,8 @@ internal static class Dialogs
         // Below the HUD's objective line, which stays readable over every dialog.
         var panel = Overlay.Panel(scene, layout.Name + "Panel", dialog, new Vector2(0f, -0.15f), new Vector2(9.2f, 5.2f));
         Overlay.Text(scene, layout.Name + "Title", panel, new Vector2(0f, 1.7f), layout.Title, 0.85f, layout.TitleColor);
-        Overlay.Text(scene, layout.Name + "Subtitle", panel, new Vector2(0f, 0.78f), (GameManager.Instance.b_IsDriveCampaign ? layout.DriveSubtitle : layout.HuntSubtitle), 0.42f, Overlay.Cream);
+        Overlay.Text(scene, layout.Name + "Subtitle", panel, new Vector2(0f, 0.78f),
+            (GameManager.Instance.b_IsDriveCampaign ? layout.DriveSubtitle : layout.HuntSubtitle), 0.42f, Overlay.Cream);
         if (layout.ShowsResult)
         {
             Overlay.Text(scene, layout.Name + "Result", panel, new Vector2(0f, 0.14f), "", 0.36f, Overlay.Cream);
@@ -68,7 +73,8 @@ internal static class Dialogs
         }
     }
 
-    /// <remarks>Rate opens the store page; free play starts the level again in the free mode, in which its arrow and the vehicle's paint stay as they are.</remarks>
+    /// <remarks>Rate opens the store page; free play starts the level again in the free mode, in which its arrow and the vehicle's paint stay as they
+    /// are.</remarks>
     private static (string Suffix, string Label, Color Color, string Operation, Key? Key) Describe(Choice choice) => choice switch
     {
         Choice.Resume => ("Resume", "RESUME", Shapes.Rgb(62, 150, 64), nameof(GameController.ResumeBtnUp), Key.Enter),

@@ -165,10 +165,12 @@ internal sealed class GameplayScaffold
         Overlay.Text(Scene, "ObjectiveTitle", board, new Vector2(0f, 1.15f), "OBJECTIVE", 0.62f, Overlay.PanelEdge);
         ObjectiveText = Overlay.Text(Scene, "ObjectiveText", board, new Vector2(0f, 0.2f), "", 0.46f, Overlay.Cream);
         Overlay.Text(Scene, "ObjectiveWarning", board, new Vector2(0f, -0.65f), "Spare the zebras and rhinos", 0.42f, Shapes.Rgb(235, 120, 95));
-        Overlay.Text(Scene, "ObjectiveHint", board, new Vector2(0f, -1.3f), "Move the mouse to aim  -  click or Space fires  -  right button zooms", 0.32f, Overlay.Cream);
+        Overlay.Text(Scene, "ObjectiveHint", board, new Vector2(0f, -1.3f), "Move the mouse to aim  -  click or Space fires  -  right button zooms", 0.32f,
+            Overlay.Cream);
         Objective.SetActive(false);
         PlayPanel = Scene.Create("Play", panels);
-        PlayButton = Overlay.Button(Scene, "PlayBtn", PlayPanel, new Vector2(0f, -2.3f), new Vector2(3.6f, 1.25f), "PLAY", Shapes.Rgb(62, 150, 64), "GamePlayed", GamePlay, Key.Enter);
+        PlayButton = Overlay.Button(Scene, "PlayBtn", PlayPanel, new Vector2(0f, -2.3f), new Vector2(3.6f, 1.25f), "PLAY", Shapes.Rgb(62, 150, 64),
+            "GamePlayed", GamePlay, Key.Enter);
         PlayPanel.SetActive(false);
     }
 

@@ -66,7 +66,12 @@ internal static class HuntContent
         {
             var elephant = scene.Create("Elephant");
             var start = new Vector3(95f + index * 9f, 0f, 40f + index * 6f);
-            var follower = elephant.Add(new PathFollower { Speed = 0.9f, EndOperation = index == 0 ? nameof(animalpoints.endingpoint1) : nameof(animalpoints.endingpoint2), EndTarget = herd });
+            var follower = elephant.Add(new PathFollower
+            {
+                Speed = 0.9f,
+                EndOperation = index == 0 ? nameof(animalpoints.endingpoint1) : nameof(animalpoints.endingpoint2),
+                EndTarget = herd
+            });
             follower.Waypoints.AddRange([start, start + new Vector3(-10f, 0f, 80f), start + new Vector3(5f, 0f, 170f), start + new Vector3(-5f, 0f, 260f)]);
             var model = scene.Create("Model", elephant);
             var player = elephant.Add(new AnimationPlayer { Model = model.Transform }).AddClip("walk");

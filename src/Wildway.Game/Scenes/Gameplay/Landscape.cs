@@ -58,12 +58,16 @@ internal static class Landscape
                 case Horizon.Peaks:
                     Shapes.Part(scene, "Mountain", world, Shape.Cone, at + new Vector3(0f, height / 2f, 0f), new Vector3(width, height, width), far);
                     if (ground.Caps is { } caps)
-                        Shapes.Part(scene, "MountainSnow", world, Shape.Cone, at + new Vector3(0f, height * 0.86f, 0f), new Vector3(width * 0.3f, height * 0.28f, width * 0.3f), caps);
+                        Shapes.Part(scene, "MountainSnow", world, Shape.Cone, at + new Vector3(0f, height * 0.86f, 0f),
+                            new Vector3(width * 0.3f, height * 0.28f, width * 0.3f), caps);
                     break;
                 case Horizon.Mesas:
-                    Shapes.Part(scene, "Mesa", world, Shape.Cylinder, at + new Vector3(0f, height * 0.25f, 0f), new Vector3(width * 0.7f, height * 0.5f, width * 0.6f), far);
-                    Shapes.Part(scene, "MesaBand", world, Shape.Cylinder, at + new Vector3(0f, height * 0.3f, 0f), new Vector3(width * 0.71f, height * 0.05f, width * 0.61f), Shapes.Vary(far, random, 0.12f));
-                    Shapes.Part(scene, "Scree", world, Shape.Cone, at + new Vector3(0f, height * 0.08f, 0f), new Vector3(width * 0.95f, height * 0.16f, width * 0.85f), far);
+                    Shapes.Part(scene, "Mesa", world, Shape.Cylinder, at + new Vector3(0f, height * 0.25f, 0f),
+                        new Vector3(width * 0.7f, height * 0.5f, width * 0.6f), far);
+                    Shapes.Part(scene, "MesaBand", world, Shape.Cylinder, at + new Vector3(0f, height * 0.3f, 0f),
+                        new Vector3(width * 0.71f, height * 0.05f, width * 0.61f), Shapes.Vary(far, random, 0.12f));
+                    Shapes.Part(scene, "Scree", world, Shape.Cone, at + new Vector3(0f, height * 0.08f, 0f),
+                        new Vector3(width * 0.95f, height * 0.16f, width * 0.85f), far);
                     break;
                 default:
                     Shapes.Part(scene, "Down", world, Shape.Sphere, at, new Vector3(width * 1.4f, height * 0.6f, width), far);
@@ -82,7 +86,8 @@ internal static class Landscape
             var at = new Vector3((float)random.NextDouble() * 500f - 250f, 60f + (float)random.NextDouble() * 30f, (float)random.NextDouble() * 500f - 100f);
             var cloud = Shapes.Group(scene, "Cloud", world, at);
             for (int puff = 0; puff < 3; puff++)
-                Shapes.Part(scene, "CloudPuff", cloud, Shape.Sphere, new Vector3(puff * 9f - 9f, puff == 1 ? 2f : 0f, 0f), new Vector3(16f, 7f, 10f), new Color(place.Cloud.R, place.Cloud.G, place.Cloud.B, 0.95f), unlit: true);
+                Shapes.Part(scene, "CloudPuff", cloud, Shape.Sphere, new Vector3(puff * 9f - 9f, puff == 1 ? 2f : 0f, 0f), new Vector3(16f, 7f, 10f),
+                    new Color(place.Cloud.R, place.Cloud.G, place.Cloud.B, 0.95f), unlit: true);
         }
     }
 
@@ -99,7 +104,8 @@ internal static class Landscape
             var middle = (from + to) / 2f;
             float yaw = MathF.Atan2(to.X - from.X, to.Z - from.Z) * 180f / MathF.PI;
             float length = Vector3.Distance(from, to) + 0.6f;
-            Shapes.Part(scene, "Track", root, Shape.Box, middle + new Vector3(0f, 0.02f, 0f), new Vector3(4.2f, 0.04f, length), ground.Track, new Vector3(0f, yaw, 0f));
+            Shapes.Part(scene, "Track", root, Shape.Box, middle + new Vector3(0f, 0.02f, 0f), new Vector3(4.2f, 0.04f, length), ground.Track,
+                new Vector3(0f, yaw, 0f));
         }
         for (float along = 4f; along < RidePath.FullLength; along += 7f)
         {
@@ -112,7 +118,8 @@ internal static class Landscape
                 if (random.NextDouble() < place.Woodland) Tree(scene, root, spot, place.Trees[random.Next(place.Trees.Length)], random);
                 else if (random.NextDouble() < 0.5) Boulder(scene, root, spot, random);
                 var tuft = at + left * side * (3.2f + (float)random.NextDouble() * 6f);
-                Shapes.Part(scene, "Grass", root, Shape.Cone, tuft + new Vector3(0f, 0.25f, 0f), new Vector3(0.5f, 0.5f, 0.5f), Shapes.Vary(ground.Tufts, random));
+                Shapes.Part(scene, "Grass", root, Shape.Cone, tuft + new Vector3(0f, 0.25f, 0f), new Vector3(0.5f, 0.5f, 0.5f),
+                    Shapes.Vary(ground.Tufts, random));
             }
         }
         if (ground.Water is { } water)
@@ -129,33 +136,43 @@ internal static class Landscape
         var tree = Shapes.Group(scene, "Tree", root, at, (float)random.NextDouble() * 360f);
         float height = 5f + (float)random.NextDouble() * 5f;
         float girth = kind == TreeKind.Baobab ? 2.2f : 0.45f;
-        Shapes.Part(scene, "Trunk", tree, Shape.Cylinder, new Vector3(0f, height * 0.2f, 0f), new Vector3(girth, height * 0.4f, girth), kind is TreeKind.Dead or TreeKind.Baobab ? GreyBark : Bark);
+        Shapes.Part(scene, "Trunk", tree, Shape.Cylinder, new Vector3(0f, height * 0.2f, 0f), new Vector3(girth, height * 0.4f, girth),
+            kind is TreeKind.Dead or TreeKind.Baobab ? GreyBark : Bark);
         switch (kind)
         {
             case TreeKind.Acacia:
                 Shapes.Part(scene, "Stem", tree, Shape.Cylinder, new Vector3(0f, height * 0.5f, 0f), new Vector3(0.3f, height * 0.35f, 0.3f), Bark);
-                Shapes.Part(scene, "Crown", tree, Shape.Sphere, new Vector3(0f, height * 0.7f, 0f), new Vector3(height * 0.9f, height * 0.16f, height * 0.8f), Shapes.Vary(Acacia, random));
+                Shapes.Part(scene, "Crown", tree, Shape.Sphere, new Vector3(0f, height * 0.7f, 0f), new Vector3(height * 0.9f, height * 0.16f, height * 0.8f),
+                    Shapes.Vary(Acacia, random));
                 break;
             case TreeKind.Baobab:
-                Shapes.Part(scene, "Swell", tree, Shape.Sphere, new Vector3(0f, height * 0.12f, 0f), new Vector3(girth * 1.35f, height * 0.3f, girth * 1.35f), GreyBark);
-                Shapes.Part(scene, "Crown", tree, Shape.Sphere, new Vector3(0f, height * 0.48f, 0f), new Vector3(height * 0.5f, height * 0.14f, height * 0.5f), Shapes.Vary(Acacia, random));
+                Shapes.Part(scene, "Swell", tree, Shape.Sphere, new Vector3(0f, height * 0.12f, 0f), new Vector3(girth * 1.35f, height * 0.3f, girth * 1.35f),
+                    GreyBark);
+                Shapes.Part(scene, "Crown", tree, Shape.Sphere, new Vector3(0f, height * 0.48f, 0f), new Vector3(height * 0.5f, height * 0.14f, height * 0.5f),
+                    Shapes.Vary(Acacia, random));
                 break;
             case TreeKind.Pine or TreeKind.SnowPine:
                 var needles = Shapes.Vary(Pine, random);
-                Shapes.Part(scene, "Crown", tree, Shape.Cone, new Vector3(0f, height * 0.55f, 0f), new Vector3(height * 0.46f, height * 0.62f, height * 0.46f), needles);
-                Shapes.Part(scene, "CrownTop", tree, Shape.Cone, new Vector3(0f, height * 0.86f, 0f), new Vector3(height * 0.3f, height * 0.4f, height * 0.3f), kind == TreeKind.SnowPine ? Snow : needles);
+                Shapes.Part(scene, "Crown", tree, Shape.Cone, new Vector3(0f, height * 0.55f, 0f), new Vector3(height * 0.46f, height * 0.62f, height * 0.46f),
+                    needles);
+                Shapes.Part(scene, "CrownTop", tree, Shape.Cone, new Vector3(0f, height * 0.86f, 0f), new Vector3(height * 0.3f, height * 0.4f, height * 0.3f),
+                    kind == TreeKind.SnowPine ? Snow : needles);
                 if (kind == TreeKind.SnowPine)
-                    Shapes.Part(scene, "SnowSkirt", tree, Shape.Cone, new Vector3(0f, height * 0.6f, 0f), new Vector3(height * 0.4f, height * 0.3f, height * 0.4f), Snow);
+                    Shapes.Part(scene, "SnowSkirt", tree, Shape.Cone, new Vector3(0f, height * 0.6f, 0f),
+                        new Vector3(height * 0.4f, height * 0.3f, height * 0.4f), Snow);
                 break;
             case TreeKind.Dead:
                 for (int branch = 0; branch < 3; branch++)
-                    Shapes.Part(scene, "Branch", tree, Shape.Cylinder, new Vector3(0f, height * (0.36f + branch * 0.08f), 0f), new Vector3(0.16f, height * 0.35f, 0.16f), GreyBark, new Vector3(38f, branch * 120f, 0f));
+                    Shapes.Part(scene, "Branch", tree, Shape.Cylinder, new Vector3(0f, height * (0.36f + branch * 0.08f), 0f),
+                        new Vector3(0.16f, height * 0.35f, 0.16f), GreyBark, new Vector3(38f, branch * 120f, 0f));
                 break;
             case TreeKind.Bent:
-                Shapes.Part(scene, "Crown", tree, Shape.Sphere, new Vector3(height * 0.16f, height * 0.55f, 0f), new Vector3(height * 0.55f, height * 0.4f, height * 0.42f), Shapes.Vary(Shapes.Rgb(52, 92, 54), random), new Vector3(0f, 0f, -18f));
+                Shapes.Part(scene, "Crown", tree, Shape.Sphere, new Vector3(height * 0.16f, height * 0.55f, 0f),
+                    new Vector3(height * 0.55f, height * 0.4f, height * 0.42f), Shapes.Vary(Shapes.Rgb(52, 92, 54), random), new Vector3(0f, 0f, -18f));
                 break;
             default:
-                Shapes.Part(scene, "Crown", tree, Shape.Sphere, new Vector3(0f, height * 0.58f, 0f), new Vector3(height * 0.5f, height * 0.45f, height * 0.5f), Shapes.Vary(Leaf, random));
+                Shapes.Part(scene, "Crown", tree, Shape.Sphere, new Vector3(0f, height * 0.58f, 0f), new Vector3(height * 0.5f, height * 0.45f, height * 0.5f),
+                    Shapes.Vary(Leaf, random));
                 break;
         }
         var trunk = tree.Transform.GetChild(0)!.GameObject;
@@ -168,7 +185,8 @@ internal static class Landscape
     private static void Boulder(Scene scene, GameObject root, Vector3 at, Random random)
     {
         float size = 0.8f + (float)random.NextDouble() * 1.8f;
-        var rock = Shapes.Part(scene, "Rock", root, Shape.Sphere, at + new Vector3(0f, size * 0.25f, 0f), new Vector3(size * 1.3f, size * 0.8f, size), Shapes.Vary(Rock, random, 0.06f), new Vector3(0f, (float)random.NextDouble() * 180f, 0f));
+        var rock = Shapes.Part(scene, "Rock", root, Shape.Sphere, at + new Vector3(0f, size * 0.25f, 0f), new Vector3(size * 1.3f, size * 0.8f, size),
+            Shapes.Vary(Rock, random, 0.06f), new Vector3(0f, (float)random.NextDouble() * 180f, 0f));
         rock.Add<SphereCollider>().Radius = 0.5f;
         rock.Add<Hit_Normal>();
     }

@@ -20,7 +20,8 @@ internal static class Overlay
         return root;
     }
 
-    public static GameObject Image(Scene scene, string name, GameObject parent, Vector2 position, Vector2 size, Color color, float roundness = 0.2f, float rotation = 0f)
+    public static GameObject Image(Scene scene, string name, GameObject parent, Vector2 position, Vector2 size, Color color, float roundness = 0.2f,
+        float rotation = 0f)
     {
         var image = scene.Create(name, parent);
         image.Transform.LocalPosition = new Vector3(position, 0f);
@@ -29,7 +30,8 @@ internal static class Overlay
         return image;
     }
 
-    public static GameObject Text(Scene scene, string name, GameObject parent, Vector2 position, string text, float fontSize, Color color, TextAlignment alignment = TextAlignment.Center)
+    public static GameObject Text(Scene scene, string name, GameObject parent, Vector2 position, string text, float fontSize, Color color,
+        TextAlignment alignment = TextAlignment.Center)
     {
         var label = scene.Create(name, parent);
         label.Transform.LocalPosition = new Vector3(position, 0f);
@@ -46,7 +48,8 @@ internal static class Overlay
     }
 
     /// <summary>A large rounded button with a label, calling <paramref name="operation"/> on <paramref name="target"/>.</summary>
-    public static GameObject Button(Scene scene, string name, GameObject parent, Vector2 position, Vector2 size, string label, Color color, string operation, GameObject target, Key? shortcut = null)
+    public static GameObject Button(Scene scene, string name, GameObject parent, Vector2 position, Vector2 size, string label, Color color, string operation,
+        GameObject target, Key? shortcut = null)
     {
         var button = Image(scene, name, parent, position, size, color, 0.35f);
         button.Add(new Button { Operation = operation, Target = target, Size = size, Shortcut = shortcut });

@@ -28,7 +28,8 @@ internal static class Scope
         {
             float angle = index * 360f / Segments;
             float radians = angle * MathF.PI / 180f;
-            Overlay.Image(scene, "ScopeRing", scope, new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * middle, new Vector2(RingThickness, width), Surround, 0f, angle);
+            Overlay.Image(scene, "ScopeRing", scope, new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * middle, new Vector2(RingThickness, width), Surround,
+                0f, angle);
         }
         float band = Reach + 4f - InnerRadius;
         Overlay.Image(scene, "ScopeLeft", scope, new Vector2(-InnerRadius - band / 2f, 0f), new Vector2(band, 2f * Reach), Surround, 0f);

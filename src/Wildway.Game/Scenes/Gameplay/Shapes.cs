@@ -18,7 +18,8 @@ internal static class Shapes
     }
 
     /// <summary>One shape, its centre at <paramref name="position"/>, sized <paramref name="size"/>, turned by Euler degrees.</summary>
-    public static GameObject Part(Scene scene, string name, GameObject parent, Shape shape, Vector3 position, Vector3 size, Color color, Vector3 euler = default, bool unlit = false)
+    public static GameObject Part(Scene scene, string name, GameObject parent, Shape shape, Vector3 position, Vector3 size, Color color,
+        Vector3 euler = default, bool unlit = false)
     {
         var part = scene.Create(name, parent);
         part.Transform.LocalPosition = position;

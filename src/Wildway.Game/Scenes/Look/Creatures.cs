@@ -46,7 +46,8 @@ internal static class Creatures
         Shapes.Part(scene, "Rump", model, Shape.Sphere, new Vector3(0f, 1.15f, -0.8f), new Vector3(1.2f, 1.0f, 0.9f), BearFur);
         var head = Joint(scene, "Neck", model, new Vector3(0f, 1.45f, 1.0f), player, JointKind.Head);
         Shapes.Part(scene, "Head", head, Shape.Sphere, new Vector3(0f, -0.05f, 0.4f), new Vector3(0.78f, 0.7f, 0.78f), BearFur);
-        Shapes.Part(scene, "Muzzle", head, Shape.Capsule, new Vector3(0f, -0.15f, 0.82f), new Vector3(0.36f, 0.42f, 0.32f), BearMuzzle, new Vector3(90f, 0f, 0f));
+        Shapes.Part(scene, "Muzzle", head, Shape.Capsule, new Vector3(0f, -0.15f, 0.82f), new Vector3(0.36f, 0.42f, 0.32f), BearMuzzle,
+            new Vector3(90f, 0f, 0f));
         Shapes.Part(scene, "Nose", head, Shape.Sphere, new Vector3(0f, -0.08f, 1.02f), new Vector3(0.16f, 0.12f, 0.1f), Ink);
         for (int side = -1; side <= 1; side += 2)
         {
@@ -67,20 +68,23 @@ internal static class Creatures
         {
             float z = -0.66f + stripe * 0.22f;
             float tilt = stripe % 2 == 0 ? 12f : -8f;
-            Shapes.Part(scene, "Stripe", model, Shape.Cylinder, new Vector3(0f, 1.32f, z), new Vector3(0.87f, 0.07f, 0.88f), Ink, new Vector3(90f + tilt, 0f, 0f));
+            Shapes.Part(scene, "Stripe", model, Shape.Cylinder, new Vector3(0f, 1.32f, z), new Vector3(0.87f, 0.07f, 0.88f), Ink,
+                new Vector3(90f + tilt, 0f, 0f));
         }
         Shapes.Part(scene, "RumpStripe", model, Shape.Sphere, new Vector3(0f, 1.36f, -0.86f), new Vector3(0.7f, 0.72f, 0.4f), ZebraWhite);
         var neck = Joint(scene, "NeckRoot", model, new Vector3(0f, 1.55f, 0.75f), player, JointKind.Head);
         var tilt35 = new Vector3(-35f, 0f, 0f);
         Shapes.Part(scene, "Neck", neck, Shape.Capsule, new Vector3(0f, 0.38f, 0.26f), new Vector3(0.34f, 1.0f, 0.44f), ZebraWhite, -tilt35);
         for (int stripe = 0; stripe < 4; stripe++)
-            Shapes.Part(scene, "NeckStripe", neck, Shape.Cylinder, new Vector3(0f, 0.12f + stripe * 0.17f, 0.08f + stripe * 0.12f), new Vector3(0.37f, 0.06f, 0.47f), Ink, new Vector3(35f, 0f, 0f));
+            Shapes.Part(scene, "NeckStripe", neck, Shape.Cylinder, new Vector3(0f, 0.12f + stripe * 0.17f, 0.08f + stripe * 0.12f),
+                new Vector3(0.37f, 0.06f, 0.47f), Ink, new Vector3(35f, 0f, 0f));
         Shapes.Part(scene, "Mane", neck, Shape.Box, new Vector3(0f, 0.5f, 0.06f), new Vector3(0.09f, 0.95f, 0.14f), Ink, -tilt35);
         Shapes.Part(scene, "Head", neck, Shape.Capsule, new Vector3(0f, 0.72f, 0.78f), new Vector3(0.3f, 0.8f, 0.34f), ZebraWhite, new Vector3(70f, 0f, 0f));
         Shapes.Part(scene, "Snout", neck, Shape.Sphere, new Vector3(0f, 0.56f, 1.1f), new Vector3(0.27f, 0.25f, 0.24f), Ink);
         for (int side = -1; side <= 1; side += 2)
         {
-            Shapes.Part(scene, "Ear", neck, Shape.Cone, new Vector3(side * 0.11f, 1.06f, 0.52f), new Vector3(0.1f, 0.26f, 0.07f), ZebraWhite, new Vector3(-15f, 0f, side * -12f));
+            Shapes.Part(scene, "Ear", neck, Shape.Cone, new Vector3(side * 0.11f, 1.06f, 0.52f), new Vector3(0.1f, 0.26f, 0.07f), ZebraWhite,
+                new Vector3(-15f, 0f, side * -12f));
             Shapes.Part(scene, "Eye", neck, Shape.Sphere, new Vector3(side * 0.15f, 0.86f, 0.72f), new Vector3(0.06f, 0.06f, 0.06f), Ink);
         }
         var tail = Joint(scene, "TailRoot", model, new Vector3(0f, 1.5f, -1.05f), player, JointKind.Tail);
@@ -104,11 +108,13 @@ internal static class Creatures
         Shapes.Part(scene, "SecondHorn", head, Shape.Cone, new Vector3(0f, 0.02f, 0.66f), new Vector3(0.17f, 0.34f, 0.17f), Horn, new Vector3(12f, 0f, 0f));
         for (int side = -1; side <= 1; side += 2)
         {
-            Shapes.Part(scene, "Ear", head, Shape.Cone, new Vector3(side * 0.26f, 0.36f, 0.16f), new Vector3(0.14f, 0.3f, 0.1f), RhinoHide, new Vector3(-10f, 0f, side * -15f));
+            Shapes.Part(scene, "Ear", head, Shape.Cone, new Vector3(side * 0.26f, 0.36f, 0.16f), new Vector3(0.14f, 0.3f, 0.1f), RhinoHide,
+                new Vector3(-10f, 0f, side * -15f));
             Shapes.Part(scene, "Eye", head, Shape.Sphere, new Vector3(side * 0.3f, -0.05f, 0.55f), new Vector3(0.06f, 0.06f, 0.06f), Ink);
         }
         var tail = Joint(scene, "TailRoot", model, new Vector3(0f, 1.45f, -1.45f), player, JointKind.Tail);
-        Shapes.Part(scene, "Tail", tail, Shape.Cylinder, new Vector3(0f, -0.22f, -0.06f), new Vector3(0.06f, 0.45f, 0.06f), RhinoHide, new Vector3(-15f, 0f, 0f));
+        Shapes.Part(scene, "Tail", tail, Shape.Cylinder, new Vector3(0f, -0.22f, -0.06f), new Vector3(0.06f, 0.45f, 0.06f), RhinoHide,
+            new Vector3(-15f, 0f, 0f));
         Legs(scene, model, player, new LegSet(0.5f, 0.8f, -0.85f, 0.95f, 0.42f, RhinoHide, RhinoFold, Shape.Cylinder));
         return new CreatureFrame(new Vector3(1.6f, 1.5f, 3.0f), new Vector3(0f, 1.2f, 0f), new Vector3(0f, 1.1f, 1.9f), 0.42f);
     }
@@ -121,8 +127,10 @@ internal static class Creatures
         Shapes.Part(scene, "Trunk", head, Shape.Cone, new Vector3(0f, -0.9f, 1.2f), new Vector3(0.42f, 1.9f, 0.42f), ElephantHide, new Vector3(192f, 0f, 0f));
         for (int side = -1; side <= 1; side += 2)
         {
-            Shapes.Part(scene, "Ear", head, Shape.Sphere, new Vector3(side * 0.8f, 0.15f, 0.2f), new Vector3(0.18f, 1.4f, 1.15f), Shapes.Rgb(150, 140, 138), new Vector3(0f, side * 20f, 0f));
-            Shapes.Part(scene, "Tusk", head, Shape.Cone, new Vector3(side * 0.3f, -0.55f, 1.05f), new Vector3(0.14f, 0.7f, 0.14f), Ivory, new Vector3(70f, 0f, 0f));
+            Shapes.Part(scene, "Ear", head, Shape.Sphere, new Vector3(side * 0.8f, 0.15f, 0.2f), new Vector3(0.18f, 1.4f, 1.15f), Shapes.Rgb(150, 140, 138),
+                new Vector3(0f, side * 20f, 0f));
+            Shapes.Part(scene, "Tusk", head, Shape.Cone, new Vector3(side * 0.3f, -0.55f, 1.05f), new Vector3(0.14f, 0.7f, 0.14f), Ivory,
+                new Vector3(70f, 0f, 0f));
         }
         var tail = Joint(scene, "TailRoot", model, new Vector3(0f, 2.6f, -1.75f), player, JointKind.Tail);
         Shapes.Part(scene, "Tail", tail, Shape.Cylinder, new Vector3(0f, -0.5f, -0.05f), new Vector3(0.1f, 1.0f, 0.1f), ElephantHide);
@@ -131,7 +139,8 @@ internal static class Creatures
     }
 
     /// <summary>Four legs: their hips, the length down to the ground, their thickness, coat, foot and an optional band.</summary>
-    private readonly record struct LegSet(float HalfWidth, float Front, float Back, float Length, float Thickness, Color Coat, Color Foot, Shape FootShape, Color? Band = null);
+    private readonly record struct LegSet(float HalfWidth, float Front, float Back, float Length, float Thickness, Color Coat, Color Foot, Shape FootShape,
+        Color? Band = null);
 
     private static void Legs(Scene scene, GameObject model, AnimationPlayer player, LegSet legs)
     {
@@ -139,17 +148,22 @@ internal static class Creatures
         {
             bool left = leg % 2 == 0;
             bool front = leg < 2;
-            var hip = Joint(scene, "Hip", model, new Vector3(left ? -legs.HalfWidth : legs.HalfWidth, legs.Length, front ? legs.Front : legs.Back), player, JointKind.Leg, opposite: left == front);
-            Shapes.Part(scene, "Leg", hip, Shape.Capsule, new Vector3(0f, -legs.Length * 0.48f, 0f), new Vector3(legs.Thickness, legs.Length, legs.Thickness), legs.Coat);
-            Shapes.Part(scene, "Foot", hip, legs.FootShape, new Vector3(0f, -legs.Length + legs.Thickness * 0.2f, legs.Thickness * 0.12f), new Vector3(legs.Thickness * 1.15f, legs.Thickness * 0.5f, legs.Thickness * 1.3f), legs.Foot);
+            var hip = Joint(scene, "Hip", model, new Vector3(left ? -legs.HalfWidth : legs.HalfWidth, legs.Length, front ? legs.Front : legs.Back), player,
+                JointKind.Leg, opposite: left == front);
+            Shapes.Part(scene, "Leg", hip, Shape.Capsule, new Vector3(0f, -legs.Length * 0.48f, 0f), new Vector3(legs.Thickness, legs.Length, legs.Thickness),
+                legs.Coat);
+            Shapes.Part(scene, "Foot", hip, legs.FootShape, new Vector3(0f, -legs.Length + legs.Thickness * 0.2f, legs.Thickness * 0.12f),
+                new Vector3(legs.Thickness * 1.15f, legs.Thickness * 0.5f, legs.Thickness * 1.3f), legs.Foot);
             if (legs.Band is { } band)
                 for (int stripe = 1; stripe <= 3; stripe++)
-                    Shapes.Part(scene, "LegStripe", hip, Shape.Cylinder, new Vector3(0f, -legs.Length * (0.25f + stripe * 0.16f), 0f), new Vector3(legs.Thickness * 1.08f, 0.06f, legs.Thickness * 1.08f), band);
+                    Shapes.Part(scene, "LegStripe", hip, Shape.Cylinder, new Vector3(0f, -legs.Length * (0.25f + stripe * 0.16f), 0f),
+                        new Vector3(legs.Thickness * 1.08f, 0.06f, legs.Thickness * 1.08f), band);
         }
     }
 
     /// <summary>An empty pivot registered with the player, turned to its rest pose by Euler degrees; parts hang from it.</summary>
-    public static GameObject Joint(Scene scene, string name, GameObject parent, Vector3 pivot, AnimationPlayer player, JointKind kind, bool opposite = false, Vector3 rest = default)
+    public static GameObject Joint(Scene scene, string name, GameObject parent, Vector3 pivot, AnimationPlayer player, JointKind kind, bool opposite = false,
+        Vector3 rest = default)
     {
         var joint = Shapes.Group(scene, name, parent, pivot);
         if (rest != Vector3.Zero) joint.Transform.LocalEulerAngles = rest;

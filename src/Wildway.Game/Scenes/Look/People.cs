@@ -34,7 +34,8 @@ internal static class People
 
         Shapes.Part(scene, "Hips", model, Shape.Box, new Vector3(0f, HipHeight, 0f), new Vector3(0.4f, 0.2f, 0.24f), trousers);
         Shapes.Part(scene, "Torso", model, Shape.Capsule, new Vector3(0f, 1.2f, 0f), new Vector3(0.46f, 0.66f, 0.28f), shirt);
-        Shapes.Part(scene, "Shoulders", model, Shape.Capsule, new Vector3(0f, ShoulderHeight - 0.03f, 0f), new Vector3(0.2f, 0.56f, 0.2f), shirt, new Vector3(0f, 0f, 90f));
+        Shapes.Part(scene, "Shoulders", model, Shape.Capsule, new Vector3(0f, ShoulderHeight - 0.03f, 0f), new Vector3(0.2f, 0.56f, 0.2f), shirt,
+            new Vector3(0f, 0f, 90f));
         Shapes.Part(scene, "Collar", model, Shape.Cylinder, new Vector3(0f, 1.54f, 0f), new Vector3(0.12f, 0.1f, 0.12f), Skin);
         var head = Creatures.Joint(scene, "HeadJoint", model, new Vector3(0f, 1.56f, 0f), player, JointKind.Head);
         Shapes.Part(scene, "Head", head, Shape.Sphere, new Vector3(0f, 0.15f, 0.01f), new Vector3(0.26f, 0.3f, 0.27f), Skin);
@@ -50,12 +51,14 @@ internal static class People
         {
             bool left = side < 0;
             bool seated = stance == Stance.Seated;
-            var hip = Creatures.Joint(scene, "HipJoint", model, new Vector3(side * 0.11f, HipHeight, 0f), player, JointKind.Leg, opposite: left, rest: seated ? new Vector3(-80f, 0f, 0f) : default);
+            var hip = Creatures.Joint(scene, "HipJoint", model, new Vector3(side * 0.11f, HipHeight, 0f), player, JointKind.Leg, opposite: left,
+                rest: seated ? new Vector3(-80f, 0f, 0f) : default);
             Shapes.Part(scene, "Leg", hip, Shape.Capsule, new Vector3(0f, -0.44f, 0f), new Vector3(0.16f, 0.9f, 0.18f), trousers);
             Shapes.Part(scene, "Shoe", hip, Shape.Box, new Vector3(0f, -0.87f, 0.05f), new Vector3(0.15f, 0.1f, 0.28f), Shoe);
             bool waves = stance == Stance.Waving && left;
             var arm = waves ? new Vector3(0f, 0f, -150f) : seated ? new Vector3(-50f, 0f, 0f) : default;
-            var shoulder = Creatures.Joint(scene, "ShoulderJoint", model, new Vector3(side * 0.3f, ShoulderHeight, 0f), player, waves ? JointKind.Wave : JointKind.Arm, opposite: !left, rest: arm);
+            var shoulder = Creatures.Joint(scene, "ShoulderJoint", model, new Vector3(side * 0.3f, ShoulderHeight, 0f), player,
+                waves ? JointKind.Wave : JointKind.Arm, opposite: !left, rest: arm);
             Shapes.Part(scene, "Arm", shoulder, Shape.Capsule, new Vector3(0f, -0.3f, 0f), new Vector3(0.13f, 0.64f, 0.14f), shirt);
             Shapes.Part(scene, "Hand", shoulder, Shape.Sphere, new Vector3(0f, -0.63f, 0f), new Vector3(0.11f, 0.13f, 0.11f), Skin);
         }

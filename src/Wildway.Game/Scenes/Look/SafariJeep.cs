@@ -35,15 +35,18 @@ internal static class SafariJeep
         for (int side = -1; side <= 1; side += 2)
         {
             Shapes.Part(scene, "BullBarPost", body, Shape.Box, new Vector3(side * 0.5f, 1.0f, 2.34f), new Vector3(0.08f, 0.5f, 0.08f), Chrome);
-            Shapes.Part(scene, "Headlamp", body, Shape.Cylinder, new Vector3(side * 0.62f, 1.1f, 2.18f), new Vector3(0.26f, 0.05f, 0.26f), Lamp, new Vector3(90f, 0f, 0f), unlit: true);
+            Shapes.Part(scene, "Headlamp", body, Shape.Cylinder, new Vector3(side * 0.62f, 1.1f, 2.18f), new Vector3(0.26f, 0.05f, 0.26f), Lamp,
+                new Vector3(90f, 0f, 0f), unlit: true);
             Shapes.Part(scene, "TailLamp", body, Shape.Box, new Vector3(side * 0.8f, 1.05f, -1.86f), new Vector3(0.22f, 0.16f, 0.04f), TailLamp, unlit: true);
             Shapes.Part(scene, "ArchFront", body, Shape.Box, new Vector3(side * 0.98f, 0.98f, 1.35f), new Vector3(0.2f, 0.12f, 1.15f), DarkKhaki);
             Shapes.Part(scene, "ArchBack", body, Shape.Box, new Vector3(side * 1.02f, 1.0f, -1.35f), new Vector3(0.18f, 0.12f, 1.15f), DarkKhaki);
             Shapes.Part(scene, "Step", body, Shape.Box, new Vector3(side * 1.0f, 0.55f, 0f), new Vector3(0.22f, 0.06f, 1.4f), Steel);
-            Shapes.Part(scene, "FramePost", body, Shape.Box, new Vector3(side * 0.86f, 1.62f, 0.82f), new Vector3(0.06f, 0.6f, 0.06f), Steel, new Vector3(-12f, 0f, 0f));
+            Shapes.Part(scene, "FramePost", body, Shape.Box, new Vector3(side * 0.86f, 1.62f, 0.82f), new Vector3(0.06f, 0.6f, 0.06f), Steel,
+                new Vector3(-12f, 0f, 0f));
             Shapes.Part(scene, "CagePost", body, Shape.Cylinder, new Vector3(side * 0.92f, 1.85f, -0.9f), new Vector3(0.09f, 1.1f, 0.09f), Steel);
             Shapes.Part(scene, "SeatFront", body, Shape.Box, new Vector3(side * 0.45f, 1.35f, 0.25f), new Vector3(0.6f, 0.15f, 0.55f), Seat);
-            Shapes.Part(scene, "SeatBack", body, Shape.Box, new Vector3(side * 0.45f, 1.65f, 0.0f), new Vector3(0.6f, 0.6f, 0.12f), Seat, new Vector3(-8f, 0f, 0f));
+            Shapes.Part(scene, "SeatBack", body, Shape.Box, new Vector3(side * 0.45f, 1.65f, 0.0f), new Vector3(0.6f, 0.6f, 0.12f), Seat,
+                new Vector3(-8f, 0f, 0f));
         }
         Shapes.Part(scene, "WindscreenFrame", body, Shape.Box, new Vector3(0f, 1.92f, 0.76f), new Vector3(1.78f, 0.07f, 0.07f), Steel);
         Shapes.Part(scene, "Windscreen", body, Shape.Box, new Vector3(0f, 1.62f, 0.82f), new Vector3(1.66f, 0.54f, 0.03f), Glass, new Vector3(-12f, 0f, 0f));
@@ -58,7 +61,8 @@ internal static class SafariJeep
             float z = index < 2 ? 1.35f : -1.35f;
             var hub = Shapes.Group(scene, "Wheel", body, new Vector3(x, 0.45f, z));
             Shapes.Part(scene, "Tyre", hub, Shape.Cylinder, Vector3.Zero, new Vector3(0.9f, 0.36f, 0.9f), Tyre, new Vector3(0f, 0f, 90f));
-            Shapes.Part(scene, "Rim", hub, Shape.Cylinder, new Vector3(x > 0 ? 0.05f : -0.05f, 0f, 0f), new Vector3(0.52f, 0.3f, 0.52f), DarkKhaki, new Vector3(0f, 0f, 90f));
+            Shapes.Part(scene, "Rim", hub, Shape.Cylinder, new Vector3(x > 0 ? 0.05f : -0.05f, 0f, 0f), new Vector3(0.52f, 0.3f, 0.52f), DarkKhaki,
+                new Vector3(0f, 0f, 90f));
             // A spoke across the rim shows the wheel turning.
             Shapes.Part(scene, "Spoke", hub, Shape.Box, new Vector3(x > 0 ? 0.2f : -0.2f, 0f, 0f), new Vector3(0.04f, 0.5f, 0.1f), Steel);
             wheels[index] = hub;

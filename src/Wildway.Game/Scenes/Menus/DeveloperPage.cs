@@ -10,8 +10,8 @@ namespace Wildway.Game.Scenes.Menus;
 
 /// <summary>
 /// The menu's developer page behind F1: the three advertising demo panels side by side (the scene
-/// switcher with one button per advert operation, the rewarded-advert counter, the app-open advert)
-/// and the developer's store page.
+/// switcher with one button per advert operation, the rewarded-advert counter, the app-open advert),
+/// the developer's store page and the menu buttons' slide out and back in.
 /// </summary>
 internal static class DeveloperPage
 {
@@ -55,7 +55,13 @@ internal static class DeveloperPage
         var openApp = Place(scene, page, "AdsDemoOpenApp", new Vector2(3.7f, 0f));
         openApp.Add<OpenAppDemoScript>();
         DemoButton(scene, openApp, "OpenApp", nameof(OpenAppDemoScript.ShowOpenAppAd), new Vector2(0f, 2.55f));
-        Button(scene, openApp, "BtnMoreGames", new Vector2(0f, 1.55f), new Vector2(2.9f, 0.7f), MenuPalette.Amber, "MORE GAMES", nameof(MainMenu.FunBtnUp), controller, captionSize: 0.32f);
+        Button(scene, openApp, "BtnMoreGames", new Vector2(0f, 1.55f), new Vector2(2.9f, 0.7f), MenuPalette.Amber, "MORE GAMES", nameof(MainMenu.FunBtnUp),
+            controller, captionSize: 0.32f);
+        // The menu's own exit slide and its return, to watch the buttons' tweens behind the page.
+        Button(scene, openApp, "BtnSlideOut", new Vector2(0f, 0.65f), new Vector2(2.9f, 0.6f), MenuPalette.Slate, "MENU BUTTONS OUT",
+            nameof(MainMenu.backBUtton), controller, captionSize: 0.26f);
+        Button(scene, openApp, "BtnSlideIn", new Vector2(0f, -0.05f), new Vector2(2.9f, 0.6f), MenuPalette.Slate, "MENU BUTTONS IN", nameof(MainMenu.quit_No),
+            controller, captionSize: 0.26f);
 
         page.SetActive(false);
         controller.Add(new DeveloperMenu { page = page });

@@ -34,10 +34,12 @@ internal static class OverlayKit
         return board;
     }
 
-    public static GameObject Label(Scene scene, GameObject parent, string name, Vector2 position, string text, float size, Color color, TextAlignment alignment = TextAlignment.Center) =>
+    public static GameObject Label(Scene scene, GameObject parent, string name, Vector2 position, string text, float size, Color color,
+        TextAlignment alignment = TextAlignment.Center) =>
         Overlay.Text(scene, name, parent, position, text, size, color, alignment);
 
-    /// <summary>A button whose touch (or <paramref name="shortcut"/>, whose name the window shows beside it) calls <paramref name="operation"/> on <paramref name="target"/>'s scripts.</summary>
+    /// <summary>A button whose touch (or <paramref name="shortcut"/>, whose name the window shows beside it) calls <paramref name="operation"/> on <paramref
+    /// name="target"/>'s scripts.</summary>
     public static GameObject Button(Scene scene, GameObject parent, string name, Vector2 position, Vector2 size, Color color,
         string caption, string operation, GameObject target, Key? shortcut = null, object? argument = null, float captionSize = 0.42f)
     {

@@ -40,14 +40,17 @@ internal static class SettingsPanel
             var setting = (Setting)row;
             float y = FirstRow - RowStep * row;
             Label(scene, board, "SettingName" + row, new Vector2(-4.5f, y), PlayerSettings.LabelOf(setting), 0.34f, MenuPalette.Cream, TextAlignment.Left);
-            var lower = Button(scene, board, "SettingLower" + row, new Vector2(LowerX, y), ArrowSize, MenuPalette.Slate, "<", nameof(SettingsScreen.LowerSetting), owner, argument: row);
-            var raise = Button(scene, board, "SettingRaise" + row, new Vector2(RaiseX, y), ArrowSize, MenuPalette.Slate, ">", nameof(SettingsScreen.RaiseSetting), owner, argument: row);
+            var lower = Button(scene, board, "SettingLower" + row, new Vector2(LowerX, y), ArrowSize, MenuPalette.Slate, "<",
+                nameof(SettingsScreen.LowerSetting), owner, argument: row);
+            var raise = Button(scene, board, "SettingRaise" + row, new Vector2(RaiseX, y), ArrowSize, MenuPalette.Slate, ">",
+                nameof(SettingsScreen.RaiseSetting), owner, argument: row);
             screen.LowerArrows[row] = Caption(lower);
             screen.RaiseArrows[row] = Caption(raise);
             screen.Values[row] = Label(scene, board, "SettingValue" + row, new Vector2(ValueX, y), "", 0.34f, MenuPalette.Amber).Get<UiText>();
         }
         Label(scene, board, "SettingsHint", new Vector2(-1.6f, -2.7f), "Up/Down choose   Left/Right change", 0.26f, MenuPalette.Cream);
-        Button(scene, board, "SettingsDone", new Vector2(3.35f, -2.7f), new Vector2(2.4f, 0.75f), MenuPalette.Leaf, "DONE", nameof(SettingsScreen.CloseSettings), owner, Key.Escape);
+        Button(scene, board, "SettingsDone", new Vector2(3.35f, -2.7f), new Vector2(2.4f, 0.75f), MenuPalette.Leaf, "DONE",
+            nameof(SettingsScreen.CloseSettings), owner, Key.Escape);
         panel.SetActive(false);
         return screen;
     }

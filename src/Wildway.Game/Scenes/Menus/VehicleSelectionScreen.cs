@@ -18,6 +18,9 @@ internal static class VehicleSelectionScreen
         ("SUPPLY TRUCK", VehicleStyle.Truck, new Color(0.9f, 0.45f, 0.1f)),
     ];
 
+    private static readonly Vector2 SelectButtonPlace = new(0f, -2.25f);
+    private static readonly Vector2 VehicleTouchArea = new(0f, 0.75f);
+
     /// <summary>Builds the screen on its own canvas, switched off until a level is chosen; returns the canvas and the panel that slides in.</summary>
     public static (Canvas Canvas, GameObject Panel) Build(Scene scene, GameObject levelSelection, GameObject choice)
     {
@@ -43,15 +46,23 @@ internal static class VehicleSelectionScreen
             displays[index] = display;
         }
 
-        var lockDisplay = Place(scene, panel, "VehicleLock", new Vector2(0f, 0.75f));
+        var lockDisplay = Place(scene, panel, "VehicleLock", VehicleTouchArea);
         Panel(scene, lockDisplay, "VehicleLockShade", Vector2.Zero, new Vector2(5.6f, 3.1f), new Color(0f, 0f, 0f, 0.55f), 0.15f);
         Padlock(scene, lockDisplay, "VehicleLockIcon", new Vector2(0f, 0.2f), 1.3f);
 
-        var selectButton = Button(scene, panel, "VehicleSelect", new Vector2(0f, -2.25f), new Vector2(3.8f, 1f), MenuPalette.Leaf, "DRIVE", nameof(levelselection.play), levelSelection, Key.Enter, captionSize: 0.55f);
-        var unlockButton = Button(scene, panel, "VehicleUnlock", new Vector2(0f, -2.25f), new Vector2(3.8f, 1f), MenuPalette.Amber, "AD  UNLOCK", nameof(select.adbutton), panel, Key.Space);
-        var nextButton = Button(scene, panel, "VehicleNext", new Vector2(4.3f, 0.5f), new Vector2(0.9f, 1.5f), MenuPalette.Clay, ">", nameof(select.next), panel, Key.Right, captionSize: 0.6f);
-        var backButton = Button(scene, panel, "VehicleBack", new Vector2(-4.3f, 0.5f), new Vector2(0.9f, 1.5f), MenuPalette.Clay, "<", nameof(select.back), panel, Key.Left, captionSize: 0.6f);
-        Button(scene, panel, "VehicleExit", new Vector2(-6.6f, 3.65f), new Vector2(2.2f, 0.9f), MenuPalette.Slate, "LEVELS", nameof(LevelChoice.CloseVehicles), choice, Key.Escape, captionSize: 0.4f);
+        var selectButton = Button(scene, panel, "VehicleSelect", SelectButtonPlace, new Vector2(3.8f, 1f), MenuPalette.Leaf, "DRIVE",
+            nameof(levelselection.play), levelSelection, Key.Enter, captionSize: 0.55f);
+        var unlockButton = Button(scene, panel, "VehicleUnlock", SelectButtonPlace, new Vector2(3.8f, 1f), MenuPalette.Amber, "AD  UNLOCK",
+            nameof(select.adbutton), panel, Key.Space);
+        var nextButton = Button(scene, panel, "VehicleNext", new Vector2(4.3f, 0.5f), new Vector2(0.9f, 1.5f), MenuPalette.Clay, ">", nameof(select.next),
+            panel, Key.Right, captionSize: 0.6f);
+        var backButton = Button(scene, panel, "VehicleBack", new Vector2(-4.3f, 0.5f), new Vector2(0.9f, 1.5f), MenuPalette.Clay, "<", nameof(select.back),
+            panel, Key.Left, captionSize: 0.6f);
+        Button(scene, panel, "VehicleExit", new Vector2(-6.6f, 3.65f), new Vector2(2.2f, 0.9f), MenuPalette.Slate, "LEVELS", nameof(LevelChoice.CloseVehicles),
+            choice, Key.Escape, captionSize: 0.4f);
+        Button(scene, panel, "VehicleMenu", new Vector2(6.6f, 3.65f), new Vector2(2.2f, 0.9f), MenuPalette.Slate, "MENU", nameof(select.backlevel),
+            panel, Key.M, captionSize: 0.4f);
+        VehicleTouch(scene, selectButton, panel);
 
         lockDisplay.SetActive(false);
         unlockButton.SetActive(false);
@@ -67,5 +78,18 @@ internal static class VehicleSelectionScreen
             adbutt = unlockButton,
         });
         return (canvas, panel);
+    }
+
+    /// <summary>
+    /// The shown vehicle itself, touched, drives off at once. It hangs under the select button so that
+    /// it shows and hides with it and a locked vehicle cannot be driven.
+    /// </summary>
+    private static void VehicleTouch(Scene scene, GameObject selectButton, GameObject panel)
+    {
+        var size = new Vector2(4.8f, 2.9f);
+        var touch = Place(scene, selectButton, "VehicleDrive", VehicleTouchArea - SelectButtonPlace);
+        touch.Add(new Button { Operation = nameof(select.nextlevel), Target = panel, Size = size });
+        touch.Add(new UiImage { Size = size, Color = Color.White.WithAlpha(0f) });
+        Label(scene, touch, "VehicleDriveHint", new Vector2(0f, -2.25f), "touch the vehicle to drive straight off", 0.22f, MenuPalette.Cream);
     }
 }

@@ -4,7 +4,6 @@ using Wildway.Engine.Kits;
 using Wildway.Engine.Kits.Sniper;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Rendering;
-using Wildway.Engine.Scenes;
 using Wildway.Engine.Testing;
 using Wildway.Engine.Ui;
 

@@ -1,4 +1,3 @@
-using Wildway.Engine.Scenes;
 using Wildway.Engine.Testing;
 using Wildway.Game.Core.Advertising;
 
@@ -21,7 +20,7 @@ public sealed class AdsServiceTests : FreshGame
         _harness.Step();
     }
 
-    private AdsService Ads => AdsService.Instance!;
+    private static AdsService Ads => AdsService.Instance!;
 
     private void LoadScene(int buildIndex)
     {
@@ -30,7 +29,7 @@ public sealed class AdsServiceTests : FreshGame
     }
 
     /// <summary>Enough play behind the player that the pacing lets the next interstitial through.</summary>
-    private void PlayedLongEnough() => Ads.Pacing.RecordPlay(InterstitialPacing.PlaySecondsBetween);
+    private static void PlayedLongEnough() => Ads.Pacing.RecordPlay(InterstitialPacing.PlaySecondsBetween);
 
     private int CountNamed(string name)
     {

@@ -12,7 +12,8 @@ namespace Wildway.Game.Scenes.Gameplay.Drive;
 /// <summary>
 /// The vehicle HUD "ZRVCanvas" and the drive's cameras: the objective line, the on-screen pedals
 /// (the checkpoint script's <c>bikecontrol</c>: B0 left, B1 right, B2 throttle and B4 reverse; B3 the
-/// alternate layout the checkpoints show when they hide those; B5–B7 a second set; B8 the lift), the on-foot hint (the officer walks with the same controls), the stop and enter-car buttons, the minimap, and the
+/// alternate layout the checkpoints show when they hide those; B5–B7 a second set; B8 the lift), the on-foot hint (the officer walks with the same controls),
+/// the stop and enter-car buttons, the minimap, and the
 /// chase cameras of the vehicle and of the officer on foot.
 /// </summary>
 internal sealed class DriveHud
@@ -65,7 +66,8 @@ internal sealed class DriveHud
         StopButton = Overlay.Button(scene, "carstop", Canvas, new Vector2(0f, -2.6f), new Vector2(2.6f, 1.1f), "STOP  [F]", Stop, "carstop", Canvas, Key.F);
         StopButton.Get<Button>()!.Target = null;
         StopButton.SetActive(false);
-        EnterCarButton = Overlay.Button(scene, "entercar", Canvas, new Vector2(0f, -2.6f), new Vector2(3.2f, 1.1f), "GET IN  [E]", Board, "entercarbut", Canvas, Key.E);
+        EnterCarButton = Overlay.Button(scene, "entercar", Canvas, new Vector2(0f, -2.6f), new Vector2(3.2f, 1.1f), "GET IN  [E]", Board, "entercarbut",
+            Canvas, Key.E);
         EnterCarButton.SetActive(false);
 
         // The hunt's kill counter and score have nothing to count on the road.

@@ -56,8 +56,10 @@ internal sealed partial class DriveLevel
         var arrow = Scene.Create(name, parent);
         var look = Shapes.Group(Scene, "Look", arrow, Vector3.Zero);
         look.Transform.LocalScale = new Vector3(unscale);
-        Shapes.Part(Scene, "Left", look, Shape.Box, new Vector3(-0.45f, 0.45f, 0f), new Vector3(0.28f, 1.3f, 0.28f), StopGold, new Vector3(0f, 0f, 40f), unlit: true);
-        Shapes.Part(Scene, "Right", look, Shape.Box, new Vector3(0.45f, 0.45f, 0f), new Vector3(0.28f, 1.3f, 0.28f), StopGold, new Vector3(0f, 0f, -40f), unlit: true);
+        Shapes.Part(Scene, "Left", look, Shape.Box, new Vector3(-0.45f, 0.45f, 0f), new Vector3(0.28f, 1.3f, 0.28f), StopGold, new Vector3(0f, 0f, 40f),
+            unlit: true);
+        Shapes.Part(Scene, "Right", look, Shape.Box, new Vector3(0.45f, 0.45f, 0f), new Vector3(0.28f, 1.3f, 0.28f), StopGold, new Vector3(0f, 0f, -40f),
+            unlit: true);
         look.Add<StopRotation>();
         return arrow;
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Wildway.Engine;
 using Wildway.Engine.Kits;
-using Wildway.Engine.Physics;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 
@@ -32,9 +31,11 @@ internal sealed partial class DriveLevel
             float size = sheep ? 0.6f : 1f;
             var model = Shapes.Group(Scene, "Model", animal, Vector3.Zero);
             Shapes.Part(Scene, "Body", model, Shape.Box, new Vector3(0f, 1.1f * size, 0f), new Vector3(0.9f, 0.8f, 1.8f) * size, coat);
-            Shapes.Part(Scene, "Head", model, Shape.Box, new Vector3(0f, 1.4f * size, 1.1f * size), new Vector3(0.45f, 0.45f, 0.55f) * size, sheep ? Shapes.Rgb(40, 36, 34) : coat);
+            Shapes.Part(Scene, "Head", model, Shape.Box, new Vector3(0f, 1.4f * size, 1.1f * size), new Vector3(0.45f, 0.45f, 0.55f) * size,
+                sheep ? Shapes.Rgb(40, 36, 34) : coat);
             for (int leg = 0; leg < 4; leg++)
-                Shapes.Part(Scene, "Leg", model, Shape.Box, new Vector3(leg % 2 == 0 ? -0.3f : 0.3f, 0.35f, leg < 2 ? 0.6f : -0.6f) * size, new Vector3(0.16f, 0.7f, 0.16f) * size, Shapes.Rgb(60, 50, 44));
+                Shapes.Part(Scene, "Leg", model, Shape.Box, new Vector3(leg % 2 == 0 ? -0.3f : 0.3f, 0.35f, leg < 2 ? 0.6f : -0.6f) * size,
+                    new Vector3(0.16f, 0.7f, 0.16f) * size, Shapes.Rgb(60, 50, 44));
             animal.Add(new AnimationPlayer { Model = model.Transform }).AddClip("Take 001").CrossFade("Take 001");
             animal.SetActive(false);
             animals[index] = animal;
@@ -57,7 +58,8 @@ internal sealed partial class DriveLevel
         return ClosingShot(ground, Town, at, yaw, cameraNumbers);
     }
 
-    /// <summary>As above, under <paramref name="parent"/>; the streets of <paramref name="streets"/> keep the shot's ground clear, so call it before dressing them.</summary>
+    /// <summary>As above, under <paramref name="parent"/>; the streets of <paramref name="streets"/> keep the shot's ground clear, so call it before dressing
+    /// them.</summary>
     public GameObject ClosingShot(GameObject parent, Town streets, Vector3 at, float yaw, params int[] cameraNumbers)
     {
         streets.KeepClear(at, 20f);
@@ -74,7 +76,8 @@ internal sealed partial class DriveLevel
             Shapes.Part(Scene, "Head", cow, Shape.Box, new Vector3(0f, 1.75f, 1.45f), new Vector3(0.55f, 0.55f, 0.75f), Color.White);
             Shapes.Part(Scene, "Muzzle", cow, Shape.Box, new Vector3(0f, 1.6f, 1.85f), new Vector3(0.5f, 0.35f, 0.2f), Shapes.Rgb(240, 170, 170));
             for (int leg = 0; leg < 4; leg++)
-                Shapes.Part(Scene, "Leg", cow, Shape.Box, new Vector3(leg % 2 == 0 ? -0.38f : 0.38f, 0.4f, leg < 2 ? 0.85f : -0.85f), new Vector3(0.2f, 0.8f, 0.2f), Color.White);
+                Shapes.Part(Scene, "Leg", cow, Shape.Box, new Vector3(leg % 2 == 0 ? -0.38f : 0.38f, 0.4f, leg < 2 ? 0.85f : -0.85f),
+                    new Vector3(0.2f, 0.8f, 0.2f), Color.White);
             Shapes.Part(Scene, "Barn", model, Shape.Box, new Vector3(0f, 2.5f, -6f), new Vector3(8f, 5f, 5f), Shapes.Rgb(170, 50, 40));
             Shapes.Part(Scene, "BarnRoof", model, Shape.Box, new Vector3(0f, 5.3f, -6f), new Vector3(8.6f, 0.6f, 5.6f), Shapes.Rgb(90, 80, 76));
         }
@@ -83,8 +86,10 @@ internal sealed partial class DriveLevel
             Shapes.Part(Scene, "Cart", model, Shape.Box, new Vector3(0f, 1.1f, 0.9f), new Vector3(1.4f, 1f, 1.2f), Shapes.Rgb(250, 200, 220));
             Shapes.Part(Scene, "Parasol", model, Shape.Cone, new Vector3(0f, 2.6f, 0.9f), new Vector3(2.2f, 0.6f, 2.2f), Shapes.Rgb(240, 90, 120));
             Shapes.Part(Scene, "Pole", model, Shape.Cylinder, new Vector3(0f, 2.1f, 0.9f), new Vector3(0.06f, 1f, 0.06f), Models.Steel);
-            Shapes.Part(Scene, "WheelFront", model, Shape.Cylinder, new Vector3(0f, 0.4f, 1.4f), new Vector3(0.8f, 0.1f, 0.8f), Models.Tyre, new Vector3(0f, 0f, 90f));
-            Shapes.Part(Scene, "WheelBack", model, Shape.Cylinder, new Vector3(0f, 0.4f, -0.7f), new Vector3(0.8f, 0.1f, 0.8f), Models.Tyre, new Vector3(0f, 0f, 90f));
+            Shapes.Part(Scene, "WheelFront", model, Shape.Cylinder, new Vector3(0f, 0.4f, 1.4f), new Vector3(0.8f, 0.1f, 0.8f), Models.Tyre,
+                new Vector3(0f, 0f, 90f));
+            Shapes.Part(Scene, "WheelBack", model, Shape.Cylinder, new Vector3(0f, 0.4f, -0.7f), new Vector3(0.8f, 0.1f, 0.8f), Models.Tyre,
+                new Vector3(0f, 0f, 90f));
             var rider = Shapes.Group(Scene, "Rider", model, new Vector3(0f, 0.2f, -0.6f));
             Models.Person(Scene, rider, Shapes.Rgb(250, 250, 250), Shapes.Rgb(60, 80, 160));
             var baby = Shapes.Group(Scene, "Baby", model, new Vector3(0f, 1.6f, 0.9f));

@@ -3,7 +3,6 @@ using Wildway.Engine;
 using Wildway.Engine.Kits;
 using Wildway.Engine.Kits.Vehicles;
 using Wildway.Engine.Physics;
-using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 
 namespace Wildway.Game.Scenes.Gameplay.Drive;
@@ -15,7 +14,8 @@ internal sealed partial class DriveLevel
     /// A vehicle the player drives: a rigid body with a hull and the four wheel colliders
     /// "trye" … "trye3", the vehicle controller and the pedal inputs.
     /// </summary>
-    public GameObject Drivable(string name, VehicleKind kind, Vector3 position, float yaw, Color paint, GameObject? parent = null, bool parked = true, bool playerTint = false)
+    public GameObject Drivable(string name, VehicleKind kind, Vector3 position, float yaw, Color paint, GameObject? parent = null, bool parked = true,
+        bool playerTint = false)
     {
         var vehicle = Shapes.Group(Scene, name, parent ?? Root, position, yaw);
         vehicle.Tag = "Player";
@@ -80,7 +80,8 @@ internal sealed partial class DriveLevel
     }
 
     /// <summary>A vehicle that drives itself along waypoints on the ground, pushing what it meets.</summary>
-    public GameObject Traffic(string name, string tag, VehicleKind kind, Color paint, Vector3[] points, float speed, bool loop, bool startNow = true, GameObject? parent = null)
+    public GameObject Traffic(string name, string tag, VehicleKind kind, Color paint, Vector3[] points, float speed, bool loop, bool startNow = true,
+        GameObject? parent = null)
     {
         var vehicle = Scene.Create(name, parent ?? Root);
         vehicle.Tag = tag;

@@ -4,7 +4,6 @@ using Wildway.Engine.Kits;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
-using Wildway.Engine.Ui;
 using Wildway.Game.Ambient;
 using Wildway.Game.Missions;
 using Wildway.Game.Missions.Driving;
@@ -139,7 +138,8 @@ internal sealed partial class DriveLevel
     public GameObject Beacon(string name, Vector3 position, float radius, GameObject parent)
     {
         var marker = Shapes.Group(Scene, name, parent, position);
-        var ring = Shapes.Part(Scene, "Ring", marker, Shape.Cylinder, new Vector3(0f, 0.06f, 0f), new Vector3(radius * 2f, 0.08f, radius * 2f), StopGold.WithAlpha(0.55f), unlit: true);
+        var ring = Shapes.Part(Scene, "Ring", marker, Shape.Cylinder, new Vector3(0f, 0.06f, 0f), new Vector3(radius * 2f, 0.08f, radius * 2f),
+            StopGold.WithAlpha(0.55f), unlit: true);
         ring.Add<StopRotation>();
         Shapes.Part(Scene, "Beacon", marker, Shape.Cylinder, new Vector3(0f, 6f, 0f), new Vector3(0.35f, 12f, 0.35f), StopGold.WithAlpha(0.35f), unlit: true);
         marker.Add(new MinimapIcon { Color = StopGold });
@@ -173,8 +173,10 @@ internal sealed partial class DriveLevel
                 var chevron = Scene.Create("Chevron", guide);
                 chevron.Transform.Position = from + direction * along + new Vector3(0f, 2.2f, 0f);
                 chevron.Transform.Rotation = turn;
-                Shapes.Part(Scene, "Left", chevron, Shape.Box, new Vector3(-0.42f, 0f, 0f), new Vector3(0.22f, 0.1f, 1.3f), GuideGreen, new Vector3(0f, 40f, 0f), unlit: true);
-                Shapes.Part(Scene, "Right", chevron, Shape.Box, new Vector3(0.42f, 0f, 0f), new Vector3(0.22f, 0.1f, 1.3f), GuideGreen, new Vector3(0f, -40f, 0f), unlit: true);
+                Shapes.Part(Scene, "Left", chevron, Shape.Box, new Vector3(-0.42f, 0f, 0f), new Vector3(0.22f, 0.1f, 1.3f), GuideGreen,
+                    new Vector3(0f, 40f, 0f), unlit: true);
+                Shapes.Part(Scene, "Right", chevron, Shape.Box, new Vector3(0.42f, 0f, 0f), new Vector3(0.22f, 0.1f, 1.3f), GuideGreen,
+                    new Vector3(0f, -40f, 0f), unlit: true);
             }
         }
         return guide;
@@ -182,7 +184,8 @@ internal sealed partial class DriveLevel
 
     public void Objective(GameObject marker, string text, Func<bool>? unless = null) => Objectives.Entries.Add((marker, text, unless));
 
-    public RouteLeg Leg(GameObject when, LegKind kind, Vector3[] points, float? heading = null, GameObject? follow = null, float speed = 1f, GameObject? who = null, float tolerance = 1f, Func<bool>? unless = null)
+    public RouteLeg Leg(GameObject when, LegKind kind, Vector3[] points, float? heading = null, GameObject? follow = null, float speed = 1f,
+        GameObject? who = null, float tolerance = 1f, Func<bool>? unless = null)
     {
         var leg = new RouteLeg(when, kind, points, heading, follow, speed, who, tolerance, unless);
         Route.Legs.Add(leg);
@@ -193,9 +196,10 @@ internal sealed partial class DriveLevel
     public void CarriesCheckpoints(GameObject vehicle) => _checkpointDrivers.Add(vehicle);
 
     /// <summary>The vehicle that ends the level at its final trigger through the level controller's closing sequence.</summary>
-    public void CarriesClosing(GameObject vehicle) => vehicle.Add<characterCollider>();
+    public static void CarriesClosing(GameObject vehicle) => vehicle.Add<characterCollider>();
 
-    /// <summary>Gives every checkpoint carrier its <see cref="GameWin"/> with the level's arrays, and points the cameras and map at the first vehicle.</summary>
+    /// <summary>Gives every checkpoint carrier its <see cref="GameWin"/> with the level's arrays, and points the cameras and map at the first
+    /// vehicle.</summary>
     public void Finish(GameObject firstVehicle)
     {
         if (_checkpointDrivers.Count > 0 && SlotCheck.FirstEmpty(Level, _triggers, Entry) is { } empty) throw new InvalidOperationException(empty);

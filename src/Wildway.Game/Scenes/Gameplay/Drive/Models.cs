@@ -64,37 +64,58 @@ internal static class Models
                 Cabin(scene, root, size, floor, paint, playerTint, size.Length * (kind == VehicleKind.Suv ? 0.62f : 0.5f), kind == VehicleKind.Suv);
                 break;
             case VehicleKind.Van:
-                Shapes.Part(scene, "Box", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.75f, -size.Length * 0.12f), new Vector3(size.Width * 0.98f, size.Height * 0.5f, size.Length * 0.76f), Cream);
-                Shapes.Part(scene, "Windscreen", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.72f, size.Length * 0.33f), new Vector3(size.Width * 0.9f, size.Height * 0.36f, size.Length * 0.2f), Glass);
-                Shapes.Part(scene, "SideStripe", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.62f, -size.Length * 0.12f), new Vector3(size.Width + 0.02f, size.Height * 0.08f, size.Length * 0.74f), paint);
-                Shapes.Part(scene, "SideWindow", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.82f, size.Length * 0.18f), new Vector3(size.Width + 0.02f, size.Height * 0.2f, size.Length * 0.1f), DarkGlass);
+                Shapes.Part(scene, "Box", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.75f, -size.Length * 0.12f),
+                    new Vector3(size.Width * 0.98f, size.Height * 0.5f, size.Length * 0.76f), Cream);
+                Shapes.Part(scene, "Windscreen", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.72f, size.Length * 0.33f),
+                    new Vector3(size.Width * 0.9f, size.Height * 0.36f, size.Length * 0.2f), Glass);
+                Shapes.Part(scene, "SideStripe", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.62f, -size.Length * 0.12f),
+                    new Vector3(size.Width + 0.02f, size.Height * 0.08f, size.Length * 0.74f), paint);
+                Shapes.Part(scene, "SideWindow", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.82f, size.Length * 0.18f),
+                    new Vector3(size.Width + 0.02f, size.Height * 0.2f, size.Length * 0.1f), DarkGlass);
                 break;
             case VehicleKind.Bus:
-                Shapes.Part(scene, "Upper", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.8f, 0f), new Vector3(size.Width, size.Height * 0.4f, size.Length), Cream);
-                Shapes.Part(scene, "Roof", root, Shape.Box, new Vector3(0f, floor + size.Height * 1.02f, 0f), new Vector3(size.Width * 0.96f, 0.08f, size.Length * 0.98f), Shapes.Rgb(210, 210, 204));
+                Shapes.Part(scene, "Upper", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.8f, 0f),
+                    new Vector3(size.Width, size.Height * 0.4f, size.Length), Cream);
+                Shapes.Part(scene, "Roof", root, Shape.Box, new Vector3(0f, floor + size.Height * 1.02f, 0f),
+                    new Vector3(size.Width * 0.96f, 0.08f, size.Length * 0.98f), Shapes.Rgb(210, 210, 204));
                 for (int window = 0; window < 6; window++)
                 {
                     float z = -size.Length * 0.4f + window * size.Length * 0.13f;
-                    Shapes.Part(scene, "Window", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.8f, z), new Vector3(size.Width + 0.04f, size.Height * 0.26f, size.Length * 0.11f), DarkGlass);
+                    Shapes.Part(scene, "Window", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.8f, z),
+                        new Vector3(size.Width + 0.04f, size.Height * 0.26f, size.Length * 0.11f), DarkGlass);
                 }
-                Shapes.Part(scene, "Door", root, Shape.Box, new Vector3(size.Width * 0.5f, floor + size.Height * 0.5f, size.Length * 0.38f), new Vector3(0.06f, size.Height * 0.85f, size.Length * 0.09f), DarkGlass);
-                Shapes.Part(scene, "Windscreen", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.72f, size.Length * 0.5f), new Vector3(size.Width * 0.9f, size.Height * 0.5f, 0.06f), Glass);
-                Shapes.Part(scene, "DestinationSign", root, Shape.Box, new Vector3(0f, floor + size.Height * 1.0f, size.Length * 0.5f + 0.02f), new Vector3(size.Width * 0.6f, size.Height * 0.1f, 0.04f), Amber, unlit: true);
+                Shapes.Part(scene, "Door", root, Shape.Box, new Vector3(size.Width * 0.5f, floor + size.Height * 0.5f, size.Length * 0.38f),
+                    new Vector3(0.06f, size.Height * 0.85f, size.Length * 0.09f), DarkGlass);
+                Shapes.Part(scene, "Windscreen", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.72f, size.Length * 0.5f),
+                    new Vector3(size.Width * 0.9f, size.Height * 0.5f, 0.06f), Glass);
+                Shapes.Part(scene, "DestinationSign", root, Shape.Box, new Vector3(0f, floor + size.Height * 1.0f, size.Length * 0.5f + 0.02f),
+                    new Vector3(size.Width * 0.6f, size.Height * 0.1f, 0.04f), Amber, unlit: true);
                 break;
             case VehicleKind.Truck:
-                Shapes.Part(scene, "Cab", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.6f, size.Length * 0.38f), new Vector3(size.Width, size.Height * 0.75f, size.Length * 0.24f), paint);
-                Shapes.Part(scene, "Windscreen", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.78f, size.Length * 0.5f), new Vector3(size.Width * 0.9f, size.Height * 0.3f, 0.06f), Glass);
-                Shapes.Part(scene, "CabWindow", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.78f, size.Length * 0.42f), new Vector3(size.Width + 0.02f, size.Height * 0.25f, size.Length * 0.1f), DarkGlass);
-                Shapes.Part(scene, "Cargo", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.7f, -size.Length * 0.13f), new Vector3(size.Width * 1.02f, size.Height * 0.95f, size.Length * 0.72f), Shapes.Rgb(214, 210, 196));
+                Shapes.Part(scene, "Cab", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.6f, size.Length * 0.38f),
+                    new Vector3(size.Width, size.Height * 0.75f, size.Length * 0.24f), paint);
+                Shapes.Part(scene, "Windscreen", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.78f, size.Length * 0.5f),
+                    new Vector3(size.Width * 0.9f, size.Height * 0.3f, 0.06f), Glass);
+                Shapes.Part(scene, "CabWindow", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.78f, size.Length * 0.42f),
+                    new Vector3(size.Width + 0.02f, size.Height * 0.25f, size.Length * 0.1f), DarkGlass);
+                Shapes.Part(scene, "Cargo", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.7f, -size.Length * 0.13f),
+                    new Vector3(size.Width * 1.02f, size.Height * 0.95f, size.Length * 0.72f), Shapes.Rgb(214, 210, 196));
                 for (int rib = 0; rib < 5; rib++)
-                    Shapes.Part(scene, "CargoRib", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.7f, -size.Length * 0.46f + rib * size.Length * 0.165f), new Vector3(size.Width * 1.05f, size.Height * 0.97f, 0.08f), Shapes.Rgb(180, 176, 164));
-                Shapes.Part(scene, "Exhaust", root, Shape.Cylinder, new Vector3(size.Width * 0.45f, floor + size.Height * 1.05f, size.Length * 0.26f), new Vector3(0.16f, size.Height * 0.6f, 0.16f), Steel);
+                    Shapes.Part(scene, "CargoRib", root, Shape.Box,
+                        new Vector3(0f, floor + size.Height * 0.7f, -size.Length * 0.46f + rib * size.Length * 0.165f),
+                            new Vector3(size.Width * 1.05f, size.Height * 0.97f, 0.08f), Shapes.Rgb(180, 176, 164));
+                Shapes.Part(scene, "Exhaust", root, Shape.Cylinder, new Vector3(size.Width * 0.45f, floor + size.Height * 1.05f, size.Length * 0.26f),
+                    new Vector3(0.16f, size.Height * 0.6f, 0.16f), Steel);
                 break;
             case VehicleKind.Flatbed:
-                Shapes.Part(scene, "Cab", root, Shape.Box, new Vector3(0f, floor + size.Height * 1.0f, size.Length * 0.36f), new Vector3(size.Width, size.Height * 0.9f, size.Length * 0.26f), paint);
-                Shapes.Part(scene, "Windscreen", root, Shape.Box, new Vector3(0f, floor + size.Height * 1.15f, size.Length * 0.5f), new Vector3(size.Width * 0.9f, size.Height * 0.4f, 0.06f), Glass);
-                Shapes.Part(scene, "CabWindow", root, Shape.Box, new Vector3(0f, floor + size.Height * 1.15f, size.Length * 0.4f), new Vector3(size.Width + 0.02f, size.Height * 0.35f, size.Length * 0.1f), DarkGlass);
-                Shapes.Part(scene, "Bed", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.65f, -size.Length * 0.14f), new Vector3(size.Width, 0.12f, size.Length * 0.7f), Steel);
+                Shapes.Part(scene, "Cab", root, Shape.Box, new Vector3(0f, floor + size.Height * 1.0f, size.Length * 0.36f),
+                    new Vector3(size.Width, size.Height * 0.9f, size.Length * 0.26f), paint);
+                Shapes.Part(scene, "Windscreen", root, Shape.Box, new Vector3(0f, floor + size.Height * 1.15f, size.Length * 0.5f),
+                    new Vector3(size.Width * 0.9f, size.Height * 0.4f, 0.06f), Glass);
+                Shapes.Part(scene, "CabWindow", root, Shape.Box, new Vector3(0f, floor + size.Height * 1.15f, size.Length * 0.4f),
+                    new Vector3(size.Width + 0.02f, size.Height * 0.35f, size.Length * 0.1f), DarkGlass);
+                Shapes.Part(scene, "Bed", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.65f, -size.Length * 0.14f),
+                    new Vector3(size.Width, 0.12f, size.Length * 0.7f), Steel);
                 break;
         }
         if (kind == VehicleKind.Police) PoliceLivery(scene, root, size, floor);
@@ -111,38 +132,53 @@ internal static class Models
         Shapes.Part(scene, "Windows", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.84f, back),
             new Vector3(size.Width * 0.9f, size.Height * 0.3f, length * 0.92f), DarkGlass);
         // The pillars between the windows, in the body's paint.
-        Shapes.Part(scene, "Pillar", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.84f, back + length * 0.08f), new Vector3(size.Width * 0.92f, size.Height * 0.31f, 0.12f), paint);
-        Shapes.Part(scene, "Windscreen", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.8f, back + length * 0.5f), new Vector3(size.Width * 0.8f, size.Height * 0.34f, 0.05f), Glass, new Vector3(tall ? -10f : -30f, 0f, 0f));
-        Shapes.Part(scene, "RearWindow", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.8f, back - length * 0.5f), new Vector3(size.Width * 0.76f, size.Height * 0.3f, 0.05f), DarkGlass, new Vector3(tall ? 5f : 25f, 0f, 0f));
+        Shapes.Part(scene, "Pillar", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.84f, back + length * 0.08f),
+            new Vector3(size.Width * 0.92f, size.Height * 0.31f, 0.12f), paint);
+        Shapes.Part(scene, "Windscreen", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.8f, back + length * 0.5f),
+            new Vector3(size.Width * 0.8f, size.Height * 0.34f, 0.05f), Glass, new Vector3(tall ? -10f : -30f, 0f, 0f));
+        Shapes.Part(scene, "RearWindow", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.8f, back - length * 0.5f),
+            new Vector3(size.Width * 0.76f, size.Height * 0.3f, 0.05f), DarkGlass, new Vector3(tall ? 5f : 25f, 0f, 0f));
         for (int side = -1; side <= 1; side += 2)
-            Shapes.Part(scene, "Mirror", root, Shape.Box, new Vector3(side * size.Width * 0.52f, floor + size.Height * 0.66f, back + length * 0.52f), new Vector3(0.14f, 0.12f, 0.08f), paint);
-        if (tall) Shapes.Part(scene, "RoofRack", root, Shape.Box, new Vector3(0f, floor + size.Height * 1.06f, back), new Vector3(size.Width * 0.8f, 0.06f, length * 0.8f), Trim);
+            Shapes.Part(scene, "Mirror", root, Shape.Box, new Vector3(side * size.Width * 0.52f, floor + size.Height * 0.66f, back + length * 0.52f),
+                new Vector3(0.14f, 0.12f, 0.08f), paint);
+        if (tall) Shapes.Part(scene, "RoofRack", root, Shape.Box, new Vector3(0f, floor + size.Height * 1.06f, back),
+            new Vector3(size.Width * 0.8f, 0.06f, length * 0.8f), Trim);
     }
 
     /// <summary>The white doors and the light bar with its red and blue lamps.</summary>
     private static void PoliceLivery(Scene scene, GameObject root, Size size, float floor)
     {
         float height = floor + size.Height * 1.07f;
-        Shapes.Part(scene, "DoorPanel", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.32f, -size.Length * 0.04f), new Vector3(size.Width + 0.02f, size.Height * 0.34f, size.Length * 0.42f), Cream);
+        Shapes.Part(scene, "DoorPanel", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.32f, -size.Length * 0.04f),
+            new Vector3(size.Width + 0.02f, size.Height * 0.34f, size.Length * 0.42f), Cream);
         Shapes.Part(scene, "SirenBar", root, Shape.Box, new Vector3(0f, height, -0.2f), new Vector3(1.2f, 0.14f, 0.3f), Shapes.Rgb(40, 40, 44));
-        Shapes.Part(scene, "SirenRed", root, Shape.Sphere, new Vector3(-0.4f, height + 0.1f, -0.2f), new Vector3(0.34f, 0.2f, 0.26f), Shapes.Rgb(240, 40, 40), unlit: true);
-        Shapes.Part(scene, "SirenBlue", root, Shape.Sphere, new Vector3(0.4f, height + 0.1f, -0.2f), new Vector3(0.34f, 0.2f, 0.26f), Shapes.Rgb(50, 90, 250), unlit: true);
+        Shapes.Part(scene, "SirenRed", root, Shape.Sphere, new Vector3(-0.4f, height + 0.1f, -0.2f), new Vector3(0.34f, 0.2f, 0.26f), Shapes.Rgb(240, 40, 40),
+            unlit: true);
+        Shapes.Part(scene, "SirenBlue", root, Shape.Sphere, new Vector3(0.4f, height + 0.1f, -0.2f), new Vector3(0.34f, 0.2f, 0.26f), Shapes.Rgb(50, 90, 250),
+            unlit: true);
         Shapes.Part(scene, "PushBar", root, Shape.Box, new Vector3(0f, floor + 0.2f, size.Length * 0.52f), new Vector3(size.Width * 0.6f, 0.4f, 0.1f), Trim);
     }
 
     /// <summary>Bumpers, grille, lamps front and back, indicators and the dark wheel arches.</summary>
     private static void Trimmings(Scene scene, GameObject root, Size size, float floor)
     {
-        Shapes.Part(scene, "FrontBumper", root, Shape.Box, new Vector3(0f, floor + 0.02f, size.Length * 0.5f + 0.05f), new Vector3(size.Width * 1.02f, 0.22f, 0.16f), Trim);
-        Shapes.Part(scene, "RearBumper", root, Shape.Box, new Vector3(0f, floor + 0.02f, -size.Length * 0.5f - 0.05f), new Vector3(size.Width * 1.02f, 0.22f, 0.16f), Trim);
-        Shapes.Part(scene, "Grille", root, Shape.Box, new Vector3(0f, floor + 0.28f, size.Length * 0.5f + 0.01f), new Vector3(size.Width * 0.42f, 0.2f, 0.04f), Trim);
+        Shapes.Part(scene, "FrontBumper", root, Shape.Box, new Vector3(0f, floor + 0.02f, size.Length * 0.5f + 0.05f),
+            new Vector3(size.Width * 1.02f, 0.22f, 0.16f), Trim);
+        Shapes.Part(scene, "RearBumper", root, Shape.Box, new Vector3(0f, floor + 0.02f, -size.Length * 0.5f - 0.05f),
+            new Vector3(size.Width * 1.02f, 0.22f, 0.16f), Trim);
+        Shapes.Part(scene, "Grille", root, Shape.Box, new Vector3(0f, floor + 0.28f, size.Length * 0.5f + 0.01f), new Vector3(size.Width * 0.42f, 0.2f, 0.04f),
+            Trim);
         for (int side = -1; side <= 1; side += 2)
         {
-            Shapes.Part(scene, "Headlamp", root, Shape.Box, new Vector3(side * size.Width * 0.36f, floor + 0.3f, size.Length * 0.5f + 0.01f), new Vector3(0.36f, 0.18f, 0.05f), Lamp, unlit: true);
-            Shapes.Part(scene, "Indicator", root, Shape.Box, new Vector3(side * size.Width * 0.47f, floor + 0.3f, size.Length * 0.5f + 0.01f), new Vector3(0.1f, 0.14f, 0.05f), Amber, unlit: true);
-            Shapes.Part(scene, "TailLamp", root, Shape.Box, new Vector3(side * size.Width * 0.38f, floor + 0.32f, -size.Length * 0.5f - 0.01f), new Vector3(0.34f, 0.16f, 0.05f), Brake, unlit: true);
+            Shapes.Part(scene, "Headlamp", root, Shape.Box, new Vector3(side * size.Width * 0.36f, floor + 0.3f, size.Length * 0.5f + 0.01f),
+                new Vector3(0.36f, 0.18f, 0.05f), Lamp, unlit: true);
+            Shapes.Part(scene, "Indicator", root, Shape.Box, new Vector3(side * size.Width * 0.47f, floor + 0.3f, size.Length * 0.5f + 0.01f),
+                new Vector3(0.1f, 0.14f, 0.05f), Amber, unlit: true);
+            Shapes.Part(scene, "TailLamp", root, Shape.Box, new Vector3(side * size.Width * 0.38f, floor + 0.32f, -size.Length * 0.5f - 0.01f),
+                new Vector3(0.34f, 0.16f, 0.05f), Brake, unlit: true);
             for (int axle = -1; axle <= 1; axle += 2)
-                Shapes.Part(scene, "WheelArch", root, Shape.Box, new Vector3(side * size.Width * 0.5f, size.Wheel * 1.5f, axle * size.Length * 0.33f), new Vector3(0.06f, size.Wheel * 0.7f, size.Wheel * 2.4f), Trim);
+                Shapes.Part(scene, "WheelArch", root, Shape.Box, new Vector3(side * size.Width * 0.5f, size.Wheel * 1.5f, axle * size.Length * 0.33f),
+                    new Vector3(0.06f, size.Wheel * 0.7f, size.Wheel * 2.4f), Trim);
         }
     }
 
@@ -155,7 +191,8 @@ internal static class Models
         {
             float x = (index % 2 == 0 ? -1f : 1f) * (size.Width * 0.5f - 0.05f);
             float z = (index < 2 ? 1f : -1f) * size.Length * 0.33f;
-            var tyre = Shapes.Part(scene, "Tyre", root, Shape.Cylinder, new Vector3(x, size.Wheel, z), new Vector3(size.Wheel * 2f, 0.32f, size.Wheel * 2f), Tyre, new Vector3(0f, 0f, 90f));
+            var tyre = Shapes.Part(scene, "Tyre", root, Shape.Cylinder, new Vector3(x, size.Wheel, z), new Vector3(size.Wheel * 2f, 0.32f, size.Wheel * 2f),
+                Tyre, new Vector3(0f, 0f, 90f));
             Shapes.Part(scene, "Hub", tyre, Shape.Cylinder, Vector3.Zero, new Vector3(0.55f, 1.05f, 0.55f), Steel);
             Shapes.Part(scene, "Spoke", tyre, Shape.Box, Vector3.Zero, new Vector3(0.12f, 1.1f, 0.62f), Shapes.Rgb(120, 124, 130));
             tyres[index] = tyre.Transform;
@@ -186,9 +223,11 @@ internal static class Models
         Shapes.Part(scene, "TailBladeB", tail, Shape.Box, Vector3.Zero, new Vector3(1.4f, 0.14f, 0.04f), Shapes.Rgb(50, 50, 54));
         for (int side = -1; side <= 1; side += 2)
         {
-            Shapes.Part(scene, side < 0 ? "SkidLeft" : "SkidRight", root, Shape.Box, new Vector3(side * 1f, 0.1f, 0.6f), new Vector3(0.12f, 0.12f, 3.6f), Steel);
+            Shapes.Part(scene, side < 0 ? "SkidLeft" : "SkidRight", root, Shape.Box, new Vector3(side * 1f, 0.1f, 0.6f), new Vector3(0.12f, 0.12f, 3.6f),
+                Steel);
             for (int strut = -1; strut <= 1; strut += 2)
-                Shapes.Part(scene, "SkidStrut", root, Shape.Box, new Vector3(side * 0.85f, 0.45f, 0.6f + strut * 0.9f), new Vector3(0.08f, 0.75f, 0.08f), Steel, new Vector3(0f, 0f, side * -20f));
+                Shapes.Part(scene, "SkidStrut", root, Shape.Box, new Vector3(side * 0.85f, 0.45f, 0.6f + strut * 0.9f), new Vector3(0.08f, 0.75f, 0.08f),
+                    Steel, new Vector3(0f, 0f, side * -20f));
         }
         Shapes.Part(scene, "Searchlight", root, Shape.Sphere, new Vector3(0f, 0.75f, 2f), new Vector3(0.3f, 0.3f, 0.3f), Lamp, unlit: true);
         Shapes.Part(scene, "Beacon", root, Shape.Sphere, new Vector3(0f, 3.05f, -0.5f), new Vector3(0.2f, 0.2f, 0.2f), Brake, unlit: true);
@@ -209,10 +248,12 @@ internal static class Models
         Shapes.Part(scene, "Cheatline", root, Shape.Cylinder, new Vector3(0f, 1.75f, -0.4f), new Vector3(1.62f, 7.6f, 1.0f), Cream, new Vector3(90f, 0f, 0f));
         for (int window = 0; window < 6; window++)
             for (int side = -1; side <= 1; side += 2)
-                Shapes.Part(scene, "CabinWindow", root, Shape.Box, new Vector3(side * 0.79f, 1.95f, 2f - window * 0.9f), new Vector3(0.05f, 0.3f, 0.4f), DarkGlass);
+                Shapes.Part(scene, "CabinWindow", root, Shape.Box, new Vector3(side * 0.79f, 1.95f, 2f - window * 0.9f), new Vector3(0.05f, 0.3f, 0.4f),
+                    DarkGlass);
         Shapes.Part(scene, "Wing", root, Shape.Box, new Vector3(0f, 1.5f, 0.5f), new Vector3(12f, 0.18f, 2.2f), paint);
         Shapes.Part(scene, "WingLightLeft", root, Shape.Sphere, new Vector3(-6.05f, 1.5f, 0.5f), new Vector3(0.26f, 0.2f, 0.3f), Brake, unlit: true);
-        Shapes.Part(scene, "WingLightRight", root, Shape.Sphere, new Vector3(6.05f, 1.5f, 0.5f), new Vector3(0.26f, 0.2f, 0.3f), Shapes.Rgb(40, 220, 70), unlit: true);
+        Shapes.Part(scene, "WingLightRight", root, Shape.Sphere, new Vector3(6.05f, 1.5f, 0.5f), new Vector3(0.26f, 0.2f, 0.3f), Shapes.Rgb(40, 220, 70),
+            unlit: true);
         Shapes.Part(scene, "EngineCowl", root, Shape.Cylinder, new Vector3(0f, 1.6f, 5.55f), new Vector3(1.1f, 0.5f, 1.1f), Trim, new Vector3(90f, 0f, 0f));
         Shapes.Part(scene, "TailWing", root, Shape.Box, new Vector3(0f, 1.9f, -4.6f), new Vector3(4.4f, 0.14f, 1.2f), paint);
         Shapes.Part(scene, "TailFin", root, Shape.Box, new Vector3(0f, 2.7f, -4.6f), new Vector3(0.14f, 1.8f, 1.3f), Shapes.Rgb(200, 40, 40));
@@ -222,7 +263,8 @@ internal static class Models
         for (int side = -1; side <= 1; side += 2)
         {
             Shapes.Part(scene, "GearStrut", root, Shape.Box, new Vector3(side * 1.4f, 0.9f, 0.8f), new Vector3(0.1f, 1.0f, 0.1f), Steel);
-            Shapes.Part(scene, side < 0 ? "GearLeft" : "GearRight", root, Shape.Cylinder, new Vector3(side * 1.4f, 0.4f, 0.8f), new Vector3(0.8f, 0.3f, 0.8f), Tyre, new Vector3(0f, 0f, 90f));
+            Shapes.Part(scene, side < 0 ? "GearLeft" : "GearRight", root, Shape.Cylinder, new Vector3(side * 1.4f, 0.4f, 0.8f), new Vector3(0.8f, 0.3f, 0.8f),
+                Tyre, new Vector3(0f, 0f, 90f));
         }
         Shapes.Part(scene, "NoseWheel", root, Shape.Cylinder, new Vector3(0f, 0.3f, 4.4f), new Vector3(0.6f, 0.22f, 0.6f), Tyre, new Vector3(0f, 0f, 90f));
         Shapes.Part(scene, "NoseStrut", root, Shape.Box, new Vector3(0f, 0.7f, 4.4f), new Vector3(0.08f, 0.8f, 0.08f), Steel);

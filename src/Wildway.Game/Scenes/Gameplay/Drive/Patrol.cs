@@ -47,20 +47,24 @@ internal sealed class Patrol
         var box = Parked.Add<BoxCollider>();
         box.Size = new Vector3(size.Width, size.Height + size.Wheel, size.Length);
         box.Center = new Vector3(0f, (size.Height + size.Wheel) * 0.5f, 0f);
-        var beacon = Shapes.Part(scene, "Beacon", Parked, Shape.Sphere, new Vector3(0f, size.Height + size.Wheel * 2.2f, 0f), new Vector3(0.4f, 0.3f, 0.4f), Shapes.Rgb(60, 110, 255), unlit: true);
+        var beacon = Shapes.Part(scene, "Beacon", Parked, Shape.Sphere, new Vector3(0f, size.Height + size.Wheel * 2.2f, 0f), new Vector3(0.4f, 0.3f, 0.4f),
+            Shapes.Rgb(60, 110, 255), unlit: true);
         var flasher = beacon.Add(new Light { Color = Shapes.Rgb(80, 120, 255), Intensity = 1.5f, Range = 9f });
         Parked.Add(new light { RedLight = flasher });
         Parked.SetActive(false);
 
         Shapes.Group(scene, "position", StandIn, new Vector3(-size.Width * 0.5f - 1.4f, 0f, 0.6f));
-        Walker = level.Drivable("walk animation -2", VehicleKind.Walker, new Vector3(-size.Width * 0.5f - 1.4f, 0f, 0.6f), 0f, Shapes.Rgb(40, 70, 150), Parked, parked: false);
+        Walker = level.Drivable("walk animation -2", VehicleKind.Walker, new Vector3(-size.Width * 0.5f - 1.4f, 0f, 0.6f), 0f, Shapes.Rgb(40, 70, 150), Parked,
+            parked: false);
         Walker.Transform.LocalPosition = new Vector3(-size.Width * 0.5f - 1.4f, 0f, 0.6f);
         hud.FootCamera.Target = Walker;
         for (int index = 0; index < 3; index++)
         {
-            var zone = level.Zone(index switch { 0 => "BoardPatrolCar", 1 => "BoardSuv", _ => "BoardTruck" }, "entercar", Vector3.Zero, new Vector3(2.6f, 3f, 3.4f), StandIn);
+            var zone = level.Zone(index switch { 0 => "BoardPatrolCar", 1 => "BoardSuv", _ => "BoardTruck" }, "entercar", Vector3.Zero,
+                new Vector3(2.6f, 3f, 3.4f), StandIn);
             zone.Transform.LocalPosition = new Vector3(-size.Width * 0.5f - 1.1f, 0f, -0.6f);
-            Shapes.Part(scene, "BoardMark", zone, Shape.Cylinder, new Vector3(0f, 0.05f, 0f), new Vector3(2.2f, 0.06f, 2.2f), Shapes.Rgb(80, 170, 255).WithAlpha(0.6f), unlit: true);
+            Shapes.Part(scene, "BoardMark", zone, Shape.Cylinder, new Vector3(0f, 0.05f, 0f), new Vector3(2.2f, 0.06f, 2.2f),
+                Shapes.Rgb(80, 170, 255).WithAlpha(0.6f), unlit: true);
             zone.SetActive(false);
             BoardingZones[index] = zone;
         }
@@ -153,7 +157,8 @@ internal sealed class Patrol
     /// A vehicle whose driver may be checked: it drives a loop, carries a minimap icon object and,
     /// once stopped, shows its driver at the door with the trigger the officer walks into.
     /// </summary>
-    public CheckedVehicle Traffic(string name, string tag, string driverTag, string iconName, VehicleKind kind, Color paint, Vector3[] loop, float speed, bool startNow = true)
+    public CheckedVehicle Traffic(string name, string tag, string driverTag, string iconName, VehicleKind kind, Color paint, Vector3[] loop, float speed,
+        bool startNow = true)
     {
         var scene = _level.Scene;
         var vehicle = _level.Traffic(name, tag, kind, paint, loop, speed, loop: true, startNow: startNow);
@@ -170,7 +175,8 @@ internal sealed class Patrol
         driver.SetActive(false);
         var check = Shapes.Group(scene, name + "UnderCheck", vehicle, side, 90f);
         Models.Person(scene, check, Shapes.Rgb(200, 60, 60), Shapes.Rgb(50, 50, 60));
-        Shapes.Part(scene, "Alert", check, Shape.Cone, new Vector3(0f, 2.6f, 0f), new Vector3(0.5f, 0.7f, 0.5f), DriveLevel.StopGold, new Vector3(180f, 0f, 0f), unlit: true);
+        Shapes.Part(scene, "Alert", check, Shape.Cone, new Vector3(0f, 2.6f, 0f), new Vector3(0.5f, 0.7f, 0.5f), DriveLevel.StopGold,
+            new Vector3(180f, 0f, 0f), unlit: true);
         Shapes.Part(scene, "AlertDot", check, Shape.Sphere, new Vector3(0f, 2.05f, 0f), new Vector3(0.22f, 0.22f, 0.22f), DriveLevel.StopGold, unlit: true);
         check.SetActive(false);
         var arrest = Shapes.Group(scene, name + "Arrested", vehicle, side + new Vector3(-0.6f, 0f, 0f), 90f);

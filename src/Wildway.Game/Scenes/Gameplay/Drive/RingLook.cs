@@ -35,7 +35,8 @@ internal static class RingLook
         for (int lamp = 0; lamp < 4; lamp++)
         {
             float angle = (lamp + 0.5f) * MathF.PI / 2f;
-            Shapes.Part(scene, "HoopLamp", frame, Shape.Sphere, new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f) * Radius, new Vector3(1.5f), Lamp, unlit: true);
+            Shapes.Part(scene, "HoopLamp", frame, Shape.Sphere, new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f) * Radius, new Vector3(1.5f), Lamp,
+                unlit: true);
         }
     }
 
@@ -46,7 +47,8 @@ internal static class RingLook
         var arrow = Shapes.Group(scene, "NextRingArrow", mark, Vector3.Zero);
         Shapes.Part(scene, "ArrowHead", arrow, Shape.Cone, new Vector3(0f, 0f, 0f), new Vector3(3f, 3f, 3f), Arrow, new Vector3(180f, 0f, 0f), unlit: true);
         Shapes.Part(scene, "ArrowShaft", arrow, Shape.Box, new Vector3(0f, 2.6f, 0f), new Vector3(1f, 2.6f, 1f), Arrow, unlit: true);
-        var veil = Shapes.Part(scene, "NextRingVeil", mark, Shape.Cylinder, Vector3.Zero, new Vector3(Radius * 2f - 0.6f, 0.1f, Radius * 2f - 0.6f), Veil, unlit: true);
+        var veil = Shapes.Part(scene, "NextRingVeil", mark, Shape.Cylinder, Vector3.Zero, new Vector3(Radius * 2f - 0.6f, 0.1f, Radius * 2f - 0.6f), Veil,
+            unlit: true);
         mark.Add(new NextRingMark { Hoops = hoops, Arrow = arrow.Transform, Veil = veil.Transform });
     }
 }

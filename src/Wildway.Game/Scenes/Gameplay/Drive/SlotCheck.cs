@@ -25,7 +25,8 @@ internal static class SlotCheck
     }
 
     /// <summary>The steps that act on their target; the others name none (stage, complete, the pause button) or address the controls by index.</summary>
-    private static bool Addresses(Act act) => act is not (Act.Stage or Act.Complete or Act.CompleteLater or Act.PauseButtonOff or Act.HideControls or Act.RestoreControls);
+    private static bool Addresses(Act act) =>
+        act is not (Act.Stage or Act.Complete or Act.CompleteLater or Act.PauseButtonOff or Act.HideControls or Act.RestoreControls);
 
     private static string Name(Ref target) => target.Slot switch
     {

@@ -50,12 +50,14 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
             var middle = (from + to) * 0.5f;
             float length = Vector3.Distance(from, to);
             float yaw = MathF.Atan2(to.X - from.X, to.Z - from.Z) * 180f / MathF.PI;
-            Shapes.Part(scene, "RoadSurface", Parent, Shape.Box, middle + new Vector3(0f, 0.02f, 0f), new Vector3(width, 0.04f, length + width), Asphalt, new Vector3(0f, yaw, 0f));
+            Shapes.Part(scene, "RoadSurface", Parent, Shape.Box, middle + new Vector3(0f, 0.02f, 0f), new Vector3(width, 0.04f, length + width), Asphalt,
+                new Vector3(0f, yaw, 0f));
             var segment = Shapes.Group(scene, "RoadMarks", Parent, middle, yaw);
             for (float along = -length * 0.5f + 3f; along < length * 0.5f - 3f; along += 9f)
                 Shapes.Part(scene, "Dash", segment, Shape.Box, new Vector3(0f, 0.05f, along), new Vector3(0.25f, 0.02f, 3.5f), Paint, unlit: true);
             for (int side = -1; side <= 1; side += 2)
-                Shapes.Part(scene, "Kerb", segment, Shape.Box, new Vector3(side * (width * 0.5f + 0.4f), 0.08f, 0f), new Vector3(0.8f, 0.16f, length + width), Kerb);
+                Shapes.Part(scene, "Kerb", segment, Shape.Box, new Vector3(side * (width * 0.5f + 0.4f), 0.08f, 0f), new Vector3(0.8f, 0.16f, length + width),
+                    Kerb);
         }
     }
 
@@ -117,7 +119,8 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
         var block = Shapes.Part(scene, "Block", building, Shape.Box, new Vector3(0f, height * 0.5f, 0f), new Vector3(depth, height, width), wall);
         block.Tag = BuildingTag;
         block.Add<BoxCollider>();
-        Shapes.Part(scene, "Roof", building, Shape.Box, new Vector3(0f, height + 0.2f, 0f), new Vector3(depth + 0.4f, 0.4f, width + 0.4f), Shapes.Vary(Shapes.Rgb(90, 84, 80), _random));
+        Shapes.Part(scene, "Roof", building, Shape.Box, new Vector3(0f, height + 0.2f, 0f), new Vector3(depth + 0.4f, 0.4f, width + 0.4f),
+            Shapes.Vary(Shapes.Rgb(90, 84, 80), _random));
         for (float floor = 2.2f; floor < height - 1f; floor += 3f)
             Shapes.Part(scene, "Windows", building, Shape.Box, new Vector3(0f, floor, 0f), new Vector3(depth + 0.06f, 1.1f, width * 0.8f), Models.Glass);
     }
@@ -127,25 +130,31 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
         if (!IsClear(spot, 1.5f)) return;
         var tree = Shapes.Group(scene, "Tree", Parent, spot);
         float height = 4f + (float)_random.NextDouble() * 4f;
-        var trunk = Shapes.Part(scene, "Trunk", tree, Shape.Cylinder, new Vector3(0f, height * 0.25f, 0f), new Vector3(0.45f, height * 0.5f, 0.45f), Shapes.Rgb(92, 64, 40));
+        var trunk = Shapes.Part(scene, "Trunk", tree, Shape.Cylinder, new Vector3(0f, height * 0.25f, 0f), new Vector3(0.45f, height * 0.5f, 0.45f),
+            Shapes.Rgb(92, 64, 40));
         trunk.Add<CapsuleCollider>().Radius = 0.5f;
         var leaves = Shapes.Vary(Shapes.Rgb(70, 128, 58), _random);
         switch (_furniture.Next(3))
         {
             case 0:
-                Shapes.Part(scene, "Crown", tree, Shape.Cone, new Vector3(0f, height * 0.62f, 0f), new Vector3(height * 0.42f, height * 0.8f, height * 0.42f), Shapes.Vary(Shapes.Rgb(44, 96, 52), _furniture));
+                Shapes.Part(scene, "Crown", tree, Shape.Cone, new Vector3(0f, height * 0.62f, 0f), new Vector3(height * 0.42f, height * 0.8f, height * 0.42f),
+                    Shapes.Vary(Shapes.Rgb(44, 96, 52), _furniture));
                 break;
             case 1:
-                Shapes.Part(scene, "Crown", tree, Shape.Sphere, new Vector3(0f, height * 0.6f, 0f), new Vector3(height * 0.5f, height * 0.42f, height * 0.5f), leaves);
-                Shapes.Part(scene, "CrownTop", tree, Shape.Sphere, new Vector3(height * 0.1f, height * 0.82f, 0f), new Vector3(height * 0.34f, height * 0.3f, height * 0.34f), Shapes.Vary(leaves, _furniture, 0.06f));
+                Shapes.Part(scene, "Crown", tree, Shape.Sphere, new Vector3(0f, height * 0.6f, 0f), new Vector3(height * 0.5f, height * 0.42f, height * 0.5f),
+                    leaves);
+                Shapes.Part(scene, "CrownTop", tree, Shape.Sphere, new Vector3(height * 0.1f, height * 0.82f, 0f),
+                    new Vector3(height * 0.34f, height * 0.3f, height * 0.34f), Shapes.Vary(leaves, _furniture, 0.06f));
                 break;
             default:
-                Shapes.Part(scene, "Crown", tree, Shape.Sphere, new Vector3(0f, height * 0.65f, 0f), new Vector3(height * 0.55f, height * 0.5f, height * 0.55f), leaves);
+                Shapes.Part(scene, "Crown", tree, Shape.Sphere, new Vector3(0f, height * 0.65f, 0f),
+                    new Vector3(height * 0.55f, height * 0.5f, height * 0.55f), leaves);
                 break;
         }
     }
 
-    /// <summary>One piece of street furniture on the verge, facing the road: a bench, a bin, a road sign, a hydrant, a bus shelter or a stretch of fence.</summary>
+    /// <summary>One piece of street furniture on the verge, facing the road: a bench, a bin, a road sign, a hydrant, a bus shelter or a stretch of
+    /// fence.</summary>
     private void Furniture(Vector3 spot, Vector3 along)
     {
         if (InClearing(spot, 1.5f) || OnRoad(spot, 0.9f)) return;
@@ -168,17 +177,20 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
                 Shapes.Part(scene, "SignPost", piece, Shape.Cylinder, new Vector3(0f, 1.3f, 0f), new Vector3(0.1f, 2.6f, 0.1f), Shapes.Rgb(170, 174, 180));
                 var signs = (ReadOnlySpan<Color>)[Shapes.Rgb(200, 30, 30), Shapes.Rgb(30, 80, 180), Shapes.Rgb(240, 190, 30)];
                 var face = signs[_furniture.Next(signs.Length)];
-                Shapes.Part(scene, "SignFace", piece, _furniture.Next(2) == 0 ? Shape.Cylinder : Shape.Box, new Vector3(-0.06f, 2.5f, 0f), new Vector3(0.05f, 0.75f, 0.75f), face, new Vector3(0f, 0f, 90f));
+                Shapes.Part(scene, "SignFace", piece, _furniture.Next(2) == 0 ? Shape.Cylinder : Shape.Box, new Vector3(-0.06f, 2.5f, 0f),
+                    new Vector3(0.05f, 0.75f, 0.75f), face, new Vector3(0f, 0f, 90f));
                 Shapes.Part(scene, "SignBand", piece, Shape.Box, new Vector3(-0.09f, 2.5f, 0f), new Vector3(0.02f, 0.14f, 0.5f), Color.White, unlit: true);
                 break;
             case 3:
                 Shapes.Part(scene, "Hydrant", piece, Shape.Cylinder, new Vector3(0f, 0.4f, 0f), new Vector3(0.3f, 0.8f, 0.3f), Shapes.Rgb(210, 40, 30));
                 Shapes.Part(scene, "HydrantCap", piece, Shape.Sphere, new Vector3(0f, 0.82f, 0f), new Vector3(0.32f, 0.22f, 0.32f), Shapes.Rgb(210, 40, 30));
-                Shapes.Part(scene, "HydrantNozzle", piece, Shape.Cylinder, new Vector3(0f, 0.5f, 0f), new Vector3(0.14f, 0.5f, 0.14f), Shapes.Rgb(230, 210, 60), new Vector3(0f, 0f, 90f));
+                Shapes.Part(scene, "HydrantNozzle", piece, Shape.Cylinder, new Vector3(0f, 0.5f, 0f), new Vector3(0.14f, 0.5f, 0.14f),
+                    Shapes.Rgb(230, 210, 60), new Vector3(0f, 0f, 90f));
                 break;
             case 4:
                 Shapes.Part(scene, "ShelterRoof", piece, Shape.Box, new Vector3(0.4f, 2.5f, 0f), new Vector3(1.6f, 0.1f, 3.2f), iron);
-                Shapes.Part(scene, "ShelterBack", piece, Shape.Box, new Vector3(1.1f, 1.3f, 0f), new Vector3(0.06f, 2.3f, 3f), new Color(0.6f, 0.75f, 0.85f, 0.5f));
+                Shapes.Part(scene, "ShelterBack", piece, Shape.Box, new Vector3(1.1f, 1.3f, 0f), new Vector3(0.06f, 2.3f, 3f),
+                    new Color(0.6f, 0.75f, 0.85f, 0.5f));
                 foreach (float end in (ReadOnlySpan<float>)[-1.5f, 1.5f])
                     Shapes.Part(scene, "ShelterPost", piece, Shape.Cylinder, new Vector3(1.1f, 1.25f, end), new Vector3(0.1f, 2.5f, 0.1f), iron);
                 Shapes.Part(scene, "ShelterBench", piece, Shape.Box, new Vector3(0.8f, 0.5f, 0f), new Vector3(0.4f, 0.08f, 2.2f), Shapes.Rgb(150, 104, 60));

@@ -18,7 +18,8 @@ internal sealed class LandmarkSite(Scene scene, GameObject root, RidePath path, 
 
     public Random Random { get; } = random;
 
-    /// <summary>A group on the ground <paramref name="reach"/> to the left of the ride (negative: to the right) at <paramref name="along"/>, facing the ride.</summary>
+    /// <summary>A group on the ground <paramref name="reach"/> to the left of the ride (negative: to the right) at <paramref name="along"/>, facing the
+    /// ride.</summary>
     public GameObject Beside(string name, float along, float reach)
     {
         var at = Path.At(along) + Path.LeftAt(along) * reach;
@@ -28,10 +29,12 @@ internal sealed class LandmarkSite(Scene scene, GameObject root, RidePath path, 
         return group;
     }
 
-    public GameObject Part(string name, GameObject parent, Shape shape, Vector3 position, Vector3 size, Color color, Vector3 euler = default, bool unlit = false) =>
+    public GameObject Part(string name, GameObject parent, Shape shape, Vector3 position, Vector3 size, Color color, Vector3 euler = default,
+        bool unlit = false) =>
         Shapes.Part(Scene, name, parent, shape, position, size, color, euler, unlit);
 
-    /// <summary>A band along the ride <paramref name="reach"/> to its side from <paramref name="from"/> to <paramref name="to"/>, laid in straight pieces.</summary>
+    /// <summary>A band along the ride <paramref name="reach"/> to its side from <paramref name="from"/> to <paramref name="to"/>, laid in straight
+    /// pieces.</summary>
     public void Band(string name, float from, float to, float reach, float width, float height, Color color)
     {
         const float Piece = 12f;
@@ -41,7 +44,8 @@ internal sealed class LandmarkSite(Scene scene, GameObject root, RidePath path, 
             var end = Path.At(Math.Min(along + Piece, to)) + Path.LeftAt(Math.Min(along + Piece, to)) * reach;
             var middle = (start + end) / 2f;
             float yaw = MathF.Atan2(end.X - start.X, end.Z - start.Z) * 180f / MathF.PI;
-            Part(name, Root, Shape.Box, middle + new Vector3(0f, height / 2f, 0f), new Vector3(width, height, Vector3.Distance(start, end) + width * 0.5f), color, new Vector3(0f, yaw, 0f));
+            Part(name, Root, Shape.Box, middle + new Vector3(0f, height / 2f, 0f), new Vector3(width, height, Vector3.Distance(start, end) + width * 0.5f),
+                color, new Vector3(0f, yaw, 0f));
         }
     }
 }

@@ -24,14 +24,17 @@ internal static class Landmarks
         {
             float angle = branch * 72f;
             var direction = new Vector3(MathF.Sin(angle * MathF.PI / 180f), 0f, MathF.Cos(angle * MathF.PI / 180f));
-            site.Part("BaobabBranch", baobab, Shape.Cylinder, direction * 1.6f + new Vector3(0f, 11f, 0f), new Vector3(0.6f, 3.4f, 0.6f), Shapes.Rgb(140, 118, 100), new Vector3(35f, angle, 0f));
-            site.Part("BaobabLeaves", baobab, Shape.Sphere, direction * 2.8f + new Vector3(0f, 12.6f, 0f), new Vector3(3.2f, 1.6f, 3.2f), Shapes.Rgb(96, 120, 58));
+            site.Part("BaobabBranch", baobab, Shape.Cylinder, direction * 1.6f + new Vector3(0f, 11f, 0f), new Vector3(0.6f, 3.4f, 0.6f),
+                Shapes.Rgb(140, 118, 100), new Vector3(35f, angle, 0f));
+            site.Part("BaobabLeaves", baobab, Shape.Sphere, direction * 2.8f + new Vector3(0f, 12.6f, 0f), new Vector3(3.2f, 1.6f, 3.2f),
+                Shapes.Rgb(96, 120, 58));
         }
         var kopje = site.Beside("Kopje", 230f, -46f);
         for (int rock = 0; rock < 6; rock++)
         {
             float size = 3f + rock % 3 * 2.2f;
-            site.Part("KopjeRock", kopje, Shape.Sphere, new Vector3(rock * 3.1f - 8f, size * 0.35f + (rock == 2 ? 3f : 0f), rock % 2 * 3f), new Vector3(size * 1.3f, size, size), Shapes.Vary(Shapes.Rgb(170, 140, 116), site.Random, 0.05f), new Vector3(0f, rock * 40f, 0f));
+            site.Part("KopjeRock", kopje, Shape.Sphere, new Vector3(rock * 3.1f - 8f, size * 0.35f + (rock == 2 ? 3f : 0f), rock % 2 * 3f),
+                new Vector3(size * 1.3f, size, size), Shapes.Vary(Shapes.Rgb(170, 140, 116), site.Random, 0.05f), new Vector3(0f, rock * 40f, 0f));
         }
     }
 
@@ -50,7 +53,8 @@ internal static class Landmarks
         {
             var reeds = site.Beside("Reeds", along, 30f + (float)site.Random.NextDouble() * 2f);
             for (int reed = 0; reed < 3; reed++)
-                site.Part("Reed", reeds, Shape.Cylinder, new Vector3(reed * 0.5f, 0.9f, reed % 2 * 0.4f), new Vector3(0.08f, 1.8f, 0.08f), Shapes.Rgb(110, 130, 60), new Vector3(reed * 6f - 6f, 0f, 0f));
+                site.Part("Reed", reeds, Shape.Cylinder, new Vector3(reed * 0.5f, 0.9f, reed % 2 * 0.4f), new Vector3(0.08f, 1.8f, 0.08f),
+                    Shapes.Rgb(110, 130, 60), new Vector3(reed * 6f - 6f, 0f, 0f));
         }
     }
 
@@ -62,7 +66,8 @@ internal static class Landmarks
         {
             float x = leg % 2 == 0 ? -1.4f : 1.4f;
             float z = leg < 2 ? -1.4f : 1.4f;
-            site.Part("MillLeg", mill, Shape.Box, new Vector3(x * 0.6f, 5f, z * 0.6f), new Vector3(0.14f, 10.2f, 0.14f), Iron, new Vector3(z * -4f, 0f, x * 4f));
+            site.Part("MillLeg", mill, Shape.Box, new Vector3(x * 0.6f, 5f, z * 0.6f), new Vector3(0.14f, 10.2f, 0.14f), Iron,
+                new Vector3(z * -4f, 0f, x * 4f));
         }
         var wheel = Shapes.Group(site.Scene, "MillWheel", mill, new Vector3(0f, 10.4f, 0.4f));
         wheel.Add<RotateScript>();
@@ -89,17 +94,22 @@ internal static class Landmarks
         var cabin = site.Beside("Cabin", 160f, 40f);
         site.Part("CabinWalls", cabin, Shape.Box, new Vector3(0f, 1.6f, 0f), new Vector3(7f, 3.2f, 5f), DarkTimber);
         for (int log = 0; log < 5; log++)
-            site.Part("CabinLog", cabin, Shape.Cylinder, new Vector3(0f, 0.3f + log * 0.64f, 2.52f), new Vector3(0.3f, 7.2f, 0.3f), Timber, new Vector3(0f, 0f, 90f));
-        site.Part("CabinRoof", cabin, Shape.Box, new Vector3(0f, 3.9f, 1.3f), new Vector3(7.8f, 0.3f, 3.4f), Shapes.Rgb(244, 246, 250), new Vector3(-32f, 0f, 0f));
-        site.Part("CabinRoofBack", cabin, Shape.Box, new Vector3(0f, 3.9f, -1.3f), new Vector3(7.8f, 0.3f, 3.4f), Shapes.Rgb(244, 246, 250), new Vector3(32f, 0f, 0f));
+            site.Part("CabinLog", cabin, Shape.Cylinder, new Vector3(0f, 0.3f + log * 0.64f, 2.52f), new Vector3(0.3f, 7.2f, 0.3f), Timber,
+                new Vector3(0f, 0f, 90f));
+        site.Part("CabinRoof", cabin, Shape.Box, new Vector3(0f, 3.9f, 1.3f), new Vector3(7.8f, 0.3f, 3.4f), Shapes.Rgb(244, 246, 250),
+            new Vector3(-32f, 0f, 0f));
+        site.Part("CabinRoofBack", cabin, Shape.Box, new Vector3(0f, 3.9f, -1.3f), new Vector3(7.8f, 0.3f, 3.4f), Shapes.Rgb(244, 246, 250),
+            new Vector3(32f, 0f, 0f));
         site.Part("Chimney", cabin, Shape.Box, new Vector3(2.4f, 4.6f, -0.8f), new Vector3(0.8f, 2f, 0.8f), Stone);
         site.Part("Window", cabin, Shape.Box, new Vector3(-1.6f, 1.8f, 2.56f), new Vector3(1.1f, 0.9f, 0.05f), Shapes.Rgb(255, 210, 120), unlit: true);
         site.Part("Door", cabin, Shape.Box, new Vector3(1.2f, 1.1f, 2.56f), new Vector3(1f, 2.1f, 0.05f), Shapes.Rgb(70, 46, 30));
         for (int puff = 0; puff < 3; puff++)
-            site.Part("Smoke", cabin, Shape.Sphere, new Vector3(2.4f + puff * 0.5f, 6.2f + puff * 1.2f, -0.8f), new Vector3(1f + puff * 0.5f, 0.8f + puff * 0.4f, 1f + puff * 0.5f), new Color(0.85f, 0.86f, 0.9f, 0.6f), unlit: true);
+            site.Part("Smoke", cabin, Shape.Sphere, new Vector3(2.4f + puff * 0.5f, 6.2f + puff * 1.2f, -0.8f),
+                new Vector3(1f + puff * 0.5f, 0.8f + puff * 0.4f, 1f + puff * 0.5f), new Color(0.85f, 0.86f, 0.9f, 0.6f), unlit: true);
         var cairn = site.Beside("Cairn", 260f, -38f);
         for (int stone = 0; stone < 5; stone++)
-            site.Part("CairnStone", cairn, Shape.Sphere, new Vector3(0f, 0.4f + stone * 0.7f, 0f), new Vector3(2.2f - stone * 0.35f, 0.8f, 2f - stone * 0.3f), Shapes.Vary(Stone, site.Random, 0.06f), new Vector3(0f, stone * 50f, 0f));
+            site.Part("CairnStone", cairn, Shape.Sphere, new Vector3(0f, 0.4f + stone * 0.7f, 0f), new Vector3(2.2f - stone * 0.35f, 0.8f, 2f - stone * 0.3f),
+                Shapes.Vary(Stone, site.Random, 0.06f), new Vector3(0f, stone * 50f, 0f));
     }
 
     /// <summary>The dry channel of a river along the ride's right, its stones, and bleached bones.</summary>
@@ -109,7 +119,8 @@ internal static class Landmarks
         for (float along = 16f; along < RidePath.FullLength; along += 6f)
         {
             var stones = site.Beside("ChannelStones", along, -30f - (float)site.Random.NextDouble() * 8f);
-            site.Part("Pebble", stones, Shape.Sphere, new Vector3(0f, 0.2f, 0f), new Vector3(1.2f, 0.5f, 0.9f), Shapes.Vary(Shapes.Rgb(180, 170, 150), site.Random, 0.08f));
+            site.Part("Pebble", stones, Shape.Sphere, new Vector3(0f, 0.2f, 0f), new Vector3(1.2f, 0.5f, 0.9f),
+                Shapes.Vary(Shapes.Rgb(180, 170, 150), site.Random, 0.08f));
         }
         var skeleton = site.Beside("Skeleton", 120f, 30f);
         site.Part("Skull", skeleton, Shape.Sphere, new Vector3(0f, 0.35f, 1.6f), new Vector3(0.7f, 0.6f, 0.9f), Bone);
@@ -128,14 +139,16 @@ internal static class Landmarks
         for (int column = 0; column < 6; column++)
         {
             float height = column % 3 == 1 ? 3f : 7f;
-            site.Part("Column", hall, Shape.Cylinder, new Vector3(column * 3f - 7.5f, height / 2f, 0f), new Vector3(1.1f, height, 1.1f), Shapes.Vary(Stone, site.Random, 0.05f));
+            site.Part("Column", hall, Shape.Cylinder, new Vector3(column * 3f - 7.5f, height / 2f, 0f), new Vector3(1.1f, height, 1.1f),
+                Shapes.Vary(Stone, site.Random, 0.05f));
         }
         site.Part("Lintel", hall, Shape.Box, new Vector3(-6f, 7.3f, 0f), new Vector3(4.4f, 0.7f, 1.3f), Stone);
         site.Part("Lintel", hall, Shape.Box, new Vector3(6f, 7.3f, 0f), new Vector3(4.4f, 0.7f, 1.3f), Stone);
         site.Part("Fallen", hall, Shape.Cylinder, new Vector3(0f, 0.55f, 3f), new Vector3(1.1f, 5f, 1.1f), Stone, new Vector3(0f, 20f, 90f));
         var wall = site.Beside("OldWall", 240f, 34f);
         for (int block = 0; block < 7; block++)
-            site.Part("WallBlock", wall, Shape.Box, new Vector3(block * 2.1f - 6f, 0.8f + block % 2 * 0.3f, 0f), new Vector3(2f, 1.6f + block % 3 * 0.6f, 1f), Shapes.Vary(Stone, site.Random, 0.06f));
+            site.Part("WallBlock", wall, Shape.Box, new Vector3(block * 2.1f - 6f, 0.8f + block % 2 * 0.3f, 0f), new Vector3(2f, 1.6f + block % 3 * 0.6f, 1f),
+                Shapes.Vary(Stone, site.Random, 0.06f));
     }
 
     /// <summary>A ranger's watchtower and one great tree against the low sun.</summary>
@@ -143,7 +156,8 @@ internal static class Landmarks
     {
         var tower = site.Beside("Watchtower", 150f, 34f);
         for (int leg = 0; leg < 4; leg++)
-            site.Part("TowerLeg", tower, Shape.Box, new Vector3(leg % 2 == 0 ? -1.5f : 1.5f, 3.5f, leg < 2 ? -1.5f : 1.5f), new Vector3(0.3f, 7f, 0.3f), DarkTimber);
+            site.Part("TowerLeg", tower, Shape.Box, new Vector3(leg % 2 == 0 ? -1.5f : 1.5f, 3.5f, leg < 2 ? -1.5f : 1.5f), new Vector3(0.3f, 7f, 0.3f),
+                DarkTimber);
         site.Part("TowerFloor", tower, Shape.Box, new Vector3(0f, 7f, 0f), new Vector3(4f, 0.3f, 4f), Timber);
         site.Part("TowerHut", tower, Shape.Box, new Vector3(0f, 8f, 0f), new Vector3(3.6f, 1.8f, 3.6f), Timber);
         site.Part("TowerRoof", tower, Shape.Cone, new Vector3(0f, 9.8f, 0f), new Vector3(5f, 1.8f, 5f), Shapes.Rgb(150, 60, 40));
@@ -163,7 +177,8 @@ internal static class Landmarks
             float width = 2.4f - storey * 0.22f;
             site.Part("MastStorey", mast, Shape.Box, new Vector3(0f, storey * 3.2f + 1.6f, 0f), new Vector3(width, 0.14f, width), Iron);
             for (int leg = 0; leg < 4; leg++)
-                site.Part("MastLeg", mast, Shape.Box, new Vector3((leg % 2 == 0 ? -0.5f : 0.5f) * width, storey * 3.2f + 3.2f, (leg < 2 ? -0.5f : 0.5f) * width), new Vector3(0.12f, 3.3f, 0.12f), Iron);
+                site.Part("MastLeg", mast, Shape.Box, new Vector3((leg % 2 == 0 ? -0.5f : 0.5f) * width, storey * 3.2f + 3.2f,
+                    (leg < 2 ? -0.5f : 0.5f) * width), new Vector3(0.12f, 3.3f, 0.12f), Iron);
         }
         site.Part("MastLamp", mast, Shape.Sphere, new Vector3(0f, 27.4f, 0f), new Vector3(0.7f, 0.7f, 0.7f), Shapes.Rgb(255, 40, 30), unlit: true);
         for (int post = 0; post < 12; post++)
@@ -171,7 +186,8 @@ internal static class Landmarks
             var fence = site.Beside("BrokenFence", 50f + post * 9f, 27f);
             float lean = post % 3 == 0 ? 25f : post % 2 * 8f;
             site.Part("Post", fence, Shape.Cylinder, new Vector3(0f, 0.7f, 0f), new Vector3(0.16f, 1.4f, 0.16f), DarkTimber, new Vector3(0f, 0f, lean));
-            if (post % 4 != 2) site.Part("Rail", fence, Shape.Box, new Vector3(0f, 1.0f, 0f), new Vector3(9f, 0.08f, 0.06f), Timber, new Vector3(0f, 90f, post % 3 * 4f));
+            if (post % 4 != 2) site.Part("Rail", fence, Shape.Box, new Vector3(0f, 1.0f, 0f), new Vector3(9f, 0.08f, 0.06f), Timber,
+                new Vector3(0f, 90f, post % 3 * 4f));
         }
     }
 }

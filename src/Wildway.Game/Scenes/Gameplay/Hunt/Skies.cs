@@ -25,7 +25,8 @@ internal static class Skies
             var at = new Vector3(Spread(random), (float)random.NextDouble() * Precipitation.Height, Spread(random));
             falling[index] = snow
                 ? Shapes.Part(scene, "Snowflake", weather, Shape.Sphere, at, new Vector3(0.09f), new Color(1f, 1f, 1f, 0.9f), unlit: true).Transform
-                : Shapes.Part(scene, "Raindrop", weather, Shape.Box, at, new Vector3(0.025f, 0.9f, 0.025f), new Color(0.72f, 0.78f, 0.86f, 0.55f), new Vector3(0f, 0f, 8f), unlit: true).Transform;
+                : Shapes.Part(scene, "Raindrop", weather, Shape.Box, at, new Vector3(0.025f, 0.9f, 0.025f), new Color(0.72f, 0.78f, 0.86f, 0.55f),
+                    new Vector3(0f, 0f, 8f), unlit: true).Transform;
         }
         weather.Add(new Precipitation { Rider = rider.Transform, Falling = falling, FallSpeed = snow ? 1.6f : 22f, Drift = snow ? 0.7f : 2.5f });
         if (place.Weather == Weather.Rain && scene.FindAny("Sun")?.Get<Light>() is { } sun)

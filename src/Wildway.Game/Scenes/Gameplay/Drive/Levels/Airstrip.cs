@@ -1,7 +1,6 @@
 using System.Numerics;
 using Wildway.Engine;
 using Wildway.Engine.Kits;
-using Wildway.Engine.Physics;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 using Wildway.Game.Ambient;
@@ -83,7 +82,8 @@ internal static class Airstrip
     /// drops, and six seconds later the windsock swings round and the crop-duster takes off up the
     /// strip; once it is away over the hills it is put out of sight.
     /// </summary>
-    private static void TakeOff(DriveLevel level, GameObject strip, GameObject quad, GameObject marshal, GameObject?[] wheels, GameObject quadView, GameObject chase)
+    private static void TakeOff(DriveLevel level, GameObject strip, GameObject quad, GameObject marshal, GameObject?[] wheels, GameObject quadView,
+        GameObject chase)
     {
         var scene = level.Scene;
         var start = StripEnd - new Vector3(0, 0, 16);
@@ -109,7 +109,8 @@ internal static class Airstrip
         var arm = Shapes.Group(scene, "StripBarrier", strip, StripEnd + new Vector3(-6.3f, 1.1f, -24), 90f);
         arm.Transform.LocalEulerAngles = new Vector3(-80f, 90f, 0f);
         for (int stripe = 0; stripe < 6; stripe++)
-            Shapes.Part(scene, "Stripe", arm, Shape.Box, new Vector3(0, 0, 1f + stripe * 2f), new Vector3(0.16f, 0.16f, 2f), stripe % 2 == 0 ? Shapes.Rgb(230, 40, 40) : Color.White);
+            Shapes.Part(scene, "Stripe", arm, Shape.Box, new Vector3(0, 0, 1f + stripe * 2f), new Vector3(0.16f, 0.16f, 2f),
+                stripe % 2 == 0 ? Shapes.Rgb(230, 40, 40) : Color.White);
 
         var shot = Shapes.Group(scene, "AirstripTakeOff", strip, Vector3.Zero).Add(new control
         {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Wildway.Engine;
 using Wildway.Engine.Input;
 using Wildway.Engine.Kits;
 using Wildway.Engine.Rendering;
@@ -43,8 +42,20 @@ internal static class BonusDrive
     {
         bool evening = level.Level == 10;
         streets.Add(evening
-            ? new Atmosphere { Sky = Shapes.Rgb(246, 190, 130), FogDensity = 1f / 700f, SkyLight = Shapes.Rgb(190, 150, 130), GroundLight = Shapes.Rgb(120, 90, 60) }
-            : new Atmosphere { Sky = Shapes.Rgb(170, 212, 240), FogDensity = 1f / 900f, SkyLight = Shapes.Rgb(140, 160, 180), GroundLight = Shapes.Rgb(90, 90, 70) });
+            ? new Atmosphere
+            {
+                Sky = Shapes.Rgb(246, 190, 130),
+                FogDensity = 1f / 700f,
+                SkyLight = Shapes.Rgb(190, 150, 130),
+                GroundLight = Shapes.Rgb(120, 90, 60)
+            }
+            : new Atmosphere
+            {
+                Sky = Shapes.Rgb(170, 212, 240),
+                FogDensity = 1f / 900f,
+                SkyLight = Shapes.Rgb(140, 160, 180),
+                GroundLight = Shapes.Rgb(90, 90, 70)
+            });
         if (level.Scene.FindAny("Sun") is not { } sun || sun.Get<Light>() is not { } light) return;
         sun.Transform.LocalEulerAngles = evening ? new Vector3(20f, -120f, 0f) : new Vector3(38f, 60f, 0f);
         light.Color = evening ? Shapes.Rgb(255, 190, 120) : Shapes.Rgb(255, 248, 230);
@@ -84,7 +95,8 @@ internal static class BonusDrive
         group.SetActive(false);
         Shapes.Group(scene, "SceneryCycle", streets, Vector3.Zero).Add(new cameractive { camer = cameras[0], camer1 = cameras[1], camer2 = cameras[2] });
         var toggle = level.Scaffold.GamePlay.Add(new SceneryViews { views = group });
-        Overlay.Button(scene, "ViewBtn", level.Hud.Canvas, new Vector2(-6.9f, 2.3f), new Vector2(1.9f, 0.7f), "VIEW", Shapes.Rgb(46, 120, 210), nameof(SceneryViews.toggleview), toggle.GameObject, Key.Tab);
+        Overlay.Button(scene, "ViewBtn", level.Hud.Canvas, new Vector2(-6.9f, 2.3f), new Vector2(1.9f, 0.7f), "VIEW", Shapes.Rgb(46, 120, 210),
+            nameof(SceneryViews.toggleview), toggle.GameObject, Key.Tab);
     }
 
     /// <summary>An arrow target of the rules: a checkpoint under its (sub-)root.</summary>

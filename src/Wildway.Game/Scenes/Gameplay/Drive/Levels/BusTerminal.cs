@@ -86,12 +86,15 @@ internal static class BusTerminal
         for (int side = -1; side <= 1; side += 2)
             Shapes.Part(scene, "StandLine", stand, Shape.Box, new Vector3(side * 1.9f, 0.06f, kerb + 6f), new Vector3(0.15f, 0.02f, 12f), paint, unlit: true);
         for (int bar = 0; bar < number; bar++)
-            Shapes.Part(scene, "StandNumber", stand, Shape.Box, new Vector3((bar - (number - 1) * 0.5f) * 0.55f, 0.06f, 4.6f), new Vector3(0.22f, 0.02f, 1.8f), paint, unlit: true);
+            Shapes.Part(scene, "StandNumber", stand, Shape.Box, new Vector3((bar - (number - 1) * 0.5f) * 0.55f, 0.06f, 4.6f), new Vector3(0.22f, 0.02f, 1.8f),
+                paint, unlit: true);
         if (number != 1) return stand;
         // Nose this way: the arrow points at the kerb.
         Shapes.Part(scene, "ArrowShaft", stand, Shape.Box, new Vector3(0f, 0.06f, 0.6f), new Vector3(0.3f, 0.02f, 3.4f), paint, unlit: true);
-        Shapes.Part(scene, "ArrowHead", stand, Shape.Box, new Vector3(0.5f, 0.06f, -1.6f), new Vector3(0.3f, 0.02f, 1.5f), paint, new Vector3(0f, 45f, 0f), unlit: true);
-        Shapes.Part(scene, "ArrowHead", stand, Shape.Box, new Vector3(-0.5f, 0.06f, -1.6f), new Vector3(0.3f, 0.02f, 1.5f), paint, new Vector3(0f, -45f, 0f), unlit: true);
+        Shapes.Part(scene, "ArrowHead", stand, Shape.Box, new Vector3(0.5f, 0.06f, -1.6f), new Vector3(0.3f, 0.02f, 1.5f), paint, new Vector3(0f, 45f, 0f),
+            unlit: true);
+        Shapes.Part(scene, "ArrowHead", stand, Shape.Box, new Vector3(-0.5f, 0.06f, -1.6f), new Vector3(0.3f, 0.02f, 1.5f), paint, new Vector3(0f, -45f, 0f),
+            unlit: true);
         return stand;
     }
 
@@ -111,11 +114,13 @@ internal static class BusTerminal
         float standOne = StandOne.Z - 388f;
         Shapes.Part(scene, "ShelterRoof", terminal, Shape.Box, new Vector3(-2.6f, 3.1f, standOne), new Vector3(4.6f, 0.18f, 6f), Shapes.Rgb(60, 62, 66));
         for (int post = -1; post <= 1; post += 2)
-            Shapes.Part(scene, "ShelterPost", terminal, Shape.Cylinder, new Vector3(-0.8f, 1.6f, standOne + post * 2.6f), new Vector3(0.14f, 2.9f, 0.14f), Models.Steel);
+            Shapes.Part(scene, "ShelterPost", terminal, Shape.Cylinder, new Vector3(-0.8f, 1.6f, standOne + post * 2.6f), new Vector3(0.14f, 2.9f, 0.14f),
+                Models.Steel);
         Shapes.Part(scene, "Bench", terminal, Shape.Box, new Vector3(-4.2f, 0.55f, standOne), new Vector3(0.7f, 0.2f, 3f), Shapes.Rgb(150, 110, 70));
         Shapes.Part(scene, "SignPole", terminal, Shape.Cylinder, new Vector3(-0.5f, 1.7f, standOne + 3.6f), new Vector3(0.12f, 3.4f, 0.12f), Models.Steel);
         Shapes.Part(scene, "SignPlate", terminal, Shape.Box, new Vector3(-0.5f, 3.3f, standOne + 3.6f), new Vector3(0.1f, 0.9f, 0.9f), Yellow);
-        Shapes.Part(scene, "SignNumber", terminal, Shape.Box, new Vector3(-0.44f, 3.3f, standOne + 3.6f), new Vector3(0.02f, 0.6f, 0.14f), Shapes.Rgb(30, 30, 32), unlit: true);
+        Shapes.Part(scene, "SignNumber", terminal, Shape.Box, new Vector3(-0.44f, 3.3f, standOne + 3.6f), new Vector3(0.02f, 0.6f, 0.14f),
+            Shapes.Rgb(30, 30, 32), unlit: true);
     }
 
     /// <summary>The passenger waiting at stand 1, waving the bus in; boarded once it has parked.</summary>

@@ -104,7 +104,8 @@ internal static class CargoFlight
         var marshal = Shapes.Group(scene, "Marshal", stage, Apron + new Vector3(-10, 0, 6), 90f);
         Models.Person(scene, marshal, Shapes.Rgb(250, 140, 30), Shapes.Rgb(50, 60, 80));
         foreach (float side in (float[])[-0.45f, 0.45f])
-            Shapes.Part(scene, "Bat", marshal, Shape.Box, new Vector3(side, 1.75f, 0.1f), new Vector3(0.08f, 0.5f, 0.08f), Shapes.Rgb(255, 90, 30), unlit: true);
+            Shapes.Part(scene, "Bat", marshal, Shape.Box, new Vector3(side, 1.75f, 0.1f), new Vector3(0.08f, 0.5f, 0.08f), Shapes.Rgb(255, 90, 30),
+                unlit: true);
         level.Cars[20] = marshal;
         level.GameWinWall = Barrier(scene, stage);
         level.GameWinPlan = plate;
@@ -146,7 +147,8 @@ internal static class CargoFlight
         return (plane, landing);
     }
 
-    /// <summary>After the landing: the crew (C16) meets the plane, and the second van (C17) takes the cargo on; returns the van and the market's stop.</summary>
+    /// <summary>After the landing: the crew (C16) meets the plane, and the second van (C17) takes the cargo on; returns the van and the market's
+    /// stop.</summary>
     private static (GameObject Van, GameObject Stop) ToTheMarket(DriveLevel level, GameObject stage)
     {
         var scene = level.Scene;
@@ -187,7 +189,8 @@ internal static class CargoFlight
         var fire = Shapes.Group(scene, "PropellerFire", propeller, new Vector3(0f, 0.2f, -0.6f));
         Shapes.Part(scene, "Flame", fire, Shape.Cone, new Vector3(0f, 0.9f, 0f), new Vector3(1.8f, 2.4f, 1.8f), Shapes.Rgb(255, 120, 30), unlit: true);
         Shapes.Part(scene, "Core", fire, Shape.Cone, new Vector3(0f, 0.6f, 0f), new Vector3(1f, 1.6f, 1f), Shapes.Rgb(255, 220, 80), unlit: true);
-        Shapes.Part(scene, "Smoke", fire, Shape.Sphere, new Vector3(0f, 3f, -0.8f), new Vector3(3f, 2.2f, 3f), new Color(0.22f, 0.22f, 0.22f, 0.85f), unlit: true);
+        Shapes.Part(scene, "Smoke", fire, Shape.Sphere, new Vector3(0f, 3f, -0.8f), new Vector3(3f, 2.2f, 3f), new Color(0.22f, 0.22f, 0.22f, 0.85f),
+            unlit: true);
         fire.Add(new Light { Color = Shapes.Rgb(255, 140, 40), Intensity = 1.8f, Range = 12f });
         fire.SetActive(false);
         propeller.Add(new gameover { fire = fire });
@@ -252,7 +255,8 @@ internal static class CargoFlight
         for (int index = 1; index <= 2; index++)
         {
             var gate = Shapes.Group(scene, "SkyGate", course, Course[index], 90f);
-            foreach (var (at, size) in ((Vector3, Vector3)[])[(new(-7, 0, 0), new(0.5f, 10, 0.5f)), (new(7, 0, 0), new(0.5f, 10, 0.5f)), (new(0, 5, 0), new(14.5f, 0.5f, 0.5f)), (new(0, -5, 0), new(14.5f, 0.5f, 0.5f))])
+            foreach (var (at, size) in ((Vector3, Vector3)[])[(new(-7, 0, 0), new(0.5f, 10, 0.5f)), (new(7, 0, 0), new(0.5f, 10, 0.5f)),
+                (new(0, 5, 0), new(14.5f, 0.5f, 0.5f)), (new(0, -5, 0), new(14.5f, 0.5f, 0.5f))])
                 Shapes.Part(scene, "Bar", gate, Shape.Box, at, size, DriveLevel.GuideGreen.WithAlpha(0.8f), unlit: true);
         }
         course.SetActive(false);
@@ -273,8 +277,10 @@ internal static class CargoFlight
         float threshold = FarStrip.X + StripLength * 0.5f;
         for (float z = -7f; z <= 7f; z += 2f)
         {
-            Shapes.Part(scene, "ThresholdLight", approach, Shape.Sphere, new Vector3(threshold, 0.3f, Lane + z), new Vector3(0.5f, 0.4f, 0.5f), DriveLevel.GuideGreen, unlit: true);
-            Shapes.Part(scene, "EndLight", approach, Shape.Sphere, new Vector3(FarStrip.X - StripLength * 0.5f, 0.3f, Lane + z), new Vector3(0.5f, 0.4f, 0.5f), Shapes.Rgb(240, 40, 40), unlit: true);
+            Shapes.Part(scene, "ThresholdLight", approach, Shape.Sphere, new Vector3(threshold, 0.3f, Lane + z), new Vector3(0.5f, 0.4f, 0.5f),
+                DriveLevel.GuideGreen, unlit: true);
+            Shapes.Part(scene, "EndLight", approach, Shape.Sphere, new Vector3(FarStrip.X - StripLength * 0.5f, 0.3f, Lane + z), new Vector3(0.5f, 0.4f, 0.5f),
+                Shapes.Rgb(240, 40, 40), unlit: true);
         }
         var mark = scene.Create("Arrow10", approach);
         mark.Transform.Position = FarStrip;
@@ -293,7 +299,8 @@ internal static class CargoFlight
         Shapes.Part(scene, "River", parent, Shape.Box, middle + new Vector3(0, 0.03f, 0), new Vector3(width, 0.06f, to - from), Shapes.Rgb(60, 110, 160));
         foreach (float bank in (float[])[RiverNear + 0.5f, RiverFar - 0.5f])
         {
-            var wall = Shapes.Part(scene, "Embankment", parent, Shape.Box, new Vector3(bank, 0.6f, middle.Z), new Vector3(1f, 1.2f, to - from), Shapes.Rgb(150, 146, 136));
+            var wall = Shapes.Part(scene, "Embankment", parent, Shape.Box, new Vector3(bank, 0.6f, middle.Z), new Vector3(1f, 1.2f, to - from),
+                Shapes.Rgb(150, 146, 136));
             wall.Add<BoxCollider>();
         }
         for (int pier = 0; pier < 3; pier++)
@@ -302,7 +309,8 @@ internal static class CargoFlight
             float height = pier == 1 ? 2.5f : 5f;
             Shapes.Part(scene, "BridgePier", parent, Shape.Box, new Vector3(x, height * 0.5f, Lane), new Vector3(2f, height, 9f), Shapes.Rgb(170, 166, 158));
         }
-        Shapes.Part(scene, "BridgeDeck", parent, Shape.Box, new Vector3(RiverNear - 8f, 2.4f, Lane), new Vector3(14f, 0.6f, 9f), Shapes.Rgb(120, 116, 110), new Vector3(0, 0, -18f));
+        Shapes.Part(scene, "BridgeDeck", parent, Shape.Box, new Vector3(RiverNear - 8f, 2.4f, Lane), new Vector3(14f, 0.6f, 9f), Shapes.Rgb(120, 116, 110),
+            new Vector3(0, 0, -18f));
     }
 
     /// <summary>A hangar, tagged as the building a propeller must not meet; its open door faces along <paramref name="yaw"/>.</summary>
@@ -324,17 +332,21 @@ internal static class CargoFlight
     public static void HangarWalls(Scene scene, GameObject hangar, Vector3 floor, Vector3 size)
     {
         var metal = Shapes.Rgb(150, 160, 170);
-        Shapes.Part(scene, "HangarBack", hangar, Shape.Box, floor + new Vector3(0, size.Y * 0.5f, -size.Z * 0.5f + 0.2f), new Vector3(size.X, size.Y, 0.4f), metal);
+        Shapes.Part(scene, "HangarBack", hangar, Shape.Box, floor + new Vector3(0, size.Y * 0.5f, -size.Z * 0.5f + 0.2f), new Vector3(size.X, size.Y, 0.4f),
+            metal);
         for (int side = -1; side <= 1; side += 2)
-            Shapes.Part(scene, "HangarSide", hangar, Shape.Box, floor + new Vector3(side * (size.X * 0.5f - 0.2f), size.Y * 0.5f, 0), new Vector3(0.4f, size.Y, size.Z), metal);
-        Shapes.Part(scene, "HangarHeader", hangar, Shape.Box, floor + new Vector3(0, size.Y - 0.7f, size.Z * 0.5f - 0.2f), new Vector3(size.X, 1.4f, 0.4f), metal);
+            Shapes.Part(scene, "HangarSide", hangar, Shape.Box, floor + new Vector3(side * (size.X * 0.5f - 0.2f), size.Y * 0.5f, 0),
+                new Vector3(0.4f, size.Y, size.Z), metal);
+        Shapes.Part(scene, "HangarHeader", hangar, Shape.Box, floor + new Vector3(0, size.Y - 0.7f, size.Z * 0.5f - 0.2f), new Vector3(size.X, 1.4f, 0.4f),
+            metal);
     }
 
     private static void Windsock(Scene scene, GameObject parent, Vector3 at)
     {
         var sock = Shapes.Group(scene, "Windsock", parent, at);
         Shapes.Part(scene, "Pole", sock, Shape.Cylinder, new Vector3(0, 2.5f, 0), new Vector3(0.12f, 5, 0.12f), Models.Steel);
-        Shapes.Part(scene, "Sock", sock, Shape.Cone, new Vector3(-1f, 4.8f, 0), new Vector3(0.6f, 2f, 0.6f), Shapes.Rgb(250, 110, 30), new Vector3(0f, 0f, 90f));
+        Shapes.Part(scene, "Sock", sock, Shape.Cone, new Vector3(-1f, 4.8f, 0), new Vector3(0.6f, 2f, 0.6f), Shapes.Rgb(250, 110, 30),
+            new Vector3(0f, 0f, 90f));
     }
 
     /// <summary>White centre dashes and threshold bars along a strip running east to west.</summary>
@@ -345,7 +357,8 @@ internal static class CargoFlight
             Shapes.Part(scene, "StripDash", parent, Shape.Box, centre + new Vector3(x, 0.07f, 0), new Vector3(6f, 0.02f, 0.5f), paint, unlit: true);
         foreach (float end in (float[])[-1f, 1f])
             for (float z = -6f; z <= 6f; z += 2f)
-                Shapes.Part(scene, "ThresholdBar", parent, Shape.Box, centre + new Vector3(end * (StripLength * 0.5f - 5f), 0.07f, z), new Vector3(7f, 0.02f, 0.9f), paint, unlit: true);
+                Shapes.Part(scene, "ThresholdBar", parent, Shape.Box, centre + new Vector3(end * (StripLength * 0.5f - 5f), 0.07f, z),
+                    new Vector3(7f, 0.02f, 0.9f), paint, unlit: true);
     }
 
     /// <summary>The loading dock the van leaves from, with the cargo crates it has just taken on.</summary>
@@ -366,7 +379,8 @@ internal static class CargoFlight
             Shapes.Part(scene, "GatePost", stage, Shape.Box, Gate + new Vector3(0, 1f, side), new Vector3(0.5f, 2f, 0.5f), Shapes.Rgb(60, 60, 64));
         var arm = Shapes.Group(scene, "AirfieldGate", stage, Gate);
         for (int stripe = 0; stripe < 6; stripe++)
-            Shapes.Part(scene, "Stripe", arm, Shape.Box, new Vector3(0, 1.1f, -5f + stripe * 2f), new Vector3(0.2f, 0.2f, 2f), stripe % 2 == 0 ? Shapes.Rgb(230, 40, 40) : Color.White);
+            Shapes.Part(scene, "Stripe", arm, Shape.Box, new Vector3(0, 1.1f, -5f + stripe * 2f), new Vector3(0.2f, 0.2f, 2f),
+                stripe % 2 == 0 ? Shapes.Rgb(230, 40, 40) : Color.White);
         arm.Add(new BoxCollider { Center = new Vector3(0f, 1f, 0f) }).Size = new Vector3(0.6f, 2f, 11.5f);
         arm.SetActive(false);
         return arm;

@@ -17,7 +17,8 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// </remarks>
 internal static class Errand
 {
-    public static void Build(DriveLevel level, GameObject vehicle, Vector3[] way, string trigger, string objective, bool checkpoint, GameObject? closer, GameObject? endMarker = null)
+    public static void Build(DriveLevel level, GameObject vehicle, Vector3[] way, string trigger, string objective, bool checkpoint, GameObject? closer,
+        GameObject? endMarker = null)
     {
         var end = way[^1];
         var guide = level.Chevrons("ErrandArrow", way, level.Root);
@@ -26,7 +27,7 @@ internal static class Errand
         level.MissionTrigger(trigger, end, new Vector3(10f, 4f, 10f));
         level.Objective(guide, objective);
         level.Leg(guide, LegKind.Park, way, speed: 0.7f, tolerance: 3f);
-        if (closer is not null) level.CarriesClosing(closer);
+        if (closer is not null) DriveLevel.CarriesClosing(closer);
         if (checkpoint) level.CarriesCheckpoints(vehicle);
         level.Finish(vehicle);
     }

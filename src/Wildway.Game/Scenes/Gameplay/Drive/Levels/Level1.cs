@@ -86,9 +86,11 @@ internal static class Level1
         Shapes.Part(scene, "GatePost", level.Root, Shape.Box, new(84.4f, 0.8f, 200), new(0.5f, 1.6f, 0.5f), Shapes.Rgb(60, 60, 64));
         var arm = Shapes.Group(scene, "GateArm", level.Root, new(84.6f, 1.4f, 200), 90f);
         for (int stripe = 0; stripe < 5; stripe++)
-            Shapes.Part(scene, "Stripe", arm, Shape.Box, new(0, 0, 0.3f + stripe * 2f + 1f), new(0.18f, 0.18f, 2f), stripe % 2 == 0 ? Shapes.Rgb(230, 40, 40) : Color.White);
+            Shapes.Part(scene, "Stripe", arm, Shape.Box, new(0, 0, 0.3f + stripe * 2f + 1f), new(0.18f, 0.18f, 2f),
+                stripe % 2 == 0 ? Shapes.Rgb(230, 40, 40) : Color.White);
         var bollardBase = level.Group("GateBollardBase", new Vector3(96f, 0f, 201f) - new Vector3(4.2f, -7.2f, 11.0f));
-        var bollard = Shapes.Part(scene, "GateBollard", bollardBase, Shape.Cylinder, new(4.2f, -7.2f + 0.5f, 11.0f), new(0.4f, 1f, 0.4f), Shapes.Rgb(240, 200, 40));
+        var bollard = Shapes.Part(scene, "GateBollard", bollardBase, Shape.Cylinder, new(4.2f, -7.2f + 0.5f, 11.0f), new(0.4f, 1f, 0.4f),
+            Shapes.Rgb(240, 200, 40));
         bollard.Add<BoxCollider>();
         var sensor = level.Zone("GateSensor", "Untagged", new(90, 0, 172), new(10, 4, 44));
         sensor.Add(new gateopen { gate = arm, gatecol = bollard });
@@ -105,7 +107,8 @@ internal static class Level1
         post.Add(new Light { Color = Shapes.Rgb(80, 255, 110), Intensity = 1.5f, Range = 10f }).Enabled = false;
         // The van's post is where the light's reset puts it back: the side road's mouth.
         var sideRoad = level.Group("SideRoad", SideCarPost - new Vector3(-122.94f, -48.5f, 464.2f));
-        var van = level.Traffic("Car_2", "Untagged", VehicleKind.Van, Shapes.Rgb(60, 140, 200), [SideCarPost, new(186.5f, 0, 318)], 8f, loop: false, startNow: false, parent: sideRoad);
+        var van = level.Traffic("Car_2", "Untagged", VehicleKind.Van, Shapes.Rgb(60, 140, 200), [SideCarPost, new(186.5f, 0, 318)], 8f, loop: false,
+            startNow: false, parent: sideRoad);
         level.Zone("CrossingSensor", "Untagged", new(160, 0, 232), new(6, 4, 10)).Add<light1>();
         // Once the van is down the side road the light goes off and the van is back at its post, ready for the next bus.
         var reset = level.Group("CrossingReset");

@@ -42,7 +42,8 @@ internal static class Level10
         var scene = level.Scene;
         town.KeepClear(LakeCentre, 52f);
         Shapes.Part(scene, "LakeShore", streets, Shape.Cylinder, LakeCentre with { Y = 0.015f }, new Vector3(104f, 0.03f, 132f), Shapes.Rgb(190, 176, 130));
-        Shapes.Part(scene, "Lake", streets, Shape.Cylinder, LakeCentre with { Y = 0.03f }, new Vector3(94f, 0.05f, 122f), new Color(0.24f, 0.42f, 0.66f, 0.92f));
+        Shapes.Part(scene, "Lake", streets, Shape.Cylinder, LakeCentre with { Y = 0.03f }, new Vector3(94f, 0.05f, 122f),
+            new Color(0.24f, 0.42f, 0.66f, 0.92f));
         town.Yard("Fairground", Fairground, new(40, 36), Shapes.Rgb(120, 104, 92));
         town.KeepClear(Fairground, 22f);
         Carousel(scene, streets, Fairground + new Vector3(-12, 0, 8));
@@ -83,7 +84,8 @@ internal static class Level10
             float angle = seat / 6f * MathF.Tau;
             var spot = new Vector3(MathF.Cos(angle) * 3.3f, 0f, MathF.Sin(angle) * 3.3f);
             Shapes.Part(scene, "HorsePole", deck, Shape.Cylinder, spot + new Vector3(0, 2.6f, 0), new Vector3(0.1f, 4.4f, 0.1f), Models.Steel);
-            Shapes.Part(scene, "Horse", deck, Shape.Box, spot + new Vector3(0, 1.4f + seat % 2 * 0.4f, 0), new Vector3(0.4f, 0.6f, 1.2f), seat % 2 == 0 ? Color.White : Shapes.Rgb(120, 80, 50), new Vector3(0, -angle * 180f / MathF.PI, 0));
+            Shapes.Part(scene, "Horse", deck, Shape.Box, spot + new Vector3(0, 1.4f + seat % 2 * 0.4f, 0), new Vector3(0.4f, 0.6f, 1.2f),
+                seat % 2 == 0 ? Color.White : Shapes.Rgb(120, 80, 50), new Vector3(0, -angle * 180f / MathF.PI, 0));
         }
     }
 
@@ -97,7 +99,8 @@ internal static class Level10
         wheel.Add<xroation>();
         Shapes.Part(scene, "Hub", wheel, Shape.Cylinder, Vector3.Zero, new Vector3(0.8f, 1.6f, 0.8f), Shapes.Rgb(90, 64, 40), new Vector3(0f, 0f, 90f));
         for (int paddle = 0; paddle < 4; paddle++)
-            Shapes.Part(scene, "Paddle", wheel, Shape.Box, Vector3.Zero, new Vector3(1.4f, 4.6f, 0.2f), Shapes.Rgb(120, 86, 56), new Vector3(paddle * 45f, 0f, 0f));
+            Shapes.Part(scene, "Paddle", wheel, Shape.Box, Vector3.Zero, new Vector3(1.4f, 4.6f, 0.2f), Shapes.Rgb(120, 86, 56),
+                new Vector3(paddle * 45f, 0f, 0f));
     }
 
     /// <summary>The raffle's prize car turning slowly on its stand at the fair.</summary>
@@ -121,8 +124,10 @@ internal static class Level10
         {
             float angle = cup / 4f * MathF.Tau;
             var spot = new Vector3(MathF.Cos(angle) * 2.6f, 0.6f, MathF.Sin(angle) * 2.6f);
-            Shapes.Part(scene, "Arm", arms, Shape.Box, spot * 0.5f + new Vector3(0, 0.3f, 0), new Vector3(0.2f, 0.2f, 2.6f), Models.Steel, new Vector3(0, 90f - angle * 180f / MathF.PI, 0));
-            Shapes.Part(scene, "Cup", arms, Shape.Cylinder, spot, new Vector3(1.5f, 1f, 1.5f), cup % 2 == 0 ? Shapes.Rgb(240, 80, 90) : Shapes.Rgb(80, 200, 230));
+            Shapes.Part(scene, "Arm", arms, Shape.Box, spot * 0.5f + new Vector3(0, 0.3f, 0), new Vector3(0.2f, 0.2f, 2.6f), Models.Steel,
+                new Vector3(0, 90f - angle * 180f / MathF.PI, 0));
+            Shapes.Part(scene, "Cup", arms, Shape.Cylinder, spot, new Vector3(1.5f, 1f, 1.5f),
+                cup % 2 == 0 ? Shapes.Rgb(240, 80, 90) : Shapes.Rgb(80, 200, 230));
         }
     }
 

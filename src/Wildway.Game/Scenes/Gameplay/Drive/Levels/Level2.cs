@@ -42,7 +42,8 @@ internal static class Level2
             // Round the ring road to the station yard on its north side, where "Collider2" ends the shift.
             town.Yard("StationYard", new(60, 0, 292), new(30, 16), Shapes.Rgb(90, 96, 120));
             level.Cars[5] = patrol.Chosen;
-            Errand.Build(level, patrol.Chosen, [new(0, 0, 128), new(0, 0, 200), new(120, 0, 200), new(120, 0, 280), new(60, 0, 280)], "Collider2", "Night patrol: drive the ring road round to the station", checkpoint: true, closer: null);
+            Errand.Build(level, patrol.Chosen, [new(0, 0, 128), new(0, 0, 200), new(120, 0, 200), new(120, 0, 280), new(60, 0, 280)], "Collider2",
+                "Night patrol: drive the ring road round to the station", checkpoint: true, closer: null);
             return;
         }
         var checkpoint = level.StopMarker(0, new(0, 0, 186), active: true);

@@ -42,7 +42,8 @@ internal static class Level3
             level.Grazers(new(90, 0, 60), 50);
             // Straight up the high street to the stand in front of the van depot.
             var sedan = level.Drivable("Model_Cars_Sedan", VehicleKind.Sedan, new(0, 0, -10), 0f, Shapes.Rgb(60, 120, 190), parked: false, playerTint: true);
-            ParkingStand.Build(level, sedan, [new(0, 0, -10), new(0, 0, 128)], 0f, "STAND", "Drive up the high street and park at the loading stand, facing north");
+            ParkingStand.Build(level, sedan, [new(0, 0, -10), new(0, 0, 128)], 0f, "STAND",
+                "Drive up the high street and park at the loading stand, facing north");
             return;
         }
         if (chase) town.Road(new(0, 0, 150), new(0, 0, 296));
@@ -139,7 +140,8 @@ internal static class Level3
         door.Add<BoxCollider>();
         var dust = Shapes.Group(scene, "DoorDust", shed, new(-23f, 0.5f, -5f));
         for (int puff = 0; puff < 4; puff++)
-            Shapes.Part(scene, "Puff", dust, Shape.Sphere, new(0, puff * 0.4f, puff * 2f - 3f), new(1.6f, 1f, 1.6f), new Color(0.8f, 0.76f, 0.7f, 0.7f), unlit: true);
+            Shapes.Part(scene, "Puff", dust, Shape.Sphere, new(0, puff * 0.4f, puff * 2f - 3f), new(1.6f, 1f, 1.6f), new Color(0.8f, 0.76f, 0.7f, 0.7f),
+                unlit: true);
         dust.SetActive(false);
         var sensor = level.Zone("DoorSensor", "Untagged", new(80, 0, 150), new(8, 4, 12));
         sensor.Add(new dooropen { door1 = door, particels1 = dust });

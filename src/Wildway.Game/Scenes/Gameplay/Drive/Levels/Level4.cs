@@ -50,7 +50,8 @@ internal static class Level4
         var coach = patrol.Traffic("bus", "truck", "driver", "BusIcon", VehicleKind.Bus, Shapes.Rgb(40, 120, 200), Patrol.LoopFrom(Lanes, 60f), 9f);
         var busman = Shapes.Group(level.Scene, "BusDriverAtWheel", coach.Vehicle, new(-0.6f, 0.9f, 3.9f));
         Models.Person(level.Scene, busman, Shapes.Rgb(230, 230, 240), Shapes.Rgb(30, 40, 70));
-        Shapes.Part(level.Scene, "Wheel", coach.Vehicle, Shape.Cylinder, new Vector3(-0.6f, 2.1f, 4.3f), new Vector3(0.5f, 0.06f, 0.5f), Models.Tyre, new Vector3(60f, 0f, 0f));
+        Shapes.Part(level.Scene, "Wheel", coach.Vehicle, Shape.Cylinder, new Vector3(-0.6f, 2.1f, 4.3f), new Vector3(0.5f, 0.06f, 0.5f), Models.Tyre,
+            new Vector3(60f, 0f, 0f));
 
         patrol.StopZone(stop =>
         {

@@ -114,7 +114,8 @@ internal static class Level5
         var pad = level.Group("HelipadMark", new(0, 0.06f, 138));
         Shapes.Part(scene, "Circle", pad, Engine.Rendering.Shape.Cylinder, Vector3.Zero, new(16, 0.02f, 16), Shapes.Rgb(240, 240, 230), unlit: true);
         Shapes.Part(scene, "Inner", pad, Engine.Rendering.Shape.Cylinder, new(0, 0.01f, 0), new(14, 0.02f, 14), Shapes.Rgb(70, 74, 80));
-        foreach (var (at, size) in ((Vector3, Vector3)[])[(new(-1.8f, 0.02f, 0), new(1f, 0.02f, 6)), (new(1.8f, 0.02f, 0), new(1f, 0.02f, 6)), (new(0, 0.02f, 0), new(3.6f, 0.02f, 1))])
+        foreach (var (at, size) in ((Vector3, Vector3)[])[(new(-1.8f, 0.02f, 0), new(1f, 0.02f, 6)), (new(1.8f, 0.02f, 0), new(1f, 0.02f, 6)),
+            (new(0, 0.02f, 0), new(3.6f, 0.02f, 1))])
             Shapes.Part(scene, "H", pad, Engine.Rendering.Shape.Box, at, size, Shapes.Rgb(240, 240, 230), unlit: true);
     }
 }

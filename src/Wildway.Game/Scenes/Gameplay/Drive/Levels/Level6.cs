@@ -45,14 +45,16 @@ internal static class Level6
             var garage = new Vector3(0, 0, 52);
             Shapes.Part(scene, "GarageRoof", level.Root, Shape.Box, garage + new Vector3(0, 4.2f, 0), new Vector3(9f, 0.4f, 10f), Shapes.Rgb(90, 96, 110));
             foreach (float side in (float[])[-4.4f, 4.4f])
-                Shapes.Part(scene, "GarageWall", level.Root, Shape.Box, garage + new Vector3(side, 2.1f, 0), new Vector3(0.3f, 4.2f, 10f), Shapes.Rgb(150, 156, 170));
+                Shapes.Part(scene, "GarageWall", level.Root, Shape.Box, garage + new Vector3(side, 2.1f, 0), new Vector3(0.3f, 4.2f, 10f),
+                    Shapes.Rgb(150, 156, 170));
             level.Cars[5] = suv;
             // The row swaps the SUV for the parked one, which, appearing on the checkpoint, starts the closing shot.
             var parked = level.ParkedBody("SuvInTheGarage", VehicleKind.Suv, garage, 0f, Shapes.Rgb(30, 30, 34));
             parked.SetActive(false);
             level.Cars[6] = parked;
             var bay = level.StopMarker(9, garage);
-            Errand.Build(level, suv, [new(-60, 0, 100), new(0, 0, 100), garage], "Collider6", "Bring the SUV back to the police garage", checkpoint: true, closer: parked, endMarker: bay);
+            Errand.Build(level, suv, [new(-60, 0, 100), new(0, 0, 100), garage], "Collider6", "Bring the SUV back to the police garage", checkpoint: true,
+                closer: parked, endMarker: bay);
             return;
         }
 
@@ -60,7 +62,8 @@ internal static class Level6
 
         for (int k = 0; k < 2; k++)
         {
-            var civilian = level.Traffic("Civilian" + k, "TrafficCar", k == 0 ? VehicleKind.Van : VehicleKind.Bus, k == 0 ? Shapes.Rgb(60, 140, 80) : Shapes.Rgb(230, 170, 30),
+            var civilian = level.Traffic("Civilian" + k, "TrafficCar", k == 0 ? VehicleKind.Van : VehicleKind.Bus,
+                k == 0 ? Shapes.Rgb(60, 140, 80) : Shapes.Rgb(230, 170, 30),
                 Patrol.LoopFrom(OuterRing, k * 560f), 8f, loop: true);
             civilian.Add(new MinimapIcon { Color = Shapes.Rgb(200, 200, 200) });
         }

@@ -43,7 +43,8 @@ internal static class Level7
         {
             // Straight up the valley road onto the apron, where "Collider7" ends the drive.
             var car = new Patrol(level, new(0, 0, -10), 0f).Chosen;
-            Errand.Build(level, car, [new(0, 0, -10), new(0, 0, 150), new(0, 0, 172)], "Collider7", "Drive up to the airfield; the crew waits on the apron", checkpoint: false, closer: car);
+            Errand.Build(level, car, [new(0, 0, -10), new(0, 0, 150), new(0, 0, 172)], "Collider7", "Drive up to the airfield; the crew waits on the apron",
+                checkpoint: false, closer: car);
             return;
         }
         var check = new RoadsideCheck(level, new(0, 0, -10), "Car11", "ca-1", VehicleKind.Sedan, Shapes.Rgb(180, 40, 40));
@@ -80,7 +81,8 @@ internal static class Level7
 
         string[] tags = ["ring", "ring1", "ring2"];
         var hoops = new GameObject[Rings.Length];
-        for (int index = 0; index < Rings.Length; index++) hoops[index] = Ring(level, tags[index], (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Rings[index], index == 1 ? 90f : 0f);
+        for (int index = 0; index < Rings.Length; index++) hoops[index] = Ring(level, tags[index],
+            (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Rings[index], index == 1 ? 90f : 0f);
         RingLook.MarkNext(scene, level.Root, hoops);
         Mast(level, new(100, 0, 300));
         Mast(level, new(190, 0, 470));
@@ -89,7 +91,8 @@ internal static class Level7
         level.Objective(course, "Fly through the three rings, clear of the masts");
         level.Objective(airfield, "Drive to the airfield and take the helicopter");
         level.Leg(course, LegKind.Fly, [new(0, 26, 205), Rings[0] - new Vector3(0, 0, 24), Rings[0], Rings[0] + new Vector3(0, 0, 16),
-            Rings[1] - new Vector3(26, 0, 0), Rings[1], Rings[1] + new Vector3(16, 0, 0), new(130, 32, 440), Rings[2] - new Vector3(0, 0, 26), Rings[2], Rings[2] + new Vector3(0, 0, 20)]);
+            Rings[1] - new Vector3(26, 0, 0), Rings[1], Rings[1] + new Vector3(16, 0, 0), new(130, 32, 440), Rings[2] - new Vector3(0, 0, 26), Rings[2],
+                Rings[2] + new Vector3(0, 0, 20)]);
         level.Leg(airfield, LegKind.Drive, [.. RoadsideCheck.Onward, new(0, 0, 165)]);
         check.Guidance("Pull into the checkpoint lay-by and STOP the passing car", "Walk to the car's driver");
         level.Finish(patrolCar);

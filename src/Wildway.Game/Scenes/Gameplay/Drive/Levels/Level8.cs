@@ -1,5 +1,4 @@
 using System.Numerics;
-using Wildway.Engine;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
@@ -129,7 +128,8 @@ internal static class Level8
     private static void Lines(Scene scene, GameObject bay)
     {
         var paint = Shapes.Rgb(250, 250, 250);
-        foreach (var (at, size) in ((Vector3, Vector3)[])[(new(0, 0.06f, 7), new(12, 0.02f, 0.4f)), (new(0, 0.06f, -7), new(12, 0.02f, 0.4f)), (new(6, 0.06f, 0), new(0.4f, 0.02f, 14)), (new(-6, 0.06f, 0), new(0.4f, 0.02f, 14))])
+        foreach (var (at, size) in ((Vector3, Vector3)[])[(new(0, 0.06f, 7), new(12, 0.02f, 0.4f)), (new(0, 0.06f, -7), new(12, 0.02f, 0.4f)),
+            (new(6, 0.06f, 0), new(0.4f, 0.02f, 14)), (new(-6, 0.06f, 0), new(0.4f, 0.02f, 14))])
             Shapes.Part(scene, "BayLine", bay, Shape.Box, at, size, paint, unlit: true);
     }
 

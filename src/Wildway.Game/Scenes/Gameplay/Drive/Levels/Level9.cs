@@ -42,7 +42,8 @@ internal static class Level9
         FarmTrack(level, streets, town);
         Thresher(level.Scene, streets, new(110, 0, 150));
         BonusDrive.Dress(level, DairyLoop, town);
-        var flatbed = level.Drivable("Model_Trucks_Flatbed", VehicleKind.Flatbed, new(0, 0, -20), 0f, Shapes.Rgb(70, 150, 90), streets, parked: true, playerTint: true);
+        var flatbed = level.Drivable("Model_Trucks_Flatbed", VehicleKind.Flatbed, new(0, 0, -20), 0f, Shapes.Rgb(70, 150, 90), streets, parked: true,
+            playerTint: true);
         BonusDrive.Target(level, "Level9", "Collider13", new(0, 0, 120));
         BonusDrive.Target(level, "Level91", "Collider14", new(80, 0, 200));
         BonusDrive.Target(level, "Level92", "Collider15", new(160, 0, 120));

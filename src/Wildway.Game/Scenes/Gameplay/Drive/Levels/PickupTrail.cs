@@ -16,7 +16,8 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// standing <see cref="Stops"/> metres along <see cref="Route"/>, then the drive on to <see cref="Bay"/>,
 /// where the errand ends. <see cref="Look"/> builds one pickup's model on its spinning mount.
 /// </summary>
-internal sealed record Trail(string Pickup, string Noun, Vector3[] Route, float[] Stops, string Objective, Vector3 Bay, string BayObjective, Action<Scene, GameObject> Look, Color Glow);
+internal sealed record Trail(string Pickup, string Noun, Vector3[] Route, float[] Stops, string Objective, Vector3 Bay, string BayObjective, Action<Scene,
+    GameObject> Look, Color Glow);
 
 /// <summary>
 /// A trail of pickups along a route, one row of arrows that the game's count of pickups walks: arrow
@@ -51,7 +52,8 @@ internal static class PickupTrail
         arrows[count] = Delivery(level, group, trail, from, vehicle);
         for (int index = 0; index < count; index++) Pickup(scene, group, trail, index + 1, trail.Stops[index], arrows);
 
-        var plate = Overlay.Image(scene, trail.Pickup + "Counter", level.Hud.Canvas, new Vector2(-0.6f, 2.6f), new Vector2(2.6f, 0.55f), Overlay.PanelColor, 0.5f);
+        var plate = Overlay.Image(scene, trail.Pickup + "Counter", level.Hud.Canvas, new Vector2(-0.6f, 2.6f), new Vector2(2.6f, 0.55f), Overlay.PanelColor,
+            0.5f);
         var label = Overlay.Text(scene, trail.Pickup + "Count", plate, new Vector2(0f, -0.02f), "", 0.3f, Overlay.Cream).Get<UiText>()!;
         plate.Add(new PickupCounter { label = label, noun = trail.Noun, total = count });
     }
@@ -60,7 +62,8 @@ internal static class PickupTrail
     private static GameObject Delivery(DriveLevel level, GameObject group, Trail trail, float from, GameObject vehicle)
     {
         float end = Length(trail);
-        var arrow = level.Chevrons(trail.Pickup + "Arrow" + (trail.Stops.Length + 1), [At(trail, from), .. Corners(trail, from, end), At(trail, end), trail.Bay], group);
+        var arrow = level.Chevrons(trail.Pickup + "Arrow" + (trail.Stops.Length + 1),
+            [At(trail, from), .. Corners(trail, from, end), At(trail, end), trail.Bay], group);
         arrow.SetActive(false);
         level.Beacon("DeliveryBay", trail.Bay, 4f, arrow);
         var bay = level.Zone("DeliveryZone", "Untagged", trail.Bay, new Vector3(8f, 4f, 8f), arrow);
@@ -80,7 +83,8 @@ internal static class PickupTrail
         pickup.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(Town.RoadWidth - 1f, 3f, 4f), Center = new Vector3(0f, 1.9f, 0f) });
         var collect = pickup.Add(new rings_collect { arrows = arrows });
         pickup.Add(new HideWhenCollected { pickup = collect });
-        Shapes.Part(scene, "Glow", pickup, Shape.Cylinder, new Vector3(0f, 0.07f, 0f), new Vector3(4.5f, 0.04f, 4.5f), trail.Glow.WithAlpha(0.45f), unlit: true);
+        Shapes.Part(scene, "Glow", pickup, Shape.Cylinder, new Vector3(0f, 0.07f, 0f), new Vector3(4.5f, 0.04f, 4.5f), trail.Glow.WithAlpha(0.45f),
+            unlit: true);
 
         // High enough to show over the cab of the vehicle coming up behind it.
         var look = Shapes.Group(scene, "Look", pickup, new Vector3(0f, 1.6f, 0f));

@@ -1,11 +1,10 @@
 using System.Numerics;
-using Wildway.Engine.Kits;
 using Wildway.Engine.Kits.Vehicles;
 using Wildway.Engine.Testing;
 using Wildway.Engine.Ui;
 using Wildway.Game.Play.Controls;
 
-namespace Wildway.Game.Tests.Hunting;
+namespace Wildway.Game.Tests.Play;
 
 public sealed class PedalTouchTests : FreshGame
 {

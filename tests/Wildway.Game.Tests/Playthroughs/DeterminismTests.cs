@@ -1,9 +1,8 @@
 using Wildway.Engine.Settings;
 using Wildway.Game.Autoplay;
 using Wildway.Game.Core;
-using Wildway.Game.Core.Advertising;
 
-namespace Wildway.Game.Tests.Autoplay;
+namespace Wildway.Game.Tests.Playthroughs;
 
 /// <summary>
 /// The same level played by the bot twice, from fresh game states, ends in exactly the same world.

@@ -4,7 +4,7 @@ using Wildway.Game.Autoplay;
 using Wildway.Game.Core;
 using Wildway.Game.Tests.FrontEnd;
 
-namespace Wildway.Game.Tests.Road;
+namespace Wildway.Game.Tests.Playthroughs;
 
 public sealed class MenuRoadTests : FreshFrontEnd
 {

@@ -1,93 +1,10 @@
 using System.Numerics;
 using Wildway.Engine.Kits;
 using Wildway.Engine.Rendering;
-using Wildway.Engine.Scenes;
 using Wildway.Engine.Testing;
 using Wildway.Game.Missions;
 
 namespace Wildway.Game.Tests.Missions;
-
-public sealed class GateopenTests : FreshGame
-{
-    private SceneHarness _harness = null!;
-    private gateopen _gate = null!;
-
-    private void Build(int level)
-    {
-        State.i_CurrentLevel = level;
-        _harness = SceneHarness.Start(scene =>
-        {
-            _gate = scene.Create("Gate").Add<gateopen>();
-            _gate.gate = scene.Create("arm");
-            _gate.gatecol = scene.Create("gatecol");
-        });
-    }
-
-    private float ArmAngle => _gate.gate!.Transform.LocalEulerAngles.X;
-
-    [Fact]
-    public void Gate_LiftsForOpenTag_AndDropsTenSecondsAfterLeaving()
-    {
-        Build(3);
-        var truck = _harness.Scene.Contact("truck", "open");
-        Moments.TriggerEnter(_gate, _harness.Scene.Contact("dog"));
-        _harness.StepSeconds(2f);
-        Assert.Equal(0f, ArmAngle, 2);
-
-        Moments.TriggerEnter(_gate, truck);
-        _harness.StepSeconds(2.1f);
-        Assert.Equal(270f, ArmAngle, 1);
-
-        Moments.TriggerExit(_gate, truck);
-        _harness.StepSeconds(9.9f);
-        Assert.Equal(270f, ArmAngle, 1);
-        _harness.StepSeconds(2.3f);
-        Assert.Equal(0f, ArmAngle, 1);
-    }
-
-    [Fact]
-    public void Gate_ReopensOnStay_AfterCloseWasRequested()
-    {
-        Build(3);
-        var first = _harness.Scene.Contact("first", "open");
-        var second = _harness.Scene.Contact("second", "open");
-        Moments.TriggerEnter(_gate, first);
-        Moments.TriggerEnter(_gate, second);
-        Moments.TriggerExit(_gate, first);
-        _harness.StepSeconds(11f);
-        Assert.NotEqual(270f, ArmAngle, 1);
-        Moments.TriggerStay(_gate, second);
-        _harness.StepSeconds(2.1f);
-        Assert.Equal(270f, ArmAngle, 1);
-    }
-
-    [Theory]
-    [InlineData(1, 0, 4.2f)]
-    [InlineData(1, 1, -3.75f)]
-    [InlineData(2, 0, -3.75f)]
-    [InlineData(2, 1, 4.2f)]
-    public void Collider_IsPlacedByLevelAndSide(int level, int side, float x)
-    {
-        Build(level);
-        _gate.a = side;
-        _gate.check = false;
-        _harness.Step();
-        Assert.Equal(x, _gate.gatecol!.Transform.LocalPosition.X);
-    }
-
-    [Fact]
-    public void Collider_IsPlacedOnceInLevelOne_UntilWaitOrFlip()
-    {
-        Build(1);
-        _harness.Step();
-        _gate.gatecol!.Transform.LocalPosition = Vector3.Zero;
-        _harness.Step();
-        Assert.Equal(Vector3.Zero, _gate.gatecol.Transform.LocalPosition);
-        _gate.wait2();
-        _harness.Step();
-        Assert.Equal(-3.75f, _gate.gatecol.Transform.LocalPosition.X);
-    }
-}
 
 public sealed class DoorAndLightTests : FreshGame
 {

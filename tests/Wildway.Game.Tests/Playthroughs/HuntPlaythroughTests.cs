@@ -5,10 +5,10 @@ using Wildway.Game.Autoplay;
 using Wildway.Game.Core;
 using Wildway.Game.Hunting;
 
-namespace Wildway.Game.Tests.Autoplay;
+namespace Wildway.Game.Tests.Playthroughs;
 
 /// <summary>The bot plays whole hunting levels headless, with the player's inputs only.</summary>
-public sealed class PlaythroughTests : FreshGame
+public sealed class HuntPlaythroughTests : FreshGame
 {
     private const int MaximumFrames = 60 * 240;
 

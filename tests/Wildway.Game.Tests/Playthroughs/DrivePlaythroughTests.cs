@@ -6,11 +6,12 @@ using Wildway.Game.Missions;
 using Wildway.Game.Play;
 using Wildway.Game.Play.Controls;
 using Wildway.Game.Scenes.Gameplay.Drive;
+using Wildway.Game.Tests.Drive;
 using Wildway.Game.Tests.Missions;
 
-namespace Wildway.Game.Tests.Drive;
+namespace Wildway.Game.Tests.Playthroughs;
 
-public sealed class PlaythroughTests : FreshGame
+public sealed class DrivePlaythroughTests : FreshGame
 {
     [Theory]
     [InlineData(1, "result: level 1 complete")]
@@ -56,7 +57,8 @@ public sealed class PlaythroughTests : FreshGame
         Assert.False(run.Game.Object("PauseBtn").Get<Engine.Rendering.Renderer>()!.Enabled);
         Assert.True(harness.Runtime.Audio.Paused);
         Assert.All([check.race, check.brake, check.streeing], pad => Assert.Equal(Vector3.Zero, pad!.Transform.LocalScale));
-        Assert.All([check.man, check.map, check.particels[0], check.bar, run.Game.Object("Stop1"), run.Game.Object("HintSlider")], part => Assert.False(part!.ActiveSelf));
+        Assert.All([check.man, check.map, check.particels[0], check.bar, run.Game.Object("Stop1"), run.Game.Object("HintSlider")],
+            part => Assert.False(part!.ActiveSelf));
         Assert.Empty(dialogs.Requests);
 
         float shotFor = 0f;
@@ -98,7 +100,8 @@ public sealed class PlaythroughTests : FreshGame
         var plane = gameWin.planecontrol[1]!;
         var secondVan = gameWin.cars[17]!;
         var controls = run.Game.Object("GamePlay").Get<PlayerControl>()!;
-        Assert.True(harness.StepUntil(() => { run.Pilot.BeforeFrame(); return controls.Driven == secondVan; }, 60 * 150), "the far strip never handed over to the van");
+        Assert.True(harness.StepUntil(() => { run.Pilot.BeforeFrame(); return controls.Driven == secondVan; }, 60 * 150),
+            "the far strip never handed over to the van");
         Assert.Equal(4, State.i);
         Assert.Same(secondVan, run.Game.Object("MiniMap").Get<Engine.Kits.Minimap>()!.Target);
 

@@ -1,9 +1,8 @@
 using Wildway.Engine.Testing;
 using Wildway.Game.Autoplay;
-using Wildway.Game.Autoplay.Drive;
 using Wildway.Game.Core;
 
-namespace Wildway.Game.Tests.Drive;
+namespace Wildway.Game.Tests.Playthroughs;
 
 /// <summary>The whole drive, from the menu's vehicle carousel through the eight levels, played by the bot.</summary>
 public sealed class DriveRoadTests : FreshGame

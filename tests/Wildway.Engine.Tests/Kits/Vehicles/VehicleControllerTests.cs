@@ -1,11 +1,10 @@
 using System.Numerics;
-using Wildway.Engine.Kits;
 using Wildway.Engine.Kits.Vehicles;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Testing;
 
-namespace Wildway.Engine.Tests.Kits;
+namespace Wildway.Engine.Tests.Kits.Vehicles;
 
 public sealed class VehicleControllerTests
 {

@@ -8,7 +8,7 @@ using Wildway.Game.Core.Advertising;
 using Wildway.Game.FrontEnd;
 using Wildway.Game.Tests.FrontEnd;
 
-namespace Wildway.Game.Tests.Road;
+namespace Wildway.Game.Tests.Playthroughs;
 
 /// <summary>The whole hunt road, played by the bot from the menu, on a data folder that outlives the process.</summary>
 public sealed class HuntRoadTests : FreshFrontEnd, IDisposable
@@ -19,7 +19,8 @@ public sealed class HuntRoadTests : FreshFrontEnd, IDisposable
 
     public void Dispose() => Directory.Delete(_dataFolder, recursive: true);
 
-    /// <summary>What a screen showed as it opened: its build index, the level in play, the lock overlays up, whether the first-run panels (privacy, consent) were up.</summary>
+    /// <summary>What a screen showed as it opened: its build index, the level in play, the lock overlays up, whether the first-run panels (privacy, consent)
+    /// were up.</summary>
     private readonly record struct Opening(int Scene, int Level, int LocksShown, bool FirstRunPanels);
 
     private sealed class Process
@@ -28,7 +29,7 @@ public sealed class HuntRoadTests : FreshFrontEnd, IDisposable
 
         public required Pilot Pilot { get; init; }
 
-        public required ISettingsStore Store { get; init; }
+        public required FileSettingsStore Store { get; init; }
 
         public required StringWriter Report { get; init; }
 
