@@ -53,6 +53,7 @@ using (var reference = new ReferenceRenderer())
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 clock.Restart();
                 host.Frame(run, autoplay: true);
+                Finish();
                 game.Add(clock.Elapsed.TotalMilliseconds);
                 long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
                 bytes += allocated;
@@ -62,6 +63,7 @@ using (var reference = new ReferenceRenderer())
                 reference.Take(host.World);
                 clock.Restart();
                 reference.Frame(host.World);
+                Finish();
                 yardstick.Add(clock.Elapsed.TotalMilliseconds);
             }
             if (shots is not null) host.Frame(run, autoplay: true, Path.Combine(shots, name.Replace(" ", "", StringComparison.Ordinal) + ".png"));
@@ -76,6 +78,10 @@ var worst = results.MaxBy(figures => figures.Ratio)!;
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
     $"render worst: {worst.Level} at {worst.Fps:0.0} fps, ratio {worst.Ratio:0.00} to the reference"));
 return 0;
+
+// Software GL draws after the call returns; reading a pixel waits until the frame is done, so each
+// frame pays for its own drawing and not for the one before.
+static unsafe void Finish() => Raylib_cs.Raylib.MemFree(Raylib_cs.Rlgl.ReadScreenPixels(1, 1));
 
 string? Option(string name) => args.SkipWhile(argument => argument != name).Skip(1).FirstOrDefault();
 

@@ -59,7 +59,7 @@ public sealed unsafe class MinimapRenderer(OverlayFont font, TextBuffers texts)
             Raylib.DrawCircleV(at, dot + 1.5f, Outline);
             Raylib.DrawCircleV(at, dot, color);
         }
-        if (followed != target && followed.ActiveInHierarchy) DrawLeftBehind(centre, projection.ToMap(followed.Transform.Position), radius, dot);
+        if (followed != target) DrawLeftBehind(centre, projection.ToMap(followed.Transform.Position), radius, dot);
         DrawTargetArrow(centre, radius * 0.17f);
     }
 

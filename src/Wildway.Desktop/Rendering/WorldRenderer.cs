@@ -20,7 +20,9 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// <summary>The air of a scene that sets none of its own.</summary>
     private static readonly Atmosphere ClearDay = new();
 
-    public const ShadowQuality DefaultShadows = ShadowQuality.Low;
+    // Measured with the bench under software GL, low shadows cost about a third more frame time than the
+    // reference; off keeps within the target, so shadows are a choice (--shadows low|high).
+    public const ShadowQuality DefaultShadows = ShadowQuality.Off;
 
     /// <summary>Shapes smaller than this on screen draw with the coarse meshes.</summary>
     private const float FarDiameterPixels = 40f;
@@ -123,7 +125,7 @@ public sealed unsafe class WorldRenderer : IDisposable
                 placement.M14 = centre.X;
                 placement.M24 = centre.Y;
                 placement.M34 = centre.Z;
-                _batches.Add(Shape.Sphere, Detail.Far, placement, color, emitter.Unlit);
+                _batches.Add(Shape.Sphere, Detail.Near, placement, color, emitter.Unlit);
             }
     }
 

@@ -8,7 +8,7 @@ namespace Wildway.Game.Scenes.Look;
 /// <summary>The game's particle looks: dust kicked up behind wheels and by bullets, exhaust, and the smoke of a shot.</summary>
 internal static class Puffs
 {
-    private static readonly Color DustColor = new(0.74f, 0.66f, 0.52f, 0.3f);
+    private static readonly Color DustColor = new(0.74f, 0.66f, 0.52f, 0.22f);
     private static readonly Color ExhaustColor = new(0.42f, 0.42f, 0.44f, 0.35f);
     private static readonly Color SmokeColor = new(0.82f, 0.8f, 0.78f, 0.55f);
 
@@ -17,15 +17,15 @@ internal static class Puffs
     {
         Add(scene, root, "Dust", new Vector3(0f, 0.15f, -length * 0.5f), new ParticleEmitter
         {
-            PerMetre = 1f,
-            Capacity = 24,
+            PerMetre = 0.8f,
+            Capacity = 20,
             Velocity = new Vector3(0f, 0.8f, -0.6f),
             Spread = 1f,
             Drag = 1.5f,
             Gravity = new Vector3(0f, -0.4f, 0f),
-            Life = 1f,
-            StartSize = 0.35f,
-            EndSize = 1.3f,
+            Life = 0.9f,
+            StartSize = 0.3f,
+            EndSize = 1.1f,
             StartColor = DustColor,
             EndColor = DustColor with { A = 0f },
         });
