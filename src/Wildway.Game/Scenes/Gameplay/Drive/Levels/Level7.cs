@@ -27,7 +27,7 @@ internal static class Level7
     /// <summary>The ferry's landing pad, at the valley's far end past the third ring.</summary>
     private static readonly Vector3 FerryPad = new(60, 0, 540);
 
-    public static readonly string[] Missions = ["The ring run", "To the airfield", "The helicopter ferry"];
+    public static readonly string[] Missions = ["The ring run", "To the airfield", "The helicopter ferry", "The fuel run"];
 
     public static readonly DriveLevelPlan Plan = new(Build, "Tip: follow the green arrows; the map shows the way", Missions);
 
@@ -43,6 +43,15 @@ internal static class Level7
         town.Woods(new(90, 0, 380), 130, 140);
         level.Grazers(new(-80, 0, 300), 60);
 
+        if (DriveVariant.Of(7) == 3)
+        {
+            // Up the valley road and across the airfield to its fuel point, where "Collider7" ends the drive.
+            var car = new Patrol(level, new(0, 0, -10), 0f).Chosen;
+            level.Cars[16] = car;
+            Errand.Build(level, car, [new(0, 0, -10), new(0, 0, 160), new(-20, 0, 178)], "Collider7",
+                "Fuel run: drive to the fuel point on the airfield's west side", checkpoint: true, closer: null);
+            return;
+        }
         if (DriveVariant.Of(7) == 1)
         {
             // Straight up the valley road onto the apron, where "Collider7" ends the drive.
