@@ -19,7 +19,8 @@ public sealed class MissionVariantTests : FreshFrontEnd
         harness.Step(2);
         var caption = harness.Object("Level2MissionCaption").Get<UiText>()!;
         Assert.Equal("MISSION: The roadside checks  >", caption.Text);
-        Assert.Null(harness.Scene.FindAny("Level1Mission"));
+        Assert.Equal("MISSION: The first shift  >", harness.Object("Level1MissionCaption").Get<UiText>()!.Text);
+        Assert.Null(harness.Scene.FindAny("Level8Mission"));
 
         harness.Click("next");
         harness.Step(30);

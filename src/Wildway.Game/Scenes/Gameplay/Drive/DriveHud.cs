@@ -54,7 +54,8 @@ internal sealed class DriveHud
         for (int index = 5; index <= 7; index++) Pedals[index]!.SetActive(false);
         Pedals[8]!.SetActive(false);
         // The helicopter's sink button: no pedal input of the motorbike controller fits, so it is held, not ramped.
-        Descend = Overlay.Image(scene, "Descend", Pedals[8]!, new Vector2(-1.15f, 0f), new Vector2(0.9f, 0.9f), Pad, 0.5f);
+        // It stands far enough from the climb button that their key prompts sit side by side.
+        Descend = Overlay.Image(scene, "Descend", Pedals[8]!, new Vector2(-2.2f, 0f), new Vector2(0.9f, 0.9f), Pad, 0.5f);
         Descend.Add(new Button { Size = new Vector2(0.9f, 0.9f) });
         Prompt(Descend);
         Overlay.Text(scene, "DescendLabel", Descend, new Vector2(0f, -0.02f), "DN", 0.34f, Overlay.Cream);

@@ -7,6 +7,7 @@ using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Ui;
 using Wildway.Game.Ambient;
+using Wildway.Game.Core;
 using Wildway.Game.Missions;
 using Wildway.Game.Missions.Driving;
 using Wildway.Game.Play.Hud;
@@ -18,11 +19,17 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// the truck that comes down the road, then drive on to the bus depot, whose barrier lifts for the car
 /// ("Collider1" hands you the bus, C0 to C3), and take the bus across town past the junction light
 /// to the terminal, where it parks nose to the kerb at stand 1 (see <see cref="BusTerminal"/>). The
-/// truck is the only vehicle checked: a second check would end the level at the roadside.
+/// truck is the only vehicle checked: a second check would end the level at the roadside. The depot
+/// run, its second mission, ends instead in the bus bay on the terminal road ("Collider12").
 /// </summary>
 internal static class Level1
 {
-    public static readonly DriveLevelPlan Plan = new(Build, "Tip: arrow keys or WASD drive, Space brakes");
+    public static readonly string[] Missions = ["The first shift", "The depot run"];
+
+    public static readonly DriveLevelPlan Plan = new(Build, "Tip: arrow keys or WASD drive, Space brakes", Missions);
+
+    /// <summary>The depot run's end: the bus bay on the terminal road, short of the terminal yard.</summary>
+    private static readonly Vector3 BusBay = new(230f, 0f, 352f);
 
     public static void Build(DriveLevel level)
     {
@@ -53,11 +60,14 @@ internal static class Level1
 
         var depotGate = level.MissionTrigger("Collider1", new(90, 0, 208), new(12, 4, 3));
         var depot = level.StopMarker(0, new(90, 0, 210), active: true);
-        var terminal = level.StopMarker(1, BusTerminal.StandOne, radius: 2f);
+        bool depotRun = DriveVariant.Of(1) == 1;
+        var terminal = depotRun ? level.StopMarker(1, BusBay) : level.StopMarker(1, BusTerminal.StandOne, radius: 2f);
         var toCorner = level.Guide(0, [new(3, 0, 54), new(3, 0, 96), new(0, 0, 118)], active: true);
         var toDepot = level.Guide(1, [new(2, 0, 120), new(88, 0, 120), new(90, 0, 204)], active: true);
         var toTerminal = level.Guide(2, [new(120, 0, 232), new(228, 0, 232)]);
-        var toStand = level.Guide(3, [new(230, 0, 234), new(230, 0, 390), new(224, 0, 394), new(210, 0, 394)]);
+        var toStand = depotRun
+            ? level.Guide(3, [new(230, 0, 234), new(230, 0, 300), BusBay - new Vector3(0, 0, 6)])
+            : level.Guide(3, [new(230, 0, 234), new(230, 0, 390), new(224, 0, 394), new(210, 0, 394)]);
 
         var truck = check.Checked;
         check.Wire(stop => stop.driver = truck.Driver, checks =>
@@ -67,10 +77,24 @@ internal static class Level1
             checks.truck = truck.Vehicle;
         }, depotGate, depot, toCorner, toDepot);
 
-        BusTerminal.Build(level, bus, terminal, toTerminal, toStand, PedalHints(level));
-        level.Objective(terminal, "Park the bus at stand 1, nose to the kerb");
+        if (depotRun)
+        {
+            // "Collider12" stops the bus in the bay, where its parked double ("on C4") takes its place, and ends the shift.
+            PedalHints(level);
+            level.Cars[4] = level.Parked("BusInBay", VehicleKind.Bus, BusBay, 0f, Shapes.Rgb(230, 170, 30));
+            level.Cars[4]!.SetActive(false);
+            level.MissionTrigger("Collider12", BusBay, new(10, 4, 10));
+            level.Objective(terminal, "Depot run: drive the bus up the terminal road to the bus bay");
+            level.Leg(terminal, LegKind.Park, [new(126, 0, 232), new(230, 0, 232), BusBay], speed: 0.7f, tolerance: 3f);
+        }
+        else
+        {
+            BusTerminal.Build(level, bus, terminal, toTerminal, toStand, PedalHints(level));
+            level.Objective(terminal, "Park the bus at stand 1, nose to the kerb");
+            level.Leg(terminal, LegKind.Park, [new(126, 0, 232), new(230, 0, 232), new(230, 0, 394), BusTerminal.StandOne],
+                heading: BusTerminal.ParkedHeading);
+        }
         level.Objective(depot, "Drive to the bus depot and take your bus");
-        level.Leg(terminal, LegKind.Park, [new(126, 0, 232), new(230, 0, 232), new(230, 0, 394), BusTerminal.StandOne], heading: BusTerminal.ParkedHeading);
         level.Leg(depot, LegKind.Drive, [.. RoadsideCheck.Onward, new(0, 0, 120), new(90, 0, 120), new(90, 0, 214)]);
         check.Guidance("Pull into the checkpoint lay-by and STOP the truck", "Walk to the truck driver");
         DepotGate(level);
