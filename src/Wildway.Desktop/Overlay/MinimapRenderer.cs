@@ -44,7 +44,8 @@ public sealed unsafe class MinimapRenderer(OverlayFont font, TextBuffers texts)
         var target = Viewed(scan) ?? followed;
 
         var transform = target.Transform;
-        var projection = new MinimapProjection(transform.Position, transform.Forward, transform.Up, target == followed ? map.Range : MathF.Min(map.Range, WalkingRange));
+        float range = target == followed ? map.Range : MathF.Min(map.Range, WalkingRange);
+        var projection = new MinimapProjection(transform.Position, transform.Forward, transform.Up, range);
         DrawNorth(centre + Screen(projection.North) * radius * 0.8f, radius * 0.2f);
         float dot = MathF.Max(3f, radius * 0.075f);
         for (int index = 0; index < icons.Count; index++)
