@@ -27,6 +27,9 @@ public sealed unsafe class MinimapRenderer(OverlayFont font, TextBuffers texts)
     private static readonly Color Rim = new(236, 228, 200, 230);
     private static readonly Color Outline = new(10, 14, 12, 220);
 
+    /// <summary>Scene units to the map's edge while the view follows someone on foot: a walk's distances, not a drive's.</summary>
+    private const float WalkingRange = 45f;
+
     private static readonly Color LeftBehind = new(90, 150, 255, 255);
 
     public void Draw(Minimap map, SceneScan scan, Vector2 centre, float radius)
@@ -41,7 +44,8 @@ public sealed unsafe class MinimapRenderer(OverlayFont font, TextBuffers texts)
         var target = Viewed(scan) ?? followed;
 
         var transform = target.Transform;
-        var projection = new MinimapProjection(transform.Position, transform.Forward, transform.Up, map.Range);
+        float range = target == followed ? map.Range : MathF.Min(map.Range, WalkingRange);
+        var projection = new MinimapProjection(transform.Position, transform.Forward, transform.Up, range);
         DrawNorth(centre + Screen(projection.North) * radius * 0.8f, radius * 0.2f);
         float dot = MathF.Max(3f, radius * 0.075f);
         for (int index = 0; index < icons.Count; index++)

@@ -13,7 +13,7 @@ internal static class Level4
 {
     private static readonly Vector3[] Lanes = [new(-202.5f, 0, 97.5f), new(202.5f, 0, 97.5f), new(202.5f, 0, 302.5f), new(-202.5f, 0, 302.5f)];
 
-    public static readonly string[] Missions = ["The bus check", "The evening round", "The lay-by"];
+    public static readonly string[] Missions = ["The bus check", "The evening round", "The lay-by", "The ranger post"];
 
     public static readonly DriveLevelPlan Plan = new(Build, "Tip: press STOP (F) while the bus is in your stop zone", Missions);
 
@@ -29,6 +29,15 @@ internal static class Level4
         level.Grazers(new(-60, 0, 40), 50);
 
         var patrol = new Patrol(level, new(40, 0, 30), 0f);
+        if (DriveVariant.Of(4) == 3)
+        {
+            // East along the country road and up its far side to the ranger post, where "Collider4" ends the shift.
+            town.Yard("RangerPost", new(222, 0, 200), new(24, 30), Shapes.Rgb(110, 104, 86));
+            level.Cars[16] = patrol.Chosen;
+            Errand.Build(level, patrol.Chosen, [new(40, 0, 30), new(40, 0, 100), new(200, 0, 100), new(200, 0, 200)], "Collider4",
+                "Report to the ranger post up the country road's east side", checkpoint: true, closer: null);
+            return;
+        }
         if (DriveVariant.Of(4) == 2)
         {
             // Up the lane and west along the country road to the lay-by.

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wildway.Engine;
 using Wildway.Engine.Kits;
 using Wildway.Engine.Kits.Vehicles;
+using Wildway.Engine.Scenes;
 using Wildway.Game.Core;
 using Wildway.Game.Missions;
 using Wildway.Game.Missions.Driving;
@@ -18,11 +19,18 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// </summary>
 internal static class Level5
 {
-    public static readonly string[] Missions = ["The escort from the air", "The helipad stand"];
+    public static readonly string[] Missions = ["The escort from the air", "The helipad stand", "The field landing"];
 
     public static readonly DriveLevelPlan Plan = new(Build, "Tip: follow the green arrows; the map shows the way", Missions);
 
     private static readonly Vector3 ConvoyStart = new(150, 0, 200);
+
+    /// <summary>The field landing's clearing beside the north road, where the ranger jeep waits.</summary>
+    private static readonly Vector3 LandingZone = new(130, 0, 300);
+
+    private static readonly Vector3 JeepPost = new(142, 0, 300);
+
+    private static readonly Vector3 BarracksGate = new(420, 0, 650);
 
     public static void Build(DriveLevel level)
     {
@@ -61,16 +69,22 @@ internal static class Level5
         helicopter.Transform.SetParent(heliBase.Transform);
         helicopter.Transform.Position = new(0, 0, 138);
         helicopter.Get<Engine.Physics.RigidBody>()!.IsKinematic = true;
-        var escort = helicopter.Add<ring>();
+        bool landing = DriveVariant.Of(5) == 2;
+        var escort = landing ? null : helicopter.Add<ring>();
         helicopter.SetActive(false);
         level.Cars[3] = helicopter;
         helicopter.Get<HelicopterFlight>()!.Pads = level.Hud.Pedals[8];
 
         var helipadGate = level.MissionTrigger("Collider5", new(0, 0, 114), new(12, 4, 3));
         var start = level.StopMarker(6, new(0, 0, 116), active: true);
-        var meet = level.StopMarker(7, ConvoyStart, radius: 8f);
+        var meet = level.StopMarker(7, landing ? LandingZone : ConvoyStart, radius: 8f);
         var onward = level.Guide(0, [new(3, 0, 54), new(3, 0, 80)], active: true);
         var toHelipad = level.Guide(12, [new(3, 0, 80), new(0, 0, 110)], active: true);
+        if (landing)
+        {
+            FieldLanding(level, check, car, helicopter, helipadGate, start, meet, onward, toHelipad);
+            return;
+        }
         level.Guide(13, [new(8, 0, 150), new(80, 0, 175)]);
         level.Guide(14, [new(80, 0, 175), new(146, 0, 196)]);
         level.Zone("ConvoyMeeting", "convey", ConvoyStart, new(40, 90, 40));
@@ -97,12 +111,61 @@ internal static class Level5
             checks.cars = [driven.Vehicle];
         }, helipadGate, start, onward, toHelipad);
 
-        bool Escorting() => escort.check;
+        bool Escorting() => escort!.check;
         level.Objective(meet, "Keep up with the convoy's rear police car", unless: () => !Escorting());
         level.Objective(meet, "Fly to the convoy waiting on the north road");
         level.Objective(start, "Drive to the helipad and take the helicopter");
         level.Leg(meet, LegKind.Fly, [new(0, 30, 150), new(150, 30, 200)], unless: Escorting);
         level.Leg(meet, LegKind.Fly, [new(150, 26, 200)], follow: rear);
+        level.Leg(start, LegKind.Drive, [.. RoadsideCheck.Onward, new(0, 0, 120)]);
+        check.Guidance("Pull into the checkpoint lay-by and STOP the passing van", "Walk to the van's driver");
+        level.Finish(car);
+    }
+
+    /// <summary>
+    /// The field landing: fly the helicopter to the clearing by the north road ("Collider51" sets it
+    /// down and hands you the ranger jeep waiting there, C3 to C18), then drive the jeep to the
+    /// barracks, whose gate ("Collider52") ends the level.
+    /// </summary>
+    private static void FieldLanding(DriveLevel level, RoadsideCheck check, GameObject car, GameObject helicopter, GameObject helipadGate, GameObject start,
+        GameObject clearing, GameObject onward, GameObject toHelipad)
+    {
+        var scene = level.Scene;
+        var landed = level.Group("HelicopterLanded", LandingZone);
+        Models.Build(scene, landed, VehicleKind.Helicopter, Shapes.Rgb(230, 230, 235));
+        landed.SetActive(false);
+        level.Cars[4] = landed;
+        level.Cars[17] = level.Parked("JeepWaiting", VehicleKind.Suv, JeepPost, 0f, Shapes.Rgb(90, 110, 60));
+        // Free to roll from the start: the handover row releases no vehicle.
+        var jeep = level.Drivable("RangerJeep", VehicleKind.Suv, JeepPost, 0f, Shapes.Rgb(90, 110, 60), parked: false);
+        jeep.SetActive(false);
+        level.Cars[18] = jeep;
+        level.Cars[5] = jeep;
+        level.CarriesCheckpoints(helicopter);
+        level.CarriesCheckpoints(jeep);
+
+        level.MissionTrigger("Collider51", LandingZone + new Vector3(0, 20, 0), new(24, 60, 24));
+        level.MissionTrigger("Collider52", BarracksGate, new(14, 4, 10));
+        var gate = level.StopMarker(8, BarracksGate, radius: 5f);
+        level.Guide(13, [new(8, 0, 150), new(70, 0, 230)]);
+        level.Guide(14, [new(70, 0, 230), LandingZone]);
+        level.Guide(15, [new(150, 0, 310), new(150, 0, 516)]);
+        level.Guide(16, [new(154, 0, 520), new(416, 0, 520), new(420, 0, 644)]);
+
+        var driven = check.Checked;
+        check.Wire(stop => stop.leve5 = [driven.Driver], checks =>
+        {
+            checks.level5 = [driven.Driver];
+            checks.level51 = [driven.UnderCheck];
+            checks.level52 = [driven.Arrested];
+            checks.cars = [driven.Vehicle];
+        }, helipadGate, start, onward, toHelipad);
+
+        level.Objective(gate, "Drive the ranger jeep up the north road to the barracks gate");
+        level.Objective(clearing, "Fly to the clearing by the north road and land by the jeep");
+        level.Objective(start, "Drive to the helipad and take the helicopter");
+        level.Leg(gate, LegKind.Drive, [new(150, 0, 306), new(150, 0, 520), new(420, 0, 520), BarracksGate]);
+        level.Leg(clearing, LegKind.Fly, [new(0, 30, 150), new(70, 28, 230), LandingZone with { Y = 20 }]);
         level.Leg(start, LegKind.Drive, [.. RoadsideCheck.Onward, new(0, 0, 120)]);
         check.Guidance("Pull into the checkpoint lay-by and STOP the passing van", "Walk to the van's driver");
         level.Finish(car);

@@ -17,13 +17,17 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// to the airfield ("Collider71" hands you the helicopter, C34 to C37) and fly it through the three
 /// rings over the valley; the third ring completes the level. The radio masts are forbidden ground:
 /// touching one ends the flight. The car is the only one checked: a further check could end the
-/// level in an arrest at the roadside.
+/// level in an arrest at the roadside. Its third mission, the ferry, flies the helicopter instead to
+/// a landing pad at the valley's far end ("Collider72").
 /// </summary>
 internal static class Level7
 {
     private static readonly Vector3[] Rings = [new(60, 28, 260), new(140, 36, 380), new(60, 30, 500)];
 
-    public static readonly string[] Missions = ["The ring run", "To the airfield"];
+    /// <summary>The ferry's landing pad, at the valley's far end past the third ring.</summary>
+    private static readonly Vector3 FerryPad = new(60, 0, 540);
+
+    public static readonly string[] Missions = ["The ring run", "To the airfield", "The helicopter ferry", "The fuel run"];
 
     public static readonly DriveLevelPlan Plan = new(Build, "Tip: follow the green arrows; the map shows the way", Missions);
 
@@ -39,6 +43,15 @@ internal static class Level7
         town.Woods(new(90, 0, 380), 130, 140);
         level.Grazers(new(-80, 0, 300), 60);
 
+        if (DriveVariant.Of(7) == 3)
+        {
+            // Up the valley road and across the airfield to its fuel point, where "Collider7" ends the drive.
+            var car = new Patrol(level, new(0, 0, -10), 0f).Chosen;
+            level.Cars[16] = car;
+            Errand.Build(level, car, [new(0, 0, -10), new(0, 0, 160), new(-20, 0, 178)], "Collider7",
+                "Fuel run: drive to the fuel point on the airfield's west side", checkpoint: true, closer: null);
+            return;
+        }
         if (DriveVariant.Of(7) == 1)
         {
             // Straight up the valley road onto the apron, where "Collider7" ends the drive.
@@ -64,7 +77,8 @@ internal static class Level7
 
         var airfieldGate = level.MissionTrigger("Collider71", new(0, 0, 158), new(12, 4, 3));
         var airfield = level.StopMarker(16, new(0, 0, 160), active: true);
-        var course = level.StopMarker(17, Rings[0] with { Y = 0 }, radius: 6f);
+        bool ferry = DriveVariant.Of(7) == 2;
+        var course = level.StopMarker(17, ferry ? FerryPad : Rings[0] with { Y = 0 }, radius: 6f);
         var onward = level.Guide(29, [new(3, 0, 54), new(3, 0, 96)], active: true);
         var toAirfield = level.Guide(30, [new(3, 0, 96), new(0, 0, 154)], active: true);
 
@@ -76,6 +90,16 @@ internal static class Level7
             checks.level72 = [driven.Arrested];
             checks.cars1 = [driven.Vehicle];
         }, airfieldGate, airfield, onward, toAirfield);
+        Mast(level, new(100, 0, 300));
+        Mast(level, new(190, 0, 470));
+        Mast(level, new(-20, 0, 380));
+        if (ferry)
+        {
+            Ferry(level, helicopter, course, airfield);
+            check.Guidance("Pull into the checkpoint lay-by and STOP the passing car", "Walk to the car's driver");
+            level.Finish(patrolCar);
+            return;
+        }
         level.Guide(31, [new(8, 0, 200), Rings[0] with { Y = 0 }]);
         level.Guide(32, [Rings[0] with { Y = 0 }, Rings[1] with { Y = 0 }, Rings[2] with { Y = 0 }]);
 
@@ -84,9 +108,6 @@ internal static class Level7
         for (int index = 0; index < Rings.Length; index++) hoops[index] = Ring(level, tags[index],
             (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Rings[index], index == 1 ? 90f : 0f);
         RingLook.MarkNext(scene, level.Root, hoops);
-        Mast(level, new(100, 0, 300));
-        Mast(level, new(190, 0, 470));
-        Mast(level, new(-20, 0, 380));
 
         level.Objective(course, "Fly through the three rings, clear of the masts");
         level.Objective(airfield, "Drive to the airfield and take the helicopter");
@@ -96,6 +117,26 @@ internal static class Level7
         level.Leg(airfield, LegKind.Drive, [.. RoadsideCheck.Onward, new(0, 0, 165)]);
         check.Guidance("Pull into the checkpoint lay-by and STOP the passing car", "Walk to the car's driver");
         level.Finish(patrolCar);
+    }
+
+    /// <summary>
+    /// The ferry: fly the helicopter up the valley, clear of the masts, to the landing pad, whose
+    /// column of air is "Collider72": it stops the helicopter there and ends the level.
+    /// </summary>
+    private static void Ferry(DriveLevel level, GameObject helicopter, GameObject pad, GameObject airfield)
+    {
+        var scene = level.Scene;
+        var mark = level.Group("FerryPadMark", FerryPad + new Vector3(0, 0.06f, 0));
+        Shapes.Part(scene, "Circle", mark, Shape.Cylinder, Vector3.Zero, new(16, 0.02f, 16), Shapes.Rgb(240, 240, 230), unlit: true);
+        Shapes.Part(scene, "Inner", mark, Shape.Cylinder, new(0, 0.01f, 0), new(14, 0.02f, 14), Shapes.Rgb(70, 74, 80));
+        level.MissionTrigger("Collider72", FerryPad + new Vector3(0, 20, 0), new(24, 60, 24));
+        level.CarriesCheckpoints(helicopter);
+        level.Guide(31, [new(8, 0, 200), new(30, 0, 380)]);
+        level.Guide(32, [new(30, 0, 380), FerryPad]);
+        level.Objective(pad, "Ferry the helicopter up the valley to the landing pad, clear of the masts");
+        level.Objective(airfield, "Drive to the airfield and take the helicopter");
+        level.Leg(pad, LegKind.Fly, [new(0, 26, 205), new(30, 28, 380), FerryPad with { Y = 20 }]);
+        level.Leg(airfield, LegKind.Drive, [.. RoadsideCheck.Onward, new(0, 0, 165)]);
     }
 
     /// <summary>A hoop standing in the air: its own object is the trigger the helicopter flies through, tagged for the ring count.</summary>
