@@ -5,6 +5,7 @@ using Wildway.Desktop.Platform;
 using Wildway.Desktop.Recording;
 using Wildway.Engine.Diagnostics;
 using Wildway.Engine.Platform;
+using Wildway.Engine.Settings;
 using Wildway.Game.Core;
 
 namespace Wildway.Desktop;
@@ -51,7 +52,7 @@ internal sealed class DesktopRun(DesktopOptions options, IReadOnlyList<string> a
 
     private int PlayInWindow()
     {
-        using var window = RaylibWindow.Open(options.Width, options.Height, options.FullScreen ?? false, vsync: true, options.Antialias);
+        using var window = RaylibWindow.Open(options.Width, options.Height, options.FullScreen ?? false, vsync: true, StartAntialias());
         if (window is null)
         {
             errors.WriteLine("wildway: the window could not be opened (no usable display or OpenGL 3.3); use --headless to run without a window");
@@ -73,6 +74,10 @@ internal sealed class DesktopRun(DesktopOptions options, IReadOnlyList<string> a
             return DesktopProgram.Failure;
         }
     }
+
+    /// <summary>The smoothing the window opens with; a replay leaves the player's stored choices unread.</summary>
+    private bool StartAntialias() =>
+        options.Antialias ?? (replay is null && GraphicsChoice.Antialias(null, new FileSettingsStore(dataDirectory, _log)));
 
     /// <summary>Writes the crash report, tells the player in one line, and returns that line.</summary>
     private string ReportCrash(Exception failure)

@@ -44,8 +44,10 @@ public sealed record DesktopOptions
     /// <summary>A recording to play back instead of reading the player's devices.</summary>
     public string? ReplayPath { get; init; }
 
-    /// <summary>Smooth edges by multisampling, where the display offers it; off by default, as software GL halves its frame rate with it.</summary>
-    public bool Antialias { get; init; }
+    /// <summary>Smooth edges by multisampling, where the display offers it; off by default, as software GL halves its frame rate with it;
+    /// when not given, the choice stored from the settings screen.</summary>
+    public bool? Antialias { get; init; }
 
-    public Rendering.ShadowQuality Shadows { get; init; } = Rendering.WorldRenderer.DefaultShadows;
+    /// <summary>The sun's shadows; when not given, the choice stored from the settings screen.</summary>
+    public Rendering.ShadowQuality? Shadows { get; init; }
 }

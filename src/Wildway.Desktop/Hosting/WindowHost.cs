@@ -35,13 +35,16 @@ public sealed class WindowHost : IDisposable
     private readonly SoundPlayer _sound;
     private readonly SoundMixer _mixer;
     private readonly SettingsApplier _settings;
+    private readonly GraphicsChoice _graphics;
     private bool _screenshotFailed;
 
-    public WindowHost(RaylibWindow window, DesktopPlatform platform, Log log, ShadowQuality shadows = WorldRenderer.DefaultShadows)
+    /// <summary>Opens the host on <paramref name="window"/>; <paramref name="shadows"/>, when given, holds until the player steps the stored choice.</summary>
+    public WindowHost(RaylibWindow window, DesktopPlatform platform, Log log, ShadowQuality? shadows = null)
     {
+        _graphics = new GraphicsChoice(shadows);
         _window = window;
         _device = new TapLatch(_raylibDevice);
-        _world = new WorldRenderer(shadows, new RaylibDepthTargets(), log);
+        _world = new WorldRenderer(shadows ?? WorldRenderer.DefaultShadows, new RaylibDepthTargets(), log);
         _platform = platform;
         _log = log;
         _overlay = new OverlayRenderer(_font, _texts);
@@ -88,6 +91,7 @@ public sealed class WindowHost : IDisposable
         _raylibDevice.Poll();
         ReadInput(runtime.Input, autoplay);
         _settings.Apply(session.StoredSettings, runtime.Input);
+        _world.UseShadows(_graphics.Shadows(session.StoredSettings));
         bool fullScreenKey = runtime.Input.WasPressed(Key.F5);
         int switches = _platform.FullScreenSwitches;
         session.Frame(Raylib.GetFrameTime());

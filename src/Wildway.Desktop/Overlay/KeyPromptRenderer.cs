@@ -25,6 +25,12 @@ public sealed unsafe class KeyPromptRenderer(OverlayFont font, TextBuffers texts
     public static bool Wanted(Runtime runtime) =>
         !new PlayerSettings(runtime.Settings).OnScreenControls && !runtime.Overlay.PromptedControlTouched;
 
+    /// <summary>
+    /// The prompted controls steer, drive and pause play; while the pause panel or a level's closing dialog
+    /// holds play frozen they do nothing, so their prompts give way until play runs again.
+    /// </summary>
+    public static bool PromptsLive(Runtime runtime) => runtime.Clock.TimeScale > 0f;
+
     public static bool DrawsItself(in OverlayNode node) =>
         node.Object.Get<UiImage>() is { Enabled: true } || node.Object.Get<UiText>() is { Enabled: true };
 

@@ -34,11 +34,13 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
     private readonly MinimapRenderer _map = new(font, texts);
     private SceneScan? _scan;
     private bool _clipping;
+    private bool _promptsLive;
 
     /// <summary>Draws the overlay; with <paramref name="asPrompts"/>, controls that carry a <see cref="KeyPrompt"/> draw as that prompt instead of their image
-    /// and caption.</summary>
+    /// and caption. While play is frozen (<see cref="KeyPromptRenderer.PromptsLive"/>) those keys do nothing: no prompt or key hint names them.</summary>
     public void Draw(Runtime runtime, SceneScan scan, Vector2 windowSize, bool asPrompts = false)
     {
+        _promptsLive = KeyPromptRenderer.PromptsLive(runtime);
         var layout = new OverlayLayout(windowSize);
         _scan = scan;
         _nodes.Clear();
@@ -52,7 +54,10 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
             var prompt = asPrompts ? node.Object.Get<KeyPrompt>() : null;
             bool prompted = prompt is { Enabled: true };
             _prompted.Add(prompted);
-            if (prompted) _prompts.Draw(node, layout, prompt!);
+            if (prompted)
+            {
+                if (_promptsLive) _prompts.Draw(node, layout, prompt!);
+            }
             else if (!IsPromptsCaption(node)) DrawNode(node, layout);
         }
         if (scan.Minimap is { } map && !UnderCanvas(map.GameObject))
@@ -102,7 +107,7 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
             }
         }
         // A control drawn as itself still names the key that does its work.
-        var hint = button?.Shortcut ?? (node.Object.Get<KeyPrompt>() is { Enabled: true } prompt ? prompt.Key : null);
+        var hint = button?.Shortcut ?? (_promptsLive && node.Object.Get<KeyPrompt>() is { Enabled: true } prompt ? prompt.Key : null);
         if (drawn && button is { IsActiveAndEnabled: true } && hint is { } key && OverlayInput.IsReachable(_nodes, node, button, layout))
             DrawHint(node, layout, button.Size, key);
     }

@@ -21,7 +21,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     private static readonly Atmosphere ClearDay = new();
 
     // Measured with the bench under software GL, low shadows cost about a third more frame time than the
-    // reference; off keeps within the target, so shadows are a choice (--shadows low|high).
+    // reference; off keeps within the target, so shadows are a choice (the settings screen or --shadows low|high).
     public const ShadowQuality DefaultShadows = ShadowQuality.Off;
 
     /// <summary>Shapes smaller than this on screen draw with the coarse meshes.</summary>
@@ -32,19 +32,42 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly LitShader _shader = new();
     private readonly Material _material;
     private readonly BatchTable _batches = new();
-    private readonly SunShadows? _shadows;
+    private readonly IDepthTargets _depthTargets;
+    private readonly Log _log;
+    private SunShadows? _shadows;
+    private ShadowQuality _asked;
 
     public WorldRenderer(ShadowQuality shadows, IDepthTargets depthTargets, Log log)
     {
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader.Shader;
-        var (quality, target) = ShadowSetup.Start(shadows, depthTargets, log);
-        Shadows = quality;
-        if (target is RaylibDepthTargets.Target maps) _shadows = new SunShadows(maps, ShadowSetup.For(quality).Reach);
+        _depthTargets = depthTargets;
+        _log = log;
+        StartShadows(shadows);
     }
 
     /// <summary>The shadows drawn: those asked for, or fewer when the window could not give their depth map.</summary>
-    public ShadowQuality Shadows { get; }
+    public ShadowQuality Shadows { get; private set; }
+
+    /// <summary>Draws the sun's shadows at another quality from the next frame; asking again for the same one changes nothing.</summary>
+    public void UseShadows(ShadowQuality shadows)
+    {
+        if (shadows == _asked) return;
+        _shadows?.Dispose();
+        _shadows = null;
+        // The shader and material must stop reading the map just freed.
+        _shader.ApplyShadows(default);
+        _material.Maps[(int)MaterialMapIndex.Metalness].Texture = default;
+        StartShadows(shadows);
+    }
+
+    private void StartShadows(ShadowQuality shadows)
+    {
+        _asked = shadows;
+        var (quality, target) = ShadowSetup.Start(shadows, _depthTargets, _log);
+        Shadows = quality;
+        if (target is RaylibDepthTargets.Target maps) _shadows = new SunShadows(maps, ShadowSetup.For(quality).Reach);
+    }
 
     public bool IsShaderReady => _shader.IsReady;
 

@@ -4,7 +4,7 @@ using Wildway.Engine.Settings;
 namespace Wildway.Game.Core;
 
 /// <summary>A choice on the settings screen.</summary>
-public enum Setting { MasterVolume, EffectsVolume, MouseSensitivity, InvertAim, OnScreenControls, FullScreen, FrameRate }
+public enum Setting { MasterVolume, EffectsVolume, MouseSensitivity, InvertAim, OnScreenControls, FullScreen, FrameRate, Shadows, Antialias }
 
 /// <summary>How the window paces its frames.</summary>
 public enum FrameRate { VSync, Cap30, Cap60, Cap120, Unlimited }
@@ -18,7 +18,7 @@ public readonly struct PlayerSettings(ISettingsStore store)
 {
     public const string KeyPrefix = "wildway.settings.";
 
-    private sealed record Row(string Key, string Label, int Default, int Minimum, int Maximum)
+    private sealed record Row(string Key, string Label, int Default, int Minimum, int Maximum, string Note = "")
     {
         /// <summary>The key as stored, joined once: the window reads the settings every frame.</summary>
         public string StoredKey { get; } = KeyPrefix + Key;
@@ -33,15 +33,22 @@ public readonly struct PlayerSettings(ISettingsStore store)
         new("on_screen_controls", "On-screen controls", 0, 0, 1),
         new("full_screen", "Full screen", 0, 0, 1),
         new("frame_rate", "Frame rate", (int)FrameRate.VSync, (int)FrameRate.VSync, (int)FrameRate.Unlimited),
+        new("shadows", "Shadows", 0, 0, 2),
+        // Multisampling is chosen as the window opens.
+        new("antialias", "Anti-aliasing", 0, 0, 1, "applies on next start"),
     ];
 
     private static readonly string[] FrameRateNames = ["VSync", "30 fps", "60 fps", "120 fps", "Unlimited"];
+    private static readonly string[] ShadowNames = ["Off", "Low", "High"];
 
     public static int Count => Rows.Length;
 
     public static string KeyOf(Setting setting) => Rows[(int)setting].StoredKey;
 
     public static string LabelOf(Setting setting) => Rows[(int)setting].Label;
+
+    /// <summary>A few words beside the label on when the setting takes effect; empty for those that do at once.</summary>
+    public static string NoteOf(Setting setting) => Rows[(int)setting].Note;
 
     public int Get(Setting setting)
     {
@@ -87,6 +94,11 @@ public readonly struct PlayerSettings(ISettingsStore store)
 
     public FrameRate FrameRate => (FrameRate)Get(Setting.FrameRate);
 
+    /// <summary>The sun's shadows: 0 off, 1 low, 2 high.</summary>
+    public int Shadows => Get(Setting.Shadows);
+
+    public bool Antialias => Get(Setting.Antialias) == 1;
+
     /// <summary>The value as the settings screen shows it.</summary>
     public string Describe(Setting setting)
     {
@@ -96,6 +108,7 @@ public readonly struct PlayerSettings(ISettingsStore store)
             Setting.MasterVolume or Setting.EffectsVolume => (value * 10).ToString(CultureInfo.InvariantCulture) + "%",
             Setting.MouseSensitivity => (value / 10f).ToString("0.0", CultureInfo.InvariantCulture) + "x",
             Setting.FrameRate => FrameRateNames[value],
+            Setting.Shadows => ShadowNames[value],
             _ => value == 1 ? "On" : "Off",
         };
     }

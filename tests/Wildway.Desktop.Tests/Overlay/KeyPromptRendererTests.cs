@@ -4,6 +4,8 @@ using Wildway.Engine.Input;
 using Wildway.Engine.Testing;
 using Wildway.Engine.Ui;
 using Wildway.Game.Core;
+using Wildway.Game.Play;
+using Wildway.Game.Scenes;
 
 namespace Wildway.Desktop.Tests.Overlay;
 
@@ -38,5 +40,36 @@ public sealed class KeyPromptRendererTests
         harness.Runtime.Input.SetPointer(centre, false);
         harness.Step();
         Assert.False(KeyPromptRenderer.Wanted(harness.Runtime));
+    }
+
+    [Fact]
+    public void DrivePrompts_GiveWay_WhileThePausePanelHoldsPlayFrozen()
+    {
+        var harness = new SceneHarness();
+        SceneBuilds.Register(harness.Runtime);
+        GameManager.Instance.i_CurrentLevel = 4;
+        GameManager.Instance.b_IsDriveCampaign = true;
+        harness.Runtime.LoadNow(GameScenes.Gameplay);
+        var nodes = new List<OverlayNode>();
+        bool DriveShows()
+        {
+            nodes.Clear();
+            harness.Runtime.Overlay.Tree.Collect(harness.Scene, nodes);
+            return KeyPromptRenderer.PromptsLive(harness.Runtime)
+                && nodes.Exists(node => node.Object.Get<KeyPrompt>() is { Action: "Drive" } && KeyPromptRenderer.DrawsItself(node));
+        }
+        Assert.True(harness.StepUntil(DriveShows, 60 * 30), "the drive prompt never showed");
+
+        var controller = harness.Object("GamePlay").Get<GameController>()!;
+        controller.PauseBtnUp();
+        harness.StepSeconds(1f);
+        Assert.False(KeyPromptRenderer.PromptsLive(harness.Runtime));
+        nodes.Clear();
+        harness.Runtime.Overlay.Tree.Collect(harness.Scene, nodes);
+        Assert.Contains(nodes, node => node.Object.Get<KeyPrompt>() is { Action: "Drive" } && KeyPromptRenderer.DrawsItself(node));
+
+        controller.ResumeBtnUp();
+        harness.Step();
+        Assert.True(DriveShows());
     }
 }

@@ -69,6 +69,8 @@ public sealed class SettingsScreenTests : FreshFrontEnd
     [InlineData(Setting.InvertAim, +1, 1, "On")]
     [InlineData(Setting.InvertAim, -1, 0, "Off")]
     [InlineData(Setting.FrameRate, +1, 1, "30 fps")]
+    [InlineData(Setting.Shadows, +1, 1, "Low")]
+    [InlineData(Setting.Antialias, +1, 1, "On")]
     public void Arrow_StepsItsSettingOnce_StoppingAtTheEnds(Setting setting, int direction, int stored, string shown)
     {
         var store = Returning();

@@ -17,8 +17,9 @@ namespace Wildway.Game.Scenes.Menus;
 internal static class SettingsPanel
 {
     private const int SortOrder = 150;
-    private const float FirstRow = 2.0f;
-    private const float RowStep = 0.6f;
+    private const float FirstRow = 2.15f;
+    private const float RowStep = 0.5f;
+    private const float NoteX = -2.0f;
     private const float LowerX = 1.3f;
     private const float ValueX = 2.65f;
     private const float RaiseX = 4.0f;
@@ -32,7 +33,7 @@ internal static class SettingsPanel
         Veil(scene, panel, "SettingsVeil", MenuPalette.FullScreen, MenuPalette.Veil);
         var board = Board(scene, panel, "SettingsBoard", Vector2.Zero, new Vector2(10.2f, 6.9f));
         Label(scene, board, "SettingsTitle", new Vector2(0f, 2.85f), "SETTINGS", 0.6f, MenuPalette.Amber);
-        var highlight = Panel(scene, board, "SettingsSelected", new Vector2(0f, FirstRow), new Vector2(9.6f, 0.56f), RowBand, 0.4f);
+        var highlight = Panel(scene, board, "SettingsSelected", new Vector2(0f, FirstRow), new Vector2(9.6f, 0.46f), RowBand, 0.4f);
 
         var screen = owner.Add(new SettingsScreen { Panel = panel, Highlight = highlight, FirstRowHeight = FirstRow, RowStep = RowStep });
         for (int row = 0; row < PlayerSettings.Count; row++)
@@ -40,6 +41,8 @@ internal static class SettingsPanel
             var setting = (Setting)row;
             float y = FirstRow - RowStep * row;
             Label(scene, board, "SettingName" + row, new Vector2(-4.5f, y), PlayerSettings.LabelOf(setting), 0.34f, MenuPalette.Cream, TextAlignment.Left);
+            if (PlayerSettings.NoteOf(setting) is { Length: > 0 } note)
+                Label(scene, board, "SettingNote" + row, new Vector2(NoteX, y), note, 0.22f, MenuPalette.Cream, TextAlignment.Left);
             var lower = Button(scene, board, "SettingLower" + row, new Vector2(LowerX, y), ArrowSize, MenuPalette.Slate, "<",
                 nameof(SettingsScreen.LowerSetting), owner, argument: row);
             var raise = Button(scene, board, "SettingRaise" + row, new Vector2(RaiseX, y), ArrowSize, MenuPalette.Slate, ">",
