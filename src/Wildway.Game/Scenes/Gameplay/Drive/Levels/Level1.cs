@@ -24,12 +24,15 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// </summary>
 internal static class Level1
 {
-    public static readonly string[] Missions = ["The first shift", "The depot run"];
+    public static readonly string[] Missions = ["The first shift", "The depot run", "The bus bay"];
 
     public static readonly DriveLevelPlan Plan = new(Build, "Tip: arrow keys or WASD drive, Space brakes", Missions);
 
     /// <summary>The depot run's end: the bus bay on the terminal road, short of the terminal yard.</summary>
     private static readonly Vector3 BusBay = new(230f, 0f, 352f);
+
+    /// <summary>The bus bay's painted bay on the terminal road, halfway up.</summary>
+    private static readonly Vector3 PaintedBay = new(230f, 0f, 320f);
 
     public static void Build(DriveLevel level)
     {
@@ -61,12 +64,15 @@ internal static class Level1
         var depotGate = level.MissionTrigger("Collider1", new(90, 0, 208), new(12, 4, 3));
         var depot = level.StopMarker(0, new(90, 0, 210), active: true);
         bool depotRun = DriveVariant.Of(1) == 1;
-        var terminal = depotRun ? level.StopMarker(1, BusBay) : level.StopMarker(1, BusTerminal.StandOne, radius: 2f);
+        bool busBay = DriveVariant.Of(1) == 2;
+        var terminal = depotRun ? level.StopMarker(1, BusBay)
+            : busBay ? level.StopMarker(1, PaintedBay, radius: 5f)
+            : level.StopMarker(1, BusTerminal.StandOne, radius: 2f);
         var toCorner = level.Guide(0, [new(3, 0, 54), new(3, 0, 96), new(0, 0, 118)], active: true);
         var toDepot = level.Guide(1, [new(2, 0, 120), new(88, 0, 120), new(90, 0, 204)], active: true);
         var toTerminal = level.Guide(2, [new(120, 0, 232), new(228, 0, 232)]);
-        var toStand = depotRun
-            ? level.Guide(3, [new(230, 0, 234), new(230, 0, 300), BusBay - new Vector3(0, 0, 6)])
+        var toStand = depotRun || busBay
+            ? level.Guide(3, [new(230, 0, 234), new(230, 0, 290), (depotRun ? BusBay : PaintedBay) - new Vector3(0, 0, 6)])
             : level.Guide(3, [new(230, 0, 234), new(230, 0, 390), new(224, 0, 394), new(210, 0, 394)]);
 
         var truck = check.Checked;
@@ -86,6 +92,16 @@ internal static class Level1
             level.MissionTrigger("Collider12", BusBay, new(10, 4, 10));
             level.Objective(terminal, "Depot run: drive the bus up the terminal road to the bus bay");
             level.Leg(terminal, LegKind.Park, [new(126, 0, 232), new(230, 0, 232), BusBay], speed: 0.7f, tolerance: 3f);
+        }
+        else if (busBay)
+        {
+            // All four wheels inside fill the PARK bar; a second later the full bay holds the bus and ends the shift.
+            PedalHints(level);
+            var bay = level.Zone("BusParkingBay", "Untagged", PaintedBay, ParkingBay.Size);
+            bay.Add(new parkingbar { parking = ParkingBay.Display(level.Scene, level.Hud) });
+            ParkingBay.Lines(level.Scene, bay);
+            level.Objective(terminal, "Park the bus inside the painted bay on the terminal road, all four wheels in");
+            level.Leg(terminal, LegKind.Park, [new(126, 0, 232), new(230, 0, 232), PaintedBay + new Vector3(0, 0, 2)], speed: 0.6f, tolerance: 1.5f);
         }
         else
         {

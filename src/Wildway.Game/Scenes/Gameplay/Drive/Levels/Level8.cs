@@ -54,11 +54,7 @@ internal static class Level8
 
         // Level81: the three deliveries.
         var stage = scene.FindAny("Level81")!;
-        var parking = Overlay.Image(scene, "ParkingDisplay", hud.Canvas, new Vector2(1.8f, 2.45f), new Vector2(4.4f, 0.7f), Overlay.PanelColor, 0.4f);
-        Overlay.Text(scene, "ParkingLabel", parking, new Vector2(-1.6f, 0f), "PARK", 0.3f, Overlay.Cream);
-        var bar = Overlay.Image(scene, "bar", parking, new Vector2(0.5f, 0f), new Vector2(2.9f, 0.34f), Shapes.Rgb(80, 200, 110), 0.3f);
-        bar.Transform.LocalScale = new Vector3(0f, 1f, 1f);
-        parking.SetActive(false);
+        var parking = ParkingBay.Display(scene, hud);
         var plans = new[]
         {
             Plate(scene, hud, "StageBus", "Delivery 1 of 3: park the bus in the depot"),
@@ -82,11 +78,11 @@ internal static class Level8
 
         foreach (var (name, at, on) in ((string, Vector3, bool)[])[("drp8", BusBay, true), ("colider9", SuvBay, true), ("drp10", CargoFlight.Market, false)])
         {
-            var bay = level.Zone(name, "Untagged", at, new(12, 4, 14), stage);
+            var bay = level.Zone(name, "Untagged", at, ParkingBay.Size, stage);
             bay.Add(new parkingbar { parking = parking, bus = busRig, car = suvRig, van = vanRig, plan = plans[0], plan1 = plans[1], plan2 = plans[2] });
             bay.Get<BoxCollider>()!.Enabled = on;
             bay.Add(new Engine.Kits.MinimapIcon { Color = Shapes.Rgb(80, 200, 110) });
-            Lines(scene, bay);
+            ParkingBay.Lines(scene, bay);
         }
 
         var truck = level.ParkedBody("Model_Truck", VehicleKind.Truck, TruckStand, 180f, Shapes.Rgb(200, 60, 40), stage);
@@ -123,14 +119,6 @@ internal static class Level8
         hud.Tips.Post(plate, text, Overlay.Cream);
         plate.SetActive(false);
         return plate;
-    }
-
-    private static void Lines(Scene scene, GameObject bay)
-    {
-        var paint = Shapes.Rgb(250, 250, 250);
-        foreach (var (at, size) in ((Vector3, Vector3)[])[(new(0, 0.06f, 7), new(12, 0.02f, 0.4f)), (new(0, 0.06f, -7), new(12, 0.02f, 0.4f)),
-            (new(6, 0.06f, 0), new(0.4f, 0.02f, 14)), (new(-6, 0.06f, 0), new(0.4f, 0.02f, 14))])
-            Shapes.Part(scene, "BayLine", bay, Shape.Box, at, size, paint, unlit: true);
     }
 
     /// <summary>The 3D guidance arrow "Arrow": it points along its forward axis.</summary>
