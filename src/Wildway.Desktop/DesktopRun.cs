@@ -59,7 +59,8 @@ internal sealed class DesktopRun(DesktopOptions options, IReadOnlyList<string> a
             errors.WriteLine("wildway: the window could not be opened (no usable display or OpenGL 3.3); use --headless to run without a window");
             return DesktopProgram.Failure;
         }
-        if (antialias) _log.Info(window.IsMultisampled ? "Edges are smoothed by multisampling." : "The display offers no multisampling; edges are not smoothed.");
+        if (antialias)
+            _log.Info(window.IsMultisampled ? "Edges are smoothed by multisampling." : "The display offers no multisampling; edges are not smoothed.");
         var platform = new DesktopPlatform(window, _log, InternetProbe.Default());
         using var host = new WindowHost(window, platform, _log, options.Shadows);
         try
