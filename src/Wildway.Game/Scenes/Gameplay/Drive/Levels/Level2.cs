@@ -14,7 +14,7 @@ internal static class Level2
 {
     private static readonly Vector3[] Lanes = [new(-122.5f, 0, 197.5f), new(122.5f, 0, 197.5f), new(122.5f, 0, 282.5f), new(-122.5f, 0, 282.5f)];
 
-    public static readonly string[] Missions = ["The roadside checks", "Night patrol", "The ring-road stand"];
+    public static readonly string[] Missions = ["The roadside checks", "Night patrol", "The ring-road stand", "The van bay"];
 
     public static readonly DriveLevelPlan Plan = new(Build, "Tip: press STOP (F) while a car is in your stop zone", Missions);
 
@@ -29,6 +29,12 @@ internal static class Level2
         town.Woods(new(-80, 0, 120), 50, 30);
         level.Grazers(new(80, 0, 120), 45);
 
+        if (DriveVariant.Of(2) == 3)
+        {
+            BayRun.Build(level, "Model_Cars_Van_Deliver", VehicleKind.Van, Shapes.Rgb(240, 240, 236), [new(0, 0, 128), new(0, 0, 172)],
+                "Drive the delivery van up the road and park it in the bay, all four wheels in");
+            return;
+        }
         var patrol = new Patrol(level, new(0, 0, 128), 0f);
         if (DriveVariant.Of(2) == 2)
         {

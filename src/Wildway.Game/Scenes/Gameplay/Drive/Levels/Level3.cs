@@ -18,7 +18,7 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// </summary>
 internal static class Level3
 {
-    public static readonly string[] Missions = ["The delivery relay", "The getaway", "The loading stand"];
+    public static readonly string[] Missions = ["The delivery relay", "The getaway", "The loading stand", "The SUV bay"];
 
     public static readonly DriveLevelPlan Plan = new(Build, "", Missions);
 
@@ -50,6 +50,12 @@ internal static class Level3
         town.Dress(17f);
         town.Woods(new(90, 0, 60), 55, 40);
         level.Grazers(new(90, 0, 60), 50);
+        if (DriveVariant.Of(3) == 3)
+        {
+            BayRun.Build(level, "Model_Cars_SUV", VehicleKind.Suv, Shapes.Rgb(40, 40, 44), [new(0, 0, 0), new(0, 0, 120)],
+                "Drive the SUV up the high street and park it in the bay, all four wheels in");
+            return;
+        }
         if (chase)
         {
             var suv = level.Drivable("Model_Cars_SUV", VehicleKind.Suv, new(0, 0, -10), 0f, Shapes.Rgb(30, 30, 34), parked: false, playerTint: true);

@@ -13,7 +13,7 @@ internal static class Level4
 {
     private static readonly Vector3[] Lanes = [new(-202.5f, 0, 97.5f), new(202.5f, 0, 97.5f), new(202.5f, 0, 302.5f), new(-202.5f, 0, 302.5f)];
 
-    public static readonly string[] Missions = ["The bus check", "The evening round", "The lay-by", "The ranger post"];
+    public static readonly string[] Missions = ["The bus check", "The evening round", "The lay-by", "The ranger post", "The hummer bay"];
 
     public static readonly DriveLevelPlan Plan = new(Build, "Tip: press STOP (F) while the bus is in your stop zone", Missions);
 
@@ -28,6 +28,12 @@ internal static class Level4
         town.Woods(new(0, 0, 200), 150, 90);
         level.Grazers(new(-60, 0, 40), 50);
 
+        if (DriveVariant.Of(4) == 4)
+        {
+            BayRun.Build(level, "Model_Cars_Van_Hummer", VehicleKind.Suv, Shapes.Rgb(120, 110, 70), [new(40, 0, 30), new(40, 0, 75)],
+                "Drive the hummer up the lane and park it in the bay, all four wheels in");
+            return;
+        }
         var patrol = new Patrol(level, new(40, 0, 30), 0f);
         if (DriveVariant.Of(4) == 3)
         {

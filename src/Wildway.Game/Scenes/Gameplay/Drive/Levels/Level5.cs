@@ -19,7 +19,7 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// </summary>
 internal static class Level5
 {
-    public static readonly string[] Missions = ["The escort from the air", "The helipad stand", "The field landing"];
+    public static readonly string[] Missions = ["The escort from the air", "The helipad stand", "The field landing", "The bus bay"];
 
     public static readonly DriveLevelPlan Plan = new(Build, "Tip: follow the green arrows; the map shows the way", Missions);
 
@@ -46,6 +46,12 @@ internal static class Level5
         town.Woods(new(60, 0, 330), 70, 60);
         level.Grazers(new(-60, 0, 200), 50);
         HelipadMarks(level);
+        if (DriveVariant.Of(5) == 3)
+        {
+            BayRun.Build(level, "Model_Bus", VehicleKind.Bus, Shapes.Rgb(230, 170, 30), [new(0, 0, -10), new(0, 0, 92)],
+                "Drive the crew bus up to the helipad road and park it in the bay, all four wheels in");
+            return;
+        }
         if (DriveVariant.Of(5) == 1)
         {
             // Up the road out of town onto the helipad, where the crew's car stands by the pad.

@@ -21,7 +21,7 @@ internal static class Level6
     private static readonly Vector3[] CrownOfTheRoad = [new(-100, 0, 100), new(100, 0, 100), new(100, 0, 260), new(-100, 0, 260)];
     private static readonly Vector3[] OuterRing = [new(-222.5f, 0, 42.5f), new(-222.5f, 0, 317.5f), new(222.5f, 0, 317.5f), new(222.5f, 0, 42.5f)];
 
-    public static readonly string[] Missions = ["The getaway", "Back to the garage"];
+    public static readonly string[] Missions = ["The getaway", "Back to the garage", "The van bay"];
 
     public static readonly DriveLevelPlan Plan = new(Build, "Tip: follow the green arrows; the map shows the way", Missions);
 
@@ -37,6 +37,12 @@ internal static class Level6
         town.Dress(18f, parkedShare: 0f);
         level.Grazers(new(-160, 0, 180), 40);
 
+        if (DriveVariant.Of(6) == 2)
+        {
+            BayRun.Build(level, "Model_Cars_Van_Deliver", VehicleKind.Van, Shapes.Rgb(240, 240, 236), [new(0, 0, 25), new(0, 0, 80)],
+                "Drive the delivery van up the road and park it in the bay, all four wheels in");
+            return;
+        }
         var suv = level.Drivable("Model_Cars_SUV", VehicleKind.Suv, new(-60, 0, 100), 90f, Shapes.Rgb(30, 30, 34), parked: false, playerTint: true);
         suv.Get<VehicleController>()!.Drive.TopSpeed = 24f;
         if (DriveVariant.Of(6) == 1)

@@ -27,7 +27,7 @@ internal static class Level7
     /// <summary>The ferry's landing pad, at the valley's far end past the third ring.</summary>
     private static readonly Vector3 FerryPad = new(60, 0, 540);
 
-    public static readonly string[] Missions = ["The ring run", "To the airfield", "The helicopter ferry", "The fuel run"];
+    public static readonly string[] Missions = ["The ring run", "To the airfield", "The helicopter ferry", "The fuel run", "The SUV bay"];
 
     public static readonly DriveLevelPlan Plan = new(Build, "Tip: follow the green arrows; the map shows the way", Missions);
 
@@ -43,6 +43,12 @@ internal static class Level7
         town.Woods(new(90, 0, 380), 130, 140);
         level.Grazers(new(-80, 0, 300), 60);
 
+        if (DriveVariant.Of(7) == 4)
+        {
+            BayRun.Build(level, "Model_Cars_SUV", VehicleKind.Suv, Shapes.Rgb(40, 40, 44), [new(0, 0, -10), new(0, 0, 120)],
+                "Drive the SUV up the valley road and park it in the bay, all four wheels in");
+            return;
+        }
         if (DriveVariant.Of(7) == 3)
         {
             // Up the valley road and across the airfield to its fuel point, where "Collider7" ends the drive.
