@@ -18,6 +18,8 @@ public sealed class DesktopLogSink : ILogSink, IDisposable
     /// <summary>This run's log first, then the two before it.</summary>
     public static readonly string[] KeptFiles = [FileName, "wildway.1.log", "wildway.2.log"];
 
+    private const int StartAttempts = 3;
+
     private readonly TextWriter _errors;
     private readonly bool _keepDebug;
     private readonly Lock _gate = new();
@@ -40,10 +42,7 @@ public sealed class DesktopLogSink : ILogSink, IDisposable
                 errors.WriteLine($"wildway: not writing the log: {path} is a link to {target}, not a file of its own");
                 return;
             }
-            Rotate(directory);
-            // CreateNew fails on anything already there, a link included, so nothing else is ever written through.
-            var stream = new FileStream(path, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.Read });
-            _file = new StreamWriter(stream) { AutoFlush = false };
+            _file = new StreamWriter(CreateAfterRotating(directory, path)) { AutoFlush = false };
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -95,14 +94,41 @@ public sealed class DesktopLogSink : ILogSink, IDisposable
         _ => "",
     };
 
+    /// <summary>
+    /// Rotates, then creates the log afresh. CreateNew fails on anything already there, a link included, so nothing
+    /// else is ever written through; a second copy starting in the same folder can take the name in between, and
+    /// then the rotation runs again.
+    /// </summary>
+    private static FileStream CreateAfterRotating(string directory, string path)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            Rotate(directory);
+            try
+            {
+                return new FileStream(path, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.Read });
+            }
+            catch (IOException) when (attempt < StartAttempts && File.Exists(path) && new FileInfo(path).LinkTarget is null)
+            {
+            }
+        }
+    }
+
     /// <summary>Renames the older logs one place down; a rename moves a link itself, never what it points to.</summary>
     private static void Rotate(string directory)
     {
         for (int index = KeptFiles.Length - 1; index > 0; index--)
         {
             string older = Path.Combine(directory, KeptFiles[index - 1]);
-            if (Path.Exists(older) || new FileInfo(older).LinkTarget is not null)
+            if (!Path.Exists(older) && new FileInfo(older).LinkTarget is null) continue;
+            try
+            {
                 File.Move(older, Path.Combine(directory, KeptFiles[index]), overwrite: true);
+            }
+            catch (FileNotFoundException)
+            {
+                // Another copy starting in the same folder moved it first.
+            }
         }
     }
 }
