@@ -15,6 +15,9 @@ public sealed record Playthrough(int? Level, bool Drive, int Carsno = 0, int See
     /// <summary>Seeds whose draw picks a different smuggler than the default seed does.</summary>
     private static readonly (int Level, int Seed)[] Draws = [(2, 5), (2, 2)];
 
+    /// <summary>The checkpoint missions of several drivers, level 5's under each draw of its arrest.</summary>
+    private static readonly (int Level, int Variant, int Seed)[] Checkpoints = [(1, 3, 1), (5, 4, 1), (5, 4, 5), (5, 4, 2), (8, 1, 1)];
+
     /// <summary>
     /// Every level and variant: both campaigns from the menu, every level of each by its number, each
     /// drive level in each vehicle of the selection screen, and the seeds that give the driver checks'
@@ -33,6 +36,7 @@ public sealed record Playthrough(int? Level, bool Drive, int Carsno = 0, int See
         foreach (int level in (int[])[1, 2, 3, 4, 5, 6, 7]) games.Add(new(level, Drive: true, Variant: 2));
         foreach (int level in (int[])[2, 3, 4, 5, 7]) games.Add(new(level, Drive: true, Variant: 3));
         foreach (int level in (int[])[4, 7]) games.Add(new(level, Drive: true, Variant: 4));
+        foreach (var (level, variant, seed) in Checkpoints) games.Add(new(level, Drive: true, Seed: seed, Variant: variant));
         return games;
     }
 }
