@@ -183,7 +183,7 @@ internal sealed class Lookout
         foreach (var chevron in _chain) _points.Add(Flat(chevron.Transform.Position));
         Vector3? end = _chain.Count > 0 ? _points[^1] : null;
         var way = _chain.Count > 0 ? Flat(_chain[^1].Transform.Forward) : Vector3.Zero;
-        var (goal, kind) = end is { } last ? Ahead(last, way) : Pointed(position) ?? Marked(position);
+        var (goal, kind) = end is { } last ? Ahead(last, way) : Marked(position, stopsOnly: true) is ({ }, _) and var stop ? stop : Pointed(position) ?? Marked(position);
         if (goal is null)
         {
             if (_points.Count == 0) return Course.Hold;
@@ -252,13 +252,14 @@ internal sealed class Lookout
         return found.Item1 is null ? null : found;
     }
 
-    /// <summary>With no chevrons to go by: the nearest stop marker on the map, else its nearest mark, else a bay in sight.</summary>
-    private (GameObject?, Place) Marked(Vector3 position)
+    /// <summary>With no chevrons to go by: the nearest stop marker on the map, else (unless <paramref name="stopsOnly"/>) its nearest mark or a bay in sight.</summary>
+    private (GameObject?, Place) Marked(Vector3 position, bool stopsOnly = false)
     {
         (GameObject?, Place) found = (null, Place.Mark);
         float best = float.MaxValue;
         foreach (var (place, kind) in Places())
         {
+            if (stopsOnly && kind != Place.Stop) continue;
             float distance = Flat(place.Transform.Position - position).Length() + (kind == Place.Stop ? 0f : 10000f);
             if (distance >= best) continue;
             best = distance;

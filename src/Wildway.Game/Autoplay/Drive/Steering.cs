@@ -68,7 +68,7 @@ internal sealed class Steering
         }
 
         if (leg.Kind == CourseKind.Ram && leg.Follow is { } rammed
-            && Vector3.Distance(rammed.Transform.Position with { Y = 0 }, position with { Y = 0 }) < 6.5f && _reverseFor <= 0f)
+            && Vector3.Distance(rammed.Transform.Position with { Y = 0 }, position with { Y = 0 }) < 5.5f && _reverseFor <= 0f)
             _reverseFor = 0.6f;
         if (_reverseFor > 0f)
         {
