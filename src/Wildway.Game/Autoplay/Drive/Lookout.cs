@@ -6,8 +6,6 @@ using Wildway.Engine.Physics;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 using Wildway.Game.Play.Hud;
-using Wildway.Game.Scenes.Gameplay;
-using Wildway.Game.Scenes.Gameplay.Drive;
 
 namespace Wildway.Game.Autoplay.Drive;
 
@@ -39,9 +37,6 @@ internal sealed class Lookout
     /// <summary>How high over a landing mark the pad's column of air is reached.</summary>
     private const float LandingHeight = 20f;
 
-    private static readonly Color RammedRed = Shapes.Rgb(250, 80, 60);
-    private static readonly Color PoliceBlue = Shapes.Rgb(90, 140, 255);
-
     private readonly List<GameObject> _chevrons = new(512);
     private readonly List<MinimapIcon> _icons = new(64);
     private readonly List<GameObject> _bays = new(8);
@@ -55,7 +50,7 @@ internal sealed class Lookout
     private readonly List<Vector3> _points = new(64);
     private readonly List<Vector3> _stops = new(4);
     private readonly List<GameObject> _chain = new(64);
-    private readonly Trail _trail = new();
+    private RoadMap? _roads;
     private GameObject? _pointer;
     private Scene? _scene;
     private Course _last = Course.Hold;
@@ -90,7 +85,7 @@ internal sealed class Lookout
         _icons.Clear();
         _seen.Clear();
         _passed.Clear();
-        _trail.Clear();
+        _roads = null;
         _pointer = null;
         _last = Course.Hold;
         var objects = scene.Objects;
@@ -183,7 +178,9 @@ internal sealed class Lookout
         foreach (var chevron in _chain) _points.Add(Flat(chevron.Transform.Position));
         Vector3? end = _chain.Count > 0 ? _points[^1] : null;
         var way = _chain.Count > 0 ? Flat(_chain[^1].Transform.Forward) : Vector3.Zero;
-        var (goal, kind) = end is { } last ? Ahead(last, way) : Marked(position, stopsOnly: true) is ({ }, _) and var stop ? stop : Pointed(position) ?? Marked(position);
+        var (goal, kind) = end is { } last ? Ahead(last, way)
+            : Marked(position, stopsOnly: true) is ({ }, _) and var stop ? stop
+            : Pointed(position) ?? Marked(position);
         if (goal is null)
         {
             if (_points.Count == 0) return Course.Hold;
@@ -252,7 +249,10 @@ internal sealed class Lookout
         return found.Item1 is null ? null : found;
     }
 
-    /// <summary>With no chevrons to go by: the nearest stop marker on the map, else (unless <paramref name="stopsOnly"/>) its nearest mark or a bay in sight.</summary>
+    /// <summary>
+    /// With no chevrons to go by: the nearest stop marker on the map, else (unless
+    /// <paramref name="stopsOnly"/>) its nearest mark or a bay in sight.
+    /// </summary>
     private (GameObject?, Place) Marked(Vector3 position, bool stopsOnly = false)
     {
         (GameObject?, Place) found = (null, Place.Mark);
@@ -274,7 +274,7 @@ internal sealed class Lookout
         foreach (var icon in _icons)
         {
             if (!icon.IsShown || OnAVehicle(icon.GameObject)) continue;
-            var kind = icon.Color == DriveLevel.StopGold ? Place.Stop : Place.Mark;
+            var kind = icon.Color == GuidanceColours.Stop ? Place.Stop : Place.Mark;
             var bay = kind == Place.Mark ? _bays.Find(candidate => candidate == icon.GameObject) : null;
             yield return (icon.GameObject, bay is null ? kind : Place.Bay);
         }
@@ -314,25 +314,35 @@ internal sealed class Lookout
     }
 
     /// <summary>
-    /// Ramming: the nearest getaway car still marked on the map, run down along the way it has been
-    /// seen to go, so that the chase keeps to the streets round the corners it took.
+    /// Ramming: the nearest getaway car still marked on the map, run down along the streets to where
+    /// its mark is now.
     /// </summary>
     private Course Ram(GameObject driven)
     {
-        GameObject? quarry = null;
-        float best = float.MaxValue;
         var position = driven.Transform.Position;
+        // The car already chased stays the quarry until its mark goes.
+        var quarry = _last is { Kind: CourseKind.Ram, Follow: { } chased } && Marked(chased) ? chased : null;
+        float best = float.MaxValue;
         foreach (var icon in _icons)
         {
-            if (!icon.IsShown || icon.Color != RammedRed || icon.GameObject.Transform.Parent?.GameObject is not { } car) continue;
+            if (quarry is not null) break;
+            if (!icon.IsShown || icon.Color != GuidanceColours.Quarry || icon.GameObject.Transform.Parent?.GameObject is not { } car) continue;
             float distance = Flat(car.Transform.Position - position).Length();
             if (distance >= best) continue;
             best = distance;
             quarry = car;
         }
         if (quarry is null) return Course.Hold;
-        _trail.Follow(quarry);
-        return new Course(CourseKind.Ram, _trail.Ahead(position), Follow: quarry);
+        _roads ??= RoadMap.Of(_scene!);
+        _roads.Way(position, quarry.Transform.Position, _points);
+        return new Course(CourseKind.Ram, [.. _points], Follow: quarry);
+    }
+
+    private bool Marked(GameObject car)
+    {
+        foreach (var icon in _icons)
+            if (icon.IsShown && icon.Color == GuidanceColours.Quarry && icon.GameObject.Transform.Parent?.GameObject == car) return true;
+        return false;
     }
 
     private Course Helicopter(Vector3 position, string objective)
@@ -364,7 +374,7 @@ internal sealed class Lookout
         float best = float.MaxValue;
         foreach (var icon in _icons)
         {
-            if (!icon.IsShown || icon.Color != PoliceBlue) continue;
+            if (!icon.IsShown || icon.Color != GuidanceColours.Police) continue;
             float distance = Flat(icon.GameObject.Transform.Position - position).Length();
             if (distance >= best) continue;
             best = distance;
@@ -382,7 +392,7 @@ internal sealed class Lookout
         _points.Clear();
         _stops.Clear();
         foreach (var icon in _icons)
-            if (icon.IsShown && icon.Color == DriveLevel.StopGold) _stops.Add(Flat(icon.Transform.Position));
+            if (icon.IsShown && icon.Color == GuidanceColours.Stop) _stops.Add(Flat(icon.Transform.Position));
         foreach (var gate in _gates)
             if (gate.ActiveInHierarchy) _points.Add(gate.Transform.Position);
         if (_points.Count == 0 || _stops.Count == 0) return Course.Hold;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildway.Engine.Kits.Vehicles;
+using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
 
 namespace Wildway.Game.Autoplay.Drive;
@@ -67,8 +68,9 @@ internal sealed class Steering
             return (new Vector2(steer, ahead), climb < -0.2f, climb > 0.2f);
         }
 
-        if (leg.Kind == CourseKind.Ram && leg.Follow is { } rammed
-            && Vector3.Distance(rammed.Transform.Position with { Y = 0 }, position with { Y = 0 }) < 5.5f && _reverseFor <= 0f)
+        // Bumpers touching: back off and come again, each ram a fresh knock.
+        if (leg.Kind == CourseKind.Ram && leg.Follow is { } rammed && _reverseFor <= 0f && _sidestepFor <= 0f
+            && Vector3.Distance(rammed.Transform.Position with { Y = 0 }, position with { Y = 0 }) < Touching(vehicle, rammed))
             _reverseFor = 0.6f;
         if (_reverseFor > 0f)
         {
@@ -113,7 +115,30 @@ internal sealed class Steering
             _reverseFor = 1.2f;
             _side = -_side;
         }
+        if (leg.Kind != CourseKind.Walk && speed > 2f && !parking) steer = Swerve(vehicle, leg.Follow, steer, speed);
         return (new Vector2(steer, throttle), brake, false);
+    }
+
+    /// <summary>A vehicle standing in the way a few metres ahead (a car stopped in the lane): steer round it on the freer side.</summary>
+    private static float Swerve(GameObject vehicle, GameObject? quarry, float steer, float speed)
+    {
+        var physics = vehicle.Scene.Physics;
+        var forward = vehicle.Transform.Forward with { Y = 0 };
+        if (forward.LengthSquared() < 1e-4f) return steer;
+        forward = Vector3.Normalize(forward);
+        var nose = vehicle.Transform.Position + forward * ((vehicle.Get<BoxCollider>()?.Size.Z ?? 4f) * 0.5f + 0.3f) + Vector3.UnitY * 0.8f;
+        float look = Math.Clamp(speed * 0.9f, 5f, 14f);
+        if (!physics.Raycast(nose, forward, look, out var hit) || hit.Collider.AttachedRigidBody?.GameObject is not { } other
+            || other == quarry || other == vehicle) return steer;
+        float left = Clearance(physics, nose, forward, -30f, look);
+        float right = Clearance(physics, nose, forward, 30f, look);
+        return left > right ? -1f : 1f;
+    }
+
+    private static float Clearance(PhysicsWorld physics, Vector3 from, Vector3 forward, float degrees, float look)
+    {
+        var turned = Vector3.Transform(forward, Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f));
+        return physics.Raycast(from, turned, look, out var hit) ? hit.Distance : look;
     }
 
     /// <summary>The point to head for: the course's next point, or what it follows.</summary>
@@ -214,6 +239,10 @@ internal sealed class Steering
         float rate = car.Drive.TurnRate * MathF.PI / 180f * 0.75f;
         return MathF.Min(MathF.Abs(car.Speed) / MathF.Max(rate, 0.1f), 16f);
     }
+
+    /// <summary>How near the two vehicles' middles come when they touch end to end.</summary>
+    private static float Touching(GameObject vehicle, GameObject other) =>
+        ((vehicle.Get<BoxCollider>()?.Size.Z ?? 4f) + (other.Get<BoxCollider>()?.Size.Z ?? 4f)) * 0.5f + 0.5f;
 
     private static float SpeedOf(GameObject vehicle) =>
         vehicle.Get<VehicleController>() is { } car ? car.Speed : vehicle.Get<HelicopterFlight>() is { } flight ? flight.Speed : 0f;
