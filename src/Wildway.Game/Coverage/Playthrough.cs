@@ -15,8 +15,8 @@ public sealed record Playthrough(int? Level, bool Drive, int Carsno = 0, int See
     /// <summary>Seeds whose draw picks a different smuggler than the default seed does.</summary>
     private static readonly (int Level, int Seed)[] Draws = [(2, 5), (2, 2)];
 
-    /// <summary>The checkpoint missions of several drivers, level 5's under each draw of its arrest.</summary>
-    private static readonly (int Level, int Variant, int Seed)[] Checkpoints = [(1, 3, 1), (5, 4, 1), (5, 4, 5), (5, 4, 2), (8, 1, 1)];
+    /// <summary>Missions of levels 1, 5 and 8 by their page's index: level 5's roadside checks under each draw of its arrest.</summary>
+    private static readonly (int Level, int Variant, int Seed)[] Missions = [(1, 3, 1), (5, 4, 1), (5, 4, 5), (5, 4, 2), (8, 1, 1), (8, 2, 1)];
 
     /// <summary>
     /// Every level and variant: both campaigns from the menu, every level of each by its number, each
@@ -36,7 +36,7 @@ public sealed record Playthrough(int? Level, bool Drive, int Carsno = 0, int See
         foreach (int level in (int[])[1, 2, 3, 4, 5, 6, 7]) games.Add(new(level, Drive: true, Variant: 2));
         foreach (int level in (int[])[2, 3, 4, 5, 7]) games.Add(new(level, Drive: true, Variant: 3));
         foreach (int level in (int[])[4, 7]) games.Add(new(level, Drive: true, Variant: 4));
-        foreach (var (level, variant, seed) in Checkpoints) games.Add(new(level, Drive: true, Seed: seed, Variant: variant));
+        foreach (var (level, variant, seed) in Missions) games.Add(new(level, Drive: true, Seed: seed, Variant: variant));
         return games;
     }
 }

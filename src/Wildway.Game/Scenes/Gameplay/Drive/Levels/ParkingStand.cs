@@ -23,10 +23,7 @@ internal static class ParkingStand
         var end = way[^1];
         // The checkpoint takes a vehicle facing away from its own heading (level 7's would agree, and has no stand).
         var stand = level.Group("ParkingStand", end, heading - 180f);
-        var paint = DriveLevel.StopGold;
-        foreach (float side in (float[])[-1.9f, 1.9f])
-            Shapes.Part(scene, "StandLine", stand, Shape.Box, new Vector3(side, 0.06f, 0f), new Vector3(0.15f, 0.02f, 7f), paint, unlit: true);
-        Shapes.Part(scene, "StandEnd", stand, Shape.Box, new Vector3(0f, 0.06f, -3.5f), new Vector3(3.95f, 0.02f, 0.15f), paint, unlit: true);
+        Lines(scene, stand);
 
         var guide = level.Chevrons("ParkingArrow", way, level.Root);
         level.Beacon("ParkingBeacon", end, 3f, guide);
@@ -45,6 +42,15 @@ internal static class ParkingStand
         level.Objective(guide, objective);
         level.Leg(guide, LegKind.Park, way, heading: heading, speed: 0.6f, tolerance: 0.6f);
         level.Finish(vehicle);
+    }
+
+    /// <summary>A stand's painted lines: the two sides, and the end line behind the vehicle standing in it.</summary>
+    public static void Lines(Scene scene, GameObject stand)
+    {
+        var paint = DriveLevel.StopGold;
+        foreach (float side in (float[])[-1.9f, 1.9f])
+            Shapes.Part(scene, "StandLine", stand, Shape.Box, new Vector3(side, 0.06f, 0f), new Vector3(0.15f, 0.02f, 7f), paint, unlit: true);
+        Shapes.Part(scene, "StandEnd", stand, Shape.Box, new Vector3(0f, 0.06f, -3.5f), new Vector3(3.95f, 0.02f, 0.15f), paint, unlit: true);
     }
 
     /// <summary>The HUD's parking bar "bar" and its fill "filling", a clipped sprite whose width is the progress.</summary>
