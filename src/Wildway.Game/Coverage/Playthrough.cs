@@ -29,10 +29,9 @@ public sealed record Playthrough(int? Level, bool Drive, int Carsno = 0, int See
         for (int level = 1; level <= 10; level++)
             for (int carsno = 0; carsno <= 2; carsno++) games.Add(new(level, Drive: true, carsno));
         foreach (var (level, seed) in Draws) games.Add(new(level, Drive: true, Seed: seed));
-        foreach (int level in (int[])[1, 2, 3, 4, 5, 6, 7]) games.Add(new(level, Drive: true, Variant: 1));
-        foreach (int level in (int[])[1, 2, 3, 4, 5, 6, 7]) games.Add(new(level, Drive: true, Variant: 2));
-        foreach (int level in (int[])[2, 3, 4, 5, 7]) games.Add(new(level, Drive: true, Variant: 3));
-        foreach (int level in (int[])[4, 7]) games.Add(new(level, Drive: true, Variant: 4));
+        for (int level = 1; level <= 10; level++)
+            for (int variant = 1; variant < (Scenes.Gameplay.Drive.DriveContent.PlanOf(level)?.Missions?.Length ?? 0); variant++)
+                games.Add(new(level, Drive: true, Variant: variant));
         return games;
     }
 }
