@@ -20,7 +20,7 @@ public sealed class MissionVariantTests : FreshFrontEnd
         var caption = harness.Object("Level2MissionCaption").Get<UiText>()!;
         Assert.Equal("MISSION: The roadside checks  >", caption.Text);
         Assert.Equal("MISSION: The first shift  >", harness.Object("Level1MissionCaption").Get<UiText>()!.Text);
-        Assert.Null(harness.Scene.FindAny("Level8Mission"));
+        Assert.NotNull(harness.Scene.FindAny("Level8Mission"));
 
         harness.Click("next");
         harness.Step(30);
