@@ -141,7 +141,9 @@ internal sealed partial class DriveLevel
     /// <summary>The look of a stop marker, for places a leg ends outside the checkpoint slots.</summary>
     public GameObject Beacon(string name, Vector3 position, float radius, GameObject parent)
     {
-        var marker = Shapes.Group(Scene, name, parent, position);
+        // At the place itself, whatever the parent's own place: markers hang under the guides and vehicle rigs they go with.
+        var marker = Shapes.Group(Scene, name, parent, Vector3.Zero);
+        marker.Transform.Position = position;
         var ring = Shapes.Part(Scene, "Ring", marker, Shape.Cylinder, new Vector3(0f, 0.06f, 0f), new Vector3(radius * 2f, 0.08f, radius * 2f),
             StopGold.WithAlpha(0.55f), unlit: true);
         ring.Add<StopRotation>();
