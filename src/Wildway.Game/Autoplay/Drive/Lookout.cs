@@ -74,7 +74,7 @@ internal sealed class Lookout
         if (driven.Get<PlaneFlight>() is not null) return Flight(driven);
         if (driven.Get<HelicopterFlight>() is not null) return Helicopter(position, objective);
         if (objective.StartsWith("Ram ", StringComparison.Ordinal)) return Ram(driven);
-        return Road(position);
+        return Road(position, objective);
     }
 
     /// <summary>Finds once per scene the kinds of thing the bot looks out for.</summary>
@@ -171,7 +171,7 @@ internal sealed class Lookout
         }
     }
 
-    private Course Road(Vector3 position)
+    private Course Road(Vector3 position, string objective)
     {
         Chain(position);
         _points.Clear();
@@ -196,7 +196,8 @@ internal sealed class Lookout
             case Place.Stop:
                 _points.Add(place);
                 return _stands.Find(stand => stand.ActiveInHierarchy && Flat(stand.Transform.Position - place).Length() < 4f) is { } stand
-                    ? new Course(CourseKind.Park, [.. _points], Heading: Yaw(stand.Transform.Forward) + 180f, Speed: 0.6f, Tolerance: 0.6f)
+                    ? new Course(CourseKind.Park, [.. _points], Heading: Facing(objective) ?? Yaw(stand.Transform.Forward) + 180f, Speed: 0.6f,
+                        Tolerance: 0.6f)
                     : new Course(CourseKind.Park, [.. _points], Speed: 0.7f, Tolerance: 2f);
             default:
                 // A pickup: through it and on down the road.
@@ -408,6 +409,15 @@ internal sealed class Lookout
     }
 
     internal static Vector3 Flat(Vector3 vector) => vector with { Y = 0 };
+
+    /// <summary>The way the objective says to face in a stand ("... facing east"), in degrees about y; a stand's paint says it otherwise.</summary>
+    private static float? Facing(string objective)
+    {
+        int at = objective.IndexOf("facing ", StringComparison.Ordinal);
+        if (at < 0) return null;
+        var way = objective.AsSpan(at + "facing ".Length);
+        return way.StartsWith("north") ? 0f : way.StartsWith("east") ? 90f : way.StartsWith("south") ? 180f : way.StartsWith("west") ? 270f : null;
+    }
 
     private static float Yaw(Vector3 forward) => MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
 }
