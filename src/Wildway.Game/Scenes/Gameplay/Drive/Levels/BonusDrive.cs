@@ -47,7 +47,8 @@ internal static class BonusDrive
                 Sky = Shapes.Rgb(246, 190, 130),
                 FogDensity = 1f / 700f,
                 SkyLight = Shapes.Rgb(190, 150, 130),
-                GroundLight = Shapes.Rgb(120, 90, 60)
+                GroundLight = Shapes.Rgb(120, 90, 60),
+                LitWindows = 0.3f,
             }
             : new Atmosphere
             {
