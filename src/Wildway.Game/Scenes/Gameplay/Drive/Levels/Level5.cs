@@ -14,7 +14,8 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// checkpoint lay-by and check the driver of the car that comes down the road (the first check never
 /// ends in an arrest), drive on to the helipad ("Collider5" hands you the helicopter, C0 to C3), fly
 /// to the convoy and it sets off ("convey"), keep up with its rear police car (fall behind and the
-/// level is over) until the convoy reaches the barracks ("ok" completes the level). The car is the
+/// level is over) until the convoy reaches the barracks ("ok" completes the level), the chase view
+/// swung round to keep the convoy's truck in the picture. The car is the
 /// only one checked: a further check could end the level in an arrest at the roadside.
 /// </summary>
 internal static class Level5
@@ -118,6 +119,7 @@ internal static class Level5
         }, helipadGate, start, onward, toHelipad);
 
         bool Escorting() => escort!.check;
+        level.Root.Add(new SubjectInView { Camera = level.VehicleCamera, Vehicle = helicopter, Pick = () => Escorting() ? convoy : null, Reach = 160f });
         level.Objective(meet, "Keep up with the convoy's rear police car", unless: () => !Escorting());
         level.Objective(meet, "Fly to the convoy waiting on the north road");
         level.Objective(start, "Drive to the helipad and take the helicopter");
