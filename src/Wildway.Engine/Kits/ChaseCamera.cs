@@ -49,8 +49,9 @@ public sealed class ChaseCamera : Script
 
     public float SubjectReach { get; set; } = 90f;
 
-    /// <summary>The most, in degrees, the camera swings off the vehicle's heading toward the subject; more would steer the view from the side.</summary>
-    private const float MostSwing = 55f;
+    /// <summary>The most, in degrees, the camera swings off the vehicle's heading toward the subject: on the road, more would have the driver steer
+    /// from the side.</summary>
+    public float SubjectSwing { get; set; } = 55f;
 
     private Vector3 _heading = Vector3.UnitZ;
     private float _drawBack;
@@ -91,7 +92,7 @@ public sealed class ChaseCamera : Script
     /// <summary>
     /// Which way the camera looks across the ground, how much farther back it stands and how far
     /// past the vehicle it looks: along the vehicle's heading, or, with a subject in reach, turned
-    /// toward it (never more than <see cref="MostSwing"/>) and drawn back by its distance, eased as the camera is.
+    /// toward it (never more than <see cref="SubjectSwing"/>) and drawn back by its distance, eased as the camera is.
     /// </summary>
     private (Vector3 Heading, float DrawBack, float LookAhead) Framing(Vector3 vehicle, Vector3 flatForward, float blend)
     {
@@ -104,7 +105,7 @@ public sealed class ChaseCamera : Script
             if (reach > 2f && reach < SubjectReach)
             {
                 float angle = MathF.Atan2(flatForward.X * toSubject.Z - flatForward.Z * toSubject.X, Vector3.Dot(flatForward, toSubject));
-                float most = MostSwing * MathF.PI / 180f;
+                float most = SubjectSwing * MathF.PI / 180f;
                 var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -Math.Clamp(angle, -most, most));
                 heading = Vector3.Transform(flatForward, turn);
                 drawBack = MathF.Min(reach * 0.25f, 14f);

@@ -20,10 +20,14 @@ public sealed class SubjectInView : Script
     /// <summary>How far off a subject may be and still be framed.</summary>
     public float Reach { get; set; } = 90f;
 
+    /// <summary>How far, in degrees, the view may turn off the vehicle's heading toward the subject.</summary>
+    public float Swing { get; set; } = 55f;
+
     protected override void OnFrame()
     {
         if (Camera is null) return;
         Camera.SubjectReach = Reach;
+        Camera.SubjectSwing = Swing;
         Camera.Subject = Camera.Target == Vehicle ? Pick() : null;
     }
 }
