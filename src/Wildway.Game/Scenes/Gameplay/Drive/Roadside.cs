@@ -114,7 +114,8 @@ internal sealed class Roadside(Scene scene, GameObject parent)
         {
             var parapet = new Vector3(0f, 0.6f, side * (roadWidth * 0.5f + 0.9f));
             Shapes.Part(scene, "Parapet", river, Shape.Box, parapet, new Vector3(24f, 1.2f, 0.5f), Stone);
-            Shapes.Part(scene, "ParapetCap", river, Shape.Box, parapet + new Vector3(0f, 0.65f, 0f), new Vector3(24.4f, 0.12f, 0.7f), Shapes.Rgb(170, 164, 150));
+            Shapes.Part(scene, "ParapetCap", river, Shape.Box, parapet + new Vector3(0f, 0.65f, 0f), new Vector3(24.4f, 0.12f, 0.7f),
+                Shapes.Rgb(170, 164, 150));
         }
     }
 
