@@ -32,7 +32,11 @@ internal sealed partial class DriveLevel
         var look = LookOf(hour);
         (holder ?? Root).Add(new Atmosphere
         {
-            Sky = look.Sky, FogDensity = look.FogDensity, SkyLight = look.SkyLight, GroundLight = look.GroundLight, LitWindows = look.LitWindows,
+            Sky = look.Sky,
+            FogDensity = look.FogDensity,
+            SkyLight = look.SkyLight,
+            GroundLight = look.GroundLight,
+            LitWindows = look.LitWindows,
         });
         if (Scene.FindAny("Sun") is not { } sun || sun.Get<Light>() is not { } light) return;
         sun.Transform.LocalEulerAngles = look.SunEuler;

@@ -120,8 +120,14 @@ internal static class Level5
         }, helipadGate, start, onward, toHelipad);
 
         bool Escorting() => escort!.check;
-        level.Root.Add(new SubjectInView { Camera = level.VehicleCamera, Vehicle = helicopter, Pick = () => Escorting() ? convoy : null, Reach = 160f,
-            Swing = 180f });
+        level.Root.Add(new SubjectInView
+        {
+            Camera = level.VehicleCamera,
+            Vehicle = helicopter,
+            Pick = () => Escorting() ? convoy : null,
+            Reach = 160f,
+            Swing = 180f
+        });
         level.Objective(meet, "Keep up with the convoy's rear police car", unless: () => !Escorting());
         level.Objective(meet, "Fly to the convoy waiting on the north road");
         level.Objective(start, "Drive to the helipad and take the helicopter");
