@@ -53,6 +53,8 @@ public sealed class ChaseCamera : Script
     /// from the side.</summary>
     public float SubjectSwing { get; set; } = 55f;
 
+    private const float SwingFade = MathF.PI / 3f;
+
     private Vector3 _heading = Vector3.UnitZ;
     private float _drawBack;
 
@@ -92,7 +94,8 @@ public sealed class ChaseCamera : Script
     /// <summary>
     /// Which way the camera looks across the ground, how much farther back it stands and how far
     /// past the vehicle it looks: along the vehicle's heading, or, with a subject in reach, turned
-    /// toward it (never more than <see cref="SubjectSwing"/>) and drawn back by its distance, eased as the camera is.
+    /// toward it (never more than <see cref="SubjectSwing"/>, less for one farther round) and drawn back by its
+    /// distance, eased as the camera is.
     /// </summary>
     private (Vector3 Heading, float DrawBack, float LookAhead) Framing(Vector3 vehicle, Vector3 flatForward, float blend)
     {
@@ -106,9 +109,11 @@ public sealed class ChaseCamera : Script
             {
                 float angle = MathF.Atan2(flatForward.X * toSubject.Z - flatForward.Z * toSubject.X, Vector3.Dot(flatForward, toSubject));
                 float most = SubjectSwing * MathF.PI / 180f;
-                var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -Math.Clamp(angle, -most, most));
+                // A subject farther round than the swing fades out of the framing, rather than turn the view to the side for one it cannot show.
+                float weight = Math.Clamp(1f - (MathF.Abs(angle) - most) / SwingFade, 0f, 1f);
+                var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -Math.Clamp(angle, -most, most) * weight);
                 heading = Vector3.Transform(flatForward, turn);
-                drawBack = MathF.Min(reach * 0.25f, 14f);
+                drawBack = MathF.Min(reach * 0.25f, 14f) * weight;
             }
         }
         _heading = Vector3.Normalize(Vector3.Lerp(_heading, heading, blend));
