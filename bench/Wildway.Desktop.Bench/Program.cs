@@ -27,7 +27,7 @@ string? shots = Option("--shots");
 var shadows = Option("--shadows") is { } quality ? Enum.Parse<ShadowQuality>(quality, ignoreCase: true) : WorldRenderer.DefaultShadows;
 int[] levels = Option("--level") is { } only ? [int.Parse(only, CultureInfo.InvariantCulture)] : [1, 2, 3, 4, 5, 6, 7, 8];
 bool[] campaigns = Option("--campaign") switch { "hunt" => [false], "drive" => [true], _ => [false, true] };
-int warmup = quick ? 60 : 180;
+int warmup = quick ? 120 : 180;
 int measured = quick ? 90 : 300;
 
 var window = RaylibWindow.Open(1280, 720, fullScreen: false, vsync: false, antialias: args.Contains("--antialias"))
@@ -43,14 +43,9 @@ using (var reference = new ReferenceRenderer())
         var idle = Start(null, drive: false, platform, bot: false);
         if (buildIndex != GameScenes.MainMenu) idle.Runtime.LoadNow(buildIndex);
         for (int frame = 0; frame < warmup; frame++) host.Frame(idle, autoplay: true);
-        var overlay = new List<double>(measured);
-        for (int frame = 0; frame < measured; frame++)
-        {
-            host.Frame(idle, autoplay: true);
-            overlay.Add(host.OverlayMilliseconds);
-        }
+        var (cached, straight) = OverlayTimes(host, idle, measured);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{screen,-8} overlay {Percentile(overlay, 0.5),5:0.00} ms  p95 {Percentile(overlay, 0.95),5:0.00} ms"));
+            $"{screen,-8} overlay {cached:0.00} ms, drawn straight {straight:0.00} ms"));
     }
     foreach (bool drive in campaigns)
         foreach (int level in levels)
@@ -61,7 +56,6 @@ using (var reference = new ReferenceRenderer())
             for (int frame = 0; frame < warmup; frame++) host.Frame(run, autoplay: true);
             var game = new List<double>(measured);
             var yardstick = new List<double>(measured);
-            var overlay = new List<double>(measured);
             long bytes = 0, visible = 0, calls = 0, allocating = 0, most = 0;
             var clock = new Stopwatch();
             for (int frame = 0; frame < measured; frame++)
@@ -71,7 +65,6 @@ using (var reference = new ReferenceRenderer())
                 host.Frame(run, autoplay: true);
                 Finish();
                 game.Add(clock.Elapsed.TotalMilliseconds);
-                overlay.Add(host.OverlayMilliseconds);
                 long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
                 bytes += allocated;
                 most = Math.Max(most, allocated);
@@ -84,8 +77,9 @@ using (var reference = new ReferenceRenderer())
                 Finish();
                 yardstick.Add(clock.Elapsed.TotalMilliseconds);
             }
+            var (overlayMs, straightMs) = OverlayTimes(host, run, measured / 3);
             if (shots is not null) host.Frame(run, autoplay: true, Path.Combine(shots, name.Replace(" ", "", StringComparison.Ordinal) + ".png"));
-            var figures = new LevelFigures(name, Percentile(game, 0.5), Percentile(game, 0.95), Percentile(yardstick, 0.5), Percentile(overlay, 0.5),
+            var figures = new LevelFigures(name, Percentile(game, 0.5), Percentile(game, 0.95), Percentile(yardstick, 0.5), overlayMs, straightMs,
                 visible / (double)measured, calls / (double)measured, new Allocation(bytes, allocating, most, measured), headless);
             results.Add(figures);
             Console.WriteLine(figures.Line());
@@ -101,6 +95,21 @@ return wasteful.Count == 0 ? 0 : 1;
 
 // Each frame pays for its own drawing and not for the one before.
 static void Finish() => RaylibWindow.FinishDrawing();
+
+// The overlay's median time with its cached picture and drawn straight, frame about frame, so both see the same load.
+static (double Cached, double Straight) OverlayTimes(WindowHost host, GameSession session, int pairs)
+{
+    var cached = new List<double>(pairs);
+    var straight = new List<double>(pairs);
+    for (int frame = 0; frame < pairs * 2; frame++)
+    {
+        host.OverlayStraight = frame % 2 == 1;
+        host.Frame(session, autoplay: true);
+        (host.OverlayStraight ? straight : cached).Add(host.OverlayMilliseconds);
+    }
+    host.OverlayStraight = false;
+    return (Percentile(cached, 0.5), Percentile(straight, 0.5));
+}
 
 string? Option(string name) => args.SkipWhile(argument => argument != name).Skip(1).FirstOrDefault();
 
@@ -145,9 +154,10 @@ internal readonly record struct Allocation(long Bytes, long Allocating, long Mos
         $"{Bytes / (double)Frames:0.0} B/frame, worst {Most} B, {Allocating} of {Frames} frames allocate");
 }
 
-/// <summary>One level's figures: the game's frame median and 95th percentile, the reference's median, the overlay's median, what was drawn and
-/// allocated.</summary>
-internal sealed record LevelFigures(string Level, double MedianMs, double P95Ms, double ReferenceMs, double OverlayMs, double Visible, double DrawCalls,
+/// <summary>One level's figures: the game's frame median and 95th percentile, the reference's median, the overlay's median with its picture and
+/// drawn straight, what was drawn and allocated.</summary>
+internal sealed record LevelFigures(string Level, double MedianMs, double P95Ms, double ReferenceMs, double OverlayMs, double StraightMs, double Visible,
+    double DrawCalls,
     Allocation Rendered, Allocation Headless)
 {
     public double Fps => 1000 / MedianMs;
@@ -158,7 +168,7 @@ internal sealed record LevelFigures(string Level, double MedianMs, double P95Ms,
     {
         var invariant = CultureInfo.InvariantCulture;
         return string.Create(invariant, $"{Level,-8} {Fps,6:0.0} fps  p95 {P95Ms,6:0.00} ms  reference {1000 / ReferenceMs,6:0.0} fps  ratio {Ratio,5:0.00}  ")
-            + string.Create(invariant, $"overlay {OverlayMs,5:0.00} ms  ")
+            + string.Create(invariant, $"overlay {OverlayMs,5:0.00} ms (straight {StraightMs,5:0.00})  ")
             + string.Create(invariant, $"visible {Visible,5:0}  draw calls {DrawCalls,4:0}  rendered {Rendered}; headless {Headless}");
     }
 }

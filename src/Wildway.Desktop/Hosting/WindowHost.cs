@@ -68,6 +68,13 @@ public sealed class WindowHost : IDisposable
     /// <summary>What drawing the overlay took in the last frame, when <see cref="TimesOverlay"/> is set.</summary>
     public double OverlayMilliseconds { get; private set; }
 
+    /// <summary>Draws the overlay without its cached picture, every part straight, so the bench can set one against the other.</summary>
+    public bool OverlayStraight
+    {
+        get => _overlay.DrawsStraight;
+        set => _overlay.DrawsStraight = value;
+    }
+
     /// <summary>
     /// Runs until the window closes, the game quits, the bot or the replay is done or <paramref name="frames"/> have
     /// been drawn; with <paramref name="autoplay"/> the player's devices are not read. The screenshot shows the last frame however the run ends; a run whose
@@ -151,6 +158,7 @@ public sealed class WindowHost : IDisposable
     public void Dispose()
     {
         _sound.Dispose();
+        _overlay.Dispose();
         _font.Dispose();
         _world.Dispose();
     }
