@@ -46,11 +46,11 @@ public struct Lighting
 /// </summary>
 public sealed unsafe class LitShader : IDisposable
 {
-    private const string Vertex = """
+    private const string Vertex = $$"""
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
-        in mat4 instanceTransform;
+        {{InstanceSlot.Declaration}}
         uniform mat4 mvp;
         uniform mat4 sunViewProjection;
         out vec3 worldPosition;

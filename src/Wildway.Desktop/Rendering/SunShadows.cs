@@ -17,10 +17,10 @@ public sealed unsafe class SunShadows : IDisposable
     /// <summary>How far beyond the box toward the sun a shape may stand and still shade it (hills, towers).</summary>
     private const float CasterReach = 160f;
 
-    private const string DepthVertex = """
+    private const string DepthVertex = $$"""
         #version 330
         in vec3 vertexPosition;
-        in mat4 instanceTransform;
+        {{InstanceSlot.Declaration}}
         uniform mat4 mvp;
         void main()
         {

@@ -19,9 +19,11 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// </summary>
 internal static class Level5
 {
-    public static readonly string[] Missions = ["The escort from the air", "The helipad stand", "The field landing", "The bus bay"];
+    public static readonly string[] Missions = ["The escort from the air", "The helipad stand", "The field landing", "The bus bay", "The roadside checks"];
 
     public static readonly DriveLevelPlan Plan = new(Build, "Tip: follow the green arrows; the map shows the way", Missions);
+
+    private static readonly Vector3 PatrolStart = new(0, 0, -10);
 
     private static readonly Vector3 ConvoyStart = new(150, 0, 200);
 
@@ -46,6 +48,11 @@ internal static class Level5
         town.Woods(new(60, 0, 330), 70, 60);
         level.Grazers(new(-60, 0, 200), 50);
         HelipadMarks(level);
+        if (DriveVariant.Of(5) == 4)
+        {
+            RoadsideChecks(level);
+            return;
+        }
         if (DriveVariant.Of(5) == 3)
         {
             BayRun.Build(level, "Model_Bus", VehicleKind.Bus, Shapes.Rgb(230, 170, 30), [new(0, 0, -10), new(0, 0, 92)],
@@ -55,12 +62,12 @@ internal static class Level5
         if (DriveVariant.Of(5) == 1)
         {
             // Up the road out of town onto the helipad, where the crew's car stands by the pad.
-            var van = new Patrol(level, new(0, 0, -10), 0f).Chosen;
+            var van = new Patrol(level, PatrolStart, 0f).Chosen;
             ParkingStand.Build(level, van, [new(0, 0, -10), new(0, 0, 124)], 0f, "STAND", "Drive up to the helipad and park at the crew's stand, facing north");
             return;
         }
 
-        var check = new RoadsideCheck(level, new(0, 0, -10), "Car11", "ca-1", VehicleKind.Van, Shapes.Rgb(230, 230, 230));
+        var check = new RoadsideCheck(level, PatrolStart, "Car11", "ca-1", VehicleKind.Van, Shapes.Rgb(230, 230, 230));
         var car = check.Patrol.Chosen;
         level.Cars[0] = car;
         level.Cars[1] = check.Patrol.ParkedCopy("PoliceCarParked", new(-10, 0, 124), 0f);
@@ -175,6 +182,31 @@ internal static class Level5
         level.Leg(start, LegKind.Drive, [.. RoadsideCheck.Onward, new(0, 0, 120)]);
         check.Guidance("Pull into the checkpoint lay-by and STOP the passing van", "Walk to the van's driver");
         level.Finish(car);
+    }
+
+    /// <summary>
+    /// The roadside checks: four cars come down the road one behind the other; the patrol checks each
+    /// driver in turn, and one of the second to fourth, the draw's, is arrested, which ends the level.
+    /// </summary>
+    private static void RoadsideChecks(DriveLevel level)
+    {
+        var check = new RoadsideCheck(level, PatrolStart, "Car11", "ca-1", VehicleKind.Van, Shapes.Rgb(230, 230, 230));
+        foreach (var (name, tag, driver, icon, kind, paint) in ((string, string, string, string, VehicleKind, Color)[])[
+            ("Car22", "truck1", "driver1", "ca-2", VehicleKind.Sedan, Shapes.Rgb(180, 40, 40)),
+            ("Car33", "truck2", "driver2", "ca-3", VehicleKind.Suv, Shapes.Rgb(40, 40, 44)),
+            ("Car44", "truck3", "driver3", "c-4", VehicleKind.Sedan, Shapes.Rgb(60, 120, 190))])
+            check.Another(name, tag, driver, icon, kind, paint);
+        var queue = check.Queue;
+        check.Wire(stop => stop.leve5 = [.. queue.Select(car => car.Driver)], checks =>
+        {
+            checks.level5 = [.. queue.Select(car => car.Driver)];
+            checks.level51 = [.. queue.Select(car => car.UnderCheck)];
+            checks.level52 = [.. queue.Select(car => car.Arrested)];
+            checks.cars = [.. queue.Select(car => car.Vehicle)];
+        });
+        foreach (var car in queue) level.Objective(car.Arrested, "Arrested! The smuggler is in custody");
+        check.Guidance("Wait in the checkpoint lay-by and STOP each car that comes down the road: one of them is smuggling", "Walk to the car's driver");
+        level.Finish(check.Patrol.Chosen);
     }
 
     private static void HelipadMarks(DriveLevel level)

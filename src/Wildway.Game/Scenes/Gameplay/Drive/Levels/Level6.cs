@@ -21,7 +21,14 @@ internal static class Level6
     private static readonly Vector3[] CrownOfTheRoad = [new(-100, 0, 100), new(100, 0, 100), new(100, 0, 260), new(-100, 0, 260)];
     private static readonly Vector3[] OuterRing = [new(-222.5f, 0, 42.5f), new(-222.5f, 0, 317.5f), new(222.5f, 0, 317.5f), new(222.5f, 0, 42.5f)];
 
-    public static readonly string[] Missions = ["The getaway", "Back to the garage", "The van bay"];
+    public static readonly string[] Missions = ["The getaway", "Back to the garage", "The van bay", "The market stand"];
+
+    private const int MarketStand = 3;
+
+    private static readonly Vector3 SuvStart = new(-60, 0, 100);
+    private static readonly Vector3 SouthEastCorner = new(100, 0, 100);
+    private static readonly Vector3 NorthEastCorner = new(100, 0, 260);
+    private static readonly Vector3 MarketKerb = new(20, 0, 262.5f);
 
     public static readonly DriveLevelPlan Plan = new(Build, "Tip: follow the green arrows; the map shows the way", Missions);
 
@@ -43,8 +50,14 @@ internal static class Level6
                 "Drive the delivery van up the road and park it in the bay, all four wheels in");
             return;
         }
-        var suv = level.Drivable("Model_Cars_SUV", VehicleKind.Suv, new(-60, 0, 100), 90f, Shapes.Rgb(30, 30, 34), parked: false, playerTint: true);
+        var suv = level.Drivable("Model_Cars_SUV", VehicleKind.Suv, SuvStart, 90f, Shapes.Rgb(30, 30, 34), parked: false, playerTint: true);
         suv.Get<VehicleController>()!.Drive.TopSpeed = 24f;
+        if (DriveVariant.Of(6) == MarketStand)
+        {
+            ParkingStand.Build(level, suv, [SuvStart, SouthEastCorner, NorthEastCorner, MarketKerb], 270f, "STAND",
+                "Drive round the blocks to the market's north side and park in the marked stand, facing west");
+            return;
+        }
         if (DriveVariant.Of(6) == 1)
         {
             // The SUV goes back into the police garage on the south lane: "Collider6" swaps it for the parked one.
