@@ -36,11 +36,16 @@ public sealed class WindowHost : IDisposable
     private readonly SoundMixer _mixer;
     private readonly SettingsApplier _settings;
     private readonly GraphicsChoice _graphics;
+    private SmoothingPass? _smoothingPass;
     private bool _screenshotFailed;
 
-    /// <summary>Opens the host on <paramref name="window"/>; <paramref name="shadows"/>, when given, holds until the player steps the stored choice.</summary>
-    public WindowHost(RaylibWindow window, DesktopPlatform platform, Log log, ShadowQuality? shadows = null)
+    /// <summary>
+    /// Opens the host on <paramref name="window"/>; <paramref name="shadows"/>, when given, holds until the player steps the stored choice;
+    /// <paramref name="antialias"/> smooths edges, by a pass of the host's own where the window has no multisampling.
+    /// </summary>
+    public WindowHost(RaylibWindow window, DesktopPlatform platform, Log log, ShadowQuality? shadows = null, bool antialias = false)
     {
+        Smoothing = EdgeSmoothingSetup.Choose(antialias, window.IsMultisampled, () => (_smoothingPass = SmoothingPass.Create()) is not null);
         _graphics = new GraphicsChoice(shadows);
         _window = window;
         _device = new TapLatch(_raylibDevice);
@@ -54,6 +59,8 @@ public sealed class WindowHost : IDisposable
         _settings = new SettingsApplier(window, _sound, _mixer);
         if (!_world.IsShaderReady) log.Error("The lighting shader did not compile; shapes are drawn unlit.");
     }
+
+    public EdgeSmoothing Smoothing { get; }
 
     /// <summary>The 3D view's renderer, whose last frame the bench draws again as its reference.</summary>
     public WorldRenderer World => _world;
@@ -114,7 +121,7 @@ public sealed class WindowHost : IDisposable
     private void DrawScanned(Runtime runtime, string? screenshotPath)
     {
         Raylib.BeginDrawing();
-        _world.Draw(_scan, _window.Size);
+        _world.Draw(_scan, _window.Size, _smoothingPass);
         _overlay.Draw(runtime, _scan, _window.Size, KeyPromptRenderer.Wanted(runtime));
         _adverts.Draw(_window.Size);
         if (screenshotPath is not null && RaylibWindow.SaveScreenshot(screenshotPath) is { } why)
@@ -132,6 +139,7 @@ public sealed class WindowHost : IDisposable
     {
         _sound.Dispose();
         _font.Dispose();
+        _smoothingPass?.Dispose();
         _world.Dispose();
     }
 
