@@ -144,7 +144,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             var (centre, radius) = Frustum.Bounds(placement);
             if (!frustum.Sees(centre, radius)) continue;
             var detail = Vector3.DistanceSquared(eye, centre) > radius * radius * farRadii * farRadii ? Detail.Far : Detail.Near;
-            _batches.Add(renderer.Shape, detail, placement, material.Color, material.Unlit);
+            _batches.Add(renderer.Shape, detail, placement, material.Color, material.Unlit, material.Pattern);
         }
         foreach (var emitter in scan.Emitters)
             foreach (ref readonly var particle in emitter.Pool.Particles)
@@ -167,6 +167,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         bool twoSided = key.Shape == Shape.Plane;
         if (twoSided) Rlgl.DisableBackfaceCulling();
         _shader.SetUnlit(key.Unlit);
+        _shader.SetPattern(key.Pattern);
         Raylib.DrawMeshInstanced(_meshes[key.Shape, key.Detail], _material, batch.Instances, batch.Count);
         DrawCalls++;
         if (twoSided) Rlgl.EnableBackfaceCulling();
@@ -182,6 +183,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             GroundAmbient = Rgb(air.GroundLight),
             FogColor = Rgb(air.Sky),
             FogDensity = air.FogDensity,
+            LitWindows = air.LitWindows,
             ViewPosition = viewPosition,
         };
         bool sunFound = false;
