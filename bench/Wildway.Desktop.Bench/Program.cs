@@ -20,7 +20,8 @@ using Wildway.Game.Core;
 // Run under a display, e.g. `xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Wildway.Desktop.Bench`;
 // `-- --quick` measures fewer frames; `-- --shots DIR` writes each level's last game frame to DIR;
 // `-- --shadows off|low|high` draws the game with other shadows than the default;
-// `-- --campaign hunt|drive` and `-- --level N` measure only those levels; `-- --antialias` smooths edges as the game does when asked (multisampling, else its post pass).
+// `-- --campaign hunt|drive` and `-- --level N` measure only those levels;
+// `-- --antialias` smooths edges as the game does when asked (multisampling, else its post pass).
 bool quick = args.Contains("--quick");
 string? shots = Option("--shots");
 var shadows = Option("--shadows") is { } quality ? Enum.Parse<ShadowQuality>(quality, ignoreCase: true) : WorldRenderer.DefaultShadows;
