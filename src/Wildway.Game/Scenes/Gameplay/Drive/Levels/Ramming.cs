@@ -25,7 +25,7 @@ internal static class Ramming
         ("Car3", "car2", "3-3", VehicleKind.Van, Shapes.Rgb(200, 200, 200)),
     ];
 
-    public static carhealth Build(DriveLevel level, GameObject suv, Vector3[] lanes, Vector3[] crown, float spacing, string objective, int first = 0)
+    public static carhealth Build(DriveLevel level, GameObject suv, Vector3[] lanes, float spacing, string objective, int first = 0)
     {
         var scene = level.Scene;
         var health = Overlay.Image(scene, "RamHealth", level.Hud.Canvas, new Vector2(1.8f, 2.45f), new Vector2(4.4f, 0.7f), Overlay.PanelColor, 0.4f);
@@ -50,13 +50,7 @@ internal static class Ramming
         var chase = level.Group("TheChase");
         level.Objective(chase, objective);
         bool Stopped(int index) => index switch { 0 => ram.check, 1 => ram.check1, _ => ram.check2 };
-        for (int k = first; k < cars.Length; k++)
-        {
-            int index = k;
-            level.Leg(cars[k]!, LegKind.Chase, crown, follow: cars[k], unless: () => Stopped(index));
-        }
         chase.Add(new SubjectInView { Camera = level.VehicleCamera, Vehicle = suv, Pick = () => Nearest(suv, cars, Stopped) });
-        level.Leg(chase, LegKind.Hold, []);
         return ram;
     }
 
