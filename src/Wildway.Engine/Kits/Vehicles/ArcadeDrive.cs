@@ -45,7 +45,7 @@ public sealed class ArcadeDrive
     /// The sideways acceleration, in units per second squared, that full steering may ask of the tyres: above the speed where the
     /// turn rate would need more, the turn widens instead, so a key held at speed sweeps round a corner rather than spinning the car.
     /// </summary>
-    public float CorneringGrip { get; set; } = 12f;
+    public float CorneringGrip { get; set; } = 16f;
 
     /// <summary>Turns at its full rate standing still, as a walker does, instead of only while it rolls.</summary>
     public bool TurnsOnTheSpot { get; set; }

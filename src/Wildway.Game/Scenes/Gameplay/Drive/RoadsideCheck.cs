@@ -96,7 +96,7 @@ internal sealed class RoadsideCheck
         level.Leg(level.Hud.EnterCarButton, LegKind.Hold, []);
         level.Leg(patrol.BoardingZone, LegKind.Chase, [], follow: patrol.BoardingZone, who: patrol.Walker);
         level.Leg(Checked.UnderCheck, LegKind.Hold, [], who: patrol.Walker);
-        level.Leg(Checked.Driver, LegKind.Chase, [], follow: Checked.Door, who: patrol.Walker);
+        level.Leg(Checked.Driver, LegKind.Chase, [], follow: Checked.Driver, who: patrol.Walker);
         level.Leg(_marker, LegKind.Park, [new(2.5f, 0f, 22f), LayBy], speed: 0.7f, tolerance: 3f);
     }
 }
