@@ -12,8 +12,9 @@ public sealed record Playthrough(int? Level, bool Drive, int Carsno = 0, int See
         + string.Create(CultureInfo.InvariantCulture,
             $"{(Variant != 0 ? $", mission {Variant + 1}" : "")}{(Carsno != 0 ? $", vehicle {Carsno}" : "")}{(Seed != 1 ? $", seed {Seed}" : "")}");
 
-    /// <summary>Seeds whose draw picks a different smuggler than the default seed does.</summary>
-    private static readonly (int Level, int Seed)[] Draws = [(2, 5), (2, 2)];
+    /// <summary>Missions under seeds whose draw picks a different smuggler than the default seed does: level 2's checks, and level 5's
+    /// under each draw of its arrest.</summary>
+    private static readonly (int Level, int Variant, int Seed)[] Draws = [(2, 0, 5), (2, 0, 2), (5, 4, 5), (5, 4, 2)];
 
     /// <summary>
     /// Every level and variant: both campaigns from the menu, every level of each by its number, each
@@ -28,11 +29,10 @@ public sealed record Playthrough(int? Level, bool Drive, int Carsno = 0, int See
         for (int level = 1; level <= 8; level++) games.Add(new(level, Drive: false));
         for (int level = 1; level <= 10; level++)
             for (int carsno = 0; carsno <= 2; carsno++) games.Add(new(level, Drive: true, carsno));
-        foreach (var (level, seed) in Draws) games.Add(new(level, Drive: true, Seed: seed));
-        foreach (int level in (int[])[1, 2, 3, 4, 5, 6, 7]) games.Add(new(level, Drive: true, Variant: 1));
-        foreach (int level in (int[])[1, 2, 3, 4, 5, 6, 7]) games.Add(new(level, Drive: true, Variant: 2));
-        foreach (int level in (int[])[2, 3, 4, 5, 7]) games.Add(new(level, Drive: true, Variant: 3));
-        foreach (int level in (int[])[4, 7]) games.Add(new(level, Drive: true, Variant: 4));
+        for (int level = 1; level <= 10; level++)
+            for (int variant = 1; variant < (Scenes.Gameplay.Drive.DriveContent.PlanOf(level)?.Missions?.Length ?? 0); variant++)
+                games.Add(new(level, Drive: true, Variant: variant));
+        foreach (var (level, variant, seed) in Draws) games.Add(new(level, Drive: true, Seed: seed, Variant: variant));
         return games;
     }
 }

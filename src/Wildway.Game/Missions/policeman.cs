@@ -217,9 +217,9 @@ public sealed class policeman : MissionScript
                 Invoke(nameof(wait2), 10f);
                 break;
             case 8:
+                if (n is >= 1 and <= 3) Flow("level 8: boarding after a check");
                 if (n is >= 1 and <= 3 && k >= 0)
                 {
-                    Flow("level 8: boarding after a check");
                     End(k);
                     if (!Hide(At(level8, k)) || !DestroyComponentOf<BoxCollider>(DriverCars[k])) return;
                 }

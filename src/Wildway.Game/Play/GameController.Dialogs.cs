@@ -43,8 +43,24 @@ public sealed partial class GameController
     public void ShowLevelCompleteDialog()
     {
         var state = State;
+        if (!win && !state.b_IsGameOver && ShotHoldsTheOverlay(state))
+        {
+            // The pause button and the dialog live under the overlay, which a closing shot has switched off: a
+            // request made with the shot's own contact would end at the first of them and leave the level unended.
+            StartRoutine(AfterTheShot());
+            return;
+        }
         if (!win && !state.b_IsGameOver && !OpenLevelComplete(state)) return;
         win = true;
+    }
+
+    /// <summary>A closing shot is running: its cut-scene camera has taken over from the overlay camera.</summary>
+    private static bool ShotHoldsTheOverlay(GameManager state) => state.go_LyrCamera is { IsDestroyed: false, ActiveSelf: false };
+
+    private IEnumerator AfterTheShot()
+    {
+        while (ShotHoldsTheOverlay(State)) yield return null;
+        ShowLevelCompleteDialog();
     }
 
     /// <summary>Steps 2 to 7 of the level-complete request; false when one ends it.</summary>
@@ -96,6 +112,8 @@ public sealed partial class GameController
     private IEnumerator AddDelay()
     {
         yield return Wait(2f);
+        // A closing shot begun since the request has the overlay: the dialog follows the shot.
+        while (ShotHoldsTheOverlay(State)) yield return null;
         if (Find("LevelCompleteDialog") is null) yield break;
         ReportLevelComplete("LevelCompleteDialog");
         SlideDialog("LevelCompleteDialog", DialogInView, 0f, nameof(ads1));

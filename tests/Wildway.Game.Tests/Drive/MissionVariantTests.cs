@@ -20,7 +20,7 @@ public sealed class MissionVariantTests : FreshFrontEnd
         var caption = harness.Object("Level2MissionCaption").Get<UiText>()!;
         Assert.Equal("MISSION: The roadside checks  >", caption.Text);
         Assert.Equal("MISSION: The first shift  >", harness.Object("Level1MissionCaption").Get<UiText>()!.Text);
-        Assert.Null(harness.Scene.FindAny("Level8Mission"));
+        Assert.NotNull(harness.Scene.FindAny("Level8Mission"));
 
         harness.Click("next");
         harness.Step(30);
@@ -43,16 +43,17 @@ public sealed class MissionVariantTests : FreshFrontEnd
 
     /// <summary>
     /// Each errand ends where its rule says: the checkpoint row of its trigger (level 2), the level
-    /// controller's closing shot (levels 4 and 7), or both, the row 4 s after the contact (level 6).
+    /// controller's closing shot (levels 3, 4 and 7), or both, the row 4 s after the contact (level 6).
     /// </summary>
     [Theory]
-    [InlineData(2, "Collider2", false)]
-    [InlineData(4, "Collider4", true)]
-    [InlineData(6, "Collider6", true)]
-    [InlineData(7, "Collider7", true)]
-    public void Errand_EndsAtItsCheckpoint_WithTheClosingShotWhereTheLevelHasOne(int level, string trigger, bool closing)
+    [InlineData(2, 1, "Collider2", false)]
+    [InlineData(3, 4, "Collider3", true)]
+    [InlineData(4, 1, "Collider4", true)]
+    [InlineData(6, 1, "Collider6", true)]
+    [InlineData(7, 1, "Collider7", true)]
+    public void Errand_EndsAtItsCheckpoint_WithTheClosingShotWhereTheLevelHasOne(int level, int mission, string trigger, bool closing)
     {
-        DriveVariant.Set(level, 1);
+        DriveVariant.Set(level, mission);
         var run = new DriveRun(level);
         var dialogs = new Missions.DialogRecorder();
         dialogs.Listen(run.Game.Object("GamePlay"));
@@ -69,6 +70,8 @@ public sealed class MissionVariantTests : FreshFrontEnd
     [InlineData(3, 2)]
     [InlineData(4, 2)]
     [InlineData(5, 1)]
+    [InlineData(6, 3)]
+    [InlineData(7, 5)]
     public void ParkingMission_StandsTheVehicleInItsStand_AndCompletes(int level, int mission)
     {
         DriveVariant.Set(level, mission);

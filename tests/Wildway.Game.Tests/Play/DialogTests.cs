@@ -174,6 +174,33 @@ public sealed class DialogTests : FreshGame
         Assert.True(run.Object("lyrCamera").ActiveSelf);
     }
 
+    /// <summary>
+    /// One contact that completes the level and starts its closing shot: the shot has the overlay off
+    /// when the dialog's two seconds are up, and the dialog slides in once the shot hands the overlay back.
+    /// </summary>
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(4, true)]
+    [InlineData(7, false)]
+    public void LevelComplete_RequestedWithTheClosingShot_StillOpensAfterTheShot(int level, bool shotFirst)
+    {
+        var run = new GameplayHarness(level, driveCampaign: true);
+        AddAnimationObjects(run);
+        run.Harness.Settings.SetBool(AppConstants.LockKey(level + 1), true);
+
+        if (shotFirst) run.Controller.ShowAnimation();
+        run.Controller.ShowLevelCompleteDialog();
+        if (!shotFirst) run.Controller.ShowAnimation();
+        run.Harness.StepSeconds(3f);
+        Assert.Equal(10f, run.DialogHeight("LevelCompleteDialog"), 3);
+        run.Harness.StepSeconds(3.5f);
+
+        Assert.Equal(0f, run.DialogHeight("LevelCompleteDialog"), 3);
+        Assert.True(run.Object("lyrCamera").ActiveSelf);
+        Assert.Equal(0f, run.Harness.Runtime.Clock.TimeScale);
+        Assert.False(run.Harness.Settings.GetBool(AppConstants.LockKey(level + 1)));
+    }
+
     private static void AddAnimationObjects(GameplayHarness run)
     {
         foreach (var name in (string[])["Ice cream Cycle With Baby", "Milk Animation"])

@@ -17,7 +17,7 @@ internal sealed partial class DriveLevel
     public GameObject Drivable(string name, VehicleKind kind, Vector3 position, float yaw, Color paint, GameObject? parent = null, bool parked = true,
         bool playerTint = false)
     {
-        var vehicle = Shapes.Group(Scene, name, parent ?? Root, position, yaw);
+        var vehicle = Shapes.Group(Scene, name, parent ?? Content, position, yaw);
         vehicle.Tag = "Player";
         Models.Build(Scene, vehicle, kind, paint, playerTint);
         var size = Models.SizeOf(kind);
@@ -65,7 +65,7 @@ internal sealed partial class DriveLevel
     /// <summary>A helicopter the player flies, named as the rings and the escort look for it.</summary>
     public GameObject Helicopter(string name, Vector3 position, float yaw, Color paint)
     {
-        var helicopter = Shapes.Group(Scene, name, Root, position, yaw);
+        var helicopter = Shapes.Group(Scene, name, Content, position, yaw);
         helicopter.Tag = "Player";
         Models.Build(Scene, helicopter, VehicleKind.Helicopter, paint);
         helicopter.Add(new RigidBody { Mass = 1200f, UseGravity = false, LinearDamping = 0.5f });
@@ -84,7 +84,7 @@ internal sealed partial class DriveLevel
     public GameObject Traffic(string name, string tag, VehicleKind kind, Color paint, Vector3[] points, float speed, bool loop, bool startNow = true,
         GameObject? parent = null)
     {
-        var vehicle = Scene.Create(name, parent ?? Root);
+        var vehicle = Scene.Create(name, parent ?? Content);
         vehicle.Tag = tag;
         vehicle.Transform.Position = points[0];
         if (points.Length > 1) vehicle.Transform.Rotation = Transform.LookRotation(Vector3.Normalize((points[1] - points[0]) with { Y = 0 }), Vector3.UnitY);
@@ -103,7 +103,7 @@ internal sealed partial class DriveLevel
     /// <summary>A parked vehicle that only stands in the way.</summary>
     public GameObject Parked(string name, VehicleKind kind, Vector3 position, float yaw, Color paint, GameObject? parent = null, string tag = "Untagged")
     {
-        var vehicle = Shapes.Group(Scene, name, parent ?? Root, position, yaw);
+        var vehicle = Shapes.Group(Scene, name, parent ?? Content, position, yaw);
         vehicle.Tag = tag;
         Models.Build(Scene, vehicle, kind, paint);
         var size = Models.SizeOf(kind);

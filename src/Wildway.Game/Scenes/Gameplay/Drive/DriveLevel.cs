@@ -40,6 +40,7 @@ internal sealed partial class DriveLevel
         Scaffold = scaffold;
         Level = level;
         Root = root;
+        Content = root;
         Hud = hud;
         Route = scaffold.GamePlay.Add<DriveRoute>();
         Objectives = scaffold.GamePlay.Add(new ObjectiveBoard { label = hud.Objective, plate = hud.ObjectivePlate });
@@ -59,6 +60,9 @@ internal sealed partial class DriveLevel
     public int Level { get; }
 
     public GameObject Root { get; }
+
+    /// <summary>Where the pieces of the level go unless given a parent: the root, or the sub-root a staged level plays its later stage under.</summary>
+    public GameObject Content { get; set; }
 
     public DriveHud Hud { get; }
 
@@ -96,12 +100,12 @@ internal sealed partial class DriveLevel
     public GameObject? GameWinPlan { get; set; }
 
     /// <summary>A group under the level root.</summary>
-    public GameObject Group(string name, Vector3 position = default, float yaw = 0f) => Shapes.Group(Scene, name, Root, position, yaw);
+    public GameObject Group(string name, Vector3 position = default, float yaw = 0f) => Shapes.Group(Scene, name, Content, position, yaw);
 
     /// <summary>A checkpoint trigger named as the checkpoint table knows it.</summary>
     public GameObject MissionTrigger(string name, Vector3 position, Vector3 size, GameObject? parent = null)
     {
-        var trigger = Scene.Create(name, parent ?? Root);
+        var trigger = Scene.Create(name, parent ?? Content);
         trigger.Tag = "MissionCollider";
         _triggers.Add(name);
         trigger.Transform.Position = position;
@@ -115,7 +119,7 @@ internal sealed partial class DriveLevel
     /// <summary>A trigger volume with a tag, for the scripts that react to tags.</summary>
     public GameObject Zone(string name, string tag, Vector3 position, Vector3 size, GameObject? parent = null)
     {
-        var zone = Scene.Create(name, parent ?? Root);
+        var zone = Scene.Create(name, parent ?? Content);
         zone.Tag = tag;
         zone.Transform.Position = position;
         var box = zone.Add<BoxCollider>();
@@ -128,7 +132,7 @@ internal sealed partial class DriveLevel
     /// <summary>A stop marker: a turning gold ring with a beacon over the place the leg ends.</summary>
     public GameObject StopMarker(int slot, Vector3 position, float radius = 3f, bool active = false, GameObject? parent = null)
     {
-        var marker = Beacon("Stop" + slot, position, radius, parent ?? Root);
+        var marker = Beacon("Stop" + slot, position, radius, parent ?? Content);
         marker.SetActive(active);
         Stops[slot] = marker;
         return marker;
@@ -137,7 +141,9 @@ internal sealed partial class DriveLevel
     /// <summary>The look of a stop marker, for places a leg ends outside the checkpoint slots.</summary>
     public GameObject Beacon(string name, Vector3 position, float radius, GameObject parent)
     {
-        var marker = Shapes.Group(Scene, name, parent, position);
+        // At the place itself, whatever the parent's own place: markers hang under the guides and vehicle rigs they go with.
+        var marker = Shapes.Group(Scene, name, parent, Vector3.Zero);
+        marker.Transform.Position = position;
         var ring = Shapes.Part(Scene, "Ring", marker, Shape.Cylinder, new Vector3(0f, 0.06f, 0f), new Vector3(radius * 2f, 0.08f, radius * 2f),
             StopGold.WithAlpha(0.55f), unlit: true);
         ring.Add<StopRotation>();
@@ -149,7 +155,7 @@ internal sealed partial class DriveLevel
     /// <summary>A guidance arrow: floating chevrons along the leg's way, pointing on.</summary>
     public GameObject Guide(int slot, Vector3[] points, bool active = false, bool icon = false, GameObject? parent = null)
     {
-        var guide = Chevrons("Arrow" + slot, points, parent ?? Root);
+        var guide = Chevrons("Arrow" + slot, points, parent ?? Content);
         if (icon) guide.Add(new MinimapIcon { Color = GuideGreen });
         guide.SetActive(active);
         Arrows[slot] = guide;

@@ -12,6 +12,8 @@ namespace Wildway.Game.Scenes.Gameplay.Drive;
 /// along x = 0: the patrol pulls into a lay-by on the road's east side, and the vehicle to be checked,
 /// waiting on the block of streets west of the road, sets off round the block as it pulls in and
 /// comes down the road past it. The chain's first leg comes up once the officer is back in the car.
+/// A check of several vehicles queues them round the block: each let-go vehicle drives on out of
+/// town once the officer is back in the car, and the next pulls up.
 /// </summary>
 internal sealed class RoadsideCheck
 {
@@ -28,9 +30,18 @@ internal sealed class RoadsideCheck
     private const int StopSlot = 10;
     private const int ArrowSlot = 17;
 
+    /// <summary>How far apart round the block the vehicles of a queue wait.</summary>
+    private const float QueueSpacing = 16f;
+
+    /// <summary>Out of town down the main road, the way a let-go vehicle leaves.</summary>
+    private static readonly Vector3[] OutOfTown = [new(-2.5f, 0f, 22.5f), new(-2.5f, 0f, -45f)];
+
     private readonly DriveLevel _level;
     private readonly GameObject _marker;
     private readonly GameObject _arrow;
+    private readonly GameObject _cue;
+    private readonly string _patrolTag;
+    private readonly List<CheckedVehicle> _queue = new();
     private policeman? _officer;
 
     /// <summary>
@@ -46,11 +57,11 @@ internal sealed class RoadsideCheck
             vehicle!.Tag = patrolTag;
             level.CarriesCheckpoints(vehicle);
         }
-        Checked = Patrol.Traffic(name, "truck", "driver", iconName, kind, paint, Patrol.LoopFrom(Block, WaitingAt), 8f, startNow: false);
+        _patrolTag = patrolTag;
         _marker = level.StopMarker(StopSlot, LayBy, radius: 4f, active: true);
         _arrow = level.Guide(ArrowSlot, [start with { X = 2.5f } + new Vector3(0f, 0f, 6f), new(2.5f, 0f, 24f), LayBy - new Vector3(0f, 0f, 4f)], active: true);
-        var cue = level.Zone("CheckpointLayBy", "Untagged", LayBy, new Vector3(10f, 4f, 26f));
-        cue.Add(new ShotCue { shot = Checked.Vehicle.Get<PathFollower>(), by = patrolTag });
+        _cue = level.Zone("CheckpointLayBy", "Untagged", LayBy, new Vector3(10f, 4f, 26f));
+        Checked = Another(name, "truck", "driver", iconName, kind, paint);
     }
 
     /// <summary>The lay-by and the block's streets: lay them before the town is dressed.</summary>
@@ -64,7 +75,24 @@ internal sealed class RoadsideCheck
 
     public Patrol Patrol { get; }
 
+    /// <summary>The first vehicle to check.</summary>
     public CheckedVehicle Checked { get; }
+
+    /// <summary>Every vehicle to check, in driver order.</summary>
+    public IReadOnlyList<CheckedVehicle> Queue => _queue;
+
+    /// <summary>
+    /// The next vehicle to check, tagged <paramref name="tag"/> with its driver's trigger tagged
+    /// <paramref name="driverTag"/>: it waits behind the ones before it and sets off with them.
+    /// </summary>
+    public CheckedVehicle Another(string name, string tag, string driverTag, string iconName, VehicleKind kind, Color paint)
+    {
+        var next = Patrol.Traffic(name, tag, driverTag, iconName, kind, paint, Patrol.LoopFrom(Block, WaitingAt - _queue.Count * QueueSpacing), 8f,
+            startNow: false);
+        _cue.Add(new ShotCue { shot = next.Vehicle.Get<PathFollower>(), by = _patrolTag });
+        _queue.Add(next);
+        return next;
+    }
 
     /// <summary>
     /// The stop zone and the officer's checks with the level's drivers; the chain's first markers and
@@ -75,7 +103,19 @@ internal sealed class RoadsideCheck
         Patrol.StopZone(stopZone);
         _officer = Patrol.Checks(checks);
         foreach (var marker in chain) marker?.SetActive(false);
-        _level.Scaffold.GamePlay.Add(new CheckCleared { checks = _officer, car = Patrol.Chosen, done = [_marker, _arrow], next = chain });
+        if (chain.Length > 0)
+            _level.Scaffold.GamePlay.Add(new CheckCleared { checks = _officer, car = Patrol.Chosen, done = [_marker, _arrow], next = chain });
+        if (_queue.Count < 2) return;
+        var vehicles = _queue.Select(queued => (GameObject?)queued.Vehicle).ToArray();
+        foreach (var vehicle in vehicles) vehicle!.Add(new KeepsGap { others = vehicles });
+        _level.Scaffold.GamePlay.Add(new DriveOn
+        {
+            checks = _officer,
+            car = Patrol.Chosen,
+            vehicles = vehicles,
+            drivers = [.. _queue.Select(queued => queued.Driver)],
+            away = OutOfTown,
+        });
     }
 
     /// <summary>
@@ -88,15 +128,26 @@ internal sealed class RoadsideCheck
         var patrol = Patrol;
         level.Objective(level.Hud.EnterCarButton, "Get back in your car");
         foreach (var zone in patrol.BoardingZones) level.Objective(zone!, "Walk back to your car");
-        level.Objective(Checked.UnderCheck, "Checking the driver's papers...");
-        var officer = _officer;
-        level.Objective(Checked.Driver, driverText, unless: () => officer is { b: 1 });
+        var officer = _officer!;
+        foreach (var queued in _queue) level.Objective(queued.UnderCheck, "Checking the driver's papers...");
+        for (int k = 0; k < _queue.Count; k++)
+        {
+            int driver = k;
+            level.Objective(_queue[k].Driver, driverText, unless: () => Ended(officer, driver));
+        }
         level.Objective(_marker, stopText);
 
         level.Leg(level.Hud.EnterCarButton, LegKind.Hold, []);
         level.Leg(patrol.BoardingZone, LegKind.Chase, [], follow: patrol.BoardingZone, who: patrol.Walker);
-        level.Leg(Checked.UnderCheck, LegKind.Hold, [], who: patrol.Walker);
-        level.Leg(Checked.Driver, LegKind.Chase, [], follow: Checked.Driver, who: patrol.Walker);
+        foreach (var queued in _queue) level.Leg(queued.UnderCheck, LegKind.Hold, [], who: patrol.Walker);
+        for (int k = 0; k < _queue.Count; k++)
+        {
+            int driver = k;
+            level.Leg(_queue[k].Driver, LegKind.Chase, [], follow: _queue[k].Driver, who: patrol.Walker, unless: () => Ended(officer, driver));
+        }
         level.Leg(_marker, LegKind.Park, [new(2.5f, 0f, 22f), LayBy], speed: 0.7f, tolerance: 3f);
     }
+
+    /// <summary>Whether driver <paramref name="k"/>'s check is over.</summary>
+    private static bool Ended(policeman officer, int k) => (k switch { 0 => officer.b, 1 => officer.c, 2 => officer.d, _ => officer.e }) == 1;
 }

@@ -11,9 +11,7 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// both end the level.
 /// </summary>
 /// <remarks>
-/// Both only where the row completes later than the contact (level 6, 4 s on): the closing switches
-/// the overlay off for its shot, and a level-complete dialog asked for at the same contact would
-/// find no dialog to slide in and be lost with the level unended.
+/// With both, the dialog the row asks for waits for the closing shot to hand the overlay back.
 /// </remarks>
 internal static class Errand
 {

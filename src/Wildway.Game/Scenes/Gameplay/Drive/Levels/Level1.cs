@@ -20,11 +20,13 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// ("Collider1" hands you the bus, C0 to C3), and take the bus across town past the junction light
 /// to the terminal, where it parks nose to the kerb at stand 1 (see <see cref="BusTerminal"/>). The
 /// truck is the only vehicle checked: a second check would end the level at the roadside. The depot
-/// run, its second mission, ends instead in the bus bay on the terminal road ("Collider12").
+/// run, its second mission, ends instead in the bus bay on the terminal road ("Collider12"). The
+/// two trucks, its fourth, is the checkpoint alone: both trucks come down the road one behind the
+/// other, and getting back in after the second check ends the shift.
 /// </summary>
 internal static class Level1
 {
-    public static readonly string[] Missions = ["The first shift", "The depot run", "The bus bay"];
+    public static readonly string[] Missions = ["The first shift", "The depot run", "The bus bay", "The two trucks"];
 
     public static readonly DriveLevelPlan Plan = new(Build, "Tip: arrow keys or WASD drive, Space brakes", Missions);
 
@@ -47,9 +49,14 @@ internal static class Level1
         town.Dress();
         town.Woods(new(150, 0, 60), 60, 40);
         level.Grazers(new(150, 0, 60), 55);
+        if (DriveVariant.Of(1) == 3)
+        {
+            TwoTrucks(level);
+            return;
+        }
 
         // The patrol cars are tagged "open" for the depot's barrier.
-        var check = new RoadsideCheck(level, new(0, 0, -10), "truck1", "truckk", VehicleKind.Truck, Shapes.Rgb(60, 110, 70), patrolTag: "open");
+        var check = new RoadsideCheck(level, PatrolStart, "truck1", "truckk", VehicleKind.Truck, TruckGreen, patrolTag: "open");
         var car = check.Patrol.Chosen;
         level.Cars[0] = car;
         level.Cars[1] = check.Patrol.ParkedCopy("OwnCarParked", new(78, 0, 224), 180f);
@@ -117,6 +124,22 @@ internal static class Level1
         CrossingLight(level);
         JunctionView(level, bus);
         level.Finish(car);
+    }
+
+    /// <summary>The two trucks: the patrol checks both drivers at the lay-by, one truck after the other.</summary>
+    private static void TwoTrucks(DriveLevel level)
+    {
+        var check = new RoadsideCheck(level, PatrolStart, "truck1", "truckk", VehicleKind.Truck, TruckGreen);
+        var second = check.Another("truck2", "truck1", "driver1", "truckk1", VehicleKind.Truck, Shapes.Rgb(150, 96, 60));
+        var first = check.Checked;
+        check.Wire(stop => (stop.driver, stop.driver1) = (first.Driver, second.Driver), checks =>
+        {
+            (checks.warning, checks.warning1) = (first.UnderCheck, second.UnderCheck);
+            (checks.driv, checks.driver1) = (first.Driver, second.Driver);
+            (checks.truck, checks.truck1) = (first.Vehicle, second.Vehicle);
+        });
+        check.Guidance("Wait in the checkpoint lay-by and STOP each truck that comes down the road: two to check", "Walk to the truck driver");
+        level.Finish(check.Patrol.Chosen);
     }
 
     /// <summary>The depot's barrier: it lifts while a car tagged "open" comes up the road and drops ten seconds after.</summary>
@@ -205,6 +228,10 @@ internal static class Level1
         level.Scaffold.GamePlay.Add(new hideIndication { controls = hints, handel = slider });
         return slider;
     }
+
+    private static readonly Vector3 PatrolStart = new(0, 0, -10);
+
+    private static readonly Color TruckGreen = Shapes.Rgb(60, 110, 70);
 
     private static readonly Color HintYellow = Shapes.Rgb(255, 214, 60);
 }

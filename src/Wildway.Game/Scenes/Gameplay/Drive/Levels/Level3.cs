@@ -14,17 +14,39 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// ("Collider3", C6 to C9), the van to the warehouse whose door lifts for it ("Collider31", to the
 /// truck C12), the truck to the yard ("Collider32", to the flatbed C15), and the flatbed to the
 /// depot ("Collider33" completes the level). Its second mission is a chase round the same blocks:
-/// ram two of the three getaway cars until they stop.
+/// ram two of the three getaway cars until they stop. The van pickup ends at the van's junction
+/// ("Collider3") with the closing shot, and the van chase sends only the saloon and the van off.
 /// </summary>
 internal static class Level3
 {
-    public static readonly string[] Missions = ["The delivery relay", "The getaway", "The loading stand", "The SUV bay"];
+    public static readonly string[] Missions = ["The delivery relay", "The getaway", "The loading stand", "The SUV bay", "The van pickup", "The van chase"];
+
+    private const int Pickup = 4;
+    private const int VanChase = 5;
+
+    private static readonly Vector3 Start = new(0, 0, -10);
+    private static readonly Vector3 VanJunction = new(0, 0, 136);
+    private static readonly Vector3 VanWaits = new(12, 0, 150);
+    private static readonly Vector3 DepotShot = new(-10, 0, 322);
+    private static readonly Vector3 JunctionShot = new(-26, 0, 120);
 
     public static readonly DriveLevelPlan Plan = new(Build, "", Missions);
 
     // The getaway cars' lanes round the blocks between the relay's roads, closed by the west street.
     private static readonly Vector3[] Blocks = [new(2.5f, 0, 152.5f), new(169.5f, 0, 152.5f), new(169.5f, 0, 307.5f), new(2.5f, 0, 307.5f)];
     private static readonly Vector3[] CrownOfTheRoad = [new(0, 0, 150), new(172, 0, 150), new(172, 0, 310), new(0, 0, 310)];
+
+    /// <summary>A park in the middle of the blocks, a church south of them and a filling station on the high street: what the chase laps past.</summary>
+    private static void Landmarks(DriveLevel level)
+    {
+        var town = level.Town;
+        var roadside = new Roadside(level.Scene, level.Root);
+        (Vector3 At, float Clear)[] places = [(new(86, 0, 230), 20f), (new(110, 0, 118), 16f), (new(-28, 0, 230), 16f)];
+        foreach (var (at, clear) in places) town.KeepClear(at, clear);
+        roadside.Park(places[0].At, 18f);
+        roadside.Church(places[1].At, 0f);
+        roadside.FillingStation(places[2].At, 90f);
+    }
 
     public static void Build(DriveLevel level)
     {
@@ -34,8 +56,10 @@ internal static class Level3
         town.Yard("WarehouseYard", new(170, 0, 155), new(44, 44));
         town.Road(new(172, 0, 180), new(172, 0, 310), new(20, 0, 310));
         town.Yard("DepotYard", new(0, 0, 310), new(36, 30));
-        level.ClosingShot(new(-10, 0, 322), 150f, 3);
-        bool chase = DriveVariant.Of(3) == 1;
+        bool pickup = DriveVariant.Of(3) == Pickup;
+        level.ClosingShot(pickup ? JunctionShot : DepotShot, pickup ? 60f : 150f, 3);
+        Landmarks(level);
+        bool chase = DriveVariant.Of(3) is 1 or VanChase;
         if (DriveVariant.Of(3) == 2)
         {
             town.Dress(17f);
@@ -58,10 +82,20 @@ internal static class Level3
         }
         if (chase)
         {
-            var suv = level.Drivable("Model_Cars_SUV", VehicleKind.Suv, new(0, 0, -10), 0f, Shapes.Rgb(30, 30, 34), parked: false, playerTint: true);
+            var suv = level.Drivable("Model_Cars_SUV", VehicleKind.Suv, Start, 0f, Shapes.Rgb(30, 30, 34), parked: false, playerTint: true);
             suv.Get<Engine.Kits.Vehicles.VehicleController>()!.Drive.TopSpeed = 24f;
-            Ramming.Build(level, suv, Blocks, CrownOfTheRoad, 150f, "Ram two of the getaway cars until they stop");
+            if (DriveVariant.Of(3) == VanChase) Ramming.Build(level, suv, Blocks, CrownOfTheRoad, 230f, "Ram the saloon and the van until both stop", first: 1);
+            else Ramming.Build(level, suv, Blocks, CrownOfTheRoad, 150f, "Ram two of the getaway cars until they stop");
             level.Finish(suv);
+            return;
+        }
+        if (pickup)
+        {
+            // Up the high street to the junction where the van crew waits: the car's arrival there is the closing shot.
+            level.Parked("VanWaiting", VehicleKind.Van, VanWaits, 90f, Shapes.Rgb(240, 240, 236));
+            var sedan = level.Drivable("Model_Cars_Sedan", VehicleKind.Sedan, Start, 0f, Shapes.Rgb(60, 120, 190), parked: false, playerTint: true);
+            Errand.Build(level, sedan, [Start, VanJunction], "Collider3", "Drive up the high street to the van crew waiting at the junction",
+                checkpoint: false, closer: sedan);
             return;
         }
 

@@ -14,14 +14,17 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// checkpoint lay-by and check the driver of the car that comes down the road (the first check never
 /// ends in an arrest), drive on to the helipad ("Collider5" hands you the helicopter, C0 to C3), fly
 /// to the convoy and it sets off ("convey"), keep up with its rear police car (fall behind and the
-/// level is over) until the convoy reaches the barracks ("ok" completes the level). The car is the
+/// level is over) until the convoy reaches the barracks ("ok" completes the level), the chase view
+/// swung round to keep the convoy's truck in the picture. The car is the
 /// only one checked: a further check could end the level in an arrest at the roadside.
 /// </summary>
 internal static class Level5
 {
-    public static readonly string[] Missions = ["The escort from the air", "The helipad stand", "The field landing", "The bus bay"];
+    public static readonly string[] Missions = ["The escort from the air", "The helipad stand", "The field landing", "The bus bay", "The roadside checks"];
 
     public static readonly DriveLevelPlan Plan = new(Build, "Tip: follow the green arrows; the map shows the way", Missions);
+
+    private static readonly Vector3 PatrolStart = new(0, 0, -10);
 
     private static readonly Vector3 ConvoyStart = new(150, 0, 200);
 
@@ -42,10 +45,16 @@ internal static class Level5
         town.Road(new(150, 0, 170), new(150, 0, 520), new(420, 0, 520), new(420, 0, 700));
         town.Yard("Barracks", new(420, 0, 665), new(50, 40), Shapes.Rgb(110, 104, 86));
         level.ClosingShot(new(440, 0, 680), 200f, 5);
+        Route(level);
         town.Dress(20f);
         town.Woods(new(60, 0, 330), 70, 60);
         level.Grazers(new(-60, 0, 200), 50);
         HelipadMarks(level);
+        if (DriveVariant.Of(5) == 4)
+        {
+            RoadsideChecks(level);
+            return;
+        }
         if (DriveVariant.Of(5) == 3)
         {
             BayRun.Build(level, "Model_Bus", VehicleKind.Bus, Shapes.Rgb(230, 170, 30), [new(0, 0, -10), new(0, 0, 92)],
@@ -55,12 +64,12 @@ internal static class Level5
         if (DriveVariant.Of(5) == 1)
         {
             // Up the road out of town onto the helipad, where the crew's car stands by the pad.
-            var van = new Patrol(level, new(0, 0, -10), 0f).Chosen;
+            var van = new Patrol(level, PatrolStart, 0f).Chosen;
             ParkingStand.Build(level, van, [new(0, 0, -10), new(0, 0, 124)], 0f, "STAND", "Drive up to the helipad and park at the crew's stand, facing north");
             return;
         }
 
-        var check = new RoadsideCheck(level, new(0, 0, -10), "Car11", "ca-1", VehicleKind.Van, Shapes.Rgb(230, 230, 230));
+        var check = new RoadsideCheck(level, PatrolStart, "Car11", "ca-1", VehicleKind.Van, Shapes.Rgb(230, 230, 230));
         var car = check.Patrol.Chosen;
         level.Cars[0] = car;
         level.Cars[1] = check.Patrol.ParkedCopy("PoliceCarParked", new(-10, 0, 124), 0f);
@@ -118,6 +127,14 @@ internal static class Level5
         }, helipadGate, start, onward, toHelipad);
 
         bool Escorting() => escort!.check;
+        level.Root.Add(new SubjectInView
+        {
+            Camera = level.VehicleCamera,
+            Vehicle = helicopter,
+            Pick = () => Escorting() ? convoy : null,
+            Reach = 160f,
+            Swing = 180f
+        });
         level.Objective(meet, "Keep up with the convoy's rear police car", unless: () => !Escorting());
         level.Objective(meet, "Fly to the convoy waiting on the north road");
         level.Objective(start, "Drive to the helipad and take the helicopter");
@@ -175,6 +192,55 @@ internal static class Level5
         level.Leg(start, LegKind.Drive, [.. RoadsideCheck.Onward, new(0, 0, 120)]);
         check.Guidance("Pull into the checkpoint lay-by and STOP the passing van", "Walk to the van's driver");
         level.Finish(car);
+    }
+
+    /// <summary>
+    /// What the convoy's road passes on its way out: a filling station and a church at the edge of
+    /// town, then a farm and woods, the river under the east road, and the barracks' watchtowers.
+    /// </summary>
+    private static void Route(DriveLevel level)
+    {
+        var town = level.Town;
+        var roadside = new Roadside(level.Scene, level.Root);
+        (Vector3 At, float Clear)[] places =
+        [
+            (new(128, 0, 250), 16f), (new(178, 0, 358), 16f), (new(100, 0, 430), 48f), (new(200, 0, 440), 40f), (new(280, 0, 520), 32f),
+            (new(420, 0, 665), 40f),
+        ];
+        // The woods go in before their ground is kept clear of the town's dressing, which would also keep them out.
+        town.Woods(places[3].At, 34f, 26);
+        foreach (var (at, clear) in places) town.KeepClear(at, clear);
+        roadside.FillingStation(places[0].At, 90f);
+        roadside.Church(places[1].At, -90f);
+        roadside.Farm(new(95, 0, 450), 0f);
+        roadside.RiverCrossing(places[4].At, 0f, Town.RoadWidth);
+        foreach (var corner in (ReadOnlySpan<Vector3>)[new(390, 0, 640), new(450, 0, 640), new(390, 0, 690), new(450, 0, 690)])
+            roadside.Watchtower(corner, 45f);
+    }
+
+    /// <summary>
+    /// The roadside checks: four cars come down the road one behind the other; the patrol checks each
+    /// driver in turn, and one of the second to fourth, the draw's, is arrested, which ends the level.
+    /// </summary>
+    private static void RoadsideChecks(DriveLevel level)
+    {
+        var check = new RoadsideCheck(level, PatrolStart, "Car11", "ca-1", VehicleKind.Van, Shapes.Rgb(230, 230, 230));
+        foreach (var (name, tag, driver, icon, kind, paint) in ((string, string, string, string, VehicleKind, Color)[])[
+            ("Car22", "truck1", "driver1", "ca-2", VehicleKind.Sedan, Shapes.Rgb(180, 40, 40)),
+            ("Car33", "truck2", "driver2", "ca-3", VehicleKind.Suv, Shapes.Rgb(40, 40, 44)),
+            ("Car44", "truck3", "driver3", "c-4", VehicleKind.Sedan, Shapes.Rgb(60, 120, 190))])
+            check.Another(name, tag, driver, icon, kind, paint);
+        var queue = check.Queue;
+        check.Wire(stop => stop.leve5 = [.. queue.Select(car => car.Driver)], checks =>
+        {
+            checks.level5 = [.. queue.Select(car => car.Driver)];
+            checks.level51 = [.. queue.Select(car => car.UnderCheck)];
+            checks.level52 = [.. queue.Select(car => car.Arrested)];
+            checks.cars = [.. queue.Select(car => car.Vehicle)];
+        });
+        foreach (var car in queue) level.Objective(car.Arrested, "Arrested! The smuggler is in custody");
+        check.Guidance("Wait in the checkpoint lay-by and STOP each car that comes down the road: one of them is smuggling", "Walk to the car's driver");
+        level.Finish(check.Patrol.Chosen);
     }
 
     private static void HelipadMarks(DriveLevel level)

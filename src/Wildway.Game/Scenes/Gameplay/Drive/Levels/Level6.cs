@@ -13,7 +13,7 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// <summary>
 /// Level 6, the getaway (under the root "Level1"): three getaway cars circle the blocks; ram each
 /// of them four times in the SUV until it stops burning. Keep clear of the town's own traffic
-/// (touching one ends the chase) and out of the market square.
+/// (touching one ends the chase) and out of the market square. The town is seen at dusk.
 /// </summary>
 internal static class Level6
 {
@@ -21,7 +21,14 @@ internal static class Level6
     private static readonly Vector3[] CrownOfTheRoad = [new(-100, 0, 100), new(100, 0, 100), new(100, 0, 260), new(-100, 0, 260)];
     private static readonly Vector3[] OuterRing = [new(-222.5f, 0, 42.5f), new(-222.5f, 0, 317.5f), new(222.5f, 0, 317.5f), new(222.5f, 0, 42.5f)];
 
-    public static readonly string[] Missions = ["The getaway", "Back to the garage", "The van bay"];
+    public static readonly string[] Missions = ["The getaway", "Back to the garage", "The van bay", "The market stand"];
+
+    private const int MarketStand = 3;
+
+    private static readonly Vector3 SuvStart = new(-60, 0, 100);
+    private static readonly Vector3 SouthEastCorner = new(100, 0, 100);
+    private static readonly Vector3 NorthEastCorner = new(100, 0, 260);
+    private static readonly Vector3 MarketKerb = new(20, 0, 262.5f);
 
     public static readonly DriveLevelPlan Plan = new(Build, "Tip: follow the green arrows; the map shows the way", Missions);
 
@@ -34,6 +41,7 @@ internal static class Level6
         town.Road(new(-220, 0, 40), new(220, 0, 40), new(220, 0, 320), new(-220, 0, 320), new(-220, 0, 40));
         town.Yard("MarketSquare", new(0, 0, 180), new(60, 50), Shapes.Rgb(176, 150, 120));
         level.ClosingShot(new(30, 0, 60), 200f, 6, 7);
+        Landmarks(level);
         town.Dress(18f, parkedShare: 0f);
         level.Grazers(new(-160, 0, 180), 40);
 
@@ -43,8 +51,14 @@ internal static class Level6
                 "Drive the delivery van up the road and park it in the bay, all four wheels in");
             return;
         }
-        var suv = level.Drivable("Model_Cars_SUV", VehicleKind.Suv, new(-60, 0, 100), 90f, Shapes.Rgb(30, 30, 34), parked: false, playerTint: true);
+        var suv = level.Drivable("Model_Cars_SUV", VehicleKind.Suv, SuvStart, 90f, Shapes.Rgb(30, 30, 34), parked: false, playerTint: true);
         suv.Get<VehicleController>()!.Drive.TopSpeed = 24f;
+        if (DriveVariant.Of(6) == MarketStand)
+        {
+            ParkingStand.Build(level, suv, [SuvStart, SouthEastCorner, NorthEastCorner, MarketKerb], 270f, "STAND",
+                "Drive round the blocks to the market's north side and park in the marked stand, facing west");
+            return;
+        }
         if (DriveVariant.Of(6) == 1)
         {
             // The SUV goes back into the police garage on the south lane: "Collider6" swaps it for the parked one.
@@ -78,6 +92,20 @@ internal static class Level6
         suv.Add<gameover>();
         MarketStalls(level);
         level.Finish(suv);
+    }
+
+    /// <summary>The blocks at dusk, their windows lighting up: a park west of the square, a church south-east of it, a filling station across the
+    /// north street.</summary>
+    private static void Landmarks(DriveLevel level)
+    {
+        var town = level.Town;
+        var roadside = new Roadside(level.Scene, level.Root);
+        (Vector3 At, float Clear)[] places = [(new(-62, 0, 180), 18f), (new(60, 0, 138), 16f), (new(40, 0, 282), 16f)];
+        foreach (var (at, clear) in places) town.KeepClear(at, clear);
+        roadside.Park(places[0].At, 16f);
+        roadside.Church(places[1].At, 0f);
+        roadside.FillingStation(places[2].At, 180f);
+        level.Hour(DriveHour.Dusk);
     }
 
     private static void MarketStalls(DriveLevel level)

@@ -27,7 +27,14 @@ internal static class Level7
     /// <summary>The ferry's landing pad, at the valley's far end past the third ring.</summary>
     private static readonly Vector3 FerryPad = new(60, 0, 540);
 
-    public static readonly string[] Missions = ["The ring run", "To the airfield", "The helicopter ferry", "The fuel run", "The SUV bay"];
+    public static readonly string[] Missions = ["The ring run", "To the airfield", "The helicopter ferry", "The fuel run", "The SUV bay", "The apron stand"];
+
+    private const int ApronStand = 5;
+
+    private static readonly Vector3 PatrolStart = new(0, 0, -10);
+    private static readonly Vector3 ApronGate = new(0, 0, 150);
+    private static readonly Vector3 ApronMiddle = new(0, 0, 180);
+    private static readonly Vector3 ApronStandPlace = new(16, 0, 180);
 
     public static readonly DriveLevelPlan Plan = new(Build, "Tip: follow the green arrows; the map shows the way", Missions);
 
@@ -43,6 +50,13 @@ internal static class Level7
         town.Woods(new(90, 0, 380), 130, 140);
         level.Grazers(new(-80, 0, 300), 60);
 
+        if (DriveVariant.Of(7) == ApronStand)
+        {
+            var car = new Patrol(level, PatrolStart, 0f).Chosen;
+            ParkingStand.Build(level, car, [PatrolStart, ApronGate, ApronMiddle, ApronStandPlace], 90f, "STAND",
+                "Drive up to the airfield and park in the apron stand, facing east");
+            return;
+        }
         if (DriveVariant.Of(7) == 4)
         {
             BayRun.Build(level, "Model_Cars_SUV", VehicleKind.Suv, Shapes.Rgb(40, 40, 44), [new(0, 0, -10), new(0, 0, 120)],

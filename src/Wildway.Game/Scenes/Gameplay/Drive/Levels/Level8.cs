@@ -1,9 +1,11 @@
 using System.Numerics;
+using Wildway.Engine;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Ui;
 using Wildway.Game.Ambient;
+using Wildway.Game.Core;
 using Wildway.Game.Missions;
 using Wildway.Game.Missions.Driving;
 
@@ -15,11 +17,17 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// each parked with all four wheels in the depot's two bays ("drp8", "colider9"), and the big
 /// delivery of <see cref="CargoFlight"/>, by van, by air and by van again into the market bay
 /// ("drp10") across the river. The 3D "Arrow" over the vehicle points to the bay; the last delivery
-/// ends the game.
+/// ends the game. Its second mission, the checkpoint, is the same clock against four cars: after
+/// the opening the patrol waits in the lay-by north of the start, checks each driver that comes down
+/// the road, and getting back in after the fourth ends the game.
 /// </summary>
 internal static class Level8
 {
-    public static readonly DriveLevelPlan Plan = new(Build, "Tip: watch the clock; the map shows the next bay");
+    public static readonly string[] Missions = ["The last shift", "The checkpoint", "The long haul", "The river ferry"];
+
+    public static readonly DriveLevelPlan Plan = new(Build, "Tip: watch the clock; the map shows the next bay", Missions);
+
+    private static readonly Vector3 PatrolStart = new(0, 0, -10);
 
     private static readonly Vector3 Depot = new(0, 0, 160);
     private static readonly Vector3 BusBay = Depot - new Vector3(7, 0, 0);
@@ -31,9 +39,13 @@ internal static class Level8
     {
         var scene = level.Scene;
         var hud = level.Hud;
+        bool checkpoint = DriveVariant.Of(8) == 1;
         var streets = Shapes.Group(scene, "Town8", null, Vector3.Zero);
         var town = new Town(scene, streets, 808);
         town.Road(new(0, 0, -20), new(0, 0, 145));
+        if (checkpoint) RoadsideCheck.Streets(town);
+        bool longHaul = DriveVariant.Of(8) == 2;
+        if (longHaul) LongHaul.Streets(town);
         town.Road(new(-150, 0, 160), new(150, 0, 160));
         town.Road(new(0, 0, 175), new(0, 0, 250), new(-196, 0, 250));
         town.Yard("DepotYard", Depot, new(30, 30));
@@ -52,8 +64,22 @@ internal static class Level8
         level.Scaffold.GamePlay.Add<OpeningShot>();
         hud.Canvas.Get<Canvas>()!.Enabled = false;
 
-        // Level81: the three deliveries.
         var stage = scene.FindAny("Level81")!;
+        level.Scaffold.GamePlay.Add<TimeOverWatch>();
+        bool ferry = DriveVariant.Of(8) == 3;
+        if (checkpoint || longHaul || ferry)
+        {
+            // The hand-over at the end of the opening looks for the truck "Model_Truck" and its guidance; here it stands with no arrow to turn.
+            var standing = level.ParkedBody("Model_Truck", VehicleKind.Truck, TruckStand, 180f, Shapes.Rgb(200, 60, 40), stage);
+            standing.Add<ArrowHandler>().Enabled = false;
+            level.Content = stage;
+            if (checkpoint) Checkpoint(level);
+            else if (longHaul) LongHaul.Build(level);
+            else RiverFerry.Build(level, stage);
+            return;
+        }
+
+        // Level81: the three deliveries.
         var parking = ParkingBay.Display(scene, hud);
         var plans = new[]
         {
@@ -90,7 +116,6 @@ internal static class Level8
         var guidance = truck.Add(new ArrowHandler { arrow = pointer });
         guidance.Enabled = false;
         pointer.Add(new HoverOver { height = 3.8f });
-        level.Scaffold.GamePlay.Add<TimeOverWatch>();
 
         CargoFlight.Build(level, stage, vanRig, van, plans[2]);
         level.Objective(plans[1], "Fetch the SUV and park it in the depot");
@@ -100,6 +125,26 @@ internal static class Level8
         level.ExtraCameras.Add(suvCamera.GameObject);
         level.ExtraCameras.Add(vanCamera.GameObject);
         level.Finish(bus);
+    }
+
+    /// <summary>The checkpoint, in "Level81": four cars to check.</summary>
+    private static void Checkpoint(DriveLevel level)
+    {
+        var check = new RoadsideCheck(level, PatrolStart, "Car11", "ca-1", VehicleKind.Van, Shapes.Rgb(230, 230, 230));
+        foreach (var (name, tag, driver, icon, kind, paint) in ((string, string, string, string, VehicleKind, Color)[])[
+            ("Car22", "truck1", "driver1", "ca-2", VehicleKind.Sedan, Shapes.Rgb(180, 40, 40)),
+            ("Car33", "truck2", "driver2", "ca-3", VehicleKind.Suv, Shapes.Rgb(40, 40, 44)),
+            ("Car44", "truck3", "driver3", "c-4", VehicleKind.Truck, Shapes.Rgb(70, 150, 90))])
+            check.Another(name, tag, driver, icon, kind, paint);
+        var queue = check.Queue;
+        check.Wire(stop => stop.leve8 = [.. queue.Select(car => car.Driver)], checks =>
+        {
+            checks.level81 = [.. queue.Select(car => car.UnderCheck)];
+            checks.level8 = [.. queue.Select(car => car.Driver)];
+            checks.cars2 = [.. queue.Select(car => car.Vehicle)];
+        });
+        check.Guidance("Beat the clock: wait in the checkpoint lay-by and STOP each of the four cars that come down the road", "Walk to the car's driver");
+        level.Finish(check.Patrol.Chosen);
     }
 
     /// <summary>A vehicle's group with its own chase camera: showing the group hands the player that vehicle.</summary>

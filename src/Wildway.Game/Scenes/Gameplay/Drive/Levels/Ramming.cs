@@ -11,7 +11,8 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// <summary>
 /// The ramming chase of levels 3 and 6: three getaway cars lap the blocks; each rammed four times
 /// stops burning, and the SUV's health bar shows the one being rammed. Level 3 lights each car's
-/// own fire field, level 6 the fire array.
+/// own fire field, level 6 the fire array. A chase may start from a later getaway car
+/// (<c>first</c>), leaving the ones before it out. The chase view keeps the nearest car still running in the picture.
 /// </summary>
 internal static class Ramming
 {
@@ -22,7 +23,7 @@ internal static class Ramming
         ("Car3", "car2", "3-3", VehicleKind.Van, Shapes.Rgb(200, 200, 200)),
     ];
 
-    public static carhealth Build(DriveLevel level, GameObject suv, Vector3[] lanes, Vector3[] crown, float spacing, string objective)
+    public static carhealth Build(DriveLevel level, GameObject suv, Vector3[] lanes, Vector3[] crown, float spacing, string objective, int first = 0)
     {
         var scene = level.Scene;
         // A chase is won in the turns: the SUV holds the road harder than a town car.
@@ -33,11 +34,11 @@ internal static class Ramming
         health.SetActive(false);
 
         var fires = new GameObject?[Getaway.Length];
-        var cars = new GameObject[Getaway.Length];
-        for (int k = 0; k < Getaway.Length; k++)
+        var cars = new GameObject?[Getaway.Length];
+        for (int k = first; k < Getaway.Length; k++)
         {
             var (name, tag, icon, kind, paint) = Getaway[k];
-            var car = level.Traffic(name, tag, kind, paint, Patrol.LoopFrom(lanes, 60f + k * spacing), 9f, loop: true);
+            var car = level.Traffic(name, tag, kind, paint, Patrol.LoopFrom(lanes, 60f + (k - first) * spacing), 9f, loop: true);
             scene.Create(icon, car).Add(new MinimapIcon { Color = Shapes.Rgb(250, 80, 60) });
             fires[k] = Fire(scene, car);
             cars[k] = car;
@@ -48,13 +49,28 @@ internal static class Ramming
 
         var chase = level.Group("TheChase");
         level.Objective(chase, objective);
-        for (int k = 0; k < cars.Length; k++)
+        bool Stopped(int index) => index switch { 0 => ram.check, 1 => ram.check1, _ => ram.check2 };
+        for (int k = first; k < cars.Length; k++)
         {
             int index = k;
-            level.Leg(cars[k], LegKind.Chase, crown, follow: cars[k], unless: () => index switch { 0 => ram.check, 1 => ram.check1, _ => ram.check2 });
+            level.Leg(cars[k]!, LegKind.Chase, crown, follow: cars[k], unless: () => Stopped(index));
         }
+        chase.Add(new SubjectInView { Camera = level.VehicleCamera, Vehicle = suv, Pick = () => Nearest(suv, cars, Stopped) });
         level.Leg(chase, LegKind.Hold, []);
         return ram;
+    }
+
+    private static GameObject? Nearest(GameObject suv, GameObject?[] cars, Func<int, bool> stopped)
+    {
+        GameObject? nearest = null;
+        float best = float.MaxValue;
+        for (int k = 0; k < cars.Length; k++)
+        {
+            if (cars[k] is not { ActiveInHierarchy: true } car || stopped(k)) continue;
+            float distance = Vector3.DistanceSquared(car.Transform.Position, suv.Transform.Position);
+            if (distance < best) (best, nearest) = (distance, car);
+        }
+        return nearest;
     }
 
     private static GameObject Fire(Scene scene, GameObject car)
