@@ -53,7 +53,9 @@ internal static class Ramming
             int index = k;
             level.Leg(cars[k]!, LegKind.Chase, crown, follow: cars[k], unless: () => Stopped(index));
         }
-        chase.Add(new SubjectInView { Camera = level.VehicleCamera, Vehicle = suv, Pick = () => Nearest(suv, cars, Stopped) });
+        // Made once: a local function passed as a delegate is a new delegate on every call, and the pick runs every frame.
+        Func<int, bool> stopped = Stopped;
+        chase.Add(new SubjectInView { Camera = level.VehicleCamera, Vehicle = suv, Pick = () => Nearest(suv, cars, stopped) });
         level.Leg(chase, LegKind.Hold, []);
         return ram;
     }
