@@ -16,7 +16,7 @@ using Wildway.Game.Core;
 // both share the machine's load. Prints a line per level and last the level whose frame time is the
 // largest multiple of the reference's. Also counts the managed bytes of the game's frames, in the
 // window and headless, and how many frames allocated at all (a level's events, such as a stage
-// spawning its cars, may; a steady frame must not).
+// spawning its cars, may; a steady frame must not), and how long each level takes to load.
 // Run under a display, e.g. `xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Wildway.Desktop.Bench`;
 // `-- --quick` measures fewer frames; `-- --shots DIR` writes each level's last game frame to DIR;
 // `-- --shadows off|low|high` draws the game with other shadows than the default;
@@ -24,7 +24,7 @@ using Wildway.Game.Core;
 bool quick = args.Contains("--quick");
 string? shots = Option("--shots");
 var shadows = Option("--shadows") is { } quality ? Enum.Parse<ShadowQuality>(quality, ignoreCase: true) : WorldRenderer.DefaultShadows;
-int[] levels = Option("--level") is { } only ? [int.Parse(only, CultureInfo.InvariantCulture)] : [1, 2, 3, 4, 5, 6, 7, 8];
+int[]? only = Option("--level") is { } chosen ? [int.Parse(chosen, CultureInfo.InvariantCulture)] : null;
 bool[] campaigns = Option("--campaign") switch { "hunt" => [false], "drive" => [true], _ => [false, true] };
 int warmup = quick ? 60 : 180;
 int measured = quick ? 90 : 300;
@@ -38,11 +38,14 @@ using (var host = new WindowHost(window, platform, log, shadows))
 using (var reference = new ReferenceRenderer())
 {
     foreach (bool drive in campaigns)
-        foreach (int level in levels)
+        foreach (int level in only ?? Enumerable.Range(1, drive ? 10 : 8))
         {
             string name = $"{(drive ? "drive" : "hunt")} {level}";
             var headless = HeadlessBytes(level, drive);
+            // Timed after the headless run of the same level, so the load is measured without the first run's compiling.
+            var loading = Stopwatch.StartNew();
             var run = Start(level, drive, platform);
+            double loadMs = loading.Elapsed.TotalMilliseconds;
             for (int frame = 0; frame < warmup; frame++) host.Frame(run, autoplay: true);
             var game = new List<double>(measured);
             var yardstick = new List<double>(measured);
@@ -68,13 +71,15 @@ using (var reference = new ReferenceRenderer())
             }
             if (shots is not null) host.Frame(run, autoplay: true, Path.Combine(shots, name.Replace(" ", "", StringComparison.Ordinal) + ".png"));
             var figures = new LevelFigures(name, Percentile(game, 0.5), Percentile(game, 0.95), Percentile(yardstick, 0.5),
-                visible / (double)measured, calls / (double)measured, new Allocation(bytes, allocating, measured), headless);
+                visible / (double)measured, calls / (double)measured, new Allocation(bytes, allocating, measured), headless, loadMs);
             results.Add(figures);
             Console.WriteLine(figures.Line());
         }
 }
 window.Dispose();
 var worst = results.MaxBy(figures => figures.Ratio)!;
+var slowest = results.MaxBy(figures => figures.LoadMs)!;
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"load slowest: {slowest.Level} in {slowest.LoadMs:0.0} ms"));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
     $"render worst: {worst.Level} at {worst.Fps:0.0} fps, ratio {worst.Ratio:0.00} to the reference"));
 return 0;
@@ -127,7 +132,7 @@ internal readonly record struct Allocation(long Bytes, long Allocating, int Fram
 }
 
 internal sealed record LevelFigures(string Level, double MedianMs, double P95Ms, double ReferenceMs, double Visible, double DrawCalls, Allocation Rendered,
-    Allocation Headless)
+    Allocation Headless, double LoadMs)
 {
     public double Fps => 1000 / MedianMs;
 
@@ -137,6 +142,6 @@ internal sealed record LevelFigures(string Level, double MedianMs, double P95Ms,
     {
         var invariant = CultureInfo.InvariantCulture;
         return string.Create(invariant, $"{Level,-8} {Fps,6:0.0} fps  p95 {P95Ms,6:0.00} ms  reference {1000 / ReferenceMs,6:0.0} fps  ratio {Ratio,5:0.00}  ")
-            + string.Create(invariant, $"visible {Visible,5:0}  draw calls {DrawCalls,4:0}  rendered {Rendered}; headless {Headless}");
+            + string.Create(invariant, $"visible {Visible,5:0}  draw calls {DrawCalls,4:0}  load {LoadMs,5:0.0} ms  rendered {Rendered}; headless {Headless}");
     }
 }
