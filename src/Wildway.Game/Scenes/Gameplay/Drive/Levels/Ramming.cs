@@ -47,13 +47,14 @@ internal static class Ramming
 
         var chase = level.Group("TheChase");
         level.Objective(chase, objective);
-        bool Stopped(int index) => index switch { 0 => ram.check, 1 => ram.check1, _ => ram.check2 };
+        // Made once: a method group handed over each frame would be a new delegate each frame.
+        Func<int, bool> stopped = index => index switch { 0 => ram.check, 1 => ram.check1, _ => ram.check2 };
         for (int k = first; k < cars.Length; k++)
         {
             int index = k;
-            level.Leg(cars[k]!, LegKind.Chase, crown, follow: cars[k], unless: () => Stopped(index));
+            level.Leg(cars[k]!, LegKind.Chase, crown, follow: cars[k], unless: () => stopped(index));
         }
-        chase.Add(new SubjectInView { Camera = level.VehicleCamera, Vehicle = suv, Pick = () => Nearest(suv, cars, Stopped) });
+        chase.Add(new SubjectInView { Camera = level.VehicleCamera, Vehicle = suv, Pick = () => Nearest(suv, cars, stopped) });
         level.Leg(chase, LegKind.Hold, []);
         return ram;
     }
