@@ -23,7 +23,7 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// </summary>
 internal static class Level8
 {
-    public static readonly string[] Missions = ["The last shift", "The checkpoint", "The long haul"];
+    public static readonly string[] Missions = ["The last shift", "The checkpoint", "The long haul", "The river ferry"];
 
     public static readonly DriveLevelPlan Plan = new(Build, "Tip: watch the clock; the map shows the next bay", Missions);
 
@@ -66,14 +66,16 @@ internal static class Level8
 
         var stage = scene.FindAny("Level81")!;
         level.Scaffold.GamePlay.Add<TimeOverWatch>();
-        if (checkpoint || longHaul)
+        bool ferry = DriveVariant.Of(8) == 3;
+        if (checkpoint || longHaul || ferry)
         {
             // The hand-over at the end of the opening looks for the truck "Model_Truck" and its guidance; here it stands with no arrow to turn.
             var standing = level.ParkedBody("Model_Truck", VehicleKind.Truck, TruckStand, 180f, Shapes.Rgb(200, 60, 40), stage);
             standing.Add<ArrowHandler>().Enabled = false;
             level.Content = stage;
             if (checkpoint) Checkpoint(level);
-            else LongHaul.Build(level);
+            else if (longHaul) LongHaul.Build(level);
+            else RiverFerry.Build(level, stage);
             return;
         }
 
@@ -89,6 +91,8 @@ internal static class Level8
 
         var busRig = Shapes.Group(scene, "BusRig", stage, Vector3.Zero);
         var bus = level.Drivable("Model_Bus", VehicleKind.Bus, new(0, 0, 10), 0f, Shapes.Rgb(230, 170, 30), busRig, parked: false, playerTint: true);
+        // The arrow already points at the SUV's bay; the bus takes the other one, and a bus left in the SUV's bay would keep the SUV out.
+        level.Beacon("BusBayMarker", BusBay, 4f, busRig);
         var suvRig = Rig(level, stage, "CarRig", CarPark - new Vector3(-27.4f, -2.2f, 346.54f), out var suvCamera);
         var suv = level.Drivable("Model_Cars_SUV", VehicleKind.Suv, Vector3.Zero, 0f, Shapes.Rgb(40, 40, 44), suvRig, parked: false);
         suv.Transform.LocalPosition = new Vector3(-27.4f, -2.2f, 346.54f);
