@@ -42,7 +42,7 @@ internal static class CargoFlight
     public static readonly Vector3 FarApron = new(-662, 0, 222);
     private const float StripLength = 150f;
 
-    /// <summary>The flight the bot flies: the take-off roll, the climb, over the river, the approach, and the roll to the strip's end.</summary>
+    /// <summary>The flight's line: the take-off roll, the climb through the sky gates over the river, the approach, and the roll to the strip's end.</summary>
     private static readonly Vector3[] Course =
     [
         new(-290, 0, Lane), new(-380, 14, Lane), new(-455, 16, Lane), new(-505, 6, Lane), new(-538, 0, Lane), new(-610, 0, Lane), StripEnd,
@@ -59,9 +59,6 @@ internal static class CargoFlight
         level.Objective(landing, "Land on the strip", () => plane.Transform.Position.X > RiverFar);
         level.Objective(landing, "Fly the cargo across the river");
         level.Objective(apronStop, "Drive the van to the airfield");
-        level.Leg(secondVan, LegKind.Park, [new(-662, 0, 200), new(-662, 0, 160), Market], tolerance: 1.5f);
-        level.Leg(plane, LegKind.Aircraft, Course);
-        level.Leg(apronStop, LegKind.Park, [new(-170, 0, Lane), Handover], tolerance: 1.5f);
     }
 
     /// <summary>The airfield, the river, the far strip and the village beyond it.</summary>
