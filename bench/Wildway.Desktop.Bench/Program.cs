@@ -21,7 +21,8 @@ using Wildway.Game.Core;
 // Run under a display, e.g. `xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Wildway.Desktop.Bench`;
 // `-- --quick` measures fewer frames; `-- --shots DIR` writes each level's last game frame to DIR;
 // `-- --shadows off|low|high` draws the game with other shadows than the default;
-// `-- --campaign hunt|drive` and `-- --level N` measure only those levels; `-- --antialias` asks the window for multisampling.
+// `-- --campaign hunt|drive` and `-- --level N` measure only those levels;
+// `-- --antialias` smooths edges as the game does when asked (multisampling, else its post pass).
 bool quick = args.Contains("--quick");
 string? shots = Option("--shots");
 var shadows = Option("--shadows") is { } quality ? Enum.Parse<ShadowQuality>(quality, ignoreCase: true) : WorldRenderer.DefaultShadows;
@@ -30,12 +31,13 @@ bool[] campaigns = Option("--campaign") switch { "hunt" => [false], "drive" => [
 int warmup = quick ? 120 : 180;
 int measured = quick ? 90 : 300;
 
-var window = RaylibWindow.Open(1280, 720, fullScreen: false, vsync: false, antialias: args.Contains("--antialias"))
+bool antialias = args.Contains("--antialias");
+var window = RaylibWindow.Open(1280, 720, fullScreen: false, vsync: false, antialias)
     ?? throw new InvalidOperationException("No window could be opened; run under a display.");
 var log = new Log(new NullLogSink());
 var platform = new DesktopPlatform(window, log, InternetProbe.Default());
 var results = new List<LevelFigures>();
-using (var host = new WindowHost(window, platform, log, shadows) { TimesOverlay = true })
+using (var host = new WindowHost(window, platform, log, shadows, antialias) { TimesOverlay = true })
 using (var reference = new ReferenceRenderer())
 {
     foreach (var (screen, buildIndex) in new[] { ("menu", GameScenes.MainMenu), ("levels", GameScenes.LevelSelection) })

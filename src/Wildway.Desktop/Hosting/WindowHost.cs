@@ -37,11 +37,16 @@ public sealed class WindowHost : IDisposable
     private readonly SettingsApplier _settings;
     private readonly GraphicsChoice _graphics;
     private readonly Stopwatch _overlayClock = new();
+    private SmoothingPass? _smoothingPass;
     private bool _screenshotFailed;
 
-    /// <summary>Opens the host on <paramref name="window"/>; <paramref name="shadows"/>, when given, holds until the player steps the stored choice.</summary>
-    public WindowHost(RaylibWindow window, DesktopPlatform platform, Log log, ShadowQuality? shadows = null)
+    /// <summary>
+    /// Opens the host on <paramref name="window"/>; <paramref name="shadows"/>, when given, holds until the player steps the stored choice;
+    /// <paramref name="antialias"/> smooths edges, by a pass of the host's own where the window has no multisampling.
+    /// </summary>
+    public WindowHost(RaylibWindow window, DesktopPlatform platform, Log log, ShadowQuality? shadows = null, bool antialias = false)
     {
+        Smoothing = EdgeSmoothingSetup.Choose(antialias, window.IsMultisampled, () => (_smoothingPass = SmoothingPass.Create()) is not null);
         _graphics = new GraphicsChoice(shadows);
         _window = window;
         _device = new TapLatch(_raylibDevice);
@@ -55,6 +60,8 @@ public sealed class WindowHost : IDisposable
         _settings = new SettingsApplier(window, _sound, _mixer);
         if (!_world.IsShaderReady) log.Error("The lighting shader did not compile; shapes are drawn unlit.");
     }
+
+    public EdgeSmoothing Smoothing { get; }
 
     /// <summary>The 3D view's renderer, whose last frame the bench draws again as its reference.</summary>
     public WorldRenderer World => _world;
@@ -131,7 +138,7 @@ public sealed class WindowHost : IDisposable
     private void DrawScanned(Runtime runtime, string? screenshotPath)
     {
         Raylib.BeginDrawing();
-        _world.Draw(_scan, _window.Size);
+        _world.Draw(_scan, _window.Size, _smoothingPass);
         if (TimesOverlay)
         {
             RaylibWindow.FinishDrawing();
@@ -160,6 +167,7 @@ public sealed class WindowHost : IDisposable
         _sound.Dispose();
         _overlay.Dispose();
         _font.Dispose();
+        _smoothingPass?.Dispose();
         _world.Dispose();
     }
 

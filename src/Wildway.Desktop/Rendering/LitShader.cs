@@ -88,6 +88,7 @@ public sealed unsafe class LitShader : IDisposable
 
     private static readonly string Fragment = $$"""
         #version 330
+        #extension GL_ARB_texture_gather : enable
         in vec3 worldPosition;
         in vec3 worldNormal;
         in vec4 surfaceColor;
@@ -218,6 +219,19 @@ public sealed unsafe class LitShader : IDisposable
         uniform vec3 pointColor[4];
         uniform float pointRange[4];
         out vec4 finalColor;
+        // The four map pixels around a point, in the order (left, right) of the lower row, then the upper:
+        // one gathered read where the driver has it, else four.
+        vec4 sunMapCorners(vec2 corner)
+        {
+        #ifdef GL_ARB_texture_gather
+            // Read at the corner the four pixels share, so the driver's pick of pixels cannot differ from ours.
+            return textureGather(texture1, (corner + 1.0) * sunMapTexel).wzxy;
+        #else
+            vec2 at = (corner + 0.5) * sunMapTexel;
+            return vec4(texture(texture1, at).r, texture(texture1, at + vec2(sunMapTexel, 0.0)).r,
+                        texture(texture1, at + vec2(0.0, sunMapTexel)).r, texture(texture1, at + vec2(sunMapTexel)).r);
+        #endif
+        }
         // How much of the sun reaches this point: four neighbouring map pixels compared and blended by
         // where the point falls between them, so shadow edges come out smooth rather than stepped.
         float sunlight(float facing)
@@ -227,12 +241,7 @@ public sealed unsafe class LitShader : IDisposable
             vec2 pixel = sunMapPosition.xy / sunMapTexel - 0.5;
             vec2 corner = floor(pixel);
             vec2 blend = pixel - corner;
-            vec2 at = (corner + 0.5) * sunMapTexel;
-            vec4 lit = step(vec4(depth), vec4(
-                texture(texture1, at).r,
-                texture(texture1, at + vec2(sunMapTexel, 0.0)).r,
-                texture(texture1, at + vec2(0.0, sunMapTexel)).r,
-                texture(texture1, at + vec2(sunMapTexel)).r));
+            vec4 lit = step(vec4(depth), sunMapCorners(corner));
             return mix(mix(lit.x, lit.y, blend.x), mix(lit.z, lit.w, blend.x), blend.y);
         }
         void main()

@@ -81,14 +81,18 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// <summary>The camera and light the last frame was drawn with.</summary>
     public (Camera3D View, float Near, float Far, Lighting Light) LastView { get; private set; }
 
-    public void Draw(SceneScan scan, Vector2 windowSize)
+    /// <summary>Draws the view; with a <paramref name="smoothing"/> pass, the view goes through it onto the window.</summary>
+    public void Draw(SceneScan scan, Vector2 windowSize, SmoothingPass? smoothing = null)
     {
         var air = scan.Atmosphere ?? ClearDay;
-        Raylib.ClearBackground(Colors.ToRaylib(air.Sky));
         _batches.Clear();
         DrawCalls = 0;
         int picked = CameraPicker.Pick(scan.Cameras);
-        if (picked < 0) return;
+        if (picked < 0)
+        {
+            Raylib.ClearBackground(Colors.ToRaylib(air.Sky));
+            return;
+        }
         var (camera, world) = scan.Cameras[picked];
         var view = ToCamera3D(camera, world);
 
@@ -104,11 +108,15 @@ public sealed unsafe class WorldRenderer : IDisposable
             _material.Maps[(int)MaterialMapIndex.Metalness].Texture = sun.Map;
             DrawCalls += _shadows.DrawCalls;
         }
+        // The sun's map is drawn first: a texture target cannot be drawn into while another is.
+        smoothing?.Begin(windowSize);
+        Raylib.ClearBackground(Colors.ToRaylib(air.Sky));
         _shader.Apply(light);
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
         Raylib.BeginMode3D(view);
         foreach (var batch in _batches.Filled) DrawBatch(batch);
         Raylib.EndMode3D();
+        smoothing?.End();
     }
 
     public void Dispose()

@@ -6,6 +6,8 @@ using Wildway.Engine.Scenes;
 using Wildway.Game.Missions;
 using Wildway.Game.Missions.Driving;
 
+using Wildway.Game.Play.Hud;
+
 namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 
 /// <summary>
@@ -37,7 +39,7 @@ internal static class Ramming
         {
             var (name, tag, icon, kind, paint) = Getaway[k];
             var car = level.Traffic(name, tag, kind, paint, Patrol.LoopFrom(lanes, 60f + (k - first) * spacing), 9f, loop: true);
-            scene.Create(icon, car).Add(new MinimapIcon { Color = Shapes.Rgb(250, 80, 60) });
+            scene.Create(icon, car).Add(new MinimapIcon { Color = GuidanceColours.Quarry });
             fires[k] = Fire(scene, car);
             cars[k] = car;
         }
