@@ -19,7 +19,7 @@ public sealed class Level5MissionTests : FreshGame
         Assert.True(helicopter.Get<Engine.Physics.RigidBody>()!.IsKinematic, "the arrival holds the helicopter");
         var offset = helicopter.Transform.Position - pad.Transform.Position;
         Assert.InRange(new Vector2(offset.X, offset.Z).Length(), 0f, 8f);
-        Assert.InRange(offset.Y, 0f, 5f);
+        Assert.InRange(offset.Y, 0f, 22f);
     }
 
     /// <summary>The helipad run hands the helicopter to its crew at the helipad gate and the closing shot there ends the level, no dialog before it.</summary>

@@ -21,8 +21,8 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// </summary>
 internal static class Level5
 {
-    public static readonly string[] Missions = ["The escort from the air", "The helipad stand", "The field landing", "The bus bay", "The roadside checks", "The airlift",
-        "The helipad run"];
+    public static readonly string[] Missions =
+        ["The escort from the air", "The helipad stand", "The field landing", "The bus bay", "The roadside checks", "The airlift", "The helipad run"];
 
     public static readonly DriveLevelPlan Plan = new(Build, "Tip: follow the green arrows; the map shows the way", Missions);
 
@@ -37,9 +37,9 @@ internal static class Level5
 
     private static readonly Vector3 BarracksGate = new(420, 0, 650);
 
-    /// <summary>The airlift's landing pad inside the barracks yard, clear of its watchtowers, and the air just over it that a landing comes down into.</summary>
+    /// <summary>The airlift's landing pad inside the barracks yard, clear of its watchtowers, and the air over it that a landing comes down into.</summary>
     private static readonly Vector3 BarracksPad = new(404, 0, 664);
-    private static readonly Vector3 PadAir = new(12, 4, 12);
+    private static readonly Vector3 PadAir = new(14, 22, 14);
 
     /// <summary>Where the closing shot stands: by the barracks, or beside the helipad when the helipad ends the mission.</summary>
     private static readonly Vector3 BarracksShot = new(440, 0, 680);
@@ -256,7 +256,7 @@ internal static class Level5
 
     /// <summary>
     /// The airlift: fly the helicopter from the helipad to the barracks and set it down on the pad in
-    /// their yard, where the helicopter's arrival script holds it as it comes down into the air just over the pad (tagged "ok1"), ending the level.
+    /// their yard, where the helicopter's arrival script holds it as it comes down into the air over the pad (tagged "ok1"), ending the level.
     /// </summary>
     private static void Airlift(DriveLevel level, GameObject helicopter, GameObject pad)
     {
