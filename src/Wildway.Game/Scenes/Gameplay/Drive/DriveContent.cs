@@ -48,7 +48,7 @@ internal static class DriveContent
         PlanOf(level)?.Build(drive);
         Tip(scene, scaffold, hud, level);
 
-        scaffold.GamePlay.Add(new PlayerControl
+        var controls = scaffold.GamePlay.Add(new PlayerControl
         {
             cameras = [scene.FindAny("M_Camera"), scene.FindAny("ZRVMainCamera"), .. drive.ExtraCameras],
             pedals = [.. hud.Pedals, .. hud.AltPads, .. drive.ExtraPedals],
@@ -56,6 +56,7 @@ internal static class DriveContent
             walker = scene.FindAny("walk animation -2"),
             descend = hud.Descend,
         });
+        drive.RoutePointer(controls);
         scaffold.GamePlay.Add<DriveStart>();
     }
 
