@@ -51,14 +51,13 @@ internal static class Ramming
 
         var chase = level.Group("TheChase");
         level.Objective(chase, objective);
-        bool Stopped(int index) => index switch { 0 => ram.check, 1 => ram.check1, _ => ram.check2 };
+        // Made once: a method group handed over each frame would be a new delegate each frame.
+        Func<int, bool> stopped = index => index switch { 0 => ram.check, 1 => ram.check1, _ => ram.check2 };
         for (int k = first; k < cars.Length; k++)
         {
             int index = k;
-            level.Leg(cars[k]!, LegKind.Chase, crown, follow: cars[k], unless: () => Stopped(index));
+            level.Leg(cars[k]!, LegKind.Chase, crown, follow: cars[k], unless: () => stopped(index));
         }
-        // Made once: a local function passed as a delegate is a new delegate on every call, and the pick runs every frame.
-        Func<int, bool> stopped = Stopped;
         chase.Add(new SubjectInView { Camera = level.VehicleCamera, Vehicle = suv, Pick = () => Nearest(suv, cars, stopped) });
         level.Leg(chase, LegKind.Hold, []);
         return ram;
