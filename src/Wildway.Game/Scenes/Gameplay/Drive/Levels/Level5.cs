@@ -131,7 +131,6 @@ internal static class Level5
                 level.Guide(14, [new(8, 0, 160), new(8, 0, 170)]);
             }
             level.Objective(start, helipadRun ? "Drive to the helipad and hand the papers to the crew" : "Drive to the helipad and take the helicopter");
-            level.Leg(start, LegKind.Drive, [.. RoadsideCheck.Onward, new(0, 0, 120)]);
             check.Guidance("Pull into the checkpoint lay-by and STOP the passing van", "Walk to the van's driver");
             level.Finish(car);
             return;
@@ -264,7 +263,6 @@ internal static class Level5
         level.Guide(13, [new(8, 0, 150), over]);
         level.Guide(14, [over, BarracksPad]);
         level.Objective(pad, "Fly to the barracks and land on the pad in their yard");
-        level.Leg(pad, LegKind.Fly, [new(0, 30, 150), over with { Y = 34 }, BarracksPad with { Y = 30 }, BarracksPad with { Y = 1 }]);
     }
 
     /// <summary>
