@@ -9,6 +9,7 @@ using Wildway.Engine.Ui;
 using Wildway.Game.Missions;
 using Wildway.Game.Missions.Driving;
 using Wildway.Game.Play.Hud;
+using Wildway.Game.Scenes.Look;
 
 namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 
@@ -186,8 +187,7 @@ internal static class CargoFlight
         var fire = Shapes.Group(scene, "PropellerFire", propeller, new Vector3(0f, 0.2f, -0.6f));
         Shapes.Part(scene, "Flame", fire, Shape.Cone, new Vector3(0f, 0.9f, 0f), new Vector3(1.8f, 2.4f, 1.8f), Shapes.Rgb(255, 120, 30), unlit: true);
         Shapes.Part(scene, "Core", fire, Shape.Cone, new Vector3(0f, 0.6f, 0f), new Vector3(1f, 1.6f, 1f), Shapes.Rgb(255, 220, 80), unlit: true);
-        Shapes.Part(scene, "Smoke", fire, Shape.Sphere, new Vector3(0f, 3f, -0.8f), new Vector3(3f, 2.2f, 3f), new Color(0.22f, 0.22f, 0.22f, 0.85f),
-            unlit: true);
+        Puffs.Fire(scene, fire, 1.4f);
         fire.Add(new Light { Color = Shapes.Rgb(255, 140, 40), Intensity = 1.8f, Range = 12f });
         fire.SetActive(false);
         propeller.Add(new gameover { fire = fire });
