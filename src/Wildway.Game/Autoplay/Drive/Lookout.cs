@@ -218,6 +218,8 @@ internal sealed class Lookout
             return Make(CourseKind.Drive);
         }
         var place = Flat(goal.Transform.Position);
+        // No chevrons to go by: along the streets to the one nearest the place, then off them to it.
+        if (_chain.Count == 0) Roads.Way(position, place, _points);
         switch (kind)
         {
             case Place.Bay:
@@ -236,6 +238,8 @@ internal sealed class Lookout
                 return Make(CourseKind.Drive);
         }
     }
+
+    private RoadMap Roads => _roads ??= RoadMap.Of(_scene!);
 
     private enum Place
     {
@@ -373,8 +377,9 @@ internal sealed class Lookout
             quarry = car;
         }
         if (quarry is null) return Course.Hold;
-        _roads ??= RoadMap.Of(_scene!);
-        _roads.Way(position, quarry.Transform.Position, _points);
+        _points.Clear();
+        Roads.Way(position, quarry.Transform.Position, _points);
+        _points.Add(Flat(quarry.Transform.Position));
         return Make(CourseKind.Ram, follow: quarry);
     }
 
