@@ -229,7 +229,7 @@ internal sealed class Lookout
                 _points.Add(place);
                 return _stands.Find(stand => stand.ActiveInHierarchy && Flat(stand.Transform.Position - place).Length() < 4f) is { } stand
                     ? Make(CourseKind.Park, heading: Facing(objective) ?? Yaw(stand.Transform.Forward) + 180f, speed: 0.6f, tolerance: 0.6f)
-                    : Make(CourseKind.Park, speed: 0.7f, tolerance: 2f);
+                    : Make(CourseKind.Park, tolerance: 2f);
             default:
                 // A pickup: through it and on down the road.
                 var on = _points.Count > 0 ? place - _points[^1] : place - Flat(position);
