@@ -12,9 +12,9 @@ public sealed record Playthrough(int? Level, bool Drive, int Carsno = 0, int See
         + string.Create(CultureInfo.InvariantCulture,
             $"{(Variant != 0 ? $", mission {Variant + 1}" : "")}{(Carsno != 0 ? $", vehicle {Carsno}" : "")}{(Seed != 1 ? $", seed {Seed}" : "")}");
 
-    /// <summary>Missions under seeds whose draw picks a different smuggler than the default seed does: level 2's checks, and level 5's
-    /// under each draw of its arrest.</summary>
-    private static readonly (int Level, int Variant, int Seed)[] Draws = [(2, 0, 5), (2, 0, 2), (5, 4, 5), (5, 4, 2)];
+    /// <summary>Missions under seeds whose draw picks a different smuggler than the default seed does: level 2's checks, level 5's
+    /// under each draw of its arrest, and level 7's valley checks with the smuggler second and third.</summary>
+    private static readonly (int Level, int Variant, int Seed)[] Draws = [(2, 0, 5), (2, 0, 2), (5, 4, 5), (5, 4, 2), (7, 6, 2), (7, 6, 3)];
 
     /// <summary>
     /// Every level and variant: both campaigns from the menu, every level of each by its number, each
