@@ -30,11 +30,16 @@ internal static class Level7
     private static readonly Vector3 FerryPad = new(60, 0, 540);
 
     public static readonly string[] Missions =
-        ["The ring run", "To the airfield", "The helicopter ferry", "The fuel run", "The SUV bay", "The apron stand", "The valley checks", "The bus escort"];
+        ["The ring run", "To the airfield", "The helicopter ferry", "The fuel run", "The SUV bay", "The apron stand", "The valley checks", "The bus escort",
+            "The floodlit pad"];
 
     private const int ApronStand = 5;
     private const int ValleyChecks = 6;
     private const int BusEscort = 7;
+    private const int FloodlitPad = 8;
+
+    /// <summary>The floodlit pad at the valley's head, past the masts.</summary>
+    private static readonly Vector3 ValleyHeadPad = new(40, 0, 560);
 
     /// <summary>The bus escort: the apron the helicopter starts on, the bus station on the valley's east road, its corner and the depot.</summary>
     private static readonly Vector3 Apron = new(0, 0, 185);
@@ -71,10 +76,19 @@ internal static class Level7
         level.ClosingShot(new(20, 0, 200), 200f, 2, 7);
         bool escort = DriveVariant.Of(7) == BusEscort;
         if (escort) town.Road(BusStation, EastCorner, BusDepot);
+        if (DriveVariant.Of(7) == FloodlitPad) town.KeepClear(ValleyHeadPad, 24f);
         town.Dress(22f);
         town.Woods(new(90, 0, 380), 130, 140);
         level.Grazers(new(-80, 0, 300), 60);
 
+        if (DriveVariant.Of(7) == FloodlitPad)
+        {
+            Mast(level, new(100, 0, 300));
+            Mast(level, new(190, 0, 470));
+            Mast(level, new(-20, 0, 380));
+            LitPad.Build(level, Apron, 0f, ValleyHeadPad, Shapes.Rgb(200, 40, 40), "Fly up the valley to the floodlit pad, clear of the masts");
+            return;
+        }
         if (escort)
         {
             Escort(level);
