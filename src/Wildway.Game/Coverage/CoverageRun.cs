@@ -72,13 +72,13 @@ public sealed class CoverageRun
         return report.ToString().TrimEnd();
     }
 
-    private static void Fired(Button button)
+    private static void Fired(Button button, string fired)
     {
         var target = button.Target ?? button.GameObject;
         foreach (var component in target.Components)
         {
-            if (component is not Script script || !Operations.Has(script.GetType(), button.Operation)) continue;
-            string operation = script.GetType().Name + "." + button.Operation;
+            if (component is not Script script || !Operations.Has(script.GetType(), fired)) continue;
+            string operation = script.GetType().Name + "." + fired;
             if (Array.IndexOf(RuleCatalog.BoundOperations, operation) >= 0) RuleCoverage.Reach(RuleCatalog.Bound, operation);
         }
     }
