@@ -44,7 +44,7 @@ public sealed class PlayerControl : Script
         var target = DrawnTarget();
         if (target != Driven)
         {
-            if (Driven is { IsDestroyed: false } left && left == cycle) Ride(left, 0f, 0f);
+            if (Driven is { IsDestroyed: false } left && left == cycle) LetGo(left);
             Release(Driven);
             Driven = target;
             foreach (var pedal in pedals)
@@ -101,6 +101,15 @@ public sealed class PlayerControl : Script
         Press(ridden, ref _pedalling, throttle > PadThreshold, "movedown", "moveup");
         Press(ridden, ref _turningLeft, steering < -PadThreshold, "leftdown", "leftup");
         Press(ridden, ref _turningRight, steering > PadThreshold, "rightdown", "rightup");
+    }
+
+    private static readonly string[] LetGoOperations = ["moveup", "leftup", "rightup"];
+
+    /// <summary>The camera has left the cycle: it stops, whatever holds its pads.</summary>
+    private void LetGo(GameObject ridden)
+    {
+        _pedalling = _turningLeft = _turningRight = false;
+        foreach (var up in LetGoOperations) ridden.SendMessage(up);
     }
 
     private const float PadThreshold = 0.25f;
