@@ -15,28 +15,40 @@ using Wildway.Game.Core;
 // window loop is followed by a frame of the reference renderer drawing what the game just saw, so
 // both share the machine's load. Prints a line per level and last the level whose frame time is the
 // largest multiple of the reference's. Also counts the managed bytes of the game's frames, in the
-// window and headless, and how many frames allocated at all (a level's events, such as a stage
-// spawning its cars, may; a steady frame must not).
+// window and headless, how many frames allocated at all and the most one frame did: every frame must
+// allocate nothing, and the run fails (exit 1) when one did. The overlay's own drawing time is given per
+// level, and first for the main menu and the level selection.
 // Run under a display, e.g. `xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Wildway.Desktop.Bench`;
 // `-- --quick` measures fewer frames; `-- --shots DIR` writes each level's last game frame to DIR;
 // `-- --shadows off|low|high` draws the game with other shadows than the default;
-// `-- --campaign hunt|drive` and `-- --level N` measure only those levels; `-- --antialias` asks the window for multisampling.
+// `-- --campaign hunt|drive` and `-- --level N` measure only those levels;
+// `-- --antialias` smooths edges as the game does when asked (multisampling, else its post pass).
 bool quick = args.Contains("--quick");
 string? shots = Option("--shots");
 var shadows = Option("--shadows") is { } quality ? Enum.Parse<ShadowQuality>(quality, ignoreCase: true) : WorldRenderer.DefaultShadows;
 int[] levels = Option("--level") is { } only ? [int.Parse(only, CultureInfo.InvariantCulture)] : [1, 2, 3, 4, 5, 6, 7, 8];
 bool[] campaigns = Option("--campaign") switch { "hunt" => [false], "drive" => [true], _ => [false, true] };
-int warmup = quick ? 60 : 180;
+int warmup = quick ? 120 : 180;
 int measured = quick ? 90 : 300;
 
-var window = RaylibWindow.Open(1280, 720, fullScreen: false, vsync: false, antialias: args.Contains("--antialias"))
+bool antialias = args.Contains("--antialias");
+var window = RaylibWindow.Open(1280, 720, fullScreen: false, vsync: false, antialias)
     ?? throw new InvalidOperationException("No window could be opened; run under a display.");
 var log = new Log(new NullLogSink());
 var platform = new DesktopPlatform(window, log, InternetProbe.Default());
 var results = new List<LevelFigures>();
-using (var host = new WindowHost(window, platform, log, shadows))
+using (var host = new WindowHost(window, platform, log, shadows, antialias) { TimesOverlay = true })
 using (var reference = new ReferenceRenderer())
 {
+    foreach (var (screen, buildIndex) in new[] { ("menu", GameScenes.MainMenu), ("levels", GameScenes.LevelSelection) })
+    {
+        var idle = Start(null, drive: false, platform, bot: false);
+        if (buildIndex != GameScenes.MainMenu) idle.Runtime.LoadNow(buildIndex);
+        for (int frame = 0; frame < warmup; frame++) host.Frame(idle, autoplay: true);
+        var (cached, straight) = OverlayTimes(host, idle, measured);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{screen,-8} overlay {cached:0.00} ms, drawn straight {straight:0.00} ms"));
+    }
     foreach (bool drive in campaigns)
         foreach (int level in levels)
         {
@@ -46,7 +58,7 @@ using (var reference = new ReferenceRenderer())
             for (int frame = 0; frame < warmup; frame++) host.Frame(run, autoplay: true);
             var game = new List<double>(measured);
             var yardstick = new List<double>(measured);
-            long bytes = 0, visible = 0, calls = 0, allocating = 0;
+            long bytes = 0, visible = 0, calls = 0, allocating = 0, most = 0;
             var clock = new Stopwatch();
             for (int frame = 0; frame < measured; frame++)
             {
@@ -57,6 +69,7 @@ using (var reference = new ReferenceRenderer())
                 game.Add(clock.Elapsed.TotalMilliseconds);
                 long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
                 bytes += allocated;
+                most = Math.Max(most, allocated);
                 if (allocated > 0) allocating++;
                 visible += host.World.VisibleObjects;
                 calls += host.World.DrawCalls;
@@ -66,32 +79,49 @@ using (var reference = new ReferenceRenderer())
                 Finish();
                 yardstick.Add(clock.Elapsed.TotalMilliseconds);
             }
+            var (overlayMs, straightMs) = OverlayTimes(host, run, measured / 3);
             if (shots is not null) host.Frame(run, autoplay: true, Path.Combine(shots, name.Replace(" ", "", StringComparison.Ordinal) + ".png"));
-            var figures = new LevelFigures(name, Percentile(game, 0.5), Percentile(game, 0.95), Percentile(yardstick, 0.5),
-                visible / (double)measured, calls / (double)measured, new Allocation(bytes, allocating, measured), headless);
+            var figures = new LevelFigures(name, Percentile(game, 0.5), Percentile(game, 0.95), Percentile(yardstick, 0.5), overlayMs, straightMs,
+                visible / (double)measured, calls / (double)measured, new Allocation(bytes, allocating, most, measured), headless);
             results.Add(figures);
             Console.WriteLine(figures.Line());
         }
 }
 window.Dispose();
+var wasteful = results.Where(figures => figures.Rendered.Most > 0 || figures.Headless.Most > 0).Select(figures => figures.Level).ToList();
+Console.WriteLine(wasteful.Count == 0 ? "allocation: no frame allocates" : $"allocation: frames allocate in {string.Join(", ", wasteful)}");
 var worst = results.MaxBy(figures => figures.Ratio)!;
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
     $"render worst: {worst.Level} at {worst.Fps:0.0} fps, ratio {worst.Ratio:0.00} to the reference"));
-return 0;
+return wasteful.Count == 0 ? 0 : 1;
 
-// Software GL draws after the call returns; reading a pixel waits until the frame is done, so each
-// frame pays for its own drawing and not for the one before.
-static unsafe void Finish() => Raylib_cs.Raylib.MemFree(Raylib_cs.Rlgl.ReadScreenPixels(1, 1));
+// Each frame pays for its own drawing and not for the one before.
+static void Finish() => RaylibWindow.FinishDrawing();
+
+// The overlay's median time with its cached picture and drawn straight, frame about frame, so both see the same load.
+static (double Cached, double Straight) OverlayTimes(WindowHost host, GameSession session, int pairs)
+{
+    var cached = new List<double>(pairs);
+    var straight = new List<double>(pairs);
+    for (int frame = 0; frame < pairs * 2; frame++)
+    {
+        host.OverlayStraight = frame % 2 == 1;
+        host.Frame(session, autoplay: true);
+        (host.OverlayStraight ? straight : cached).Add(host.OverlayMilliseconds);
+    }
+    host.OverlayStraight = false;
+    return (Percentile(cached, 0.5), Percentile(straight, 0.5));
+}
 
 string? Option(string name) => args.SkipWhile(argument => argument != name).Skip(1).FirstOrDefault();
 
-static GameSession Start(int level, bool drive, IPlatform platform)
+static GameSession Start(int? level, bool drive, IPlatform platform, bool bot = true)
 {
     var runtime = new Runtime(new RuntimeOptions { LogSink = new NullLogSink(), Platform = platform });
     // Frames as fast as they come: the player's default paces them to the display.
     new PlayerSettings(runtime.Settings).Set(Setting.FrameRate, (int)FrameRate.Unlimited);
     GameStart.Boot(runtime, level, drive);
-    return new GameSession(runtime, new Pilot(runtime, TextWriter.Null));
+    return new GameSession(runtime, bot ? new Pilot(runtime, TextWriter.Null) : null);
 }
 
 // Headless frames are cheap: a minute of play after ten seconds of warm-up, in quick runs too.
@@ -100,16 +130,17 @@ static Allocation HeadlessBytes(int level, bool drive)
     const int Warmup = 600, Measured = 3600;
     var session = Start(level, drive, new HeadlessPlatform());
     for (int frame = 0; frame < Warmup; frame++) session.Frame(HeadlessHost.FrameTime);
-    long bytes = 0, allocating = 0;
+    long bytes = 0, allocating = 0, most = 0;
     for (int frame = 0; frame < Measured; frame++)
     {
         long before = GC.GetAllocatedBytesForCurrentThread();
         session.Frame(HeadlessHost.FrameTime);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         bytes += allocated;
+        most = Math.Max(most, allocated);
         if (allocated > 0) allocating++;
     }
-    return new Allocation(bytes, allocating, Measured);
+    return new Allocation(bytes, allocating, most, Measured);
 }
 
 static double Percentile(List<double> values, double share)
@@ -118,16 +149,18 @@ static double Percentile(List<double> values, double share)
     return values[Math.Min(values.Count - 1, (int)(values.Count * share))];
 }
 
-/// <summary>One level's figures: the game's frame median and 95th percentile, the reference's median, what was drawn and allocated.</summary>
-/// <summary>Managed bytes over some frames, and how many of those frames allocated anything.</summary>
-internal readonly record struct Allocation(long Bytes, long Allocating, int Frames)
+/// <summary>Managed bytes over some frames, how many of those frames allocated anything, and the most one frame did.</summary>
+internal readonly record struct Allocation(long Bytes, long Allocating, long Most, int Frames)
 {
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"{Bytes / (double)Frames:0.0} B/frame, {Allocating} of {Frames} frames allocate");
+        $"{Bytes / (double)Frames:0.0} B/frame, worst {Most} B, {Allocating} of {Frames} frames allocate");
 }
 
-internal sealed record LevelFigures(string Level, double MedianMs, double P95Ms, double ReferenceMs, double Visible, double DrawCalls, Allocation Rendered,
-    Allocation Headless)
+/// <summary>One level's figures: the game's frame median and 95th percentile, the reference's median, the overlay's median with its picture and
+/// drawn straight, what was drawn and allocated.</summary>
+internal sealed record LevelFigures(string Level, double MedianMs, double P95Ms, double ReferenceMs, double OverlayMs, double StraightMs, double Visible,
+    double DrawCalls,
+    Allocation Rendered, Allocation Headless)
 {
     public double Fps => 1000 / MedianMs;
 
@@ -137,6 +170,7 @@ internal sealed record LevelFigures(string Level, double MedianMs, double P95Ms,
     {
         var invariant = CultureInfo.InvariantCulture;
         return string.Create(invariant, $"{Level,-8} {Fps,6:0.0} fps  p95 {P95Ms,6:0.00} ms  reference {1000 / ReferenceMs,6:0.0} fps  ratio {Ratio,5:0.00}  ")
+            + string.Create(invariant, $"overlay {OverlayMs,5:0.00} ms (straight {StraightMs,5:0.00})  ")
             + string.Create(invariant, $"visible {Visible,5:0}  draw calls {DrawCalls,4:0}  rendered {Rendered}; headless {Headless}");
     }
 }

@@ -3,6 +3,7 @@ using Wildway.Desktop.Diagnostics;
 using Wildway.Desktop.Hosting;
 using Wildway.Desktop.Platform;
 using Wildway.Desktop.Recording;
+using Wildway.Desktop.Rendering;
 using Wildway.Engine.Diagnostics;
 using Wildway.Engine.Platform;
 using Wildway.Engine.Settings;
@@ -59,10 +60,9 @@ internal sealed class DesktopRun(DesktopOptions options, IReadOnlyList<string> a
             errors.WriteLine("wildway: the window could not be opened (no usable display or OpenGL 3.3); use --headless to run without a window");
             return DesktopProgram.Failure;
         }
-        if (antialias)
-            _log.Info(window.IsMultisampled ? "Edges are smoothed by multisampling." : "The display offers no multisampling; edges are not smoothed.");
         var platform = new DesktopPlatform(window, _log, InternetProbe.Default());
-        using var host = new WindowHost(window, platform, _log, options.Shadows);
+        using var host = new WindowHost(window, platform, _log, options.Shadows, antialias);
+        if (antialias) _log.Info(SmoothingLine(host.Smoothing));
         try
         {
             _session = GameSession.Start(options, arguments, dataDirectory, platform, sink, output, replay);
@@ -77,6 +77,13 @@ internal sealed class DesktopRun(DesktopOptions options, IReadOnlyList<string> a
             return DesktopProgram.Failure;
         }
     }
+
+    private static string SmoothingLine(EdgeSmoothing smoothing) => smoothing switch
+    {
+        EdgeSmoothing.Multisampling => "Edges are smoothed by multisampling.",
+        EdgeSmoothing.PostPass => "The display offers no multisampling; edges are smoothed by a pass over the view.",
+        _ => "The display offers no multisampling and its OpenGL cannot smooth edges otherwise; edges are not smoothed.",
+    };
 
     /// <summary>The smoothing the window opens with; a replay leaves the player's stored choices unread.</summary>
     private bool StartAntialias() =>

@@ -44,8 +44,8 @@ public sealed record DesktopOptions
     /// <summary>A recording to play back instead of reading the player's devices.</summary>
     public string? ReplayPath { get; init; }
 
-    /// <summary>Smooth edges by multisampling, where the display offers it; off by default, as software GL halves its frame rate with it;
-    /// when not given, the choice stored from the settings screen.</summary>
+    /// <summary>Smooth edges: by multisampling where the display offers it, else by a pass over the view; off by default, as software GL
+    /// loses a third to two thirds of its frame rate with it; when not given, the choice stored from the settings screen.</summary>
     public bool? Antialias { get; init; }
 
     /// <summary>The sun's shadows; when not given, the choice stored from the settings screen.</summary>

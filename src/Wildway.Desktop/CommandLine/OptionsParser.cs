@@ -26,7 +26,7 @@ public static class OptionsParser
           --record FILE        keep the run's inputs, frame by frame, in FILE when it ends
           --replay FILE        play a recorded run back, in the window or with --headless
           --shadows off|low|high  the sun's shadows (default: the settings screen's, off)
-          --antialias on|off   smooth edges by multisampling where the display offers it (default: the settings screen's, off)
+          --antialias on|off   smooth edges, by multisampling where the display offers it (default: the settings screen's, off)
           --log debug|info     debug also keeps the game scripts' own lines in the log (default info)
           --version            print the version
           --help               show this text

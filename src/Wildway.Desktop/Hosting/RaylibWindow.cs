@@ -93,6 +93,16 @@ public sealed class RaylibWindow : IWindowControl, IDisposable
         });
     }
 
+    /// <summary>
+    /// Sends what is batched to the GPU and waits until it has drawn it: software GL draws after a call returns, so a
+    /// measurement that does not wait times the queue, not the drawing. Reading one pixel back is the wait.
+    /// </summary>
+    public static unsafe void FinishDrawing()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Raylib.MemFree(Rlgl.ReadScreenPixels(1, 1));
+    }
+
     /// <summary>Writes what has been drawn so far this frame to a PNG file; call before the frame ends. Null when written, else why not.</summary>
     public static unsafe string? SaveScreenshot(string path)
     {

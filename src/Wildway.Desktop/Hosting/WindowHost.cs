@@ -36,11 +36,17 @@ public sealed class WindowHost : IDisposable
     private readonly SoundMixer _mixer;
     private readonly SettingsApplier _settings;
     private readonly GraphicsChoice _graphics;
+    private readonly Stopwatch _overlayClock = new();
+    private SmoothingPass? _smoothingPass;
     private bool _screenshotFailed;
 
-    /// <summary>Opens the host on <paramref name="window"/>; <paramref name="shadows"/>, when given, holds until the player steps the stored choice.</summary>
-    public WindowHost(RaylibWindow window, DesktopPlatform platform, Log log, ShadowQuality? shadows = null)
+    /// <summary>
+    /// Opens the host on <paramref name="window"/>; <paramref name="shadows"/>, when given, holds until the player steps the stored choice;
+    /// <paramref name="antialias"/> smooths edges, by a pass of the host's own where the window has no multisampling.
+    /// </summary>
+    public WindowHost(RaylibWindow window, DesktopPlatform platform, Log log, ShadowQuality? shadows = null, bool antialias = false)
     {
+        Smoothing = EdgeSmoothingSetup.Choose(antialias, window.IsMultisampled, () => (_smoothingPass = SmoothingPass.Create()) is not null);
         _graphics = new GraphicsChoice(shadows);
         _window = window;
         _device = new TapLatch(_raylibDevice);
@@ -55,8 +61,26 @@ public sealed class WindowHost : IDisposable
         if (!_world.IsShaderReady) log.Error("The lighting shader did not compile; shapes are drawn unlit.");
     }
 
+    public EdgeSmoothing Smoothing { get; }
+
     /// <summary>The 3D view's renderer, whose last frame the bench draws again as its reference.</summary>
     public WorldRenderer World => _world;
+
+    /// <summary>
+    /// When set, each frame waits for the world's drawing to finish before the overlay starts and for the overlay's after it,
+    /// and keeps the overlay's own time in <see cref="OverlayMilliseconds"/>: the bench's measure of the overlay alone.
+    /// </summary>
+    public bool TimesOverlay { get; set; }
+
+    /// <summary>What drawing the overlay took in the last frame, when <see cref="TimesOverlay"/> is set.</summary>
+    public double OverlayMilliseconds { get; private set; }
+
+    /// <summary>Draws the overlay without its cached picture, every part straight, so the bench can set one against the other.</summary>
+    public bool OverlayStraight
+    {
+        get => _overlay.DrawsStraight;
+        set => _overlay.DrawsStraight = value;
+    }
 
     /// <summary>
     /// Runs until the window closes, the game quits, the bot or the replay is done or <paramref name="frames"/> have
@@ -114,8 +138,18 @@ public sealed class WindowHost : IDisposable
     private void DrawScanned(Runtime runtime, string? screenshotPath)
     {
         Raylib.BeginDrawing();
-        _world.Draw(_scan, _window.Size);
+        _world.Draw(_scan, _window.Size, _smoothingPass);
+        if (TimesOverlay)
+        {
+            RaylibWindow.FinishDrawing();
+            _overlayClock.Restart();
+        }
         _overlay.Draw(runtime, _scan, _window.Size, KeyPromptRenderer.Wanted(runtime));
+        if (TimesOverlay)
+        {
+            RaylibWindow.FinishDrawing();
+            OverlayMilliseconds = _overlayClock.Elapsed.TotalMilliseconds;
+        }
         _adverts.Draw(_window.Size);
         if (screenshotPath is not null && RaylibWindow.SaveScreenshot(screenshotPath) is { } why)
         {
@@ -131,7 +165,9 @@ public sealed class WindowHost : IDisposable
     public void Dispose()
     {
         _sound.Dispose();
+        _overlay.Dispose();
         _font.Dispose();
+        _smoothingPass?.Dispose();
         _world.Dispose();
     }
 

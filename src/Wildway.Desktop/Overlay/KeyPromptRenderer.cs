@@ -34,14 +34,16 @@ public sealed unsafe class KeyPromptRenderer(OverlayFont font, TextBuffers texts
     public static bool DrawsItself(in OverlayNode node) =>
         node.Object.Get<UiImage>() is { Enabled: true } || node.Object.Get<UiText>() is { Enabled: true };
 
-    public void Draw(in OverlayNode node, in OverlayLayout layout, KeyPrompt prompt)
+    public void Draw(DrawList list, in OverlayNode node, in OverlayLayout layout, KeyPrompt prompt)
     {
         if (!DrawsItself(node)) return;
         float size = MathF.Max(11f, TextSize * layout.PixelsPerUnit);
         float spacing = font.Spacing(size);
         float padding = size * 0.35f;
-        fixed (byte* key = texts.For(KeyLabels.For(prompt.Key, font.HasArrows)))
-        fixed (byte* word = texts.For(prompt.Action))
+        var keyText = texts.For(KeyLabels.For(prompt.Key, font.HasArrows));
+        var wordText = texts.For(prompt.Action);
+        fixed (byte* key = keyText)
+        fixed (byte* word = wordText)
         {
             var keySize = Raylib.MeasureTextEx(font.Font, (sbyte*)key, size, spacing);
             var wordSize = prompt.Action.Length > 0 ? Raylib.MeasureTextEx(font.Font, (sbyte*)word, size, spacing) : Vector2.Zero;
@@ -52,14 +54,13 @@ public sealed unsafe class KeyPromptRenderer(OverlayFont font, TextBuffers texts
             var centre = layout.ToPixels(top);
             var at = layout.KeepInBand(centre - new Vector2(width, height) * 0.5f, new Vector2(width, height));
             float x = at.X, y = at.Y;
-            Raylib.DrawRectangleRounded(new Rectangle(x, y, width, height), 0.5f, 8, Colors.ToRaylib(Strip));
+            list.Rounded(new Rectangle(x, y, width, height), 0.5f, 8, Colors.ToRaylib(Strip));
             var cap = new Rectangle(x + padding, y + height * 0.14f, capWidth, height * 0.72f);
-            Raylib.DrawRectangleRounded(cap, 0.35f, 6, Colors.ToRaylib(Cap));
+            list.Rounded(cap, 0.35f, 6, Colors.ToRaylib(Cap));
             var keyAt = new Vector2(cap.X + (cap.Width - keySize.X) * 0.5f, cap.Y + (cap.Height - keySize.Y) * 0.5f);
-            Raylib.DrawTextEx(font.Font, (sbyte*)key, keyAt, size, spacing, Colors.ToRaylib(CapText));
+            list.Text(keyText, keyAt, size, spacing, keySize, Colors.ToRaylib(CapText));
             if (wordSize.X > 0f)
-                Raylib.DrawTextEx(font.Font, (sbyte*)word, new Vector2(cap.X + cap.Width + padding, y + (height - wordSize.Y) * 0.5f), size, spacing,
-                    Colors.ToRaylib(Word));
+                list.Text(wordText, new Vector2(cap.X + cap.Width + padding, y + (height - wordSize.Y) * 0.5f), size, spacing, wordSize, Colors.ToRaylib(Word));
         }
     }
 }

@@ -32,21 +32,21 @@ public sealed unsafe class MinimapRenderer(OverlayFont font, TextBuffers texts)
 
     private static readonly Color LeftBehind = new(90, 150, 255, 255);
 
-    public void Draw(Minimap map, SceneScan scan, Vector2 centre, float radius)
+    public void Draw(DrawList list, Minimap map, SceneScan scan, Vector2 centre, float radius)
     {
         var icons = scan.MapIcons;
-        Raylib.DrawCircleV(centre, radius, Face);
-        Raylib.DrawRing(centre, radius * 0.5f - 1f, radius * 0.5f, 0f, 360f, 48, Grid);
-        Raylib.DrawLineEx(centre - new Vector2(radius * 0.9f, 0f), centre + new Vector2(radius * 0.9f, 0f), 1f, Grid);
-        Raylib.DrawLineEx(centre - new Vector2(0f, radius * 0.9f), centre + new Vector2(0f, radius * 0.9f), 1f, Grid);
-        Raylib.DrawRing(centre, radius - MathF.Max(2f, radius * 0.05f), radius, 0f, 360f, 64, Rim);
+        list.Circle(centre, radius, Face);
+        list.Ring(centre, radius * 0.5f - 1f, radius * 0.5f, 0f, 360f, 48, Grid);
+        list.Line(centre - new Vector2(radius * 0.9f, 0f), centre + new Vector2(radius * 0.9f, 0f), 1f, Grid);
+        list.Line(centre - new Vector2(0f, radius * 0.9f), centre + new Vector2(0f, radius * 0.9f), 1f, Grid);
+        list.Ring(centre, radius - MathF.Max(2f, radius * 0.05f), radius, 0f, 360f, 64, Rim);
         if (map.Target is not { IsDestroyed: false } followed) return;
         var target = Viewed(scan) ?? followed;
 
         var transform = target.Transform;
         float range = target == followed ? map.Range : MathF.Min(map.Range, WalkingRange);
         var projection = new MinimapProjection(transform.Position, transform.Forward, transform.Up, range);
-        DrawNorth(centre + Screen(projection.North) * radius * 0.8f, radius * 0.2f);
+        DrawNorth(list, centre + Screen(projection.North) * radius * 0.8f, radius * 0.2f);
         float dot = MathF.Max(3f, radius * 0.075f);
         for (int index = 0; index < icons.Count; index++)
         {
@@ -56,15 +56,15 @@ public sealed unsafe class MinimapRenderer(OverlayFont font, TextBuffers texts)
             var color = Colors.ToRaylib(icon.Color);
             if (MinimapProjection.PinToRim(ref onMap))
             {
-                DrawRimArrow(centre, Screen(onMap), radius, dot * 2.2f, color);
+                DrawRimArrow(list, centre, Screen(onMap), radius, dot * 2.2f, color);
                 continue;
             }
             var at = centre + Screen(onMap) * radius;
-            Raylib.DrawCircleV(at, dot + 1.5f, Outline);
-            Raylib.DrawCircleV(at, dot, color);
+            list.Circle(at, dot + 1.5f, Outline);
+            list.Circle(at, dot, color);
         }
-        if (followed != target) DrawLeftBehind(centre, projection.ToMap(followed.Transform.Position), radius, dot);
-        DrawTargetArrow(centre, radius * 0.17f);
+        if (followed != target) DrawLeftBehind(list, centre, projection.ToMap(followed.Transform.Position), radius, dot);
+        DrawTargetArrow(list, centre, radius * 0.17f);
     }
 
     /// <summary>What the drawing camera chases, when it chases something that is in play.</summary>
@@ -82,51 +82,52 @@ public sealed unsafe class MinimapRenderer(OverlayFont font, TextBuffers texts)
         } ? chased : null;
     }
 
-    private static void DrawLeftBehind(Vector2 centre, Vector2 onMap, float radius, float dot)
+    private static void DrawLeftBehind(DrawList list, Vector2 centre, Vector2 onMap, float radius, float dot)
     {
         if (MinimapProjection.PinToRim(ref onMap))
         {
-            DrawRimArrow(centre, Screen(onMap), radius, dot * 2.2f, LeftBehind);
+            DrawRimArrow(list, centre, Screen(onMap), radius, dot * 2.2f, LeftBehind);
             return;
         }
         var at = centre + Screen(onMap) * radius;
-        Raylib.DrawCircleV(at, dot * 1.6f + 1.5f, Outline);
-        Raylib.DrawCircleV(at, dot * 1.6f, Color.RayWhite);
-        Raylib.DrawCircleV(at, dot * 1.1f, LeftBehind);
+        list.Circle(at, dot * 1.6f + 1.5f, Outline);
+        list.Circle(at, dot * 1.6f, Color.RayWhite);
+        list.Circle(at, dot * 1.1f, LeftBehind);
     }
 
     private static Vector2 Screen(Vector2 onMap) => new(onMap.X, -onMap.Y);
 
-    private void DrawNorth(Vector2 at, float size)
+    private void DrawNorth(DrawList list, Vector2 at, float size)
     {
-        fixed (byte* bytes = texts.For("N"))
+        var buffer = texts.For("N");
+        fixed (byte* bytes = buffer)
         {
             float spacing = font.Spacing(size);
             var measured = Raylib.MeasureTextEx(font.Font, (sbyte*)bytes, size, spacing);
-            Raylib.DrawTextEx(font.Font, (sbyte*)bytes, at - measured * 0.5f, size, spacing, Rim);
+            list.Text(buffer, at - measured * 0.5f, size, spacing, measured, Rim);
         }
     }
 
-    private static void DrawRimArrow(Vector2 centre, Vector2 direction, float radius, float size, Color color)
+    private static void DrawRimArrow(DrawList list, Vector2 centre, Vector2 direction, float radius, float size, Color color)
     {
         var side = new Vector2(-direction.Y, direction.X) * size * 0.55f;
         var tip = centre + direction * (radius - 2f);
         var back = tip - direction * size;
-        Fill.Triangle(tip + direction * 1.5f, back - direction * 1.5f + side * 1.3f, back - direction * 1.5f - side * 1.3f, Outline);
-        Fill.Triangle(tip, back + side, back - side, color);
+        list.Triangle(tip + direction * 1.5f, back - direction * 1.5f + side * 1.3f, back - direction * 1.5f - side * 1.3f, Outline);
+        list.Triangle(tip, back + side, back - side, color);
     }
 
-    private static void DrawTargetArrow(Vector2 centre, float size)
+    private static void DrawTargetArrow(DrawList list, Vector2 centre, float size)
     {
-        Arrow(centre, size * 1.3f, Outline);
-        Arrow(centre, size, Color.RayWhite);
+        Arrow(list, centre, size * 1.3f, Outline);
+        Arrow(list, centre, size, Color.RayWhite);
     }
 
-    private static void Arrow(Vector2 centre, float size, Color color)
+    private static void Arrow(DrawList list, Vector2 centre, float size, Color color)
     {
         var tip = centre + new Vector2(0f, -size);
         var notch = centre + new Vector2(0f, size * 0.35f);
-        Fill.Triangle(tip, centre + new Vector2(-size * 0.7f, size * 0.75f), notch, color);
-        Fill.Triangle(tip, notch, centre + new Vector2(size * 0.7f, size * 0.75f), color);
+        list.Triangle(tip, centre + new Vector2(-size * 0.7f, size * 0.75f), notch, color);
+        list.Triangle(tip, notch, centre + new Vector2(size * 0.7f, size * 0.75f), color);
     }
 }

@@ -18,9 +18,10 @@ namespace Wildway.Desktop.Overlay;
 /// stretches over a wider or taller window too; everything else keeps to the overlay's band. A
 /// text wider than the image or button it sits in shrinks to fit. A minimap draws where its object
 /// sits in the overlay, in its canvas's turn; one on an object outside every canvas goes to the
-/// top-right corner, over the rest.
+/// top-right corner, over the rest. The drawing is written into a <see cref="DrawList"/> first; what
+/// has not changed for a while is drawn from <see cref="OverlayCache"/>'s picture.
 /// </summary>
-public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
+public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts) : IDisposable
 {
     private const float TextFill = 0.92f;
     private const float HeldShade = 0.72f;
@@ -30,6 +31,10 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
 
     private readonly List<OverlayNode> _nodes = new(512);
     private readonly List<bool> _prompted = new(512);
+    private readonly List<object> _owners = new(512);
+    private readonly DrawList _list = new();
+    private readonly SteadyParts _parts = new();
+    private readonly OverlayCache _cache = new();
     private readonly KeyPromptRenderer _prompts = new(font, texts);
     private readonly MinimapRenderer _map = new(font, texts);
     private SceneScan? _scan;
@@ -46,24 +51,37 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
         _nodes.Clear();
         runtime.Overlay.Tree.Collect(runtime.Scene, _nodes);
         _clipping = layout.Band.Height < windowSize.Y;
-        Clip(layout, on: true);
+        var (top, height) = layout.Band;
+        _list.Begin(font.Font, new Rectangle(0f, (int)top, (int)layout.WindowSize.X + 1, (int)MathF.Ceiling(height)));
+        Clip(on: true);
         _prompted.Clear();
+        _owners.Clear();
         for (int index = 0; index < _nodes.Count; index++)
         {
             var node = _nodes[index];
+            _owners.Add(node.Object);
+            _list.Owner = index;
             var prompt = asPrompts ? node.Object.Get<KeyPrompt>() : null;
             bool prompted = prompt is { Enabled: true };
             _prompted.Add(prompted);
             if (prompted)
             {
-                if (_promptsLive) _prompts.Draw(node, layout, prompt!);
+                if (_promptsLive) _prompts.Draw(_list, node, layout, prompt!);
             }
             else if (!IsPromptsCaption(node)) DrawNode(node, layout);
         }
+        _list.Owner = -1;
         if (scan.Minimap is { } map && !UnderCanvas(map.GameObject))
-            _map.Draw(map, scan, layout.ToPixels(MinimapRenderer.Corner), MinimapRenderer.Radius * layout.PixelsPerUnit);
-        Clip(layout, on: false);
+            _map.Draw(_list, map, scan, layout.ToPixels(MinimapRenderer.Corner), MinimapRenderer.Radius * layout.PixelsPerUnit);
+        _parts.Plan(_list, _owners);
+        if (DrawsStraight) _list.Replay();
+        else _cache.Draw(_list, _parts, layout.WindowSize);
     }
+
+    /// <summary>Draws every part straight, leaving the cached picture as it is: the bench's yardstick for what the picture saves.</summary>
+    public bool DrawsStraight { get; set; }
+
+    public void Dispose() => _cache.Dispose();
 
     /// <summary>The caption of a control drawn as its key prompt, which says the same; its other children (hints, inner controls) still draw.</summary>
     private bool IsPromptsCaption(in OverlayNode node) =>
@@ -77,17 +95,7 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
     }
 
     /// <summary>On a tall window, keeps drawing to the overlay's band (see <see cref="OverlayLayout.Band"/>).</summary>
-    private void Clip(in OverlayLayout layout, bool on)
-    {
-        if (!_clipping) return;
-        if (!on)
-        {
-            Raylib.EndScissorMode();
-            return;
-        }
-        var (top, height) = layout.Band;
-        Raylib.BeginScissorMode(0, (int)top, (int)layout.WindowSize.X + 1, (int)MathF.Ceiling(height));
-    }
+    private void Clip(bool on) => _list.Clip(on && _clipping);
 
     private void DrawNode(in OverlayNode node, in OverlayLayout layout)
     {
@@ -118,52 +126,51 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
         if (color.A <= 0f) return;
         if (OverlayGeometry.CoversView(node, image.Size))
         {
-            Clip(layout, on: false);
-            Raylib.DrawRectangle(0, 0, (int)layout.WindowSize.X + 1, (int)layout.WindowSize.Y + 1, Colors.ToRaylib(color));
-            Clip(layout, on: true);
+            Clip(on: false);
+            _list.Rectangle(new Rectangle(0, 0, (int)layout.WindowSize.X + 1, (int)layout.WindowSize.Y + 1), Colors.ToRaylib(color));
+            Clip(on: true);
             return;
         }
         // On a tall window, a piece that runs past the band's edge goes on to the window's edge.
         bool bleeds = _clipping && OverlayLayout.CrossesBandEdge(node.Position, node.TurnedHalfExtent(image.Size));
-        if (bleeds) Clip(layout, on: false);
+        if (bleeds) Clip(on: false);
         DrawShape(node, OverlayGeometry.Rect(node, layout, image.Size, held ? HeldShrink : 1f), image, color);
-        if (bleeds) Clip(layout, on: true);
+        if (bleeds) Clip(on: true);
     }
 
-    private static void DrawShape(in OverlayNode node, Rectangle rect, UiImage image, EngineColor color)
+    private void DrawShape(in OverlayNode node, Rectangle rect, UiImage image, EngineColor color)
     {
-        if (SpriteIcons.Draw(image.Sprite, rect, color)) return;
+        if (SpriteIcons.Draw(_list, image.Sprite, rect, color)) return;
         if (MathF.Abs(node.RotationDegrees) > 0.5f)
         {
-            var centred = rect with { X = rect.X + rect.Width * 0.5f, Y = rect.Y + rect.Height * 0.5f };
-            Raylib.DrawRectanglePro(centred, new Vector2(rect.Width * 0.5f, rect.Height * 0.5f), -node.RotationDegrees, Colors.ToRaylib(color));
+            _list.Turned(rect, -node.RotationDegrees, Colors.ToRaylib(color));
             return;
         }
         float roundness = Math.Clamp(image.Roundness * 2f, 0f, 1f);
-        if (roundness > 0f) Raylib.DrawRectangleRounded(rect, roundness, 8, Colors.ToRaylib(color));
-        else Raylib.DrawRectangleRec(rect, Colors.ToRaylib(color));
+        if (roundness > 0f) _list.Rounded(rect, roundness, 8, Colors.ToRaylib(color));
+        else _list.Rectangle(rect, Colors.ToRaylib(color));
     }
 
     private void DrawMap(in OverlayNode node, in OverlayLayout layout, Minimap map)
     {
         float scale = MathF.Min(MathF.Abs(node.Scale.X), MathF.Abs(node.Scale.Y));
-        _map.Draw(map, _scan!, layout.ToPixels(node.Position), MinimapRenderer.Radius * scale * layout.PixelsPerUnit);
+        _map.Draw(_list, map, _scan!, layout.ToPixels(node.Position), MinimapRenderer.Radius * scale * layout.PixelsPerUnit);
     }
 
-    private static void DrawClipped(in OverlayNode node, in OverlayLayout layout, ClippedSprite sprite)
+    private void DrawClipped(in OverlayNode node, in OverlayLayout layout, ClippedSprite sprite)
     {
         if (OverlayGeometry.ClipPart(OverlayGeometry.Rect(node, layout, sprite.Size), sprite.ClipRect) is { } part)
-            Raylib.DrawRectangleRec(part, Colors.ToRaylib(sprite.Color));
+            _list.Rectangle(part, Colors.ToRaylib(sprite.Color));
     }
 
-    private static void DrawScrollbar(in OverlayNode node, in OverlayLayout layout, Scrollbar bar)
+    private void DrawScrollbar(in OverlayNode node, in OverlayLayout layout, Scrollbar bar)
     {
         var rect = OverlayGeometry.Rect(node, layout, bar.Size);
-        Raylib.DrawRectangleRounded(rect, 1f, 8, new Raylib_cs.Color(20, 24, 30, 150));
+        _list.Rounded(rect, 1f, 8, new Raylib_cs.Color(20, 24, 30, 150));
         float handle = Math.Min(rect.Height * 1.6f, rect.Width);
         float x = rect.X + bar.Value * (rect.Width - handle);
-        Raylib.DrawRectangleRounded(new Rectangle(rect.X, rect.Y, x - rect.X + handle * 0.5f, rect.Height), 1f, 8, new Raylib_cs.Color(120, 200, 120, 200));
-        Raylib.DrawRectangleRounded(new Rectangle(x, rect.Y - rect.Height * 0.15f, handle, rect.Height * 1.3f), 1f, 8, new Raylib_cs.Color(240, 240, 235, 255));
+        _list.Rounded(new Rectangle(rect.X, rect.Y, x - rect.X + handle * 0.5f, rect.Height), 1f, 8, new Raylib_cs.Color(120, 200, 120, 200));
+        _list.Rounded(new Rectangle(x, rect.Y - rect.Height * 0.15f, handle, rect.Height * 1.3f), 1f, 8, new Raylib_cs.Color(240, 240, 235, 255));
     }
 
     private void DrawText(in OverlayNode node, in OverlayLayout layout, UiText text)
@@ -171,7 +178,8 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
         if (text.Characters.IsEmpty || text.Color.A <= 0f) return;
         float size = MathF.Max(1f, text.FontSize * node.Scale.Y * layout.PixelsPerUnit);
         var anchor = layout.ToPixels(node.Position);
-        fixed (byte* bytes = texts.For(text))
+        var buffer = texts.For(text);
+        fixed (byte* bytes = buffer)
         {
             float spacing = font.Spacing(size);
             var measured = Raylib.MeasureTextEx(font.Font, (sbyte*)bytes, size, spacing);
@@ -188,7 +196,7 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
                 _ => anchor.X - measured.X * 0.5f,
             };
             var at = new Vector2(x, anchor.Y - measured.Y * 0.5f);
-            Raylib.DrawTextEx(font.Font, (sbyte*)bytes, at, size, spacing, Colors.ToRaylib(text.Color));
+            _list.Text(buffer, at, size, spacing, measured, Colors.ToRaylib(text.Color));
         }
     }
 
@@ -206,7 +214,8 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
     {
         var rect = OverlayGeometry.Rect(node, layout, buttonSize);
         float size = MathF.Max(11f, HintSize * layout.PixelsPerUnit);
-        fixed (byte* bytes = texts.For(KeyLabels.For(key, font.HasArrows)))
+        var buffer = texts.For(KeyLabels.For(key, font.HasArrows));
+        fixed (byte* bytes = buffer)
         {
             float spacing = font.Spacing(size);
             var measured = Raylib.MeasureTextEx(font.Font, (sbyte*)bytes, size, spacing);
@@ -214,8 +223,8 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts)
             float width = measured.X + padding * 2f;
             var at = layout.KeepInBand(new Vector2(rect.X + rect.Width - width * 0.5f, rect.Y - measured.Y * 0.5f), new Vector2(width, measured.Y));
             var box = new Rectangle(at.X, at.Y, width, measured.Y);
-            Raylib.DrawRectangleRounded(box, 0.5f, 6, Colors.ToRaylib(HintBack));
-            Raylib.DrawTextEx(font.Font, (sbyte*)bytes, new Vector2(box.X + padding, box.Y), size, spacing, Raylib_cs.Color.RayWhite);
+            _list.Rounded(box, 0.5f, 6, Colors.ToRaylib(HintBack));
+            _list.Text(buffer, new Vector2(box.X + padding, box.Y), size, spacing, measured, Raylib_cs.Color.RayWhite);
         }
     }
 }

@@ -88,7 +88,7 @@ public static class SpriteIcons
     };
 
     /// <summary>Draws the named sprite fitted into <paramref name="rect"/>; false, drawing nothing, for a name not listed.</summary>
-    public static bool Draw(string? name, Rectangle rect, EngineColor tint)
+    public static bool Draw(DrawList list, string? name, Rectangle rect, EngineColor tint)
     {
         if (name is null || !Named.TryGetValue(name, out var parts)) return false;
         float side = MathF.Min(rect.Width, rect.Height);
@@ -102,16 +102,16 @@ public static class SpriteIcons
                 case Shape.Box:
                     var size = part.B * side;
                     var corner = At(part.A) - size * 0.5f;
-                    Raylib.DrawRectangleRec(new Rectangle(corner.X, corner.Y, size.X, size.Y), color);
+                    list.Rectangle(new Rectangle(corner.X, corner.Y, size.X, size.Y), color);
                     break;
                 case Shape.Disc:
-                    Raylib.DrawCircleV(At(part.A), part.B.X * side, color);
+                    list.Circle(At(part.A), part.B.X * side, color);
                     break;
                 case Shape.Arch:
-                    Raylib.DrawRing(At(part.A), (part.B.X - part.B.Y) * side, part.B.X * side, 180f, 360f, 24, color);
+                    list.Ring(At(part.A), (part.B.X - part.B.Y) * side, part.B.X * side, 180f, 360f, 24, color);
                     break;
                 case Shape.Triangle:
-                    Fill.Triangle(At(part.A), At(part.B), At(part.C), color);
+                    list.Triangle(At(part.A), At(part.B), At(part.C), color);
                     break;
             }
         }

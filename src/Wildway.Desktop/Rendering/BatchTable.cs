@@ -4,18 +4,23 @@ using EngineColor = Wildway.Engine.Color;
 
 namespace Wildway.Desktop.Rendering;
 
-/// <summary>What one instanced draw shares: the mesh (shape and detail), whether it is see-through, and whether it ignores the light.</summary>
-public readonly record struct BatchKey(Shape Shape, Detail Detail, bool Transparent, bool Unlit)
+/// <summary>
+/// What one instanced draw shares: the mesh (shape and detail), whether it is see-through, whether
+/// it ignores the light, and the detail painted over it.
+/// </summary>
+public readonly record struct BatchKey(Shape Shape, Detail Detail, bool Transparent, bool Unlit, SurfacePattern Pattern = SurfacePattern.Plain)
 {
     private static readonly int Shapes = Enum.GetValues<Shape>().Length;
     private static readonly int Details = Enum.GetValues<Detail>().Length;
+    private static readonly int Patterns = Enum.GetValues<SurfacePattern>().Length;
 
     /// <summary>Every key has a slot: opaque ones first, so drawing in slot order puts the see-through ones last.</summary>
-    public static readonly int Count = Shapes * Details * 4;
+    public static readonly int Count = Shapes * Details * Patterns * 4;
 
-    public static BatchKey For(Shape shape, Detail detail, EngineColor color, bool unlit) => new(shape, detail, color.A < 1f, unlit);
+    public static BatchKey For(Shape shape, Detail detail, EngineColor color, bool unlit, SurfacePattern pattern) =>
+        new(shape, detail, color.A < 1f, unlit, pattern);
 
-    public int Slot => (((Transparent ? 1 : 0) * 2 + (Unlit ? 1 : 0)) * Details + (int)Detail) * Shapes + (int)Shape;
+    public int Slot => ((((Transparent ? 1 : 0) * 2 + (Unlit ? 1 : 0)) * Patterns + (int)Pattern) * Details + (int)Detail) * Shapes + (int)Shape;
 }
 
 /// <summary>
@@ -80,10 +85,11 @@ public sealed class BatchTable
             foreach (var detail in Enum.GetValues<Detail>())
                 foreach (bool transparent in (ReadOnlySpan<bool>)[false, true])
                     foreach (bool unlit in (ReadOnlySpan<bool>)[false, true])
-                    {
-                        var key = new BatchKey(shape, detail, transparent, unlit);
-                        _batches[key.Slot] = new InstanceBatch(key);
-                    }
+                        foreach (var pattern in Enum.GetValues<SurfacePattern>())
+                        {
+                            var key = new BatchKey(shape, detail, transparent, unlit, pattern);
+                            _batches[key.Slot] = new InstanceBatch(key);
+                        }
     }
 
     /// <summary>This frame's batches with at least one instance, opaque ones first.</summary>
@@ -110,9 +116,9 @@ public sealed class BatchTable
         Instances = 0;
     }
 
-    public void Add(Shape shape, Detail detail, in Matrix4x4 placement, EngineColor color, bool unlit)
+    public void Add(Shape shape, Detail detail, in Matrix4x4 placement, EngineColor color, bool unlit, SurfacePattern pattern = SurfacePattern.Plain)
     {
-        _batches[BatchKey.For(shape, detail, color, unlit).Slot].Add(placement, color);
+        _batches[BatchKey.For(shape, detail, color, unlit, pattern).Slot].Add(placement, color);
         _listed = false;
         Instances++;
     }

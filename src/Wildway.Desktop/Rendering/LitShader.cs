@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Wildway.Engine.Rendering;
 
 namespace Wildway.Desktop.Rendering;
 
@@ -14,6 +15,7 @@ public struct Lighting
     public Vector3 GroundAmbient;
     public Vector3 FogColor;
     public float FogDensity;
+    public float LitWindows;
     public Vector3 ViewPosition;
     public int PointCount;
     public PointLights Points;
@@ -42,7 +44,10 @@ public struct Lighting
 /// <c>sunMapPosition</c> (where the point falls in the sun's depth map, <c>texture1</c>). The light:
 /// a directional sun shaded by its depth map (see <see cref="SunShadows"/>), sky and ground
 /// ambient, a few point lights, fog toward the sky colour with distance, and a grain of world-space
-/// noise over lit surfaces; unlit batches skip the light and the grain but not the fog.
+/// noise over lit surfaces; unlit batches skip the light and the grain but not the fog. A batch's
+/// <see cref="SurfacePattern"/> (the uniform <c>pattern</c>) paints its detail first, from
+/// <c>surfacePoint</c>, <c>surfaceFacing</c> and <c>surfaceSize</c>: the point, normal and size in
+/// the shape's own metres; lit windows glow by the uniform <c>litWindows</c>.
 /// </summary>
 public sealed unsafe class LitShader : IDisposable
 {
@@ -57,6 +62,9 @@ public sealed unsafe class LitShader : IDisposable
         out vec3 worldNormal;
         out vec4 surfaceColor;
         out vec3 sunMapPosition;
+        out vec3 surfacePoint;
+        out vec3 surfaceFacing;
+        flat out vec3 surfaceSize;
         void main()
         {
             mat4 placement = instanceTransform;
@@ -71,16 +79,23 @@ public sealed unsafe class LitShader : IDisposable
             worldNormal = mat3(placement) * vertexNormal;
             worldPosition = world.xyz;
             sunMapPosition = (sunViewProjection * world).xyz * 0.5 + 0.5;
+            surfaceSize = vec3(length(placement[0].xyz), length(placement[1].xyz), length(placement[2].xyz));
+            surfacePoint = vertexPosition * surfaceSize;
+            surfaceFacing = vertexNormal;
             gl_Position = mvp * world;
         }
         """;
 
-    private const string Fragment = """
+    private static readonly string Fragment = $$"""
         #version 330
+        #extension GL_ARB_texture_gather : enable
         in vec3 worldPosition;
         in vec3 worldNormal;
         in vec4 surfaceColor;
         in vec3 sunMapPosition;
+        in vec3 surfacePoint;
+        in vec3 surfaceFacing;
+        flat in vec3 surfaceSize;
         uniform sampler2D texture1;
         uniform float sunMapTexel;
         uniform float sunMapBias;
@@ -113,12 +128,110 @@ public sealed unsafe class LitShader : IDisposable
             float grain = (grainNoise(p * 0.09) - 0.5) * 1.3 + (grainNoise(p * 1.1) - 0.5) * 0.6;
             return 1.0 + grain * mix(0.05, 0.16, clamp(normal.y, 0.0, 1.0));
         }
+        // Surface detail painted in metres on the shape as placed (see SurfacePattern). Each returns the
+        // colour and how much of it glows by itself. Bands are widened by the pixel's footprint and
+        // fade to their average where they grow finer than a pixel, so distant patterns do not shimmer.
+        uniform int pattern;
+        uniform float litWindows;
+        float detailHash(vec2 p)
+        {
+            vec3 q = fract(vec3(p.xyx) * 0.1031);
+            q += dot(q, q.yzx + 33.33);
+            return fract((q.x + q.y) * q.z);
+        }
+        float band(float x, float period, float halfWidth)
+        {
+            float footprint = fwidth(x);
+            float offset = abs(fract(x / period + 0.5) - 0.5) * period;
+            float inside = 1.0 - smoothstep(halfWidth - footprint, halfWidth + footprint, offset);
+            return mix(inside, 2.0 * halfWidth / period, smoothstep(period * 0.2, period * 0.5, footprint));
+        }
+        vec4 windowsDetail(vec3 color)
+        {
+            if (abs(surfaceFacing.y) > 0.5) return vec4(color, 0.0);
+            bool acrossX = abs(surfaceFacing.x) < abs(surfaceFacing.z);
+            float across = acrossX ? surfacePoint.x : surfacePoint.z;
+            float wall = acrossX ? surfaceSize.x : surfaceSize.z;
+            float height = surfacePoint.y + surfaceSize.y * 0.5;
+            const float floorHeight = 3.0, bay = 2.4;
+            // Whole bays centred on the wall, a margin at its corners, none on the ground floor's door height or under the roof.
+            float bays = max(floor((wall - 1.2) / bay), 1.0);
+            float inWall = step(abs(across), bays * bay * 0.5);
+            float storey = floor((height - 0.7) / floorHeight);
+            float inHeight = step(0.0, storey) * step(2.2 + storey * floorHeight, surfaceSize.y - 1.0);
+            float pane = band(across + bays * bay * 0.5 + bay * 0.5, bay, 0.62) * band(height - 2.2, floorHeight, 0.72) * inWall * inHeight;
+            float sill = band(across + bays * bay * 0.5 + bay * 0.5, bay, 0.75) * band(height - 1.4, floorHeight, 0.08) * inWall * inHeight;
+            vec2 cell = vec2(floor((across + bays * bay * 0.5) / bay), storey) + floor(surfaceFacing.xz * 2.0 + 3.0) * 17.0;
+            float lit = step(detailHash(cell + color.rg * 91.0), litWindows);
+            // Glass by day: dark at its foot, catching the sky toward its head.
+            float rise = fract((height - 0.7) / floorHeight);
+            vec3 glass = mix(vec3(0.14, 0.18, 0.24), fogColor * 0.8, rise * 0.6);
+            vec3 lamp = vec3(1.0, 0.82, 0.5) * (0.75 + 0.25 * detailHash(cell.yx + 7.0));
+            vec3 painted = mix(color, color * 0.72, sill);
+            return vec4(mix(painted, mix(glass, lamp, lit), pane), pane * lit);
+        }
+        vec4 stripesDetail(vec3 color)
+        {
+            vec3 size = surfaceSize;
+            float along, around;
+            if (size.y >= size.x && size.y >= size.z) { along = surfacePoint.y; around = atan(surfacePoint.x, surfacePoint.z); }
+            else if (size.z >= size.x) { along = surfacePoint.z; around = atan(surfacePoint.x, surfacePoint.y); }
+            else { along = surfacePoint.x; around = atan(surfacePoint.y, surfacePoint.z); }
+            float period = clamp(min(size.x, min(size.y, size.z)) * 0.32, 0.07, 0.24);
+            float wave = along + period * (0.28 * sin(around * 2.0) + 0.12 * sin(around * 5.0 + along * 9.0));
+            float dark = band(wave, period, period * 0.24);
+            return vec4(mix(color, vec3(0.09, 0.08, 0.08), dark), 0.0);
+        }
+        vec4 roadMarksDetail(vec3 color)
+        {
+            if (surfaceFacing.y < 0.5) return vec4(color, 0.0);
+            bool alongZ = surfaceSize.z >= surfaceSize.x;
+            float along = alongZ ? surfacePoint.z : surfacePoint.x;
+            float across = alongZ ? surfacePoint.x : surfacePoint.z;
+            // The box runs half a road's width past each end of its stretch, under the crossing; the dashes stop short of it.
+            float stretch = (alongZ ? surfaceSize.z - surfaceSize.x : surfaceSize.x - surfaceSize.z) * 0.5 - 1.25;
+            const float gap = 9.0, dash = 3.5;
+            float inStretch = step(abs(along), stretch);
+            float paint = band(along + stretch, gap, dash * 0.5) * band(across, 100.0, 0.125) * inStretch;
+            return vec4(mix(color, vec3(0.92, 0.92, 0.86), paint), paint);
+        }
+        vec4 groundDetail(vec3 color)
+        {
+            vec2 p = worldPosition.xz;
+            float patches = grainNoise(p * 0.035) * 0.65 + grainNoise(p * 0.11 + 17.0) * 0.35;
+            float tufts = grainNoise(p * 0.9 + 5.0);
+            vec3 dry = color * vec3(1.12, 1.06, 0.78);
+            vec3 lush = color * vec3(0.82, 0.92, 0.8);
+            vec3 ground = mix(lush, dry, smoothstep(0.3, 0.75, patches));
+            return vec4(ground * (0.94 + 0.12 * tufts), 0.0);
+        }
+        vec4 surfaceDetail(vec3 color)
+        {
+            if (pattern == {{(int)SurfacePattern.Windows}}) return windowsDetail(color);
+            if (pattern == {{(int)SurfacePattern.Stripes}}) return stripesDetail(color);
+            if (pattern == {{(int)SurfacePattern.RoadMarks}}) return roadMarksDetail(color);
+            if (pattern == {{(int)SurfacePattern.Ground}}) return groundDetail(color);
+            return vec4(color, 0.0);
+        }
         uniform vec3 viewPosition;
         uniform int pointCount;
         uniform vec3 pointPosition[4];
         uniform vec3 pointColor[4];
         uniform float pointRange[4];
         out vec4 finalColor;
+        // The four map pixels around a point, in the order (left, right) of the lower row, then the upper:
+        // one gathered read where the driver has it, else four.
+        vec4 sunMapCorners(vec2 corner)
+        {
+        #ifdef GL_ARB_texture_gather
+            // Read at the corner the four pixels share, so the driver's pick of pixels cannot differ from ours.
+            return textureGather(texture1, (corner + 1.0) * sunMapTexel).wzxy;
+        #else
+            vec2 at = (corner + 0.5) * sunMapTexel;
+            return vec4(texture(texture1, at).r, texture(texture1, at + vec2(sunMapTexel, 0.0)).r,
+                        texture(texture1, at + vec2(0.0, sunMapTexel)).r, texture(texture1, at + vec2(sunMapTexel)).r);
+        #endif
+        }
         // How much of the sun reaches this point: four neighbouring map pixels compared and blended by
         // where the point falls between them, so shadow edges come out smooth rather than stepped.
         float sunlight(float facing)
@@ -128,12 +241,7 @@ public sealed unsafe class LitShader : IDisposable
             vec2 pixel = sunMapPosition.xy / sunMapTexel - 0.5;
             vec2 corner = floor(pixel);
             vec2 blend = pixel - corner;
-            vec2 at = (corner + 0.5) * sunMapTexel;
-            vec4 lit = step(vec4(depth), vec4(
-                texture(texture1, at).r,
-                texture(texture1, at + vec2(sunMapTexel, 0.0)).r,
-                texture(texture1, at + vec2(0.0, sunMapTexel)).r,
-                texture(texture1, at + vec2(sunMapTexel)).r));
+            vec4 lit = step(vec4(depth), sunMapCorners(corner));
             return mix(mix(lit.x, lit.y, blend.x), mix(lit.z, lit.w, blend.x), blend.y);
         }
         void main()
@@ -149,7 +257,8 @@ public sealed unsafe class LitShader : IDisposable
                 float reach = clamp(1.0 - distance / pointRange[index], 0.0, 1.0);
                 light += pointColor[index] * reach * reach * (0.35 + 0.65 * max(dot(normal, toLight / max(distance, 0.0001)), 0.0));
             }
-            vec3 color = mix(surfaceColor.rgb * light * surfaceGrain(normal), surfaceColor.rgb, unlit);
+            vec4 detail = surfaceDetail(surfaceColor.rgb);
+            vec3 color = mix(detail.rgb * light * surfaceGrain(normal), detail.rgb, max(unlit, detail.a));
             float depth = length(viewPosition - worldPosition) * fogDensity;
             float fog = 1.0 - exp(-depth * depth);
             finalColor = vec4(mix(color, fogColor, fog), surfaceColor.a);
@@ -159,7 +268,9 @@ public sealed unsafe class LitShader : IDisposable
     private readonly int _unlit, _sunDirection, _sunColor, _skyAmbient, _groundAmbient, _fogColor, _fogDensity, _viewPosition;
     private readonly int _pointCount, _pointPosition, _pointColor, _pointRange;
     private readonly int _sunViewProjection, _sunMapTexel, _sunMapBias;
+    private readonly int _pattern, _litWindows;
     private float _lastUnlit = -1f;
+    private int _lastPattern = -1;
 
     public LitShader()
     {
@@ -180,6 +291,8 @@ public sealed unsafe class LitShader : IDisposable
         _sunViewProjection = Raylib.GetShaderLocation(Shader, "sunViewProjection");
         _sunMapTexel = Raylib.GetShaderLocation(Shader, "sunMapTexel");
         _sunMapBias = Raylib.GetShaderLocation(Shader, "sunMapBias");
+        _pattern = Raylib.GetShaderLocation(Shader, "pattern");
+        _litWindows = Raylib.GetShaderLocation(Shader, "litWindows");
     }
 
     public Shader Shader { get; }
@@ -196,6 +309,8 @@ public sealed unsafe class LitShader : IDisposable
         Set(_viewPosition, lighting.ViewPosition);
         float density = lighting.FogDensity;
         Raylib.SetShaderValue(Shader, _fogDensity, &density, ShaderUniformDataType.Float);
+        float litWindows = lighting.LitWindows;
+        Raylib.SetShaderValue(Shader, _litWindows, &litWindows, ShaderUniformDataType.Float);
         int count = lighting.PointCount;
         Raylib.SetShaderValue(Shader, _pointCount, &count, ShaderUniformDataType.Int);
         var points = lighting.Points;
@@ -220,6 +335,15 @@ public sealed unsafe class LitShader : IDisposable
         if (value == _lastUnlit) return;
         _lastUnlit = value;
         Raylib.SetShaderValue(Shader, _unlit, &value, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>Sets the detail painted over the next draws.</summary>
+    public void SetPattern(SurfacePattern pattern)
+    {
+        int value = (int)pattern;
+        if (value == _lastPattern) return;
+        _lastPattern = value;
+        Raylib.SetShaderValue(Shader, _pattern, &value, ShaderUniformDataType.Int);
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

@@ -17,6 +17,15 @@ public sealed unsafe class SunShadows : IDisposable
     /// <summary>How far beyond the box toward the sun a shape may stand and still shade it (hills, towers).</summary>
     private const float CasterReach = 160f;
 
+    /// <summary>
+    /// Shapes lower than this (the ground, roads, the lake, markings) are left out of the map: lying flat,
+    /// they could only shade what is under them, and the ground alone would cover the whole map.
+    /// </summary>
+    private const float FlatRise = 0.3f;
+
+    /// <summary>Shapes whose bounds are narrower than this many map pixels would shade a speck at most and are left out.</summary>
+    private const float SmallestCaster = 1.5f;
+
     private const string DepthVertex = $$"""
         #version 330
         in vec3 vertexPosition;
@@ -119,14 +128,21 @@ public sealed unsafe class SunShadows : IDisposable
         return new Box(right * x + up * y + sunDirection * z, radius, right, up, sunDirection);
     }
 
+    /// <summary>How tall a shape stands in the window's up axis: a plane has no thickness of its own.</summary>
+    private static float Rise(Shape shape, in Matrix4x4 placement) =>
+        MathF.Abs(placement.M21) + MathF.Abs(placement.M23) + (shape == Shape.Plane ? 0f : MathF.Abs(placement.M22));
+
     private void GatherCasters(SceneScan scan, in Box box)
     {
         _casters.Clear();
+        float smallest = SmallestCaster * box.Radius * 2f / _target.Size;
         foreach (var (renderer, world) in scan.Meshes)
         {
             if (renderer.Materials.Length == 0 || renderer.Materials[0] is not { } material || material.Color.A < 1f) continue;
             var placement = Axes.ToWindow(world);
+            if (Rise(renderer.Shape, placement) < FlatRise) continue;
             var (centre, radius) = Frustum.Bounds(placement);
+            if (radius < smallest) continue;
             var offset = centre - box.Centre;
             if (MathF.Abs(Vector3.Dot(offset, box.Right)) > box.Radius + radius || MathF.Abs(Vector3.Dot(offset, box.Up)) > box.Radius + radius) continue;
             float depth = Vector3.Dot(offset, box.Along);

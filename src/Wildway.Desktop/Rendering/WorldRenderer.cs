@@ -81,14 +81,18 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// <summary>The camera and light the last frame was drawn with.</summary>
     public (Camera3D View, float Near, float Far, Lighting Light) LastView { get; private set; }
 
-    public void Draw(SceneScan scan, Vector2 windowSize)
+    /// <summary>Draws the view; with a <paramref name="smoothing"/> pass, the view goes through it onto the window.</summary>
+    public void Draw(SceneScan scan, Vector2 windowSize, SmoothingPass? smoothing = null)
     {
         var air = scan.Atmosphere ?? ClearDay;
-        Raylib.ClearBackground(Colors.ToRaylib(air.Sky));
         _batches.Clear();
         DrawCalls = 0;
         int picked = CameraPicker.Pick(scan.Cameras);
-        if (picked < 0) return;
+        if (picked < 0)
+        {
+            Raylib.ClearBackground(Colors.ToRaylib(air.Sky));
+            return;
+        }
         var (camera, world) = scan.Cameras[picked];
         var view = ToCamera3D(camera, world);
 
@@ -104,11 +108,15 @@ public sealed unsafe class WorldRenderer : IDisposable
             _material.Maps[(int)MaterialMapIndex.Metalness].Texture = sun.Map;
             DrawCalls += _shadows.DrawCalls;
         }
+        // The sun's map is drawn first: a texture target cannot be drawn into while another is.
+        smoothing?.Begin(windowSize);
+        Raylib.ClearBackground(Colors.ToRaylib(air.Sky));
         _shader.Apply(light);
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
         Raylib.BeginMode3D(view);
         foreach (var batch in _batches.Filled) DrawBatch(batch);
         Raylib.EndMode3D();
+        smoothing?.End();
     }
 
     public void Dispose()
@@ -136,7 +144,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             var (centre, radius) = Frustum.Bounds(placement);
             if (!frustum.Sees(centre, radius)) continue;
             var detail = Vector3.DistanceSquared(eye, centre) > radius * radius * farRadii * farRadii ? Detail.Far : Detail.Near;
-            _batches.Add(renderer.Shape, detail, placement, material.Color, material.Unlit);
+            _batches.Add(renderer.Shape, detail, placement, material.Color, material.Unlit, material.Pattern);
         }
         foreach (var emitter in scan.Emitters)
             foreach (ref readonly var particle in emitter.Pool.Particles)
@@ -159,6 +167,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         bool twoSided = key.Shape == Shape.Plane;
         if (twoSided) Rlgl.DisableBackfaceCulling();
         _shader.SetUnlit(key.Unlit);
+        _shader.SetPattern(key.Pattern);
         Raylib.DrawMeshInstanced(_meshes[key.Shape, key.Detail], _material, batch.Instances, batch.Count);
         DrawCalls++;
         if (twoSided) Rlgl.EnableBackfaceCulling();
@@ -174,6 +183,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             GroundAmbient = Rgb(air.GroundLight),
             FogColor = Rgb(air.Sky),
             FogDensity = air.FogDensity,
+            LitWindows = air.LitWindows,
             ViewPosition = viewPosition,
         };
         bool sunFound = false;

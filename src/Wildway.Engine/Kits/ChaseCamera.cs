@@ -9,7 +9,9 @@ namespace Wildway.Engine.Kits;
 /// for the frame. Handing it another vehicle makes it glide over to that one. It stays out of the
 /// static scenery: where a wall, a building or a post stands between the vehicle and its place, it
 /// pulls in along the line to the vehicle at once, and eases back out once the way is clear. A
-/// vehicle with a <see cref="CameraFraming"/> is framed as that asks instead.
+/// vehicle with a <see cref="CameraFraming"/> is framed as that asks instead. Given a
+/// <see cref="Subject"/> (a car being chased, a convoy being escorted), the camera swings round
+/// behind the vehicle toward it and draws back, so both stay in the picture.
 /// </summary>
 public sealed class ChaseCamera : Script
 {
@@ -42,6 +44,20 @@ public sealed class ChaseCamera : Script
     /// <summary>The share of the way from the vehicle to its place the camera is allowed now, 0 to 1.</summary>
     public float Reach => _reach;
 
+    /// <summary>What the camera keeps in the picture beside the vehicle, while it is active and within <see cref="SubjectReach"/>.</summary>
+    public GameObject? Subject { get; set; }
+
+    public float SubjectReach { get; set; } = 90f;
+
+    /// <summary>The most, in degrees, the camera swings off the vehicle's heading toward the subject: on the road, more would have the driver steer
+    /// from the side.</summary>
+    public float SubjectSwing { get; set; } = 55f;
+
+    private const float SwingFade = MathF.PI / 3f;
+
+    private Vector3 _heading = Vector3.UnitZ;
+    private float _drawBack;
+
     protected internal override void OnLateFrame()
     {
         if (Target is null || Target.IsDestroyed) return;
@@ -57,11 +73,12 @@ public sealed class ChaseCamera : Script
         float height = _framing?.Height ?? Height;
         var flatForward = vehicle.Forward with { Y = 0 };
         flatForward = flatForward.LengthSquared() > 1e-6f ? Vector3.Normalize(flatForward) : Vector3.UnitZ;
-        var wanted = vehicle.Position - flatForward * distance + Vector3.UnitY * height;
         float blend = 1f - MathF.Exp(-Stiffness * Time.DeltaTime);
+        var (heading, drawBack, lookAhead) = Framing(vehicle.Position, flatForward, blend);
+        var wanted = vehicle.Position - heading * (distance + drawBack) + Vector3.UnitY * (height + drawBack * 0.5f);
         _follow = Vector3.Lerp(_follow, wanted, blend);
 
-        var pivot = vehicle.Position + Vector3.UnitY * (_framing?.LookHeight ?? LookHeight) + flatForward * (_framing?.LookAhead ?? 0f);
+        var pivot = vehicle.Position + Vector3.UnitY * (_framing?.LookHeight ?? LookHeight) + heading * ((_framing?.LookAhead ?? 0f) + lookAhead);
         var away = _follow - pivot;
         float length = away.Length();
         float clear = length > 1e-3f ? Physics.SphereCastStatic(pivot, away, Radius, length + Radius) : length + Radius;
@@ -72,5 +89,36 @@ public sealed class ChaseCamera : Script
         _written = Transform.Position;
         _placed = true;
         Transform.LookAt(pivot);
+    }
+
+    /// <summary>
+    /// Which way the camera looks across the ground, how much farther back it stands and how far
+    /// past the vehicle it looks: along the vehicle's heading, or, with a subject in reach, turned
+    /// toward it (never more than <see cref="SubjectSwing"/>, less for one farther round) and drawn back by its
+    /// distance, eased as the camera is.
+    /// </summary>
+    private (Vector3 Heading, float DrawBack, float LookAhead) Framing(Vector3 vehicle, Vector3 flatForward, float blend)
+    {
+        var heading = flatForward;
+        float drawBack = 0f;
+        if (Subject is { IsDestroyed: false, ActiveInHierarchy: true } subject)
+        {
+            var toSubject = (subject.Transform.Position - vehicle) with { Y = 0 };
+            float reach = toSubject.Length();
+            if (reach > 2f && reach < SubjectReach)
+            {
+                float angle = MathF.Atan2(flatForward.X * toSubject.Z - flatForward.Z * toSubject.X, Vector3.Dot(flatForward, toSubject));
+                float most = SubjectSwing * MathF.PI / 180f;
+                // A subject farther round than the swing fades out of the framing, rather than turn the view to the side for one it cannot show.
+                float weight = Math.Clamp(1f - (MathF.Abs(angle) - most) / SwingFade, 0f, 1f);
+                var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -Math.Clamp(angle, -most, most) * weight);
+                heading = Vector3.Transform(flatForward, turn);
+                drawBack = MathF.Min(reach * 0.25f, 14f) * weight;
+            }
+        }
+        _heading = Vector3.Normalize(Vector3.Lerp(_heading, heading, blend));
+        if (!_placed) _heading = heading;
+        _drawBack += (drawBack - _drawBack) * blend;
+        return (_heading, _drawBack, _drawBack * 0.8f);
     }
 }

@@ -16,4 +16,7 @@ public sealed class Atmosphere : Behaviour
     public Color SkyLight { get; set; } = new(0.5f, 0.55f, 0.62f);
 
     public Color GroundLight { get; set; } = new(0.28f, 0.25f, 0.22f);
+
+    /// <summary>The share of windows lit from inside, from none by day to most at night.</summary>
+    public float LitWindows { get; set; }
 }

@@ -7,4 +7,6 @@ public sealed class Material(Color color)
 
     /// <summary>Drawn without lighting (glowing signs, ring halos, muzzle flash).</summary>
     public bool Unlit { get; set; }
+
+    public SurfacePattern Pattern { get; set; }
 }

@@ -19,7 +19,8 @@ public sealed class ParticleEmitter : Script
     private float _owed;
     private uint _seed = 0x9E3779B9u;
 
-    /// <summary>How many particles may be alive at once; a new one past it replaces the oldest. Set before the first puff.</summary>
+    /// <summary>How many particles may be alive at once; a new one past it replaces the oldest. Set before the emitter goes on its object, where its
+    /// pool is made, so no frame of play makes one.</summary>
     public int Capacity { get; set; } = 48;
 
     public float Rate { get; set; }
@@ -85,6 +86,8 @@ public sealed class ParticleEmitter : Script
         // A jump (a reset, a teleport) owes a trail only up to a full pool.
         for (_owed = MathF.Min(_owed, Pool.Capacity); _owed >= 1f; _owed--) Emit(origin, rotation);
     }
+
+    protected internal override void OnAttached() => _pool ??= new ParticlePool(Capacity);
 
     protected internal override void OnDisabled() => Pool.Clear();
 

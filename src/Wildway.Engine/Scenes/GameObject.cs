@@ -44,7 +44,7 @@ public sealed class GameObject
 
     public bool ActiveInHierarchy => _activeSelf && !IsDestroyed && (Transform.Parent?.GameObject.ActiveInHierarchy ?? true);
 
-    public IReadOnlyList<Component> Components => _components;
+    public ListView<Component> Components => new(_components);
 
     /// <summary>Switches the object on or off; scripts in its hierarchy whose state changes get their enable, disable and creation moments.</summary>
     public void SetActive(bool active)

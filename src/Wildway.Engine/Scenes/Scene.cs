@@ -118,6 +118,7 @@ public sealed class Scene
     internal void Register(Component component)
     {
         if (component is not Script script) return;
+        Operations.Prepare(script.GetType());
         _scripts.Add(script);
         if (IsStarted && component.GameObject.ActiveInHierarchy) Create(script);
     }

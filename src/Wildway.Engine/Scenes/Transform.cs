@@ -20,7 +20,7 @@ public sealed class Transform
 
     public Transform? Parent { get; private set; }
 
-    public IReadOnlyList<Transform> Children => _children;
+    public ListView<Transform> Children => new(_children);
 
     /// <summary>Increases on every change of this transform or an ancestor; renderers and physics use it to skip unchanged work.</summary>
     public int Version { get; private set; }

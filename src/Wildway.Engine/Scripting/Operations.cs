@@ -13,6 +13,7 @@ public static class Operations
 {
     private const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
     private static readonly ConcurrentDictionary<(Type, string), Candidate[]> Cache = new();
+    private static readonly ConcurrentDictionary<Type, bool> Prepared = new();
 
     /// <summary>One method of the name: its single parameter's type (null when it takes none) and the compiled call.</summary>
     private sealed record Candidate(Type? Parameter, Action<Script, object?> Run);
@@ -44,6 +45,19 @@ public static class Operations
         return false;
     }
 
+    /// <summary>
+    /// Compiles the public operations of a script type the first time one of its scripts joins a scene, so that the first call by name
+    /// in play (a delayed call, a tween's completion, a button) finds its delegate made and allocates nothing.
+    /// </summary>
+    public static void Prepare(Type scriptType)
+    {
+        if (!Prepared.TryAdd(scriptType, true)) return;
+        for (var current = scriptType; current is not null && current != typeof(Script); current = current.BaseType)
+            foreach (var method in current.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly))
+                if (!method.IsSpecialName && !method.IsGenericMethodDefinition && method.GetParameters().Length <= 1)
+                    Cache.GetOrAdd((scriptType, method.Name), static key => Lookup(key.Item1, key.Item2));
+    }
+
     public static bool Has(Type scriptType, string operation) =>
         Cache.GetOrAdd((scriptType, operation), static key => Lookup(key.Item1, key.Item2)).Length > 0;
 
@@ -55,6 +69,7 @@ public static class Operations
             {
                 if (method.Name != name || method.IsGenericMethodDefinition) continue;
                 var parameters = method.GetParameters();
+                if (parameters.Length == 1 && (parameters[0].ParameterType.IsByRef || parameters[0].ParameterType.IsPointer)) continue;
                 if (parameters.Length <= 1) found.Add(Compile(method, parameters.Length == 1 ? parameters[0].ParameterType : null));
             }
         return found.ToArray();

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using Wildway.Engine.Audio;
 using Wildway.Engine.Diagnostics;
 using Wildway.Engine.Input;
@@ -56,8 +57,11 @@ public abstract class Script : Behaviour
     /// <summary>Starts a waiting routine: it runs until its first yield now, and resumes on later frames.</summary>
     protected void StartRoutine(IEnumerator routine) => Runtime.Scheduler.StartRoutine(this, routine);
 
+    /// <summary>One wait per length, made once: routines wait for a few fixed lengths, over and over.</summary>
+    private static readonly ConcurrentDictionary<float, WaitSeconds> Waits = new();
+
     /// <summary>Suspends a waiting routine for this many seconds of game time.</summary>
-    protected static WaitSeconds Wait(float seconds) => new(seconds);
+    protected static WaitSeconds Wait(float seconds) => Waits.GetOrAdd(seconds, static value => new WaitSeconds(value));
 
     /// <summary>Destroys a scene object (at the end of the frame), optionally after a delay in game seconds.</summary>
     protected void Destroy(GameObject target, float afterSeconds = 0f) => Scene.Destroy(target, afterSeconds);

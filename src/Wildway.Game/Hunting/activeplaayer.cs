@@ -82,13 +82,12 @@ public sealed class activeplaayer : Script
 
     public IEnumerator fadeIn()
     {
-        yield return Wait(0.2f);
-        tranparancy1 -= FadeStep;
-        if (!SetFade(tranparancy1, out float alpha)) yield break;
-        if (alpha > 0f)
+        // One routine steps the fade to the end; starting a fresh one for each step made a routine every 0.2 s.
+        for (float alpha = 1f; alpha > 0f;)
         {
-            StartRoutine(fadeIn());
-            yield break;
+            yield return Wait(0.2f);
+            tranparancy1 -= FadeStep;
+            if (!SetFade(tranparancy1, out alpha)) yield break;
         }
         var state = GameManager.Instance;
         if (!state.FadeProcess)

@@ -23,7 +23,7 @@ public sealed class BatchTableTests
     }
 
     [Fact]
-    public void Add_SplitsBatches_ByShapeDetailSeeThroughAndLight()
+    public void Add_SplitsBatches_ByShapeDetailSeeThroughLightAndPattern()
     {
         var table = new BatchTable();
         var solid = new EngineColor(0.3f, 0.3f, 0.3f);
@@ -32,9 +32,11 @@ public sealed class BatchTableTests
         table.Add(Shape.Box, Detail.Far, Placement, solid, unlit: false);
         table.Add(Shape.Box, Detail.Near, Placement, solid with { A = 0.5f }, unlit: false);
         table.Add(Shape.Box, Detail.Near, Placement, solid, unlit: true);
+        table.Add(Shape.Box, Detail.Near, Placement, solid, unlit: false, SurfacePattern.Windows);
+        table.Add(Shape.Box, Detail.Near, Placement, solid with { A = 0.5f }, unlit: true, SurfacePattern.Stripes);
 
-        Assert.Equal(5, table.Filled.Count);
-        Assert.Equal(5, table.Filled.Select(batch => batch.Key).Distinct().Count());
+        Assert.Equal(7, table.Filled.Count);
+        Assert.Equal(7, table.Filled.Select(batch => batch.Key).Distinct().Count());
     }
 
     [Fact]
@@ -44,8 +46,9 @@ public sealed class BatchTableTests
         table.Add(Shape.Box, Detail.Near, Placement, new EngineColor(1f, 1f, 1f, 0.4f), unlit: false);
         table.Add(Shape.Capsule, Detail.Far, Placement, new EngineColor(1f, 1f, 1f), unlit: true);
         table.Add(Shape.Sphere, Detail.Near, Placement, new EngineColor(1f, 1f, 1f), unlit: false);
+        table.Add(Shape.Plane, Detail.Far, Placement, new EngineColor(1f, 1f, 1f), unlit: true, SurfacePattern.Ground);
 
-        Assert.Equal([false, false, true], table.Filled.Select(batch => batch.Key.Transparent));
+        Assert.Equal([false, false, false, true], table.Filled.Select(batch => batch.Key.Transparent));
     }
 
     [Fact]
@@ -58,7 +61,8 @@ public sealed class BatchTableTests
             table.Clear();
             for (int index = 0; index < 500; index++)
                 table.Add((Shape)(index % 6), (Detail)(index % 2), Placement,
-                    new EngineColor(random.NextSingle(), random.NextSingle(), random.NextSingle(), random.NextSingle() < 0.2f ? 0.5f : 1f), index % 7 == 0);
+                    new EngineColor(random.NextSingle(), random.NextSingle(), random.NextSingle(), random.NextSingle() < 0.2f ? 0.5f : 1f), index % 7 == 0,
+                    (SurfacePattern)(index % 5));
         }
 
         Assert.Equal(500, table.Instances);

@@ -60,6 +60,38 @@ public sealed class ChaseCameraTests
         Assert.True(Vector3.Dot(chase.Transform.Forward, toAhead) > 0.9999f);
     }
 
+    [Theory]
+    [InlineData(40f, 40f, 45f)]
+    [InlineData(-30f, 30f, -45f)]
+    [InlineData(60f, 0f, 22.9f)]
+    [InlineData(-40f, -10f, -10.05f)]
+    [InlineData(0f, -50f, 0f)]
+    [InlineData(200f, 0f, 0f)]
+    public void Camera_SwingsTowardItsSubject_WithinItsSwingAndReach(float x, float z, float expectedSwing)
+    {
+        GameObject vehicle = null!, subject = null!;
+        ChaseCamera chase = null!;
+        var harness = SceneHarness.Start(scene =>
+        {
+            vehicle = scene.Create("vehicle");
+            subject = scene.Create("subject");
+            subject.Transform.Position = new Vector3(x, 0f, z);
+            chase = scene.Create("camera").Add(new ChaseCamera { Target = vehicle, Subject = subject, SubjectSwing = 55f, SubjectReach = 90f });
+        });
+        harness.StepSeconds(5f);
+
+        var behind = -chase.Transform.Position with { Y = 0 };
+        float swing = MathF.Atan2(behind.X, behind.Z) * 180f / MathF.PI;
+        Assert.InRange(swing, expectedSwing - 1f, expectedSwing + 1f);
+        float reach = new Vector2(x, z).Length();
+        if (reach < chase.SubjectReach && MathF.Abs(expectedSwing) < 55f && z > 0f)
+        {
+            var toSubject = Vector3.Normalize(subject.Transform.Position - chase.Transform.Position);
+            Assert.True(Vector3.Dot(chase.Transform.Forward, toSubject) > 0.9f, "the subject is in the middle of the view");
+            Assert.True(chase.Transform.Position.Y > chase.Height + 1f, "the camera draws back and up to take both in");
+        }
+    }
+
     /// <summary>A vehicle at the origin facing +z with a solid body of its own, its camera settled behind it at -z.</summary>
     private static (SceneHarness Harness, ChaseCamera Chase) Settled()
     {

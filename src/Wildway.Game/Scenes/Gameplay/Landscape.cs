@@ -34,7 +34,8 @@ internal static class Landscape
         sun.Add(new Light { Kind = LightKind.Directional, Color = light.Sun, Intensity = light.SunIntensity });
 
         var ground = place.Ground;
-        var plain = Shapes.Part(scene, "Ground", world, Shape.Plane, new Vector3(0f, 0f, 150f), new Vector3(900f, 1f, 900f), ground.Plain);
+        var plain = Shapes.Part(scene, "Ground", world, Shape.Plane, new Vector3(0f, 0f, 150f), new Vector3(900f, 1f, 900f), ground.Plain,
+            pattern: SurfacePattern.Ground);
         plain.Add(new BoxCollider { Center = new Vector3(0f, -0.001f, 0f) }).Size = new Vector3(1f, 0.002f, 1f);
         plain.Add<Hit_Normal>();
 

@@ -17,15 +17,16 @@ internal static class Shapes
         return group;
     }
 
-    /// <summary>One shape, its centre at <paramref name="position"/>, sized <paramref name="size"/>, turned by Euler degrees.</summary>
+    /// <summary>One shape, its centre at <paramref name="position"/>, sized <paramref name="size"/>, turned by Euler degrees, its surface painted with
+    /// <paramref name="pattern"/>.</summary>
     public static GameObject Part(Scene scene, string name, GameObject parent, Shape shape, Vector3 position, Vector3 size, Color color,
-        Vector3 euler = default, bool unlit = false)
+        Vector3 euler = default, bool unlit = false, SurfacePattern pattern = SurfacePattern.Plain)
     {
         var part = scene.Create(name, parent);
         part.Transform.LocalPosition = position;
         part.Transform.LocalScale = size;
         if (euler != Vector3.Zero) part.Transform.LocalRotation = Euler.ToQuaternion(euler);
-        part.Add(new MeshRenderer { Shape = shape, Materials = [new Material(color) { Unlit = unlit }] });
+        part.Add(new MeshRenderer { Shape = shape, Materials = [new Material(color) { Unlit = unlit, Pattern = pattern }] });
         return part;
     }
 

@@ -62,24 +62,16 @@ internal static class Creatures
 
     private static CreatureFrame Zebra(Scene scene, GameObject model, AnimationPlayer player)
     {
-        Shapes.Part(scene, "Body", model, Shape.Capsule, new Vector3(0f, 1.3f, 0f), new Vector3(0.84f, 2.0f, 0.86f), ZebraWhite, new Vector3(90f, 0f, 0f));
-        // Bands around the barrel: only their rims show outside the body, as stripes.
-        for (int stripe = 0; stripe < 7; stripe++)
-        {
-            float z = -0.66f + stripe * 0.22f;
-            float tilt = stripe % 2 == 0 ? 12f : -8f;
-            Shapes.Part(scene, "Stripe", model, Shape.Cylinder, new Vector3(0f, 1.32f, z), new Vector3(0.87f, 0.07f, 0.88f), Ink,
-                new Vector3(90f + tilt, 0f, 0f));
-        }
-        Shapes.Part(scene, "RumpStripe", model, Shape.Sphere, new Vector3(0f, 1.36f, -0.86f), new Vector3(0.7f, 0.72f, 0.4f), ZebraWhite);
+        // A capsule is half as thick as its box: the barrel is 0.85 m across.
+        Shapes.Part(scene, "Body", model, Shape.Capsule, new Vector3(0f, 1.32f, -0.03f), new Vector3(1.7f, 2.1f, 1.74f), ZebraWhite, new Vector3(90f, 0f, 0f),
+            pattern: SurfacePattern.Stripes);
         var neck = Joint(scene, "NeckRoot", model, new Vector3(0f, 1.55f, 0.75f), player, JointKind.Head);
         var tilt35 = new Vector3(-35f, 0f, 0f);
-        Shapes.Part(scene, "Neck", neck, Shape.Capsule, new Vector3(0f, 0.38f, 0.26f), new Vector3(0.34f, 1.0f, 0.44f), ZebraWhite, -tilt35);
-        for (int stripe = 0; stripe < 4; stripe++)
-            Shapes.Part(scene, "NeckStripe", neck, Shape.Cylinder, new Vector3(0f, 0.12f + stripe * 0.17f, 0.08f + stripe * 0.12f),
-                new Vector3(0.37f, 0.06f, 0.47f), Ink, new Vector3(35f, 0f, 0f));
+        Shapes.Part(scene, "Neck", neck, Shape.Capsule, new Vector3(0f, 0.38f, 0.26f), new Vector3(0.66f, 1.0f, 0.88f), ZebraWhite, -tilt35,
+            pattern: SurfacePattern.Stripes);
         Shapes.Part(scene, "Mane", neck, Shape.Box, new Vector3(0f, 0.5f, 0.06f), new Vector3(0.09f, 0.95f, 0.14f), Ink, -tilt35);
-        Shapes.Part(scene, "Head", neck, Shape.Capsule, new Vector3(0f, 0.72f, 0.78f), new Vector3(0.3f, 0.8f, 0.34f), ZebraWhite, new Vector3(70f, 0f, 0f));
+        Shapes.Part(scene, "Head", neck, Shape.Capsule, new Vector3(0f, 0.72f, 0.78f), new Vector3(0.3f, 0.8f, 0.34f), ZebraWhite, new Vector3(70f, 0f, 0f),
+            pattern: SurfacePattern.Stripes);
         Shapes.Part(scene, "Snout", neck, Shape.Sphere, new Vector3(0f, 0.56f, 1.1f), new Vector3(0.27f, 0.25f, 0.24f), Ink);
         for (int side = -1; side <= 1; side += 2)
         {
@@ -90,7 +82,7 @@ internal static class Creatures
         var tail = Joint(scene, "TailRoot", model, new Vector3(0f, 1.5f, -1.05f), player, JointKind.Tail);
         Shapes.Part(scene, "Tail", tail, Shape.Cylinder, new Vector3(0f, -0.3f, -0.1f), new Vector3(0.05f, 0.6f, 0.05f), ZebraWhite, new Vector3(-18f, 0f, 0f));
         Shapes.Part(scene, "TailTuft", tail, Shape.Capsule, new Vector3(0f, -0.66f, -0.2f), new Vector3(0.11f, 0.26f, 0.11f), Ink);
-        Legs(scene, model, player, new LegSet(0.25f, 0.66f, -0.66f, 1.08f, 0.16f, ZebraWhite, Ink, Shape.Box, Ink));
+        Legs(scene, model, player, new LegSet(0.25f, 0.66f, -0.66f, 1.08f, 0.16f, ZebraWhite, Ink, Shape.Box, SurfacePattern.Stripes));
         return new CreatureFrame(new Vector3(0.9f, 0.95f, 2.0f), new Vector3(0f, 1.3f, 0f), new Vector3(0f, 2.2f, 1.45f), 0.3f);
     }
 
@@ -138,9 +130,9 @@ internal static class Creatures
         return new CreatureFrame(new Vector3(2.4f, 2.3f, 3.6f), new Vector3(0f, 2.3f, 0f), new Vector3(0f, 2.9f, 2.0f), 0.7f);
     }
 
-    /// <summary>Four legs: their hips, the length down to the ground, their thickness, coat, foot and an optional band.</summary>
+    /// <summary>Four legs: their hips, the length down to the ground, their thickness, coat, foot and the coat's pattern.</summary>
     private readonly record struct LegSet(float HalfWidth, float Front, float Back, float Length, float Thickness, Color Coat, Color Foot, Shape FootShape,
-        Color? Band = null);
+        SurfacePattern Pattern = SurfacePattern.Plain);
 
     private static void Legs(Scene scene, GameObject model, AnimationPlayer player, LegSet legs)
     {
@@ -151,13 +143,9 @@ internal static class Creatures
             var hip = Joint(scene, "Hip", model, new Vector3(left ? -legs.HalfWidth : legs.HalfWidth, legs.Length, front ? legs.Front : legs.Back), player,
                 JointKind.Leg, opposite: left == front);
             Shapes.Part(scene, "Leg", hip, Shape.Capsule, new Vector3(0f, -legs.Length * 0.48f, 0f), new Vector3(legs.Thickness, legs.Length, legs.Thickness),
-                legs.Coat);
+                legs.Coat, pattern: legs.Pattern);
             Shapes.Part(scene, "Foot", hip, legs.FootShape, new Vector3(0f, -legs.Length + legs.Thickness * 0.2f, legs.Thickness * 0.12f),
                 new Vector3(legs.Thickness * 1.15f, legs.Thickness * 0.5f, legs.Thickness * 1.3f), legs.Foot);
-            if (legs.Band is { } band)
-                for (int stripe = 1; stripe <= 3; stripe++)
-                    Shapes.Part(scene, "LegStripe", hip, Shape.Cylinder, new Vector3(0f, -legs.Length * (0.25f + stripe * 0.16f), 0f),
-                        new Vector3(legs.Thickness * 1.08f, 0.06f, legs.Thickness * 1.08f), band);
         }
     }
 

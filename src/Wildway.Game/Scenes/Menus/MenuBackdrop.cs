@@ -36,7 +36,7 @@ internal static class MenuBackdrop
         sun.Add(new Light { Kind = LightKind.Directional, Intensity = 1.1f, Color = new Color(1f, 0.95f, 0.85f) });
 
         Shapes.Part(scene, "Sky", root, Shape.Box, new Vector3(0, 60, 260), new Vector3(900, 220, 1), SkyBlue, unlit: true);
-        Shapes.Part(scene, "Ground", root, Shape.Plane, new Vector3(0, 0, 60), new Vector3(700, 1, 500), Grass);
+        Shapes.Part(scene, "Ground", root, Shape.Plane, new Vector3(0, 0, 60), new Vector3(700, 1, 500), Grass, pattern: SurfacePattern.Ground);
         Shapes.Part(scene, "DryPatch", root, Shape.Plane, new Vector3(-14, 0.02f, 22), new Vector3(26, 1, 14), DryGrass);
         Shapes.Part(scene, "WaterHole", root, Shape.Cylinder, new Vector3(12, 0.01f, 26), new Vector3(14, 0.05f, 8), Water);
 

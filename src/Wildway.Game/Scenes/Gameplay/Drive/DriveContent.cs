@@ -87,7 +87,8 @@ internal static class DriveContent
         var sun = scene.Create("Sun", world);
         sun.Transform.LocalEulerAngles = new Vector3(52f, -30f, 0f);
         sun.Add(new Light { Kind = LightKind.Directional, Color = new Color(1f, 0.97f, 0.9f), Intensity = 1.1f });
-        var ground = Shapes.Part(scene, "Ground", world, Shape.Plane, new Vector3(0f, 0f, 0f), new Vector3(2400f, 1f, 2400f), Shapes.Rgb(108, 150, 76));
+        var ground = Shapes.Part(scene, "Ground", world, Shape.Plane, new Vector3(0f, 0f, 0f), new Vector3(2400f, 1f, 2400f), Shapes.Rgb(108, 150, 76),
+            pattern: SurfacePattern.Ground);
         // Deep, so that nothing pressed into it by a kinematic push can tunnel through.
         ground.Add(new BoxCollider { Center = new Vector3(0f, -10f, 0f) }).Size = new Vector3(1f, 20f, 1f);
         ground.Add<terrainGameOver>();

@@ -6,9 +6,44 @@ using Wildway.Engine.Scenes;
 
 namespace Wildway.Game.Scenes.Gameplay.Drive;
 
-/// <summary>What a drive level shows around its mission: the grazing herd and the closing shot.</summary>
+/// <summary>The hours a drive is played at other than the town's clear day.</summary>
+internal enum DriveHour { Morning, GoldenEvening, Dusk }
+
+/// <summary>What a drive level shows around its mission: the hour, the grazing herd and the closing shot.</summary>
 internal sealed partial class DriveLevel
 {
+    private readonly record struct HourLook(Color Sky, float FogDensity, Color SkyLight, Color GroundLight, float LitWindows, Vector3 SunEuler, Color Sun,
+        float SunIntensity);
+
+    private static HourLook LookOf(DriveHour hour) => hour switch
+    {
+        DriveHour.Morning => new(Shapes.Rgb(170, 212, 240), 1f / 900f, Shapes.Rgb(140, 160, 180), Shapes.Rgb(90, 90, 70), 0f, new Vector3(38f, 60f, 0f),
+            Shapes.Rgb(255, 248, 230), 1f),
+        DriveHour.GoldenEvening => new(Shapes.Rgb(246, 190, 130), 1f / 700f, Shapes.Rgb(190, 150, 130), Shapes.Rgb(120, 90, 60), 0.3f,
+            new Vector3(20f, -120f, 0f), Shapes.Rgb(255, 190, 120), 1f),
+        _ => new(Shapes.Rgb(92, 100, 150), 1f / 600f, Shapes.Rgb(120, 124, 170), Shapes.Rgb(80, 64, 70), 0.62f, new Vector3(8f, -70f, 0f),
+            Shapes.Rgb(255, 150, 110), 0.7f),
+    };
+
+    /// <summary>Plays the level at <paramref name="hour"/>: its sky and air on <paramref name="holder"/> (the level root unless it stays switched
+    /// off), and the sun turned and tinted to match.</summary>
+    public void Hour(DriveHour hour, GameObject? holder = null)
+    {
+        var look = LookOf(hour);
+        (holder ?? Root).Add(new Atmosphere
+        {
+            Sky = look.Sky,
+            FogDensity = look.FogDensity,
+            SkyLight = look.SkyLight,
+            GroundLight = look.GroundLight,
+            LitWindows = look.LitWindows,
+        });
+        if (Scene.FindAny("Sun") is not { } sun || sun.Get<Light>() is not { } light) return;
+        sun.Transform.LocalEulerAngles = look.SunEuler;
+        light.Color = look.Sun;
+        light.Intensity *= look.SunIntensity;
+    }
+
     /// <summary>
     /// The level controller's <c>activeanimal</c>: in a drive, the cattle and sheep grazing in the
     /// fields around <paramref name="centre"/>; the controller lets each level's share out to graze.

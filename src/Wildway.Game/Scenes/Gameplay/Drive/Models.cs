@@ -6,7 +6,7 @@ using Wildway.Game.Scenes.Look;
 
 namespace Wildway.Game.Scenes.Gameplay.Drive;
 
-public enum VehicleKind { Sedan, Police, Suv, Van, Bus, Truck, Flatbed, Helicopter, Aircraft, Walker }
+public enum VehicleKind { Sedan, Police, Suv, Van, Bus, Truck, Flatbed, Helicopter, Aircraft, Walker, Boat }
 
 /// <summary>The low-poly look of every vehicle of the drive: boxes for bodies, cylinders for wheels, spheres for lamps and heads.</summary>
 internal static class Models
@@ -29,6 +29,7 @@ internal static class Models
         VehicleKind.Truck => new(2.6f, 2.8f, 8.5f, 0.55f),
         VehicleKind.Flatbed => new(2.5f, 1.4f, 8f, 0.55f),
         VehicleKind.Walker => new(0.7f, 1.8f, 0.7f, 0f),
+        VehicleKind.Boat => new(3.2f, 1.4f, 9f, 0.3f),
         _ => new(3f, 2.5f, 10f, 0.3f),
     };
 
@@ -47,6 +48,7 @@ internal static class Models
             case VehicleKind.Helicopter: Helicopter(scene, root, paint); return;
             case VehicleKind.Aircraft: Aircraft(scene, root, paint); return;
             case VehicleKind.Walker: Person(scene, root, paint, Shapes.Rgb(30, 40, 70), Stance.Walking); return;
+            case VehicleKind.Boat: Boat(scene, root, paint); return;
         }
         var size = SizeOf(kind);
         float floor = size.Wheel * 1.1f;
@@ -204,6 +206,29 @@ internal static class Models
     /// <summary>A person in a cap the colour of their trousers.</summary>
     public static void Person(Scene scene, GameObject root, Color shirt, Color trousers, Stance stance = Stance.Standing) =>
         People.Build(scene, root, shirt, trousers, stance, trousers);
+
+    /// <summary>A river ferry: a hull riding on the water with a pointed bow, an open deck for the cargo and the wheelhouse aft.</summary>
+    private static void Boat(Scene scene, GameObject root, Color paint)
+    {
+        var size = SizeOf(VehicleKind.Boat);
+        Shapes.Part(scene, "Hull", root, Shape.Box, new Vector3(0f, 0.55f, -0.6f), new Vector3(size.Width, 1f, size.Length - 1.2f), paint);
+        Shapes.Part(scene, "Bow", root, Shape.Box, new Vector3(0f, 0.55f, size.Length * 0.5f - 1.6f), new Vector3(size.Width * 0.72f, 1f, size.Width * 0.72f),
+            paint, new Vector3(0f, 45f, 0f));
+        Shapes.Part(scene, "Waterline", root, Shape.Box, new Vector3(0f, 0.12f, -0.6f), new Vector3(size.Width + 0.04f, 0.16f, size.Length - 1.18f),
+            Shapes.Rgb(170, 40, 36));
+        Shapes.Part(scene, "Deck", root, Shape.Box, new Vector3(0f, 1.07f, 0.2f), new Vector3(size.Width * 0.9f, 0.06f, size.Length * 0.6f),
+            Shapes.Rgb(150, 112, 72));
+        for (int crate = 0; crate < 3; crate++)
+            Shapes.Part(scene, "Crate", root, Shape.Box, new Vector3(crate % 2 == 0 ? -0.6f : 0.6f, 1.6f, 1.6f - crate * 1.3f), new Vector3(1.1f, 1f, 1.1f),
+                Shapes.Rgb(170, 130, 80));
+        Shapes.Part(scene, "Wheelhouse", root, Shape.Box, new Vector3(0f, 2f, -size.Length * 0.5f + 1.4f), new Vector3(size.Width * 0.7f, 1.8f, 1.8f), Cream);
+        Shapes.Part(scene, "WheelhouseGlass", root, Shape.Box, new Vector3(0f, 2.3f, -size.Length * 0.5f + 2.32f),
+            new Vector3(size.Width * 0.62f, 0.6f, 0.05f), Glass);
+        Shapes.Part(scene, "Funnel", root, Shape.Cylinder, new Vector3(0f, 3.3f, -size.Length * 0.5f + 1f), new Vector3(0.5f, 1f, 0.5f), paint);
+        for (int side = -1; side <= 1; side += 2)
+            Shapes.Part(scene, "Rail", root, Shape.Box, new Vector3(side * size.Width * 0.47f, 1.4f, 0.2f), new Vector3(0.06f, 0.5f, size.Length * 0.6f),
+                Steel);
+    }
 
     private static void Helicopter(Scene scene, GameObject root, Color paint)
     {

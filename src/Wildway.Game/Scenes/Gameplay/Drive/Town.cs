@@ -16,7 +16,6 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
 
     private static readonly Color Asphalt = Shapes.Rgb(58, 60, 64);
     private static readonly Color Kerb = Shapes.Rgb(176, 172, 164);
-    private static readonly Color Paint = Shapes.Rgb(236, 236, 220);
     private static readonly Color[] Walls =
     [
         Shapes.Rgb(196, 150, 112), Shapes.Rgb(214, 196, 160), Shapes.Rgb(150, 160, 176), Shapes.Rgb(186, 112, 96),
@@ -39,7 +38,7 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
     /// <summary>The tag of the buildings' blocks, for the scripts that react to what they hit.</summary>
     public string BuildingTag { get; set; } = "Untagged";
 
-    /// <summary>A road through the points, with a centre line and kerbs.</summary>
+    /// <summary>A road through the points, with a dashed centre line painted on and kerbs.</summary>
     public void WideRoad(float width, params Vector3[] points)
     {
         for (int index = 1; index < points.Length; index++)
@@ -51,10 +50,8 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
             float length = Vector3.Distance(from, to);
             float yaw = MathF.Atan2(to.X - from.X, to.Z - from.Z) * 180f / MathF.PI;
             Shapes.Part(scene, "RoadSurface", Parent, Shape.Box, middle + new Vector3(0f, 0.02f, 0f), new Vector3(width, 0.04f, length + width), Asphalt,
-                new Vector3(0f, yaw, 0f));
-            var segment = Shapes.Group(scene, "RoadMarks", Parent, middle, yaw);
-            for (float along = -length * 0.5f + 3f; along < length * 0.5f - 3f; along += 9f)
-                Shapes.Part(scene, "Dash", segment, Shape.Box, new Vector3(0f, 0.05f, along), new Vector3(0.25f, 0.02f, 3.5f), Paint, unlit: true);
+                new Vector3(0f, yaw, 0f), pattern: SurfacePattern.RoadMarks);
+            var segment = Shapes.Group(scene, "Kerbs", Parent, middle, yaw);
             for (int side = -1; side <= 1; side += 2)
                 Shapes.Part(scene, "Kerb", segment, Shape.Box, new Vector3(side * (width * 0.5f + 0.4f), 0.08f, 0f), new Vector3(0.8f, 0.16f, length + width),
                     Kerb);
@@ -116,13 +113,12 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
         float yaw = MathF.Atan2(along.X, along.Z) * 180f / MathF.PI;
         var building = Shapes.Group(scene, "Building", Parent, spot, yaw);
         var wall = Walls[_random.Next(Walls.Length)];
-        var block = Shapes.Part(scene, "Block", building, Shape.Box, new Vector3(0f, height * 0.5f, 0f), new Vector3(depth, height, width), wall);
+        var block = Shapes.Part(scene, "Block", building, Shape.Box, new Vector3(0f, height * 0.5f, 0f), new Vector3(depth, height, width), wall,
+            pattern: SurfacePattern.Windows);
         block.Tag = BuildingTag;
         block.Add<BoxCollider>();
         Shapes.Part(scene, "Roof", building, Shape.Box, new Vector3(0f, height + 0.2f, 0f), new Vector3(depth + 0.4f, 0.4f, width + 0.4f),
             Shapes.Vary(Shapes.Rgb(90, 84, 80), _random));
-        for (float floor = 2.2f; floor < height - 1f; floor += 3f)
-            Shapes.Part(scene, "Windows", building, Shape.Box, new Vector3(0f, floor, 0f), new Vector3(depth + 0.06f, 1.1f, width * 0.8f), Models.Glass);
     }
 
     private void Tree(Vector3 spot)

@@ -31,34 +31,11 @@ internal static class BonusDrive
         town.Yard("Dairy", place.Dairy + new Vector3(0, 0, -5), new(30, 30), Shapes.Rgb(140, 120, 90));
         level.ClosingShot(streets, town, place.Dairy, place.DairyYaw, place.DairyCameras);
         foreach (var spot in place.RoadsideSpots) town.KeepClear(spot, 6f);
-        Daylight(level, streets);
+        // A fresh morning on level 9's dairy loop, a golden evening on level 10's lakeside.
+        level.Hour(level.Level == 10 ? DriveHour.GoldenEvening : DriveHour.Morning, streets);
         // Level 10's sequence never brings the overlay back, which would leave no way out of the level.
         level.Scaffold.GamePlay.Add(new OpeningShot { keepStage = true, restoreOverlayAfter = level.Level == 10 ? 6.6f : 0f });
         return streets;
-    }
-
-    /// <summary>The hour a bonus drive is played at: a fresh morning on level 9's dairy loop, a golden evening on level 10's lakeside.</summary>
-    private static void Daylight(DriveLevel level, GameObject streets)
-    {
-        bool evening = level.Level == 10;
-        streets.Add(evening
-            ? new Atmosphere
-            {
-                Sky = Shapes.Rgb(246, 190, 130),
-                FogDensity = 1f / 700f,
-                SkyLight = Shapes.Rgb(190, 150, 130),
-                GroundLight = Shapes.Rgb(120, 90, 60)
-            }
-            : new Atmosphere
-            {
-                Sky = Shapes.Rgb(170, 212, 240),
-                FogDensity = 1f / 900f,
-                SkyLight = Shapes.Rgb(140, 160, 180),
-                GroundLight = Shapes.Rgb(90, 90, 70)
-            });
-        if (level.Scene.FindAny("Sun") is not { } sun || sun.Get<Light>() is not { } light) return;
-        sun.Transform.LocalEulerAngles = evening ? new Vector3(20f, -120f, 0f) : new Vector3(38f, 60f, 0f);
-        light.Color = evening ? Shapes.Rgb(255, 190, 120) : Shapes.Rgb(255, 248, 230);
     }
 
     /// <summary>Lines the roads with the town and lets the herd out into the fields: after everything that keeps ground clear.</summary>

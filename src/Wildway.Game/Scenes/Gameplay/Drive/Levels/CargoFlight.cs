@@ -32,13 +32,13 @@ internal static class CargoFlight
     public static readonly Vector3 Market = new(-662, 0, 132);
     private static readonly Vector3 Gate = new(-197, 0, Lane);
     public static readonly Vector3 Apron = new(-222, 0, Lane);
-    private static readonly Vector3 Handover = new(-224, 0, Lane);
+    public static readonly Vector3 Handover = new(-224, 0, Lane);
     private static readonly Vector3 RunwayHead = new(-250, 0, Lane);
     private static readonly Vector3 Runway = new(-320, 0, Lane);
     private static readonly Vector3 FarStrip = new(-595, 0, Lane);
     private static readonly Vector3 Touchdown = new(-545, 0, Lane);
     private static readonly Vector3 StripEnd = new(-660, 0, Lane);
-    private static readonly Vector3 FarApron = new(-662, 0, 222);
+    public static readonly Vector3 FarApron = new(-662, 0, 222);
     private const float StripLength = 150f;
 
     /// <summary>The flight the bot flies: the take-off roll, the climb, over the river, the approach, and the roll to the strip's end.</summary>
@@ -64,7 +64,7 @@ internal static class CargoFlight
     }
 
     /// <summary>The airfield, the river, the far strip and the village beyond it.</summary>
-    private static void Grounds(Scene scene, GameObject stage)
+    public static void Grounds(Scene scene, GameObject stage)
     {
         // Trees keep off the strips and aprons; only the village street is lined with houses.
         var field = new Town(scene, Shapes.Group(scene, "Airfield8", stage, Vector3.Zero), 818);

@@ -36,6 +36,18 @@ internal static class Level3
     private static readonly Vector3[] Blocks = [new(2.5f, 0, 152.5f), new(169.5f, 0, 152.5f), new(169.5f, 0, 307.5f), new(2.5f, 0, 307.5f)];
     private static readonly Vector3[] CrownOfTheRoad = [new(0, 0, 150), new(172, 0, 150), new(172, 0, 310), new(0, 0, 310)];
 
+    /// <summary>A park in the middle of the blocks, a church south of them and a filling station on the high street: what the chase laps past.</summary>
+    private static void Landmarks(DriveLevel level)
+    {
+        var town = level.Town;
+        var roadside = new Roadside(level.Scene, level.Root);
+        (Vector3 At, float Clear)[] places = [(new(86, 0, 230), 20f), (new(110, 0, 118), 16f), (new(-28, 0, 230), 16f)];
+        foreach (var (at, clear) in places) town.KeepClear(at, clear);
+        roadside.Park(places[0].At, 18f);
+        roadside.Church(places[1].At, 0f);
+        roadside.FillingStation(places[2].At, 90f);
+    }
+
     public static void Build(DriveLevel level)
     {
         var scene = level.Scene;
@@ -46,6 +58,7 @@ internal static class Level3
         town.Yard("DepotYard", new(0, 0, 310), new(36, 30));
         bool pickup = DriveVariant.Of(3) == Pickup;
         level.ClosingShot(pickup ? JunctionShot : DepotShot, pickup ? 60f : 150f, 3);
+        Landmarks(level);
         bool chase = DriveVariant.Of(3) is 1 or VanChase;
         if (DriveVariant.Of(3) == 2)
         {

@@ -14,7 +14,8 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// checkpoint lay-by and check the driver of the car that comes down the road (the first check never
 /// ends in an arrest), drive on to the helipad ("Collider5" hands you the helicopter, C0 to C3), fly
 /// to the convoy and it sets off ("convey"), keep up with its rear police car (fall behind and the
-/// level is over) until the convoy reaches the barracks ("ok" completes the level). The car is the
+/// level is over) until the convoy reaches the barracks ("ok" completes the level), the chase view
+/// swung round to keep the convoy's truck in the picture. The car is the
 /// only one checked: a further check could end the level in an arrest at the roadside.
 /// </summary>
 internal static class Level5
@@ -44,6 +45,7 @@ internal static class Level5
         town.Road(new(150, 0, 170), new(150, 0, 520), new(420, 0, 520), new(420, 0, 700));
         town.Yard("Barracks", new(420, 0, 665), new(50, 40), Shapes.Rgb(110, 104, 86));
         level.ClosingShot(new(440, 0, 680), 200f, 5);
+        Route(level);
         town.Dress(20f);
         town.Woods(new(60, 0, 330), 70, 60);
         level.Grazers(new(-60, 0, 200), 50);
@@ -125,6 +127,14 @@ internal static class Level5
         }, helipadGate, start, onward, toHelipad);
 
         bool Escorting() => escort!.check;
+        level.Root.Add(new SubjectInView
+        {
+            Camera = level.VehicleCamera,
+            Vehicle = helicopter,
+            Pick = () => Escorting() ? convoy : null,
+            Reach = 160f,
+            Swing = 180f
+        });
         level.Objective(meet, "Keep up with the convoy's rear police car", unless: () => !Escorting());
         level.Objective(meet, "Fly to the convoy waiting on the north road");
         level.Objective(start, "Drive to the helipad and take the helicopter");
@@ -182,6 +192,30 @@ internal static class Level5
         level.Leg(start, LegKind.Drive, [.. RoadsideCheck.Onward, new(0, 0, 120)]);
         check.Guidance("Pull into the checkpoint lay-by and STOP the passing van", "Walk to the van's driver");
         level.Finish(car);
+    }
+
+    /// <summary>
+    /// What the convoy's road passes on its way out: a filling station and a church at the edge of
+    /// town, then a farm and woods, the river under the east road, and the barracks' watchtowers.
+    /// </summary>
+    private static void Route(DriveLevel level)
+    {
+        var town = level.Town;
+        var roadside = new Roadside(level.Scene, level.Root);
+        (Vector3 At, float Clear)[] places =
+        [
+            (new(128, 0, 250), 16f), (new(178, 0, 358), 16f), (new(100, 0, 430), 48f), (new(200, 0, 440), 40f), (new(280, 0, 520), 32f),
+            (new(420, 0, 665), 40f),
+        ];
+        // The woods go in before their ground is kept clear of the town's dressing, which would also keep them out.
+        town.Woods(places[3].At, 34f, 26);
+        foreach (var (at, clear) in places) town.KeepClear(at, clear);
+        roadside.FillingStation(places[0].At, 90f);
+        roadside.Church(places[1].At, -90f);
+        roadside.Farm(new(95, 0, 450), 0f);
+        roadside.RiverCrossing(places[4].At, 0f, Town.RoadWidth);
+        foreach (var corner in (ReadOnlySpan<Vector3>)[new(390, 0, 640), new(450, 0, 640), new(390, 0, 690), new(450, 0, 690)])
+            roadside.Watchtower(corner, 45f);
     }
 
     /// <summary>

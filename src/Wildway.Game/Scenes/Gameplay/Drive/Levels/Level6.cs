@@ -13,7 +13,7 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// <summary>
 /// Level 6, the getaway (under the root "Level1"): three getaway cars circle the blocks; ram each
 /// of them four times in the SUV until it stops burning. Keep clear of the town's own traffic
-/// (touching one ends the chase) and out of the market square.
+/// (touching one ends the chase) and out of the market square. The town is seen at dusk.
 /// </summary>
 internal static class Level6
 {
@@ -51,6 +51,7 @@ internal static class Level6
             town.KeepClear(PolicePad, 16f);
             town.KeepClear(MarketPad, 24f);
         }
+        Landmarks(level);
         town.Dress(18f, parkedShare: 0f);
         level.Grazers(new(-160, 0, 180), 40);
 
@@ -106,6 +107,20 @@ internal static class Level6
         suv.Add<gameover>();
         MarketStalls(level);
         level.Finish(suv);
+    }
+
+    /// <summary>The blocks at dusk, their windows lighting up: a park west of the square, a church south-east of it, a filling station across the
+    /// north street.</summary>
+    private static void Landmarks(DriveLevel level)
+    {
+        var town = level.Town;
+        var roadside = new Roadside(level.Scene, level.Root);
+        (Vector3 At, float Clear)[] places = [(new(-62, 0, 180), 18f), (new(60, 0, 138), 16f), (new(40, 0, 282), 16f)];
+        foreach (var (at, clear) in places) town.KeepClear(at, clear);
+        roadside.Park(places[0].At, 16f);
+        roadside.Church(places[1].At, 0f);
+        roadside.FillingStation(places[2].At, 180f);
+        level.Hour(DriveHour.Dusk);
     }
 
     private static void MarketStalls(DriveLevel level)

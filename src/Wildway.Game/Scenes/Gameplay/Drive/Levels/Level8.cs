@@ -23,7 +23,7 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// </summary>
 internal static class Level8
 {
-    public static readonly string[] Missions = ["The last shift", "The checkpoint"];
+    public static readonly string[] Missions = ["The last shift", "The checkpoint", "The long haul", "The river ferry"];
 
     public static readonly DriveLevelPlan Plan = new(Build, "Tip: watch the clock; the map shows the next bay", Missions);
 
@@ -44,6 +44,8 @@ internal static class Level8
         var town = new Town(scene, streets, 808);
         town.Road(new(0, 0, -20), new(0, 0, 145));
         if (checkpoint) RoadsideCheck.Streets(town);
+        bool longHaul = DriveVariant.Of(8) == 2;
+        if (longHaul) LongHaul.Streets(town);
         town.Road(new(-150, 0, 160), new(150, 0, 160));
         town.Road(new(0, 0, 175), new(0, 0, 250), new(-196, 0, 250));
         town.Yard("DepotYard", Depot, new(30, 30));
@@ -64,9 +66,16 @@ internal static class Level8
 
         var stage = scene.FindAny("Level81")!;
         level.Scaffold.GamePlay.Add<TimeOverWatch>();
-        if (checkpoint)
+        bool ferry = DriveVariant.Of(8) == 3;
+        if (checkpoint || longHaul || ferry)
         {
-            Checkpoint(level, stage);
+            // The hand-over at the end of the opening looks for the truck "Model_Truck" and its guidance; here it stands with no arrow to turn.
+            var standing = level.ParkedBody("Model_Truck", VehicleKind.Truck, TruckStand, 180f, Shapes.Rgb(200, 60, 40), stage);
+            standing.Add<ArrowHandler>().Enabled = false;
+            level.Content = stage;
+            if (checkpoint) Checkpoint(level);
+            else if (longHaul) LongHaul.Build(level);
+            else RiverFerry.Build(level, stage);
             return;
         }
 
@@ -118,15 +127,9 @@ internal static class Level8
         level.Finish(bus);
     }
 
-    /// <summary>
-    /// The checkpoint, in "Level81": four cars to check. The hand-over at the end of the opening still
-    /// looks for the truck "Model_Truck" and its guidance; here it stands in the depot with no arrow to turn.
-    /// </summary>
-    private static void Checkpoint(DriveLevel level, GameObject stage)
+    /// <summary>The checkpoint, in "Level81": four cars to check.</summary>
+    private static void Checkpoint(DriveLevel level)
     {
-        var truck = level.ParkedBody("Model_Truck", VehicleKind.Truck, TruckStand, 180f, Shapes.Rgb(200, 60, 40), stage);
-        truck.Add<ArrowHandler>().Enabled = false;
-        level.Content = stage;
         var check = new RoadsideCheck(level, PatrolStart, "Car11", "ca-1", VehicleKind.Van, Shapes.Rgb(230, 230, 230));
         foreach (var (name, tag, driver, icon, kind, paint) in ((string, string, string, string, VehicleKind, Color)[])[
             ("Car22", "truck1", "driver1", "ca-2", VehicleKind.Sedan, Shapes.Rgb(180, 40, 40)),

@@ -33,10 +33,7 @@ internal static class ParkingStand
         var end = way[^1];
         // The checkpoint takes a vehicle facing away from its own heading, in level 7 along it.
         var stand = level.Group("ParkingStand", end, level.Level == 7 ? heading : heading - 180f);
-        var paint = DriveLevel.StopGold;
-        foreach (float side in (float[])[-1.9f, 1.9f])
-            Shapes.Part(scene, "StandLine", stand, Shape.Box, new Vector3(side, 0.06f, 0f), new Vector3(0.15f, 0.02f, 7f), paint, unlit: true);
-        Shapes.Part(scene, "StandEnd", stand, Shape.Box, new Vector3(0f, 0.06f, -3.5f), new Vector3(3.95f, 0.02f, 0.15f), paint, unlit: true);
+        Lines(scene, stand);
 
         var guide = level.Chevrons("ParkingArrow", way, level.Root);
         level.Beacon("ParkingBeacon", end, 3f, guide);
@@ -82,6 +79,15 @@ internal static class ParkingStand
         check.man = attendant;
         check.camers = [level.VehicleCamera.GameObject, view];
         check.particels = [exhaust];
+    }
+
+    /// <summary>A stand's painted lines: the two sides, and the end line behind the vehicle standing in it.</summary>
+    public static void Lines(Scene scene, GameObject stand)
+    {
+        var paint = DriveLevel.StopGold;
+        foreach (float side in (float[])[-1.9f, 1.9f])
+            Shapes.Part(scene, "StandLine", stand, Shape.Box, new Vector3(side, 0.06f, 0f), new Vector3(0.15f, 0.02f, 7f), paint, unlit: true);
+        Shapes.Part(scene, "StandEnd", stand, Shape.Box, new Vector3(0f, 0.06f, -3.5f), new Vector3(3.95f, 0.02f, 0.15f), paint, unlit: true);
     }
 
     /// <summary>The HUD's parking bar "bar" and its fill "filling", a clipped sprite whose width is the progress.</summary>

@@ -12,7 +12,7 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// The ramming chase of levels 3 and 6: three getaway cars lap the blocks; each rammed four times
 /// stops burning, and the SUV's health bar shows the one being rammed. Level 3 lights each car's
 /// own fire field, level 6 the fire array. A chase may start from a later getaway car
-/// (<c>first</c>), leaving the ones before it out.
+/// (<c>first</c>), leaving the ones before it out. The chase view keeps the nearest car still running in the picture.
 /// </summary>
 internal static class Ramming
 {
@@ -47,13 +47,28 @@ internal static class Ramming
 
         var chase = level.Group("TheChase");
         level.Objective(chase, objective);
+        bool Stopped(int index) => index switch { 0 => ram.check, 1 => ram.check1, _ => ram.check2 };
         for (int k = first; k < cars.Length; k++)
         {
             int index = k;
-            level.Leg(cars[k]!, LegKind.Chase, crown, follow: cars[k], unless: () => index switch { 0 => ram.check, 1 => ram.check1, _ => ram.check2 });
+            level.Leg(cars[k]!, LegKind.Chase, crown, follow: cars[k], unless: () => Stopped(index));
         }
+        chase.Add(new SubjectInView { Camera = level.VehicleCamera, Vehicle = suv, Pick = () => Nearest(suv, cars, Stopped) });
         level.Leg(chase, LegKind.Hold, []);
         return ram;
+    }
+
+    private static GameObject? Nearest(GameObject suv, GameObject?[] cars, Func<int, bool> stopped)
+    {
+        GameObject? nearest = null;
+        float best = float.MaxValue;
+        for (int k = 0; k < cars.Length; k++)
+        {
+            if (cars[k] is not { ActiveInHierarchy: true } car || stopped(k)) continue;
+            float distance = Vector3.DistanceSquared(car.Transform.Position, suv.Transform.Position);
+            if (distance < best) (best, nearest) = (distance, car);
+        }
+        return nearest;
     }
 
     private static GameObject Fire(Scene scene, GameObject car)

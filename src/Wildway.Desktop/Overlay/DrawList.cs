@@ -1,0 +1,250 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Wildway.Desktop.Overlay;
+
+/// <summary>
+/// The overlay's drawing for one frame, written down instead of drawn: each shape or text with the
+/// part of the overlay it belongs to, the window pixels it may touch and a hash of how it looks, so
+/// that what did not change since the last frame can be drawn once into a cached picture and the
+/// rest drawn over it (see <see cref="OverlayCache"/>). Replaying a command draws it as raylib would
+/// have. A text command keeps its zero-terminated bytes by reference: a list is replayed in the
+/// frame it was written, while those bytes still hold what was written.
+/// </summary>
+public sealed unsafe class DrawList
+{
+    private enum Kind : byte { Rectangle, Rounded, Turned, Circle, Ring, Line, Triangle, Text }
+
+    private struct Command
+    {
+        public Kind Kind;
+        public bool Clipped;
+        public int Segments;
+        public int Owner;
+        public Rectangle Rect;
+        public Vector2 A, B, C;
+        public float F1, F2;
+        public Color Color;
+        public byte[]? Text;
+        public Rectangle Bounds;
+        public float Pixels;
+        public ulong Hash;
+    }
+
+    private Command[] _commands = new Command[2048];
+    private Font _font;
+    private bool _clipped;
+    private bool _replayClipped;
+
+    /// <summary>The commands written this frame.</summary>
+    public int Count { get; private set; }
+
+    /// <summary>The part of the overlay (an index into the frame's overlay objects, or -1 for none) the next commands belong to.</summary>
+    public int Owner { get; set; } = -1;
+
+    /// <summary>The band the clipped commands keep to: the overlay's band on a tall window.</summary>
+    public Rectangle ClipBand { get; private set; }
+
+    public void Begin(Font font, Rectangle clipBand)
+    {
+        Count = 0;
+        Owner = -1;
+        _font = font;
+        _clipped = false;
+        ClipBand = clipBand;
+    }
+
+    /// <summary>Whether the next commands keep to <see cref="ClipBand"/>.</summary>
+    public void Clip(bool on) => _clipped = on;
+
+    public int OwnerOf(int command) => _commands[command].Owner;
+
+    public Rectangle BoundsOf(int command) => _commands[command].Bounds;
+
+    public ulong HashOf(int command) => _commands[command].Hash;
+
+    /// <summary>About how many pixels the command fills: what drawing it costs a software renderer.</summary>
+    public float PixelsOf(int command) => _commands[command].Pixels;
+
+    public void Rectangle(Rectangle rect, Color color) =>
+        Add(new Command { Kind = Kind.Rectangle, Rect = rect, Color = color, Bounds = rect, Pixels = rect.Width * rect.Height });
+
+    public void Rounded(Rectangle rect, float roundness, int segments, Color color) =>
+        Add(new Command
+        {
+            Kind = Kind.Rounded,
+            Rect = rect,
+            F1 = roundness,
+            Segments = segments,
+            Color = color,
+            Bounds = rect,
+            Pixels = rect.Width * rect.Height,
+        });
+
+    /// <summary>A rectangle turned by <paramref name="degrees"/> about its centre.</summary>
+    public void Turned(Rectangle rect, float degrees, Color color)
+    {
+        float radius = new Vector2(rect.Width, rect.Height).Length() * 0.5f;
+        var centre = new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f);
+        Add(new Command { Kind = Kind.Turned, Rect = rect, F1 = degrees, Color = color, Bounds = Around(centre, radius), Pixels = rect.Width * rect.Height });
+    }
+
+    public void Circle(Vector2 centre, float radius, Color color) =>
+        Add(new Command { Kind = Kind.Circle, A = centre, F1 = radius, Color = color, Bounds = Around(centre, radius), Pixels = MathF.PI * radius * radius });
+
+    public void Ring(Vector2 centre, float inner, float outer, float startDegrees, float endDegrees, int segments, Color color) =>
+        Add(new Command
+        {
+            Kind = Kind.Ring,
+            A = centre,
+            F1 = inner,
+            F2 = outer,
+            B = new Vector2(startDegrees, endDegrees),
+            Segments = segments,
+            Color = color,
+            Bounds = Around(centre, outer),
+            Pixels = MathF.PI * (outer * outer - inner * inner) * MathF.Abs(endDegrees - startDegrees) / 360f,
+        });
+
+    public void Line(Vector2 from, Vector2 to, float thickness, Color color)
+    {
+        var low = Vector2.Min(from, to) - new Vector2(thickness);
+        var high = Vector2.Max(from, to) + new Vector2(thickness);
+        Add(new Command
+        {
+            Kind = Kind.Line,
+            A = from,
+            B = to,
+            F1 = thickness,
+            Color = color,
+            Bounds = new(low.X, low.Y, high.X - low.X, high.Y - low.Y),
+            Pixels = Vector2.Distance(from, to) * thickness,
+        });
+    }
+
+    /// <summary>A filled triangle whatever the order of its corners (raylib fills only those counter-clockwise on screen).</summary>
+    public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color)
+    {
+        if ((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X) > 0f) (b, c) = (c, b);
+        var low = Vector2.Min(a, Vector2.Min(b, c));
+        var high = Vector2.Max(a, Vector2.Max(b, c));
+        Add(new Command
+        {
+            Kind = Kind.Triangle,
+            A = a,
+            B = b,
+            C = c,
+            Color = color,
+            Bounds = new(low.X, low.Y, high.X - low.X, high.Y - low.Y),
+            Pixels = MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X)) * 0.5f,
+        });
+    }
+
+    /// <summary>A zero-terminated UTF-8 text with its top-left at <paramref name="at"/>, <paramref name="measured"/> being its size in the font.</summary>
+    public void Text(byte[] text, Vector2 at, float size, float spacing, Vector2 measured, Color color) =>
+        Add(new Command
+        {
+            Kind = Kind.Text,
+            Text = text,
+            A = at,
+            F1 = size,
+            F2 = spacing,
+            Color = color,
+            Bounds = new(at.X - size * 0.2f, at.Y - size * 0.2f, measured.X + size * 0.4f, measured.Y + size * 0.4f),
+            Pixels = measured.X * measured.Y,
+        });
+
+    /// <summary>
+    /// Draws, in order, the commands whose owner's entry in <paramref name="liveOwners"/> is <paramref name="live"/> (commands of no owner
+    /// count as live), then ends any clipping it began.
+    /// </summary>
+    public void Replay(ReadOnlySpan<bool> liveOwners, bool live)
+    {
+        _replayClipped = false;
+        for (int index = 0; index < Count; index++)
+        {
+            int owner = _commands[index].Owner;
+            if ((owner < 0 || liveOwners[owner]) == live) Draw(_commands[index]);
+        }
+        SetClipping(false);
+    }
+
+    /// <summary>Draws every command, in order.</summary>
+    public void Replay()
+    {
+        _replayClipped = false;
+        for (int index = 0; index < Count; index++) Draw(_commands[index]);
+        SetClipping(false);
+    }
+
+    private void Add(Command command)
+    {
+        if (Count == _commands.Length) Array.Resize(ref _commands, Count * 2);
+        command.Owner = Owner;
+        command.Clipped = _clipped;
+        if (command.Clipped) command.Bounds = Intersect(command.Bounds, ClipBand);
+        command.Hash = HashOf(command);
+        _commands[Count++] = command;
+    }
+
+    private void Draw(in Command command)
+    {
+        SetClipping(command.Clipped);
+        switch (command.Kind)
+        {
+            case Kind.Rectangle: Raylib.DrawRectangleRec(command.Rect, command.Color); break;
+            case Kind.Rounded: Raylib.DrawRectangleRounded(command.Rect, command.F1, command.Segments, command.Color); break;
+            case Kind.Turned:
+                var rect = command.Rect;
+                var half = new Vector2(rect.Width * 0.5f, rect.Height * 0.5f);
+                Raylib.DrawRectanglePro(rect with { X = rect.X + half.X, Y = rect.Y + half.Y }, half, command.F1, command.Color);
+                break;
+            case Kind.Circle: Raylib.DrawCircleV(command.A, command.F1, command.Color); break;
+            case Kind.Ring: Raylib.DrawRing(command.A, command.F1, command.F2, command.B.X, command.B.Y, command.Segments, command.Color); break;
+            case Kind.Line: Raylib.DrawLineEx(command.A, command.B, command.F1, command.Color); break;
+            case Kind.Triangle: Raylib.DrawTriangle(command.A, command.B, command.C, command.Color); break;
+            case Kind.Text:
+                fixed (byte* bytes = command.Text) Raylib.DrawTextEx(_font, (sbyte*)bytes, command.A, command.F1, command.F2, command.Color);
+                break;
+        }
+    }
+
+    private void SetClipping(bool on)
+    {
+        if (on == _replayClipped) return;
+        _replayClipped = on;
+        if (on) Raylib.BeginScissorMode((int)ClipBand.X, (int)ClipBand.Y, (int)ClipBand.Width, (int)ClipBand.Height);
+        else Raylib.EndScissorMode();
+    }
+
+    private static Rectangle Around(Vector2 centre, float radius) => new(centre.X - radius, centre.Y - radius, radius * 2f, radius * 2f);
+
+    private static Rectangle Intersect(Rectangle a, Rectangle b)
+    {
+        float left = MathF.Max(a.X, b.X), top = MathF.Max(a.Y, b.Y);
+        float right = MathF.Min(a.X + a.Width, b.X + b.Width), bottom = MathF.Min(a.Y + a.Height, b.Y + b.Height);
+        return new Rectangle(left, top, MathF.Max(0f, right - left), MathF.Max(0f, bottom - top));
+    }
+
+    private static ulong HashOf(in Command command)
+    {
+        var hash = new Fnv();
+        hash.Add((int)command.Kind | (command.Clipped ? 256 : 0) | command.Segments << 9);
+        hash.Add(command.Rect.X);
+        hash.Add(command.Rect.Y);
+        hash.Add(command.Rect.Width);
+        hash.Add(command.Rect.Height);
+        hash.Add(command.A.X);
+        hash.Add(command.A.Y);
+        hash.Add(command.B.X);
+        hash.Add(command.B.Y);
+        hash.Add(command.C.X);
+        hash.Add(command.C.Y);
+        hash.Add(command.F1);
+        hash.Add(command.F2);
+        hash.Add(command.Color.R | command.Color.G << 8 | command.Color.B << 16 | command.Color.A << 24);
+        if (command.Text is { } text)
+            for (int index = 0; index < text.Length && text[index] != 0; index++) hash.Add(text[index]);
+        return hash.Value;
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Wildway.Desktop.Overlay;
+
+/// <summary>
+/// The picture of the overlay's steady parts, kept in a texture the size of the window and drawn
+/// again only when those parts change (see <see cref="SteadyParts"/>); each frame copies the
+/// picture's covered rectangles to the window and draws the live parts over them. Copying a pixel
+/// costs a software renderer about what filling one does, so the picture is used only while the
+/// steady parts fill clearly more than they cover (panels on panels, many small pieces); a view
+/// of a few plain shapes is drawn straight. The picture holds colours already multiplied by their
+/// cover, so a half-clear panel over a clear pixel looks the same from the picture as drawn straight.
+/// </summary>
+public sealed class OverlayCache : IDisposable
+{
+    /// <summary>What starting one command costs, as pixels filled: raylib's batching, a rounded corner's triangles, a text's glyph lookups.</summary>
+    private const float CommandPixels = 400f;
+
+    /// <summary>How much cheaper the picture must be before it is used, so the choice does not flip on noise.</summary>
+    private const float Margin = 1.25f;
+
+    private const int SourceAlpha = 0x0302;
+    private const int OneMinusSourceAlpha = 0x0303;
+    private const int One = 1;
+    private const int Add = 0x8006;
+
+    private readonly List<Rectangle> _covered = new(256);
+    private RenderTexture2D _picture;
+    private ulong _planned;
+    private Vector2 _plannedSize;
+    private bool _planValid;
+    private bool _pays;
+
+    /// <summary>How many times the picture has been drawn.</summary>
+    public int Redraws { get; private set; }
+
+    public void Draw(DrawList list, SteadyParts parts, Vector2 windowSize)
+    {
+        if (!parts.AnyCached)
+        {
+            list.Replay();
+            return;
+        }
+        if (!_planValid || parts.CachedHash != _planned || windowSize != _plannedSize) Plan(list, parts, windowSize);
+        if (!_pays)
+        {
+            list.Replay();
+            return;
+        }
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        float height = _picture.Texture.Height;
+        foreach (var rect in _covered)
+            // Render textures are stored bottom row first.
+            Raylib.DrawTextureRec(_picture.Texture, new Rectangle(rect.X, height - rect.Y - rect.Height, rect.Width, -rect.Height), new(rect.X, rect.Y),
+                Color.White);
+        Raylib.EndBlendMode();
+        list.Replay(parts.Live, live: true);
+    }
+
+    public void Dispose()
+    {
+        if (_picture.Id != 0) Raylib.UnloadRenderTexture(_picture);
+    }
+
+    /// <summary>Whether to use the picture for the steady parts as they now are, and when it pays, draws it.</summary>
+    private void Plan(DrawList list, SteadyParts parts, Vector2 windowSize)
+    {
+        _planned = parts.CachedHash;
+        _plannedSize = windowSize;
+        _planValid = true;
+        _covered.Clear();
+        parts.CachedBounds(_covered);
+        CoverRectangles.Merge(_covered, windowSize);
+        float copied = 0f;
+        foreach (var rect in _covered) copied += rect.Width * rect.Height + CommandPixels;
+        var (pixels, commands) = parts.CachedCost;
+        _pays = pixels + commands * CommandPixels > copied * Margin;
+        if (!_pays) return;
+        if (!Fits(windowSize))
+        {
+            if (_picture.Id != 0) Raylib.UnloadRenderTexture(_picture);
+            _picture = Raylib.LoadRenderTexture((int)windowSize.X, (int)windowSize.Y);
+        }
+        Raylib.BeginTextureMode(_picture);
+        Raylib.ClearBackground(Color.Blank);
+        Rlgl.SetBlendFactorsSeparate(SourceAlpha, OneMinusSourceAlpha, One, OneMinusSourceAlpha, Add, Add);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        list.Replay(parts.Live, live: false);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        Redraws++;
+    }
+
+    private bool Fits(Vector2 windowSize) =>
+        _picture.Id != 0 && _picture.Texture.Width == (int)windowSize.X && _picture.Texture.Height == (int)windowSize.Y;
+}

@@ -1,0 +1,22 @@
+namespace Wildway.Engine.Rendering;
+
+/// <summary>
+/// Detail the desktop paints over a surface's colour, measured in metres on the shape as placed, so
+/// a broad face reads as what it is without geometry of its own.
+/// </summary>
+public enum SurfacePattern
+{
+    Plain,
+
+    /// <summary>Rows of windows on a block's walls, one per floor; some glow when the place's windows are lit.</summary>
+    Windows,
+
+    /// <summary>Dark wavy bands across the shape's longest side, as on a zebra's hide.</summary>
+    Stripes,
+
+    /// <summary>A road's dashed centre line and its edge lines, along the longer side of the top face.</summary>
+    RoadMarks,
+
+    /// <summary>Patches of lighter and darker growth over open ground.</summary>
+    Ground,
+}

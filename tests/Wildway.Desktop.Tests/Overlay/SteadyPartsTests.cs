@@ -1,0 +1,117 @@
+using System.Numerics;
+using Raylib_cs;
+using Wildway.Desktop.Overlay;
+
+namespace Wildway.Desktop.Tests.Overlay;
+
+public sealed class SteadyPartsTests
+{
+    private static readonly Rectangle Band = new(0, 0, 1280, 720);
+    private readonly DrawList _list = new();
+    private readonly SteadyParts _parts = new();
+    private readonly List<object> _owners = [new object(), new object(), new object(), new object()];
+
+    [Fact]
+    public void Part_IsLive_UntilItHasLookedTheSameForTheSettlingFrames_AndAgainOnceItChanges()
+    {
+        var panel = new Rectangle(10, 10, 200, 80);
+        for (int frame = 0; frame < SteadyParts.SettleFrames; frame++)
+        {
+            Frame(panel);
+            Assert.True(_parts.Live[0], $"frame {frame}");
+            Assert.False(_parts.AnyCached);
+        }
+
+        Frame(panel);
+        Assert.False(_parts.Live[0]);
+        Assert.True(_parts.AnyCached);
+
+        Frame(panel with { X = 11 });
+        Assert.True(_parts.Live[0]);
+    }
+
+    [Fact]
+    public void SteadyPart_DrawnAfterALiveOneItOverlaps_IsDrawnLive_OthersStayCached()
+    {
+        var under = new Rectangle(0, 0, 400, 400);
+        var covering = new Rectangle(300, 300, 200, 200);
+        var apart = new Rectangle(900, 0, 100, 100);
+        for (int frame = 0; frame <= SteadyParts.SettleFrames; frame++) Frame(under, new Rectangle(200, 200, 150, 150 + frame), covering, apart);
+
+        Assert.Equal([false, true, true, false], _parts.Live.ToArray());
+    }
+
+    [Fact]
+    public void CachedHash_ChangesWithACachedPart_NotWithALiveOne()
+    {
+        var steady = new Rectangle(0, 0, 100, 100);
+        for (int frame = 0; frame <= SteadyParts.SettleFrames; frame++) Frame(steady, new Rectangle(500, 500, 10 + frame, 10));
+        ulong settled = _parts.CachedHash;
+
+        Frame(steady, new Rectangle(500, 500, 5, 10));
+        Assert.Equal(settled, _parts.CachedHash);
+
+        for (int frame = 0; frame <= SteadyParts.SettleFrames; frame++) Frame(steady, new Rectangle(500, 500, 5, 10));
+        Assert.NotEqual(settled, _parts.CachedHash);
+        ulong both = _parts.CachedHash;
+
+        Frame(steady, new Rectangle(500, 500, 5, 10), Color.Red);
+        Assert.NotEqual(both, _parts.CachedHash);
+        Assert.Equal([false, true], _parts.Live.ToArray());
+    }
+
+    [Fact]
+    public void Texts_OfTheSameBuffer_DifferOnceItsBytesDo()
+    {
+        var buffer = "0:41\0"u8.ToArray();
+        for (int frame = 0; frame <= SteadyParts.SettleFrames; frame++) TextFrame(buffer);
+        Assert.False(_parts.Live[0]);
+
+        "0:40\0"u8.CopyTo(buffer);
+        TextFrame(buffer);
+        Assert.True(_parts.Live[0]);
+    }
+
+    [Fact]
+    public void Merge_MakesWholePixelRectanglesInsideTheWindow_ThatOverlapNowhere()
+    {
+        List<Rectangle> rects =
+        [
+            new(10.5f, 10.5f, 20, 20),
+            new(25, 25, 20, 20),
+            new(44.2f, 5, 10, 10),
+            new(200, 200, 10, 10),
+            new(1270, 710, 40, 40),
+            new(-30, 300, 10, 10),
+        ];
+
+        CoverRectangles.Merge(rects, new Vector2(1280, 720));
+
+        Assert.Equal([new Rectangle(10, 5, 45, 40), new Rectangle(200, 200, 10, 10), new Rectangle(1270, 710, 10, 10)], rects);
+    }
+
+    private void Frame(params Rectangle[] rects) => Frame(rects[0], rects[1..], Color.White);
+
+    private void Frame(Rectangle first, Rectangle second, Color secondColor) => Frame(first, [second], secondColor);
+
+    private void Frame(Rectangle first, Rectangle[] rest, Color lastColor)
+    {
+        _list.Begin(default, Band);
+        _list.Owner = 0;
+        _list.Rounded(first, 0.2f, 8, Color.White);
+        for (int index = 0; index < rest.Length; index++)
+        {
+            _list.Owner = index + 1;
+            _list.Rectangle(rest[index], index == rest.Length - 1 ? lastColor : Color.White);
+        }
+        _parts.Plan(_list, _owners.GetRange(0, rest.Length + 1));
+    }
+
+    private void TextFrame(byte[] text)
+    {
+        _list.Begin(default, Band);
+        _list.Owner = 0;
+        _list.Text(text, new Vector2(100, 100), 20, 0.4f, new Vector2(50, 20), Color.White);
+        _parts.Plan(_list, _owners.GetRange(0, 1));
+    }
+}
