@@ -36,7 +36,10 @@ public sealed class ControlsTests : FreshGame
         Assert.Equal(0f, car.Get<VehicleController>()!.Speed, 1);
     }
 
-    /// <summary>The ice-cream cycle: its GO pad, the arrows and the stick pedal and turn it, and it stops when let go or when a shot takes the camera.</summary>
+    /// <summary>
+    /// The ice-cream cycle: its GO pad, the arrows and the stick pedal and turn it, and it stops when
+    /// let go or when a shot takes the camera.
+    /// </summary>
     [Theory]
     [InlineData(Source.Keys)]
     [InlineData(Source.Stick)]
