@@ -49,6 +49,15 @@ public sealed class InstanceBatch(BatchKey key)
 
     public void Clear() => Count = 0;
 
+    /// <summary>Makes room for <paramref name="count"/> instances at least.</summary>
+    public void Reserve(int count)
+    {
+        if (count <= Instances.Length) return;
+        var grown = new Matrix4x4[count];
+        Instances.AsSpan(0, Count).CopyTo(grown);
+        Instances = grown;
+    }
+
     public static Matrix4x4 Pack(Matrix4x4 placement, EngineColor color)
     {
         placement.M41 = Math.Clamp(color.R, 0f, 1f);
@@ -70,12 +79,14 @@ public sealed class InstanceBatch(BatchKey key)
 
 /// <summary>
 /// One batch per key, made up front: whatever the scene holds, a frame draws at most
-/// <see cref="BatchKey.Count"/> batches and gathering them allocates only while a batch grows past
-/// its largest count so far.
+/// <see cref="BatchKey.Count"/> batches. Each batch is given room for every shape of its key the
+/// scene holds (<see cref="CountRoom"/>, <see cref="MakeRoom"/>), so gathering allocates when the
+/// scene gains shapes, never as the view turns onto more of them.
 /// </summary>
 public sealed class BatchTable
 {
     private readonly InstanceBatch[] _batches = new InstanceBatch[BatchKey.Count];
+    private readonly int[] _room = new int[BatchKey.Count];
     private readonly List<InstanceBatch> _filled = new(BatchKey.Count);
     private bool _listed = true;
 
@@ -115,6 +126,21 @@ public sealed class BatchTable
         _listed = true;
         Instances = 0;
     }
+
+    /// <summary>Counts shapes the scene holds towards the room of their batches, near and far alike.</summary>
+    public void CountRoom(Shape shape, EngineColor color, bool unlit, SurfacePattern pattern = SurfacePattern.Plain, int count = 1)
+    {
+        foreach (var detail in Details) _room[BatchKey.For(shape, detail, color, unlit, pattern).Slot] += count;
+    }
+
+    /// <summary>Grows each batch to hold the shapes counted since the last call.</summary>
+    public void MakeRoom()
+    {
+        for (int slot = 0; slot < _batches.Length; slot++) _batches[slot].Reserve(_room[slot]);
+        Array.Clear(_room);
+    }
+
+    private static readonly Detail[] Details = Enum.GetValues<Detail>();
 
     public void Add(Shape shape, Detail detail, in Matrix4x4 placement, EngineColor color, bool unlit, SurfacePattern pattern = SurfacePattern.Plain)
     {

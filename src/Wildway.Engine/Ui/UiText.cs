@@ -37,7 +37,8 @@ public class UiText : Renderer
     public void SetCharacters(ReadOnlySpan<char> value)
     {
         if (Characters.SequenceEqual(value)) return;
-        if (_characters.Length < value.Length) _characters = new char[Math.Max(value.Length, 2 * _characters.Length)];
+        // Room for a line's worth at once, so a count or timer gaining a digit does not grow it mid-play.
+        if (_characters.Length < value.Length) _characters = new char[Math.Max(Math.Max(value.Length, 2 * _characters.Length), 48)];
         value.CopyTo(_characters);
         _length = value.Length;
         _text = null;

@@ -51,15 +51,13 @@ public sealed class activeplaayer : Script
 
     public IEnumerator fadeOut()
     {
-        if (fadeImg is null) yield break;
-        fadeImg.SetActive(true);
-        yield return Wait(0.2f);
-        tranparancy += FadeStep;
-        if (!SetFade(tranparancy, out float alpha)) yield break;
-        if (alpha < 1f)
+        for (float alpha = 0f; alpha < 1f;)
         {
-            StartRoutine(fadeOut());
-            yield break;
+            if (fadeImg is null) yield break;
+            fadeImg.SetActive(true);
+            yield return Wait(0.2f);
+            tranparancy += FadeStep;
+            if (!SetFade(tranparancy, out alpha)) yield break;
         }
         yield return Wait(1f);
         StartRoutine(fadeIn());
@@ -82,7 +80,7 @@ public sealed class activeplaayer : Script
 
     public IEnumerator fadeIn()
     {
-        // One routine steps the fade to the end; starting a fresh one for each step made a routine every 0.2 s.
+        // One routine steps the fade to its end, rather than a fresh routine made for each step.
         for (float alpha = 1f; alpha > 0f;)
         {
             yield return Wait(0.2f);

@@ -2,20 +2,21 @@ using System.Numerics;
 using Wildway.Engine.Input;
 using Wildway.Engine.Scenes;
 using Wildway.Game.Core;
-using Wildway.Game.Missions.Driving;
 using Wildway.Game.Play.Controls;
 
 namespace Wildway.Game.Autoplay.Drive;
 
 /// <summary>
-/// The bot on a drive level: it follows the route the level lays out, leg by leg, with the gamepad
-/// stick and the keys a player would use (Space to brake, Shift to climb), taps the stop and
-/// get-in buttons' keys when they show, and answers the level's dialog once it has frozen play.
+/// The bot on a drive level: it goes the way the guidance on screen and on the map shows (see
+/// <see cref="Lookout"/>), with the gamepad stick and the keys a player would use (Space to brake,
+/// Shift to climb), taps the stop and get-in buttons' keys when they show, and answers the level's
+/// dialog once it has frozen play.
 /// </summary>
 public sealed class DriveLeg : IPilotLeg
 {
     private readonly LevelEnding _ending = new();
 
+    private readonly Lookout _lookout = new();
     private readonly Steering _steering = new();
     private Scene? _scene;
     private int _tapRest;
@@ -40,13 +41,13 @@ public sealed class DriveLeg : IPilotLeg
         else if (scene.Find("entercar") is not null) Press(hands, Key.E);
 
         var driven = scene.Find("GamePlay")?.Get<PlayerControl>()?.Driven;
-        var leg = scene.Find("GamePlay")?.Get<DriveRoute>()?.CurrentFor(driven);
-        if (driven is null || leg is null)
+        if (driven is null)
         {
             Let(input, Vector2.Zero, brake: true, lift: false);
             return;
         }
-        var (stick, brake, lift) = _steering.Next(driven, leg, scene.Runtime.Clock.DeltaTime);
+        var course = _lookout.Read(scene, driven);
+        var (stick, brake, lift) = _steering.Next(driven, course, scene.Runtime.Clock.DeltaTime);
         Let(input, stick, brake, lift);
     }
 

@@ -1,12 +1,11 @@
 using System.Numerics;
 using Wildway.Engine.Kits.Vehicles;
 using Wildway.Engine.Scenes;
-using Wildway.Game.Missions.Driving;
 
 namespace Wildway.Game.Autoplay.Drive;
 
 /// <summary>
-/// Flies the aircraft along a route leg with what a player holds: the stick's push and pull move the
+/// Flies the aircraft along a course with what a player holds: the stick's push and pull move the
 /// power lever and its sideways lean turns, Shift lifts the nose, Space lowers it (and brakes on the
 /// ground). It keeps to the line between the points and to the height the line gives a little ahead,
 /// rolls for take-off at full power, slows for the approach and brakes down the strip after landing.
@@ -16,20 +15,23 @@ internal sealed class Piloting
     private const float CruiseSpeed = 32f;
     private const float ApproachSpeed = 24f;
 
-    private RouteLeg? _leg;
+    private Course? _leg;
     private int _next;
     private bool _flown;
 
-    public void Reset() => _leg = null;
+    public void Reset()
+    {
+        _leg = null;
+        _flown = false;
+    }
 
-    public (Vector2 Stick, bool Brake, bool Lift) Next(GameObject plane, PlaneFlight flight, RouteLeg leg)
+    public (Vector2 Stick, bool Brake, bool Lift) Next(GameObject plane, PlaneFlight flight, Course leg)
     {
         var points = leg.Points;
         if (leg != _leg)
         {
             _leg = leg;
             _next = 0;
-            _flown = false;
         }
         if (points.Length == 0) return (Vector2.Zero, true, false);
         var position = plane.Transform.Position;

@@ -1,13 +1,13 @@
 using System.Numerics;
 using Wildway.Engine.Kits.Vehicles;
+using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
-using Wildway.Game.Missions.Driving;
 
 namespace Wildway.Game.Autoplay.Drive;
 
 /// <summary>
-/// Turns a route leg into stick, brake and lift for the vehicle being driven: aim at the next
-/// waypoint, ease off for sharp turns and for the end of a parking leg, back out when stuck.
+/// Turns a course into stick, brake and lift for the vehicle being driven: aim at the next
+/// point, ease off for sharp turns and for the end of a parking course, back out when stuck.
 /// </summary>
 internal sealed class Steering
 {
@@ -18,13 +18,12 @@ internal sealed class Steering
     private const float SharpRadius = 9f;
 
     private readonly Piloting _piloting = new();
-    private RouteLeg? _leg;
+    private Course? _leg;
     private GameObject? _vehicle;
     private int _next;
     private float _stuckFor;
     private float _reverseFor;
     private Vector3 _stuckAt;
-    private bool _onLoop;
     private float _sidestepFor;
     private float _side = 1f;
 
@@ -35,18 +34,20 @@ internal sealed class Steering
         _piloting.Reset();
     }
 
-    public (Vector2 Stick, bool Brake, bool Lift) Next(GameObject vehicle, RouteLeg leg, float seconds)
+    public (Vector2 Stick, bool Brake, bool Lift) Next(GameObject vehicle, Course leg, float seconds)
     {
-        if (leg.Kind == LegKind.Aircraft)
+        if (leg.Kind == CourseKind.Aircraft)
             return vehicle.Get<PlaneFlight>() is { } flight ? _piloting.Next(vehicle, flight, leg) : (Vector2.Zero, true, false);
-        if (leg != _leg || vehicle != _vehicle)
+        if (vehicle != _vehicle)
         {
-            _leg = leg;
             _vehicle = vehicle;
-            _next = 0;
             _stuckFor = 0f;
             _reverseFor = 0f;
-            _onLoop = false;
+        }
+        if (leg != _leg)
+        {
+            _leg = leg;
+            _next = 0;
         }
         var position = vehicle.Transform.Position;
         var target = Target(leg, position, TurnRadius(vehicle));
@@ -59,16 +60,17 @@ internal sealed class Steering
         float turn = SignedAngle(vehicle.Transform.Forward, (Aim(leg, position, goal, speed) - position) with { Y = 0 });
         float steer = Math.Clamp(turn / FullLockDegrees, -1f, 1f);
 
-        if (leg.Kind == LegKind.Fly)
+        if (leg.Kind == CourseKind.Fly)
         {
             float climb = Math.Clamp(toGoal.Y * 0.25f, -1f, 1f);
             float ahead = MathF.Abs(turn) > 50f ? 0.15f : Math.Clamp(distance / 20f, 0.35f, 1f) * leg.Speed;
-            if (leg.Follow is not null && _next >= leg.Points.Length) ahead = FollowThrottle(distance, speed);
+            if (leg.Follow is not null) ahead = FollowThrottle(distance, speed);
             return (new Vector2(steer, ahead), climb < -0.2f, climb > 0.2f);
         }
 
-        if (leg.Kind == LegKind.Chase && leg.Points.Length > 0 && leg.Follow is { } rammed
-            && Vector3.Distance(rammed.Transform.Position with { Y = 0 }, position with { Y = 0 }) < 6.5f && _reverseFor <= 0f)
+        // Bumpers touching: back off and come again, each ram a fresh knock.
+        if (leg.Kind == CourseKind.Ram && leg.Follow is { } rammed && _reverseFor <= 0f && _sidestepFor <= 0f
+            && Vector3.Distance(rammed.Transform.Position with { Y = 0 }, position with { Y = 0 }) < Touching(vehicle, rammed))
             _reverseFor = 0.6f;
         if (_reverseFor > 0f)
         {
@@ -89,7 +91,7 @@ internal sealed class Steering
             throttle = 0f;
             brake = speed > corner + 1f;
         }
-        bool parking = leg.Kind == LegKind.Park && _next >= leg.Points.Length - 1;
+        bool parking = leg.Kind == CourseKind.Park && _next >= leg.Points.Length - 1;
         if (parking)
         {
             if (distance < leg.Tolerance) return (Vector2.Zero, true, false);
@@ -98,7 +100,7 @@ internal sealed class Steering
             throttle = speed < wanted ? MathF.Min(throttle, 0.6f) : 0f;
             brake = speed > wanted + 1f;
         }
-        if (leg.Kind == LegKind.Hold) return (Vector2.Zero, true, false);
+        if (leg.Kind == CourseKind.Hold) return (Vector2.Zero, true, false);
 
         if (throttle > 0.3f && !(parking && distance < 1.5f) && Vector3.Distance(position, _stuckAt) < 1f) _stuckFor += seconds;
         else
@@ -113,28 +115,49 @@ internal sealed class Steering
             _reverseFor = 1.2f;
             _side = -_side;
         }
+        if (leg.Kind != CourseKind.Walk && speed > 2f && !parking) steer = Swerve(vehicle, leg.Follow, steer, speed);
         return (new Vector2(steer, throttle), brake, false);
     }
 
-    /// <summary>The point to head for: the leg's next waypoint, or what it follows.</summary>
-    private Vector3? Target(RouteLeg leg, Vector3 position, float turnRadius)
+    /// <summary>A vehicle standing in the way a few metres ahead (a car stopped in the lane): steer round it on the freer side.</summary>
+    private static float Swerve(GameObject vehicle, GameObject? quarry, float steer, float speed)
     {
-        if (leg.Kind == LegKind.Hold) return null;
-        if (leg.Kind == LegKind.Chase && leg.Points.Length > 0) return Hunt(leg, position, turnRadius);
+        var physics = vehicle.Scene.Physics;
+        var forward = vehicle.Transform.Forward with { Y = 0 };
+        if (forward.LengthSquared() < 1e-4f) return steer;
+        forward = Vector3.Normalize(forward);
+        var nose = vehicle.Transform.Position + forward * ((vehicle.Get<BoxCollider>()?.Size.Z ?? 4f) * 0.5f + 0.3f) + Vector3.UnitY * 0.8f;
+        float look = Math.Clamp(speed * 0.9f, 5f, 14f);
+        if (!physics.Raycast(nose, forward, look, out var hit) || hit.Collider.AttachedRigidBody?.GameObject is not { } other
+            || other == quarry || other == vehicle) return steer;
+        float left = Clearance(physics, nose, forward, -30f, look);
+        float right = Clearance(physics, nose, forward, 30f, look);
+        return left > right ? -1f : 1f;
+    }
+
+    private static float Clearance(PhysicsWorld physics, Vector3 from, Vector3 forward, float degrees, float look)
+    {
+        var turned = Vector3.Transform(forward, Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f));
+        return physics.Raycast(from, turned, look, out var hit) ? hit.Distance : look;
+    }
+
+    /// <summary>The point to head for: the course's next point, or what it follows.</summary>
+    private Vector3? Target(Course leg, Vector3 position, float turnRadius)
+    {
+        if (leg.Kind == CourseKind.Hold) return null;
+        if (leg.Kind == CourseKind.Ram && leg.Follow is { IsDestroyed: false } quarry && InSight(quarry, position)) return quarry.Transform.Position;
         while (_next < leg.Points.Length)
         {
             var point = leg.Points[_next];
             bool last = _next == leg.Points.Length - 1;
-            float reach = leg.Kind == LegKind.Fly ? 4f : IsSharp(leg, _next) ? SharpRadius : MathF.Max(ReachRadius, turnRadius);
+            float reach = leg.Kind == CourseKind.Fly ? 4f : IsSharp(leg, _next) ? SharpRadius : MathF.Max(ReachRadius, turnRadius);
             var offset = point - position;
-            if (leg.Kind != LegKind.Fly) offset.Y = 0;
-            if (offset.Length() > reach || (last && leg.Kind is LegKind.Park or LegKind.Drive && leg.Follow is null)) break;
+            if (leg.Kind != CourseKind.Fly) offset.Y = 0;
+            if (offset.Length() > reach || (last && leg.Kind is CourseKind.Park or CourseKind.Drive)) break;
             _next++;
         }
         if (_next < leg.Points.Length) return leg.Points[_next];
-        if (leg.Kind == LegKind.Chase) return leg.Follow is { IsDestroyed: false } chased ? chased.Transform.Position : null;
-        if (leg.Follow is { IsDestroyed: false } followed) return followed.Transform.Position + new Vector3(0f, leg.Points.Length > 0 ? leg.Points[^1].Y : 0f,
-            0f);
+        if (leg.Follow is { IsDestroyed: false } followed) return followed.Transform.Position + new Vector3(0f, leg.Height, 0f);
         return leg.Points.Length > 0 ? leg.Points[^1] : null;
     }
 
@@ -142,7 +165,7 @@ internal sealed class Steering
     /// The speed to be at now so as to take the coming corner: a sharp bend is taken on a tight
     /// radius at the vehicle's turn rate, and the brakes need room to get there.
     /// </summary>
-    private float? CornerSpeed(RouteLeg leg, GameObject vehicle, Vector3 goal, Vector3 toGoal, float distance)
+    private float? CornerSpeed(Course leg, GameObject vehicle, Vector3 goal, Vector3 toGoal, float distance)
     {
         if (_next + 1 >= leg.Points.Length || vehicle.Get<VehicleController>() is not { } car) return null;
         var after = (leg.Points[_next + 1] - goal) with { Y = 0 };
@@ -156,25 +179,6 @@ internal sealed class Steering
 
     private static float FollowThrottle(float distance, float speed) => Math.Clamp((distance - 12f) / 15f, -0.2f, 1f) + (speed < 0f ? 0.2f : 0f);
 
-    /// <summary>
-    /// Chasing round a loop of streets: keep to the loop, the way the quarry goes, and go straight
-    /// for it once it is close ahead.
-    /// </summary>
-    private Vector3? Hunt(RouteLeg leg, Vector3 position, float turnRadius)
-    {
-        if (leg.Follow is not { IsDestroyed: false } quarry || _vehicle is null) return null;
-        if (InSight(quarry, position)) return quarry.Transform.Position;
-        int count = leg.Points.Length;
-        if (!_onLoop)
-        {
-            _onLoop = true;
-            _next = NearestSegmentEnd(leg.Points, position);
-        }
-        var offset = (leg.Points[_next] - position) with { Y = 0 };
-        if (offset.Length() < MathF.Max(SharpRadius, turnRadius)) _next = (_next + 1) % count;
-        return leg.Points[_next];
-    }
-
     /// <summary>The quarry is close ahead with nothing solid in between.</summary>
     private bool InSight(GameObject quarry, Vector3 position)
     {
@@ -186,33 +190,14 @@ internal sealed class Steering
         return !quarry.Scene.Physics.Raycast(eye, look, look.Length(), out var hit) || hit.Collider.AttachedRigidBody?.GameObject == quarry;
     }
 
-    private static int NearestSegmentEnd(Vector3[] loop, Vector3 position)
-    {
-        int best = 0;
-        float nearest = float.MaxValue;
-        for (int index = 0; index < loop.Length; index++)
-        {
-            var from = loop[index] with { Y = 0 };
-            var to = loop[(index + 1) % loop.Length] with { Y = 0 };
-            var segment = to - from;
-            float t = Math.Clamp(Vector3.Dot(position with { Y = 0 } - from, segment) / MathF.Max(segment.LengthSquared(), 1e-4f), 0f, 1f);
-            float distance = Vector3.Distance(position with { Y = 0 }, from + segment * t);
-            if (distance >= nearest) continue;
-            nearest = distance;
-            best = (index + 1) % loop.Length;
-        }
-        return best;
-    }
-
     /// <summary>
     /// A point on the way ahead to steer at: on the segment into the next waypoint, a little
     /// ahead of the vehicle, so that it keeps to the line instead of cutting toward the waypoint.
     /// </summary>
-    private Vector3 Aim(RouteLeg leg, Vector3 position, Vector3 goal, float speed)
+    private Vector3 Aim(Course leg, Vector3 position, Vector3 goal, float speed)
     {
-        if (leg.Kind == LegKind.Park && leg.Heading is { } heading && _next >= leg.Points.Length - 1) return LineUp(heading, position, goal, speed);
-        bool loop = leg.Kind == LegKind.Chase && leg.Points.Length > 1 && _onLoop && goal == leg.Points[_next];
-        if (!loop && (leg.Kind is not (LegKind.Drive or LegKind.Park) || _next <= 0 || _next >= leg.Points.Length)) return goal;
+        if (leg.Kind == CourseKind.Park && leg.Heading is { } heading && _next >= leg.Points.Length - 1) return LineUp(heading, position, goal, speed);
+        if (leg.Kind is not (CourseKind.Drive or CourseKind.Park) || _next <= 0 || _next >= leg.Points.Length) return goal;
         var from = leg.Points[(_next - 1 + leg.Points.Length) % leg.Points.Length] with { Y = 0 };
         var to = goal with { Y = 0 };
         var segment = to - from;
@@ -239,7 +224,7 @@ internal sealed class Steering
     }
 
     /// <summary>Whether the way bends by more than 70 degrees at waypoint <paramref name="index"/>.</summary>
-    private static bool IsSharp(RouteLeg leg, int index)
+    private static bool IsSharp(Course leg, int index)
     {
         if (index <= 0 || index + 1 >= leg.Points.Length) return false;
         var before = (leg.Points[index] - leg.Points[index - 1]) with { Y = 0 };
@@ -254,6 +239,10 @@ internal sealed class Steering
         float rate = car.Drive.TurnRate * MathF.PI / 180f * 0.75f;
         return MathF.Min(MathF.Abs(car.Speed) / MathF.Max(rate, 0.1f), 16f);
     }
+
+    /// <summary>How near the two vehicles' middles come when they touch end to end.</summary>
+    private static float Touching(GameObject vehicle, GameObject other) =>
+        ((vehicle.Get<BoxCollider>()?.Size.Z ?? 4f) + (other.Get<BoxCollider>()?.Size.Z ?? 4f)) * 0.5f + 0.5f;
 
     private static float SpeedOf(GameObject vehicle) =>
         vehicle.Get<VehicleController>() is { } car ? car.Speed : vehicle.Get<HelicopterFlight>() is { } flight ? flight.Speed : 0f;

@@ -5,7 +5,7 @@ using Wildway.Engine.Ui;
 
 namespace Wildway.Game.Play.Hud;
 
-/// <summary>The HUD's count of the rifle's shots on this ride; the text is rewritten only when the count moves.</summary>
+/// <summary>The HUD's count of the rifle's shots on this ride; the text is rewritten only when the count moves, and makes no string.</summary>
 public sealed class ShotCounter : Script
 {
     public UiText? label;
@@ -17,6 +17,9 @@ public sealed class ShotCounter : Script
     {
         if (label is null || rifle is null || rifle.ShotsFired == _shown) return;
         _shown = rifle.ShotsFired;
-        label.Text = string.Create(CultureInfo.InvariantCulture, $"Shots {_shown}");
+        Span<char> text = stackalloc char[24];
+        "Shots ".CopyTo(text);
+        _shown.TryFormat(text[6..], out int digits, provider: CultureInfo.InvariantCulture);
+        label.SetCharacters(text[..(6 + digits)]);
     }
 }

@@ -26,11 +26,9 @@ internal sealed partial class DriveLevel
     public const int BikeSlots = 9;
     public const int PlaneSlots = 8;
 
-    /// <summary>The colour of everything that shows the way: arrows, gates, the 3D arrow.</summary>
-    public static readonly Color GuideGreen = Shapes.Rgb(60, 230, 110);
+    public static readonly Color GuideGreen = GuidanceColours.Way;
 
-    /// <summary>The colour of the places a leg ends, and of what calls for attention there.</summary>
-    public static readonly Color StopGold = Shapes.Rgb(255, 200, 40);
+    public static readonly Color StopGold = GuidanceColours.Stop;
 
     private readonly List<GameObject> _checkpointDrivers = new();
 

@@ -6,6 +6,7 @@ using Wildway.Engine.Scenes;
 using Wildway.Game.Core;
 using Wildway.Game.Missions;
 using Wildway.Game.Missions.Driving;
+using Wildway.Game.Play.Hud;
 
 namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 
@@ -111,9 +112,9 @@ internal static class Level5
         var rearBase = level.Group("RearGuardBase", new Vector3(428, 0, 650) - new Vector3(-35.1f, -4.25f, -281.75f));
         var rear = level.Traffic("PoliceCar1", "Untagged", VehicleKind.Police, new Color(0.12f, 0.2f, 0.45f),
             [ConvoyStart - new Vector3(0, 0, 16), new(150, 0, 520), new(420, 0, 520), new(420, 0, 680)], 9f, loop: false, startNow: false, parent: rearBase);
-        lead.Add(new MinimapIcon { Color = Shapes.Rgb(90, 140, 255) });
+        lead.Add(new MinimapIcon { Color = GuidanceColours.Police });
         convoy.Add(new MinimapIcon { Color = Shapes.Rgb(250, 120, 60) });
-        rear.Add(new MinimapIcon { Color = Shapes.Rgb(90, 140, 255) });
+        rear.Add(new MinimapIcon { Color = GuidanceColours.Police });
         var arrival = level.Zone("BarracksGate", "Untagged", new(420, 0, 650), new(24, 8, 12));
         arrival.Add<carsstop>();
 

@@ -91,6 +91,8 @@ internal static class Level8
 
         var busRig = Shapes.Group(scene, "BusRig", stage, Vector3.Zero);
         var bus = level.Drivable("Model_Bus", VehicleKind.Bus, new(0, 0, 10), 0f, Shapes.Rgb(230, 170, 30), busRig, parked: false, playerTint: true);
+        // The arrow already points at the SUV's bay; the bus takes the other one, and a bus left in the SUV's bay would keep the SUV out.
+        level.Beacon("BusBayMarker", BusBay, 4f, busRig);
         var suvRig = Rig(level, stage, "CarRig", CarPark - new Vector3(-27.4f, -2.2f, 346.54f), out var suvCamera);
         var suv = level.Drivable("Model_Cars_SUV", VehicleKind.Suv, Vector3.Zero, 0f, Shapes.Rgb(40, 40, 44), suvRig, parked: false);
         suv.Transform.LocalPosition = new Vector3(-27.4f, -2.2f, 346.54f);

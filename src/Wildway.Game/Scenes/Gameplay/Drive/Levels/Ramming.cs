@@ -6,6 +6,8 @@ using Wildway.Engine.Scenes;
 using Wildway.Game.Missions;
 using Wildway.Game.Missions.Driving;
 
+using Wildway.Game.Play.Hud;
+
 namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 
 /// <summary>
@@ -37,7 +39,7 @@ internal static class Ramming
         {
             var (name, tag, icon, kind, paint) = Getaway[k];
             var car = level.Traffic(name, tag, kind, paint, Patrol.LoopFrom(lanes, 60f + (k - first) * spacing), 9f, loop: true);
-            scene.Create(icon, car).Add(new MinimapIcon { Color = Shapes.Rgb(250, 80, 60) });
+            scene.Create(icon, car).Add(new MinimapIcon { Color = GuidanceColours.Quarry });
             fires[k] = Fire(scene, car);
             cars[k] = car;
         }
@@ -53,7 +55,9 @@ internal static class Ramming
             int index = k;
             level.Leg(cars[k]!, LegKind.Chase, crown, follow: cars[k], unless: () => Stopped(index));
         }
-        chase.Add(new SubjectInView { Camera = level.VehicleCamera, Vehicle = suv, Pick = () => Nearest(suv, cars, Stopped) });
+        // Made once: a local function passed as a delegate is a new delegate on every call, and the pick runs every frame.
+        Func<int, bool> stopped = Stopped;
+        chase.Add(new SubjectInView { Camera = level.VehicleCamera, Vehicle = suv, Pick = () => Nearest(suv, cars, stopped) });
         level.Leg(chase, LegKind.Hold, []);
         return ram;
     }

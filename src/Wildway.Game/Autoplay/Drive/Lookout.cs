@@ -1,0 +1,423 @@
+using System.Numerics;
+using Wildway.Engine;
+using Wildway.Engine.Kits;
+using Wildway.Engine.Kits.Vehicles;
+using Wildway.Engine.Physics;
+using Wildway.Engine.Rendering;
+using Wildway.Engine.Scenes;
+using Wildway.Game.Play.Hud;
+
+namespace Wildway.Game.Autoplay.Drive;
+
+/// <summary>
+/// The bot's eyes on a drive level: it reads the way to go from what the player is shown and nothing
+/// else. The green chevrons it has had in view (or close by) lead it on; where they end it makes for
+/// what stands there: a gold stop marker, a painted bay or stand, a pickup on the map. With no
+/// chevrons to follow it goes by the map's marks, or by the 3D arrow where one turns over the
+/// vehicle. On foot it walks to the driver who has stepped out, or back to the car's boarding mark;
+/// in a helicopter it flies the same marks at height, through the ring marked next, or keeps up with
+/// the police car the objective names; in the cargo plane it lines up the sky gates and the lit strip.
+/// </summary>
+internal sealed class Lookout
+{
+    /// <summary>How far off a chevron in view can be made out.</summary>
+    private const float SightRange = 160f;
+
+    /// <summary>Chevrons this close are seen wherever the camera looks: beside the car, in the mirrors.</summary>
+    private const float AroundRange = 30f;
+
+    /// <summary>The widest gap between two chevrons of one line, round a corner.</summary>
+    private const float ChainGap = 45f;
+
+    /// <summary>How far past the chevrons' end a place may stand and still be where they lead.</summary>
+    private const float GoalReach = 32f;
+
+    private const float CruiseHeight = 30f;
+
+    /// <summary>How high over a landing mark the pad's column of air is reached.</summary>
+    private const float LandingHeight = 20f;
+
+    private readonly List<GameObject> _chevrons = new(512);
+    private readonly List<MinimapIcon> _icons = new(64);
+    private readonly List<GameObject> _bays = new(8);
+    private readonly List<GameObject> _stands = new(8);
+    private readonly List<GameObject> _drivers = new(8);
+    private readonly List<GameObject> _boardings = new(4);
+    private readonly List<GameObject> _gates = new(4);
+    private readonly List<GameObject> _veils = new(2);
+    private readonly HashSet<GameObject> _seen = new();
+    private readonly HashSet<GameObject> _passed = new();
+    private readonly List<Vector3> _points = new(64);
+    private readonly List<Vector3> _stops = new(4);
+    private readonly List<GameObject> _chain = new(64);
+    private RoadMap? _roads;
+    private GameObject? _pointer;
+    private Scene? _scene;
+    private Course _last = Course.Hold;
+
+    /// <summary>The way to go now with <paramref name="driven"/>; the same instance while the way is unchanged.</summary>
+    public Course Read(Scene scene, GameObject driven)
+    {
+        if (scene != _scene) Scan(scene);
+        var course = Next(scene, driven);
+        if (!course.SameAs(_last)) _last = course;
+        return _last;
+    }
+
+    private Course Next(Scene scene, GameObject driven)
+    {
+        var position = driven.Transform.Position;
+        string objective = scene.Find("GamePlay")?.Get<ObjectiveBoard>()?.Current ?? "";
+        // What the camera follows has legs, not wheels.
+        if (driven.Get<CapsuleCollider>() is not null) return OnFoot(position, objective);
+        Look(scene, position);
+        if (driven.Get<PlaneFlight>() is not null) return Flight(driven);
+        if (driven.Get<HelicopterFlight>() is not null) return Helicopter(position, objective);
+        if (objective.StartsWith("Ram ", StringComparison.Ordinal)) return Ram(driven);
+        return Road(position, objective);
+    }
+
+    /// <summary>Finds once per scene the kinds of thing the bot looks out for.</summary>
+    private void Scan(Scene scene)
+    {
+        _scene = scene;
+        foreach (var list in (List<GameObject>[])[_chevrons, _bays, _stands, _drivers, _boardings, _gates, _veils]) list.Clear();
+        _icons.Clear();
+        _seen.Clear();
+        _passed.Clear();
+        _roads = null;
+        _pointer = null;
+        _last = Course.Hold;
+        var objects = scene.Objects;
+        for (int index = 0; index < objects.Count; index++)
+        {
+            var candidate = objects[index];
+            var parent = candidate.Transform.Parent?.GameObject;
+            if (candidate.Get<MinimapIcon>() is { } icon) _icons.Add(icon);
+            switch (candidate.Name)
+            {
+                case "Chevron": _chevrons.Add(candidate); break;
+                case "BayLine": AddOnce(_bays, parent); break;
+                case "StandLine": AddOnce(_stands, parent); break;
+                case "BoardMark": AddOnce(_boardings, parent); break;
+                case "SkyGate": _gates.Add(candidate); break;
+                case "NextRingVeil": _veils.Add(candidate); break;
+                case "Arrow": _pointer = candidate; break;
+                default:
+                    if (candidate.Name.EndsWith("Driver", StringComparison.Ordinal) && parent?.Get<PathFollower>() is not null) _drivers.Add(candidate);
+                    break;
+            }
+        }
+    }
+
+    private static void AddOnce(List<GameObject> list, GameObject? item)
+    {
+        if (item is not null && !list.Contains(item)) list.Add(item);
+    }
+
+    /// <summary>Takes note of the chevrons in view, and of those the vehicle has gone past.</summary>
+    private void Look(Scene scene, Vector3 position)
+    {
+        var camera = Camera.Drawing(scene);
+        var view = camera is null ? (ViewVolume?)null : new ViewVolume(camera, scene.Runtime.Input.ScreenSize);
+        foreach (var chevron in _chevrons)
+        {
+            if (!chevron.ActiveInHierarchy || _passed.Contains(chevron)) continue;
+            var at = chevron.Transform.Position;
+            float distance = Flat(at - position).Length();
+            if (distance < AroundRange || (distance < SightRange && view is { } volume && volume.Sees(at))) _seen.Add(chevron);
+            if (!_seen.Contains(chevron)) continue;
+            float beyond = Vector3.Dot(Flat(position - at), Flat(chevron.Transform.Forward));
+            if (distance < 8f || (beyond > 0f && distance < 20f)) _passed.Add(chevron);
+        }
+    }
+
+    /// <summary>
+    /// The line of chevrons still ahead: from the nearest one not yet passed, each next the nearest
+    /// one further on in the way the last points.
+    /// </summary>
+    private void Chain(Vector3 position)
+    {
+        _chain.Clear();
+        GameObject? current = null;
+        float best = float.MaxValue;
+        foreach (var chevron in _seen)
+        {
+            if (!chevron.ActiveInHierarchy || _passed.Contains(chevron)) continue;
+            float distance = Flat(chevron.Transform.Position - position).Length();
+            if (distance < best)
+            {
+                best = distance;
+                current = chevron;
+            }
+        }
+        while (current is not null && _chain.Count < 200)
+        {
+            _chain.Add(current);
+            var from = current.Transform.Position;
+            var way = Flat(current.Transform.Forward);
+            GameObject? next = null;
+            best = ChainGap;
+            foreach (var chevron in _seen)
+            {
+                if (!chevron.ActiveInHierarchy || _passed.Contains(chevron) || _chain.Contains(chevron)) continue;
+                var offset = Flat(chevron.Transform.Position - from);
+                float distance = offset.Length();
+                if (distance >= best || Vector3.Dot(offset, way) < 1f) continue;
+                best = distance;
+                next = chevron;
+            }
+            current = next;
+        }
+    }
+
+    private Course Road(Vector3 position, string objective)
+    {
+        Chain(position);
+        _points.Clear();
+        foreach (var chevron in _chain) _points.Add(Flat(chevron.Transform.Position));
+        Vector3? end = _chain.Count > 0 ? _points[^1] : null;
+        var way = _chain.Count > 0 ? Flat(_chain[^1].Transform.Forward) : Vector3.Zero;
+        var (goal, kind) = end is { } last ? Ahead(last, way)
+            : Marked(position, stopsOnly: true) is ({ }, _) and var stop ? stop
+            : Pointed(position) ?? Marked(position);
+        if (goal is null)
+        {
+            if (_points.Count == 0) return Course.Hold;
+            _points.Add(_points[^1] + way * 20f);
+            return new Course(CourseKind.Drive, [.. _points]);
+        }
+        var place = Flat(goal.Transform.Position);
+        switch (kind)
+        {
+            case Place.Bay:
+                _points.Add(place);
+                return new Course(CourseKind.Park, [.. _points], Speed: 0.6f, Tolerance: 1.5f);
+            case Place.Stop:
+                _points.Add(place);
+                return _stands.Find(stand => stand.ActiveInHierarchy && Flat(stand.Transform.Position - place).Length() < 4f) is { } stand
+                    ? new Course(CourseKind.Park, [.. _points], Heading: Facing(objective) ?? Yaw(stand.Transform.Forward) + 180f, Speed: 0.6f,
+                        Tolerance: 0.6f)
+                    : new Course(CourseKind.Park, [.. _points], Speed: 0.7f, Tolerance: 2f);
+            default:
+                // A pickup: through it and on down the road.
+                var on = _points.Count > 0 ? place - _points[^1] : place - Flat(position);
+                _points.Add(place);
+                _points.Add(place + (on.LengthSquared() > 1f ? Vector3.Normalize(on) : way) * 20f);
+                return new Course(CourseKind.Drive, [.. _points]);
+        }
+    }
+
+    private enum Place
+    {
+        Stop,
+        Bay,
+        Mark,
+    }
+
+    /// <summary>The place standing just on from where the chevrons end, in the way they point.</summary>
+    private (GameObject?, Place) Ahead(Vector3 end, Vector3 way)
+    {
+        (GameObject?, Place) found = (null, Place.Mark);
+        float best = GoalReach;
+        foreach (var (place, kind) in Places())
+        {
+            var offset = Flat(place.Transform.Position) - end;
+            float distance = offset.Length();
+            if (distance >= best || Vector3.Dot(offset, way) < -6f) continue;
+            best = distance;
+            found = (place, kind);
+        }
+        return found;
+    }
+
+    /// <summary>The place the 3D arrow over the vehicle points at, while it shows.</summary>
+    private (GameObject?, Place)? Pointed(Vector3 position)
+    {
+        if (_pointer is not { ActiveInHierarchy: true } pointer) return null;
+        var aim = Flat(pointer.Transform.Forward);
+        (GameObject?, Place) found = (null, Place.Mark);
+        float best = 0.97f;
+        foreach (var (place, kind) in Places())
+        {
+            var offset = Flat(place.Transform.Position - position);
+            if (offset.LengthSquared() < 1f) continue;
+            float along = Vector3.Dot(Vector3.Normalize(offset), Vector3.Normalize(aim));
+            if (along <= best) continue;
+            best = along;
+            found = (place, kind);
+        }
+        return found.Item1 is null ? null : found;
+    }
+
+    /// <summary>
+    /// With no chevrons to go by: the nearest stop marker on the map, else (unless
+    /// <paramref name="stopsOnly"/>) its nearest mark or a bay in sight.
+    /// </summary>
+    private (GameObject?, Place) Marked(Vector3 position, bool stopsOnly = false)
+    {
+        (GameObject?, Place) found = (null, Place.Mark);
+        float best = float.MaxValue;
+        foreach (var (place, kind) in Places())
+        {
+            if (stopsOnly && kind != Place.Stop) continue;
+            float distance = Flat(place.Transform.Position - position).Length() + (kind == Place.Stop ? 0f : 10000f);
+            if (distance >= best) continue;
+            best = distance;
+            found = (place, kind);
+        }
+        return found;
+    }
+
+    /// <summary>Every place a way may lead to that shows now: stop markers and marks on the map, bays painted on the ground.</summary>
+    private IEnumerable<(GameObject Place, Place Kind)> Places()
+    {
+        foreach (var icon in _icons)
+        {
+            if (!icon.IsShown || OnAVehicle(icon.GameObject)) continue;
+            var kind = icon.Color == GuidanceColours.Stop ? Place.Stop : Place.Mark;
+            var bay = kind == Place.Mark ? _bays.Find(candidate => candidate == icon.GameObject) : null;
+            yield return (icon.GameObject, bay is null ? kind : Place.Bay);
+        }
+        foreach (var bay in _bays)
+            if (bay.ActiveInHierarchy && bay.Get<MinimapIcon>() is null) yield return (bay, Place.Bay);
+    }
+
+    private static bool OnAVehicle(GameObject marked)
+    {
+        for (var at = marked.Transform; at is not null; at = at.Parent)
+            if (at.GameObject.Get<PathFollower>() is not null || at.GameObject.Get<VehicleController>() is not null) return true;
+        return false;
+    }
+
+    /// <summary>On foot, as the objective says: back to the car's boarding mark, or up to the driver standing at the stopped vehicle.</summary>
+    private Course OnFoot(Vector3 position, string objective)
+    {
+        var target = objective.StartsWith("Walk back", StringComparison.Ordinal) ? Nearest(_boardings, position)
+            : objective.StartsWith("Walk to", StringComparison.Ordinal) ? Nearest(_drivers, position)
+            : null;
+        return target is null ? Course.Hold : new Course(CourseKind.Walk, [], Follow: target);
+    }
+
+    private static GameObject? Nearest(List<GameObject> candidates, Vector3 position)
+    {
+        GameObject? nearest = null;
+        float best = float.MaxValue;
+        foreach (var candidate in candidates)
+        {
+            if (!candidate.ActiveInHierarchy) continue;
+            float distance = Flat(candidate.Transform.Position - position).Length();
+            if (distance >= best) continue;
+            best = distance;
+            nearest = candidate;
+        }
+        return nearest;
+    }
+
+    /// <summary>
+    /// Ramming: the nearest getaway car still marked on the map, run down along the streets to where
+    /// its mark is now.
+    /// </summary>
+    private Course Ram(GameObject driven)
+    {
+        var position = driven.Transform.Position;
+        // The car already chased stays the quarry until its mark goes.
+        var quarry = _last is { Kind: CourseKind.Ram, Follow: { } chased } && Marked(chased) ? chased : null;
+        float best = float.MaxValue;
+        foreach (var icon in _icons)
+        {
+            if (quarry is not null) break;
+            if (!icon.IsShown || icon.Color != GuidanceColours.Quarry || icon.GameObject.Transform.Parent?.GameObject is not { } car) continue;
+            float distance = Flat(car.Transform.Position - position).Length();
+            if (distance >= best) continue;
+            best = distance;
+            quarry = car;
+        }
+        if (quarry is null) return Course.Hold;
+        _roads ??= RoadMap.Of(_scene!);
+        _roads.Way(position, quarry.Transform.Position, _points);
+        return new Course(CourseKind.Ram, [.. _points], Follow: quarry);
+    }
+
+    private bool Marked(GameObject car)
+    {
+        foreach (var icon in _icons)
+            if (icon.IsShown && icon.Color == GuidanceColours.Quarry && icon.GameObject.Transform.Parent?.GameObject == car) return true;
+        return false;
+    }
+
+    private Course Helicopter(Vector3 position, string objective)
+    {
+        if (objective.StartsWith("Keep up", StringComparison.Ordinal) && Escorted(position) is { } escorted)
+            return new Course(CourseKind.Fly, [], Follow: escorted, Height: 26f);
+        if (_veils.Find(veil => veil.ActiveInHierarchy) is { } veil)
+        {
+            // Square through the ring marked next: in along its axis from the side the helicopter is on.
+            var centre = veil.Transform.Position;
+            var axis = veil.Transform.Up with { Y = 0 };
+            axis = axis.LengthSquared() > 1e-4f ? Vector3.Normalize(axis) : Vector3.UnitZ;
+            if (Vector3.Dot(centre - position, axis) < 0f) axis = -axis;
+            return new Course(CourseKind.Fly, [centre - axis * 24f, centre, centre + axis * 16f]);
+        }
+        Chain(position);
+        _points.Clear();
+        foreach (var chevron in _chain) _points.Add(Flat(chevron.Transform.Position) with { Y = CruiseHeight });
+        var way = _chain.Count > 0 ? Flat(_chain[^1].Transform.Forward) : Vector3.Zero;
+        var (goal, _) = _chain.Count > 0 ? Ahead(Flat(_chain[^1].Transform.Position), way) : Marked(position);
+        if (goal is not null) _points.Add(goal.Transform.Position with { Y = goal.Transform.Position.Y + LandingHeight });
+        return _points.Count == 0 ? Course.Hold : new Course(CourseKind.Fly, [.. _points]);
+    }
+
+    /// <summary>The police car nearest the helicopter: coming up behind the convoy, that is its rear guard.</summary>
+    private GameObject? Escorted(Vector3 position)
+    {
+        GameObject? nearest = null;
+        float best = float.MaxValue;
+        foreach (var icon in _icons)
+        {
+            if (!icon.IsShown || icon.Color != GuidanceColours.Police) continue;
+            float distance = Flat(icon.GameObject.Transform.Position - position).Length();
+            if (distance >= best) continue;
+            best = distance;
+            nearest = icon.GameObject;
+        }
+        return nearest;
+    }
+
+    /// <summary>
+    /// The cargo flight: the sky gates in the order they come, then down past the approach lights
+    /// onto the touchdown marker and along the strip to its end marker.
+    /// </summary>
+    private Course Flight(GameObject plane)
+    {
+        _points.Clear();
+        _stops.Clear();
+        foreach (var icon in _icons)
+            if (icon.IsShown && icon.Color == GuidanceColours.Stop) _stops.Add(Flat(icon.Transform.Position));
+        foreach (var gate in _gates)
+            if (gate.ActiveInHierarchy) _points.Add(gate.Transform.Position);
+        if (_points.Count == 0 || _stops.Count == 0) return Course.Hold;
+        // The gates from the one furthest from the strip; the strip's marks from the one nearest the gates.
+        var strip = _stops[0];
+        _points.Sort((a, b) => Flat(b - strip).Length().CompareTo(Flat(a - strip).Length()));
+        var lastGate = _points[^1];
+        _stops.Sort((a, b) => Flat(a - lastGate).Length().CompareTo(Flat(b - lastGate).Length()));
+        // Well down by the middle of the way to the touchdown mark.
+        _points.Add(Vector3.Lerp(lastGate, _stops[0], 0.6f) with { Y = lastGate.Y * 0.4f });
+        _points.AddRange(_stops);
+        return new Course(CourseKind.Aircraft, [.. _points]);
+    }
+
+    internal static Vector3 Flat(Vector3 vector) => vector with { Y = 0 };
+
+    /// <summary>The way the objective says to face in a stand ("... facing east"), in degrees about y; a stand's paint says it otherwise.</summary>
+    private static float? Facing(string objective)
+    {
+        int at = objective.IndexOf("facing ", StringComparison.Ordinal);
+        if (at < 0) return null;
+        var way = objective.AsSpan(at + "facing ".Length);
+        return way.StartsWith("north") ? 0f : way.StartsWith("east") ? 90f : way.StartsWith("south") ? 180f : way.StartsWith("west") ? 270f : null;
+    }
+
+    private static float Yaw(Vector3 forward) => MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
+}

@@ -1,0 +1,164 @@
+using System.Numerics;
+using Wildway.Engine.Scenes;
+
+namespace Wildway.Game.Autoplay.Drive;
+
+/// <summary>
+/// The streets as the player sees them laid: each stretch of asphalt ("RoadSurface") is a line
+/// between its ends, and where stretches meet or cross they join. The shortest way along them
+/// between two places is what the bot drives when it must get somewhere the guidance does not lead.
+/// </summary>
+internal sealed class RoadMap
+{
+    /// <summary>Ends closer than this are one corner.</summary>
+    private const float Snap = 3f;
+
+    private readonly List<Vector3> _nodes = new(64);
+    private readonly List<(int From, int To, float Length)> _links = new(128);
+    private readonly List<(Vector3 From, Vector3 To)> _stretches = new(64);
+
+    public static RoadMap Of(Scene scene)
+    {
+        var map = new RoadMap();
+        var objects = scene.Objects;
+        for (int index = 0; index < objects.Count; index++)
+        {
+            var surface = objects[index];
+            if (surface.Name != "RoadSurface" || !surface.ActiveInHierarchy) continue;
+            var size = surface.Transform.LocalScale;
+            var along = Lookout.Flat(surface.Transform.Forward);
+            if (along.LengthSquared() < 1e-4f) continue;
+            along = Vector3.Normalize(along) * (MathF.Max(size.Z - size.X, 0f) * 0.5f);
+            var middle = Lookout.Flat(surface.Transform.Position);
+            map._stretches.Add((middle - along, middle + along));
+        }
+        map.Join();
+        return map;
+    }
+
+    /// <summary>Cuts every stretch where another ends on it or crosses it, and links the pieces.</summary>
+    private void Join()
+    {
+        var cuts = new List<float>(8);
+        foreach (var (from, to) in _stretches)
+        {
+            cuts.Clear();
+            cuts.Add(0f);
+            cuts.Add(1f);
+            foreach (var (otherFrom, otherTo) in _stretches)
+            {
+                if (otherFrom == from && otherTo == to) continue;
+                foreach (var end in (Vector3[])[otherFrom, otherTo])
+                    if (Along(from, to, end) is { } t && Vector3.Distance(Vector3.Lerp(from, to, t), end) < Snap) cuts.Add(t);
+                if (Crossing(from, to, otherFrom, otherTo) is { } crossing) cuts.Add(crossing);
+            }
+            cuts.Sort();
+            for (int index = 1; index < cuts.Count; index++)
+            {
+                int a = Node(Vector3.Lerp(from, to, cuts[index - 1]));
+                int b = Node(Vector3.Lerp(from, to, cuts[index]));
+                if (a != b) _links.Add((a, b, Vector3.Distance(_nodes[a], _nodes[b])));
+            }
+        }
+    }
+
+    private int Node(Vector3 at)
+    {
+        for (int index = 0; index < _nodes.Count; index++)
+            if (Vector3.Distance(_nodes[index], at) < Snap) return index;
+        _nodes.Add(at);
+        return _nodes.Count - 1;
+    }
+
+    private static float? Along(Vector3 from, Vector3 to, Vector3 point)
+    {
+        var line = to - from;
+        float lengthSquared = line.LengthSquared();
+        if (lengthSquared < 1e-4f) return null;
+        float t = Vector3.Dot(point - from, line) / lengthSquared;
+        return t is >= 0f and <= 1f ? t : null;
+    }
+
+    private static float? Crossing(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
+    {
+        float denominator = (b.X - a.X) * (d.Z - c.Z) - (b.Z - a.Z) * (d.X - c.X);
+        if (MathF.Abs(denominator) < 1e-4f) return null;
+        float t = ((c.X - a.X) * (d.Z - c.Z) - (c.Z - a.Z) * (d.X - c.X)) / denominator;
+        float u = ((c.X - a.X) * (b.Z - a.Z) - (c.Z - a.Z) * (b.X - a.X)) / denominator;
+        return t is > 0f and < 1f && u is > 0f and < 1f ? t : null;
+    }
+
+    /// <summary>
+    /// The corners to drive through from <paramref name="start"/> to <paramref name="goal"/> along the
+    /// streets, ending at the goal itself; straight there when no street is near either.
+    /// </summary>
+    public List<Vector3> Way(Vector3 start, Vector3 goal, List<Vector3> into)
+    {
+        into.Clear();
+        start = Lookout.Flat(start);
+        goal = Lookout.Flat(goal);
+        if (Nearest(start) is not { } on || Nearest(goal) is not { } off || on.Link == off.Link)
+        {
+            into.Add(goal);
+            return into;
+        }
+        var (startLink, startAt) = on;
+        var (goalLink, goalAt) = off;
+        int count = _nodes.Count;
+        var cost = new float[count];
+        var previous = new int[count];
+        var done = new bool[count];
+        Array.Fill(cost, float.MaxValue);
+        Array.Fill(previous, -1);
+        var (a, b, _) = _links[startLink];
+        cost[a] = Vector3.Distance(startAt, _nodes[a]);
+        cost[b] = Vector3.Distance(startAt, _nodes[b]);
+        while (true)
+        {
+            int next = -1;
+            for (int index = 0; index < count; index++)
+                if (!done[index] && cost[index] < float.MaxValue && (next < 0 || cost[index] < cost[next])) next = index;
+            if (next < 0) break;
+            done[next] = true;
+            foreach (var (from, to, length) in _links)
+            {
+                int other = from == next ? to : to == next ? from : -1;
+                if (other < 0 || cost[next] + length >= cost[other]) continue;
+                cost[other] = cost[next] + length;
+                previous[other] = next;
+            }
+        }
+        var (c, d, _) = _links[goalLink];
+        int last = cost[c] + Vector3.Distance(_nodes[c], goalAt) <= cost[d] + Vector3.Distance(_nodes[d], goalAt) ? c : d;
+        if (cost[last] == float.MaxValue)
+        {
+            into.Add(goal);
+            return into;
+        }
+        for (int node = last; node >= 0; node = previous[node]) into.Add(_nodes[node]);
+        into.Reverse();
+        into.Add(goal);
+        return into;
+    }
+
+    /// <summary>The link nearest a place and the point of it there, if within a road's reach.</summary>
+    private (int Link, Vector3 At)? Nearest(Vector3 place)
+    {
+        (int, Vector3)? found = null;
+        float best = 20f;
+        for (int index = 0; index < _links.Count; index++)
+        {
+            var (from, to, _) = _links[index];
+            var a = _nodes[from];
+            var b = _nodes[to];
+            var line = b - a;
+            float t = Math.Clamp(Vector3.Dot(place - a, line) / MathF.Max(line.LengthSquared(), 1e-4f), 0f, 1f);
+            var at = a + line * t;
+            float distance = Vector3.Distance(place, at);
+            if (distance >= best) continue;
+            best = distance;
+            found = (index, at);
+        }
+        return found;
+    }
+}
