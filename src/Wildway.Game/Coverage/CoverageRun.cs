@@ -55,7 +55,7 @@ public sealed class CoverageRun
         if (game.Level is { } level) DriveVariant.Set(level, game.Variant);
         GameStart.Boot(runtime, game.Level, game.Drive);
         var report = new StringWriter();
-        var pilot = new Pilot(runtime, report);
+        var pilot = game.Idle ? new Pilot(runtime, report, game.Level, new StandStill()) : new Pilot(runtime, report);
         Scene? seen = null;
         for (int frame = 0; frame < FrameLimit && !pilot.IsFinished; frame++)
         {

@@ -8,6 +8,7 @@ using Wildway.Engine.Scenes;
 using Wildway.Game.Core;
 using Wildway.Game.Missions;
 using Wildway.Game.Missions.Driving;
+using Wildway.Game.Play.Hud;
 
 namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 
@@ -41,14 +42,19 @@ internal static class Level7
     /// <summary>The floodlit pad at the valley's head, past the masts.</summary>
     private static readonly Vector3 ValleyHeadPad = new(40, 0, 560);
 
-    /// <summary>The bus escort: the apron the helicopter starts on, the bus station on the valley's east road, its corner and the depot.</summary>
+    /// <summary>The bus escort: the bus station on the valley's east road, the helicopter's pad beside it, the road's corner and the depot.</summary>
     private static readonly Vector3 Apron = new(0, 0, 185);
     private static readonly Vector3 BusStation = new(-40, 0, 240);
+    private static readonly Vector3 StationPad = new(-40, 0, 222);
     private static readonly Vector3 EastCorner = new(260, 0, 240);
     private static readonly Vector3 BusDepot = new(260, 0, 430);
     private static readonly Vector3 EscortHeight = new(0, 26, 0);
 
-    /// <summary>Where the escort's start puts the helicopter under its base: the base stands so that this is over the bus station.</summary>
+    /// <summary>How far behind the bus its police escort rides: along the east road, then up the depot road.</summary>
+    private static readonly Vector3 BehindOnTheEastRoad = new(14, 0, 0);
+    private static readonly Vector3 BehindOnTheDepotRoad = new(0, 0, 14);
+
+    /// <summary>Where the escort's start puts the helicopter under its base: the base stands so that this is the station's pad.</summary>
     private static readonly Vector3 EscortStartUnderBase = new(-343f, 0f, 465.6f);
 
     /// <summary>The cars of the valley checks, by their drivers' numbers: name, vehicle tag, driver tag, icon, look.</summary>
@@ -75,7 +81,11 @@ internal static class Level7
         town.Yard("Airfield", new(0, 0, 180), new(60, 50), Shapes.Rgb(80, 84, 88));
         level.ClosingShot(new(20, 0, 200), 200f, 2, 7);
         bool escort = DriveVariant.Of(7) == BusEscort;
-        if (escort) town.Road(BusStation, EastCorner, BusDepot);
+        if (escort)
+        {
+            town.Road(BusStation, EastCorner, BusDepot);
+            town.KeepClear(StationPad, 14f);
+        }
         if (DriveVariant.Of(7) == FloodlitPad) town.KeepClear(ValleyHeadPad, 24f);
         town.Dress(22f);
         town.Woods(new(90, 0, 380), 130, 140);
@@ -189,17 +199,18 @@ internal static class Level7
     }
 
     /// <summary>
-    /// The bus escort: the helicopter lifts off the apron and flies to the bus station, where the bus
-    /// sets off ("convey"); keep up with it along the east road (fall too far behind and the level is
-    /// over) until it pulls into the depot, whose gate ("ok1") completes the level.
+    /// The bus escort: the helicopter waits on the pad beside the bus station, and the bus with its
+    /// police car sets off as the level starts ("convey"); keep up with it along the east road (fall too
+    /// far behind and the level is over) until it pulls into the depot, whose gate ("ok1") completes the level.
     /// </summary>
     private static void Escort(DriveLevel level)
     {
-        var baseFrame = level.Group("HelicopterBase", BusStation - EscortStartUnderBase);
+        var baseFrame = level.Group("HelicopterBase", StationPad - EscortStartUnderBase);
         var helicopter = level.Helicopter("HelicopterOH58(Clone)", default, 0f, Shapes.Rgb(200, 40, 40));
         helicopter.Transform.SetParent(baseFrame.Transform);
-        helicopter.Transform.Position = Apron;
-        var escort = helicopter.Add<ring>();
+        helicopter.Transform.Position = StationPad;
+        helicopter.Transform.EulerAngles = new Vector3(0, 90, 0);
+        helicopter.Add<ring>();
         helicopter.Add<gameover>();
         helicopter.Get<HelicopterFlight>()!.Pads = level.Hud.Pedals[8];
         Mast(level, new(100, 0, 300));
@@ -209,19 +220,20 @@ internal static class Level7
         var bus = level.Traffic("RV_Bus", "ok1", VehicleKind.Bus, Shapes.Rgb(230, 170, 30), [BusStation, EastCorner, BusDepot], 9f, loop: false,
             startNow: false);
         bus.Add(new MinimapIcon { Color = Shapes.Rgb(250, 120, 60) });
-        level.Zone("BusStationMeeting", "convey", BusStation, new(40, 90, 40));
+        // The bus's police escort rides close behind it and sets off with it.
+        var escortCar = level.Traffic("BusEscortCar", "Untagged", VehicleKind.Police, new Color(0.12f, 0.2f, 0.45f),
+            [BusStation - BehindOnTheEastRoad, EastCorner, BusDepot - BehindOnTheDepotRoad], 9f, loop: false, startNow: false);
+        escortCar.Add(new MinimapIcon { Color = GuidanceColours.Police });
+        // The helicopter stands in the column: the escort starts with the level.
+        var meeting = level.Zone("BusStationMeeting", "convey", StationPad, new(16, 90, 16));
+        meeting.Add(new ShotCue { shot = escortCar.Get<PathFollower>() });
         var depot = level.Zone("DepotGate", "Untagged", BusDepot, new(20, 8, 12));
         depot.Add<carsstop>();
 
-        var meet = level.Beacon("BusStationMarker", BusStation, 8f, level.Root);
-        var toStation = level.Chevrons("ToTheBusStation", [Apron, BusStation], meet);
-        level.Chevrons("EastRoad", [BusStation, EastCorner, BusDepot], meet);
-        bool Escorting() => escort.check;
-        level.Objective(meet, "Keep up with the bus to the depot, clear of the masts", unless: () => !Escorting());
-        level.Objective(meet, "Fly to the bus station; the bus sets off as you arrive");
-        level.Leg(meet, LegKind.Fly, [Apron + EscortHeight, BusStation + EscortHeight], unless: Escorting);
-        level.Leg(meet, LegKind.Fly, [BusStation + EscortHeight], follow: bus);
-        toStation.SetActive(true);
+        var marker = level.Beacon("BusDepotMarker", BusDepot, 8f, level.Root);
+        level.Chevrons("EastRoad", [BusStation, EastCorner, BusDepot], marker);
+        level.Objective(marker, "Keep up with the bus and its police escort to the depot, clear of the masts");
+        level.Leg(marker, LegKind.Fly, [StationPad + EscortHeight], follow: bus);
         level.Finish(helicopter);
     }
 
