@@ -17,7 +17,7 @@ using Wildway.Game.Core;
 // largest multiple of the reference's. Also counts the managed bytes of the game's frames, in the
 // window and headless, how many frames allocated at all and the most one frame did: every frame must
 // allocate nothing, and the run fails (exit 1) when one did. The overlay's own drawing time is given per
-// level, and first for the main menu and the level selection.
+// level, and first for the main menu and the level selection; so is how long each level takes to load.
 // Run under a display, e.g. `xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Wildway.Desktop.Bench`;
 // `-- --quick` measures fewer frames; `-- --shots DIR` writes each level's last game frame to DIR;
 // `-- --shadows off|low|high` draws the game with other shadows than the default;
@@ -26,7 +26,7 @@ using Wildway.Game.Core;
 bool quick = args.Contains("--quick");
 string? shots = Option("--shots");
 var shadows = Option("--shadows") is { } quality ? Enum.Parse<ShadowQuality>(quality, ignoreCase: true) : WorldRenderer.DefaultShadows;
-int[] levels = Option("--level") is { } only ? [int.Parse(only, CultureInfo.InvariantCulture)] : [1, 2, 3, 4, 5, 6, 7, 8];
+int[]? only = Option("--level") is { } chosen ? [int.Parse(chosen, CultureInfo.InvariantCulture)] : null;
 bool[] campaigns = Option("--campaign") switch { "hunt" => [false], "drive" => [true], _ => [false, true] };
 int warmup = quick ? 120 : 180;
 int measured = quick ? 90 : 300;
@@ -50,11 +50,14 @@ using (var reference = new ReferenceRenderer())
             $"{screen,-8} overlay {cached:0.00} ms, drawn straight {straight:0.00} ms"));
     }
     foreach (bool drive in campaigns)
-        foreach (int level in levels)
+        foreach (int level in only ?? Enumerable.Range(1, drive ? 10 : 8))
         {
             string name = $"{(drive ? "drive" : "hunt")} {level}";
             var headless = HeadlessBytes(level, drive);
+            // Timed after the headless run of the same level, so the load is measured without the first run's compiling.
+            var loading = Stopwatch.StartNew();
             var run = Start(level, drive, platform);
+            double loadMs = loading.Elapsed.TotalMilliseconds;
             for (int frame = 0; frame < warmup; frame++) host.Frame(run, autoplay: true);
             var game = new List<double>(measured);
             var yardstick = new List<double>(measured);
@@ -82,7 +85,7 @@ using (var reference = new ReferenceRenderer())
             var (overlayMs, straightMs) = OverlayTimes(host, run, measured / 3);
             if (shots is not null) host.Frame(run, autoplay: true, Path.Combine(shots, name.Replace(" ", "", StringComparison.Ordinal) + ".png"));
             var figures = new LevelFigures(name, Percentile(game, 0.5), Percentile(game, 0.95), Percentile(yardstick, 0.5), overlayMs, straightMs,
-                visible / (double)measured, calls / (double)measured, new Allocation(bytes, allocating, most, measured), headless);
+                visible / (double)measured, calls / (double)measured, new Allocation(bytes, allocating, most, measured), headless, loadMs);
             results.Add(figures);
             Console.WriteLine(figures.Line());
         }
@@ -91,6 +94,8 @@ window.Dispose();
 var wasteful = results.Where(figures => figures.Rendered.Most > 0 || figures.Headless.Most > 0).Select(figures => figures.Level).ToList();
 Console.WriteLine(wasteful.Count == 0 ? "allocation: no frame allocates" : $"allocation: frames allocate in {string.Join(", ", wasteful)}");
 var worst = results.MaxBy(figures => figures.Ratio)!;
+var slowest = results.MaxBy(figures => figures.LoadMs)!;
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"load slowest: {slowest.Level} in {slowest.LoadMs:0.0} ms"));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
     $"render worst: {worst.Level} at {worst.Fps:0.0} fps, ratio {worst.Ratio:0.00} to the reference"));
 return wasteful.Count == 0 ? 0 : 1;
@@ -157,10 +162,10 @@ internal readonly record struct Allocation(long Bytes, long Allocating, long Mos
 }
 
 /// <summary>One level's figures: the game's frame median and 95th percentile, the reference's median, the overlay's median with its picture and
-/// drawn straight, what was drawn and allocated.</summary>
+/// drawn straight, what was drawn and allocated, and its load time.</summary>
 internal sealed record LevelFigures(string Level, double MedianMs, double P95Ms, double ReferenceMs, double OverlayMs, double StraightMs, double Visible,
     double DrawCalls,
-    Allocation Rendered, Allocation Headless)
+    Allocation Rendered, Allocation Headless, double LoadMs)
 {
     public double Fps => 1000 / MedianMs;
 
@@ -171,6 +176,6 @@ internal sealed record LevelFigures(string Level, double MedianMs, double P95Ms,
         var invariant = CultureInfo.InvariantCulture;
         return string.Create(invariant, $"{Level,-8} {Fps,6:0.0} fps  p95 {P95Ms,6:0.00} ms  reference {1000 / ReferenceMs,6:0.0} fps  ratio {Ratio,5:0.00}  ")
             + string.Create(invariant, $"overlay {OverlayMs,5:0.00} ms (straight {StraightMs,5:0.00})  ")
-            + string.Create(invariant, $"visible {Visible,5:0}  draw calls {DrawCalls,4:0}  rendered {Rendered}; headless {Headless}");
+            + string.Create(invariant, $"visible {Visible,5:0}  draw calls {DrawCalls,4:0}  load {LoadMs,5:0.0} ms  rendered {Rendered}; headless {Headless}");
     }
 }

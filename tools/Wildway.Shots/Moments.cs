@@ -10,5 +10,6 @@ internal static class Moments
     /// <summary>Game seconds after which a level still being played is pictured as it stands.</summary>
     public const float Longest = 420f;
 
-    public static readonly (string Name, bool Drive)[] Campaigns = [("hunt", false), ("drive", true)];
+    /// <summary>Each campaign and its levels, the drive's two bonus drives among them.</summary>
+    public static readonly (string Name, bool Drive, int Levels)[] Campaigns = [("hunt", false, 8), ("drive", true, 10)];
 }

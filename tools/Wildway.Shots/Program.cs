@@ -28,10 +28,10 @@ var log = new Log(new NullLogSink());
 var platform = new DesktopPlatform(window, log, InternetProbe.Default());
 using (var host = new WindowHost(window, platform, log))
 {
-    foreach (var (name, drive) in Moments.Campaigns)
+    foreach (var (name, drive, levels) in Moments.Campaigns)
     {
         var sheet = new ContactSheet(Moments.Shares.Length + 2);
-        for (int level = 1; level <= 8; level++)
+        for (int level = 1; level <= levels; level++)
         {
             var timing = Start(level, drive, new HeadlessPlatform());
             int length = Play(timing, 0, longest);

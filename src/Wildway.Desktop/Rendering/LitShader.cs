@@ -188,11 +188,16 @@ public sealed unsafe class LitShader : IDisposable
             bool alongZ = surfaceSize.z >= surfaceSize.x;
             float along = alongZ ? surfacePoint.z : surfacePoint.x;
             float across = alongZ ? surfacePoint.x : surfacePoint.z;
-            // The box runs half a road's width past each end of its stretch, under the crossing; the dashes stop short of it.
-            float stretch = (alongZ ? surfaceSize.z - surfaceSize.x : surfaceSize.x - surfaceSize.z) * 0.5 - 1.25;
+            float width = alongZ ? surfaceSize.x : surfaceSize.z;
+            // The box runs half a road's width past each end of its stretch, under whatever crosses there: a zebra crossing
+            // stands back from that square, and the centre dashes stop short of the crossing.
+            float mouth = (alongZ ? surfaceSize.z : surfaceSize.x) * 0.5 - width;
+            float stretch = mouth - 5.0;
             const float gap = 9.0, dash = 3.5;
-            float inStretch = step(abs(along), stretch);
-            float paint = band(along + stretch, gap, dash * 0.5) * band(across, 100.0, 0.125) * inStretch;
+            float dashes = band(along + stretch, gap, dash * 0.5) * band(across, 100.0, 0.125) * step(abs(along), stretch);
+            float inCrossing = step(mouth - 4.0, abs(along)) * step(abs(along), mouth - 1.0) * step(abs(across), width * 0.5 - 0.7);
+            float bars = band(across, 1.1, 0.3) * inCrossing;
+            float paint = max(dashes, bars);
             return vec4(mix(color, vec3(0.92, 0.92, 0.86), paint), paint);
         }
         vec4 groundDetail(vec3 color)

@@ -55,7 +55,7 @@ public sealed class ChaseCamera : Script
 
     private const float SwingFade = MathF.PI / 3f;
 
-    private Vector3 _heading = Vector3.UnitZ;
+    private float _swing;
     private float _drawBack;
 
     protected internal override void OnLateFrame()
@@ -99,8 +99,7 @@ public sealed class ChaseCamera : Script
     /// </summary>
     private (Vector3 Heading, float DrawBack, float LookAhead) Framing(Vector3 vehicle, Vector3 flatForward, float blend)
     {
-        var heading = flatForward;
-        float drawBack = 0f;
+        float swing = 0f, drawBack = 0f;
         if (Subject is { IsDestroyed: false, ActiveInHierarchy: true } subject)
         {
             var toSubject = (subject.Transform.Position - vehicle) with { Y = 0 };
@@ -111,14 +110,14 @@ public sealed class ChaseCamera : Script
                 float most = SubjectSwing * MathF.PI / 180f;
                 // A subject farther round than the swing fades out of the framing, rather than turn the view to the side for one it cannot show.
                 float weight = Math.Clamp(1f - (MathF.Abs(angle) - most) / SwingFade, 0f, 1f);
-                var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -Math.Clamp(angle, -most, most) * weight);
-                heading = Vector3.Transform(flatForward, turn);
+                swing = -Math.Clamp(angle, -most, most) * weight;
                 drawBack = MathF.Min(reach * 0.25f, 14f) * weight;
             }
         }
-        _heading = Vector3.Normalize(Vector3.Lerp(_heading, heading, blend));
-        if (!_placed) _heading = heading;
+        // Only the swing and draw-back ease here; the camera's place eases after, as it always does.
+        _swing += (swing - _swing) * blend;
         _drawBack += (drawBack - _drawBack) * blend;
-        return (_heading, _drawBack, _drawBack * 0.8f);
+        var heading = Vector3.Transform(flatForward, Quaternion.CreateFromAxisAngle(Vector3.UnitY, _swing));
+        return (heading, _drawBack, _drawBack * 0.8f);
     }
 }

@@ -14,7 +14,7 @@ public enum SurfacePattern
     /// <summary>Dark wavy bands across the shape's longest side, as on a zebra's hide.</summary>
     Stripes,
 
-    /// <summary>A road's dashed centre line and its edge lines, along the longer side of the top face.</summary>
+    /// <summary>A road's dashed centre line along the longer side of the top face, and a zebra crossing short of each end.</summary>
     RoadMarks,
 
     /// <summary>Patches of lighter and darker growth over open ground.</summary>

@@ -97,6 +97,27 @@ public sealed class ControlsTests : FreshGame
     private static float Steering(float degrees) => (degrees % 360f + 360f) % 360f;
 
     [Fact]
+    public void SteeringKeys_SwingTheWheel_SoATapNudgesAndAHoldTurnsFully()
+    {
+        var game = new GameplayHarness(1, driveCampaign: true);
+        var car = game.Object("PatrolCar").Get<VehicleController>()!;
+        var input = game.Harness.Runtime.Input;
+        game.Harness.StepSeconds(0.5f);
+        input.SetKey(Key.Right, true);
+        game.Harness.Step(1);
+        Assert.InRange(car.Steering, 0.01f, 0.3f);
+        game.Harness.StepSeconds(0.25f);
+        Assert.Equal(1f, car.Steering);
+        input.SetKey(Key.Right, false);
+        input.SetKey(Key.Left, true);
+        game.Harness.StepSeconds(0.1f);
+        Assert.InRange(car.Steering, -0.5f, 0.5f);
+        input.SetKey(Key.Left, false);
+        game.Harness.StepSeconds(0.2f);
+        Assert.Equal(0f, car.Steering);
+    }
+
+    [Fact]
     public void Helicopter_Climbs_FliesAndSinks_OnShiftArrowsAndTheSinkButton()
     {
         var game = new GameplayHarness(7, driveCampaign: true);

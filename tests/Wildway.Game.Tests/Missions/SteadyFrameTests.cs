@@ -32,7 +32,8 @@ public sealed class SteadyFrameTests : FreshGame
             car.Throttle = 1f;
             car.Steering = 1f;
             var bike = scene.Create("Bike");
-            bike.Transform.Position = new Vector3(40, 0.55f, 0);
+            // Far enough off that the circles the two drive never meet: a first contact is a one-off allocation, not a steady one.
+            bike.Transform.Position = new Vector3(120, 0.55f, 0);
             bike.Add<RigidBody>();
             bike.Add<BoxCollider>().Size = new Vector3(0.8f, 1, 2);
             bike.Add<MotorbikeController>();

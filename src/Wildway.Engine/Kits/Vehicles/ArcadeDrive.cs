@@ -7,9 +7,9 @@ namespace Wildway.Engine.Kits.Vehicles;
 /// <summary>
 /// Arcade handling for a wheeled body: throttle pushes along the heading up to a top speed,
 /// brakes and coasting slow it, grip bleeds off sideways slide, and steering turns it faster the
-/// quicker it rolls, a little less near top speed, and the other way in reverse. It writes the
-/// body's velocity each physics step and leaves the vertical part to gravity; a kinematic body is
-/// left standing.
+/// quicker it rolls until the tyres' cornering grip caps the turn, so that it eases as speed builds,
+/// and the other way in reverse. It writes the body's velocity each physics step and leaves the
+/// vertical part to gravity; a kinematic body is left standing.
 /// </summary>
 public sealed class ArcadeDrive
 {
@@ -19,7 +19,7 @@ public sealed class ArcadeDrive
     private const float KnockedSpeed = 1f;
 
     /// <summary>Forward top speed in units per second.</summary>
-    public float TopSpeed { get; set; } = 22f;
+    public float TopSpeed { get; set; } = 17f;
 
     public float ReverseTopSpeed { get; set; } = 7f;
 
@@ -40,6 +40,15 @@ public sealed class ArcadeDrive
 
     /// <summary>Speed from which steering turns at its full rate; below it the turn shrinks toward standstill.</summary>
     public float FullTurnSpeed { get; set; } = 5f;
+
+    /// <summary>
+    /// The sideways acceleration, in units per second squared, that full steering may ask of the tyres: above the speed where the
+    /// turn rate would need more, the turn widens instead, so a key held at speed sweeps round a corner rather than spinning the car.
+    /// </summary>
+    public float CorneringGrip { get; set; } = 16f;
+
+    /// <summary>Turns at its full rate standing still, as a walker does, instead of only while it rolls.</summary>
+    public bool TurnsOnTheSpot { get; set; }
 
     /// <summary>Signed speed along the heading after the last step; the drive carries it from step to step so that tyre friction does not wear it
     /// away.</summary>
@@ -72,10 +81,10 @@ public sealed class ArcadeDrive
         sideways *= MathF.Exp(-Grip * seconds);
         body.Velocity = heading * forward + sideways + Vector3.UnitY * velocity.Y;
 
-        float rolling = Math.Clamp(MathF.Abs(forward) / FullTurnSpeed, 0f, 1f);
-        float fast = 1f - 0.35f * Math.Clamp(MathF.Abs(forward) / MathF.Max(top, 1e-3f), 0f, 1f);
-        float yaw = Math.Clamp(steering, -1f, 1f) * TurnRate * rolling * fast * MathF.Sign(forward);
-        body.AngularVelocity = new Vector3(0, yaw * DegreesToRadians, 0);
+        float rolling = TurnsOnTheSpot ? 1f : Math.Clamp(MathF.Abs(forward) / FullTurnSpeed, 0f, 1f);
+        float rate = MathF.Min(TurnRate * DegreesToRadians * rolling, CorneringGrip / MathF.Max(MathF.Abs(forward), 1e-3f));
+        float yaw = Math.Clamp(steering, -1f, 1f) * rate * (forward < 0f ? -1f : 1f);
+        body.AngularVelocity = new Vector3(0, yaw, 0);
         Speed = forward;
     }
 }

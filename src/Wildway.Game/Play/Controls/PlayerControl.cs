@@ -13,7 +13,8 @@ namespace Wildway.Game.Play.Controls;
 /// foot (while the joystick shows), the helicopter or the aircraft. Arrow keys or WASD and the gamepad
 /// stick steer and drive (in the aircraft, up and down move the power lever), Space brakes (and lowers
 /// the helicopter, or the aircraft's nose), Shift lifts them; the on-screen pedals that show add their
-/// ramped values, and their motorbike inputs follow the vehicle being driven.
+/// ramped values, and their motorbike inputs follow the vehicle being driven. The steering keys swing
+/// the wheel over a fraction of a second, as the pedals do, so that a tap nudges and a hold turns.
 /// </summary>
 public sealed class PlayerControl : Script
 {
@@ -36,8 +37,16 @@ public sealed class PlayerControl : Script
 
     private bool _pedalling, _turningLeft, _turningRight;
 
+    /// <summary>How far held steering keys swing the wheel per second, in full locks; letting go centres it twice as fast.</summary>
+    private const float KeySteeringRate = 6f;
+
+    private float _keySteering;
+
     /// <summary>The object the controls drive this frame, or null (a cut-scene shot draws).</summary>
     public GameObject? Driven { get; private set; }
+
+    /// <summary>The world camera that draws this frame, of those the controls watch.</summary>
+    public Camera? Drawing { get; private set; }
 
     protected override void OnFrame()
     {
@@ -47,6 +56,7 @@ public sealed class PlayerControl : Script
             if (Driven is { IsDestroyed: false } left && left == cycle) LetGo(left);
             Release(Driven);
             Driven = target;
+            _keySteering = 0f;
             foreach (var pedal in pedals)
                 if (pedal?.Get<Controller_bike_qel>() is { } button) button.PLAYER = target;
         }
@@ -59,7 +69,7 @@ public sealed class PlayerControl : Script
         }
 
         float throttle = Axis(Key.Up, Key.Down) + Input.Stick.Y;
-        float steering = Axis(Key.Right, Key.Left) + Input.Stick.X;
+        float steering = KeySteering() + Input.Stick.X;
         float brake = Input.IsHeld(Key.Space) || descend?.Get<Button>() is { IsHeld: true, IsActiveAndEnabled: true } ? 1f : 0f;
         bool lift = Input.IsHeld(Key.LeftShift);
         throttle += Pressed("Forward") - Pressed("Backward");
@@ -133,6 +143,15 @@ public sealed class PlayerControl : Script
         return strongest;
     }
 
+    private float KeySteering()
+    {
+        float held = Axis(Key.Right, Key.Left);
+        bool centring = held == 0f || held * _keySteering < 0f;
+        float swing = KeySteeringRate * (centring ? 2f : 1f) * Time.DeltaTime;
+        _keySteering += Math.Clamp(held - _keySteering, -swing, swing);
+        return _keySteering;
+    }
+
     private float Axis(Key positive, Key negative) => (Input.IsHeld(positive) ? 1f : 0f) - (Input.IsHeld(negative) ? 1f : 0f);
 
     private static void Release(GameObject? previous)
@@ -157,6 +176,7 @@ public sealed class PlayerControl : Script
             if (candidate?.Get<Camera>() is not { IsOverlay: false, IsActiveAndEnabled: true } camera) continue;
             if (best is null || camera.DrawsOver(best)) best = camera;
         }
+        Drawing = best;
         if (best?.GameObject.Get<ChaseCamera>() is not { Target: { IsDestroyed: false, ActiveInHierarchy: true } followed }) return null;
         return followed;
     }

@@ -101,6 +101,40 @@ public sealed class VehicleControllerTests
     }
 
     [Fact]
+    public void Steering_EasesAtSpeed_SoTheTurnNeverAsksMoreThanTheCorneringGrip()
+    {
+        var (harness, car, controls) = OnGround();
+        // The sideways pull of a full-lock turn: turn rate (from the heading's change over a short while) times speed.
+        float PullAt(float speed)
+        {
+            controls.Steering = 0f;
+            controls.Throttle = 1f;
+            while (controls.Speed < speed) harness.Step(1);
+            controls.Steering = 1f;
+            float before = car.Transform.EulerAngles.Y;
+            harness.StepSeconds(0.2f);
+            float turned = (car.Transform.EulerAngles.Y - before + 360f) % 360f;
+            return turned * MathF.PI / 180f / 0.2f * controls.Speed;
+        }
+        float slow = PullAt(controls.Drive.FullTurnSpeed + 1f);
+        float fast = PullAt(controls.Drive.TopSpeed - 0.5f);
+        Assert.True(slow < controls.Drive.CorneringGrip * 0.8f, $"a slow car turns at its full rate, pulling {slow}");
+        Assert.InRange(fast, controls.Drive.CorneringGrip * 0.85f, controls.Drive.CorneringGrip * 1.1f);
+        Assert.True(fast / controls.Speed < controls.Drive.TurnRate * MathF.PI / 180f * 0.8f, "at speed the turn is gentler");
+    }
+
+    [Fact]
+    public void Walker_TurnsOnTheSpot_WhereAWheeledVehicleCannot()
+    {
+        var (harness, walker, controls) = OnGround();
+        controls.Drive.TurnsOnTheSpot = true;
+        controls.Steering = -1f;
+        harness.StepSeconds(0.5f);
+        Assert.Equal(0f, controls.Speed, 1);
+        Assert.InRange(walker.Transform.EulerAngles.Y, 360f - controls.Drive.TurnRate * 0.5f - 3f, 360f - controls.Drive.TurnRate * 0.5f + 3f);
+    }
+
+    [Fact]
     public void Reverse_BacksUpAndSteersTheOtherWay()
     {
         var (harness, car, controls) = OnGround();

@@ -48,7 +48,7 @@ internal static class DriveContent
         PlanOf(level)?.Build(drive);
         Tip(scene, scaffold, hud, level);
 
-        scaffold.GamePlay.Add(new PlayerControl
+        var controls = scaffold.GamePlay.Add(new PlayerControl
         {
             cameras = [scene.FindAny("M_Camera"), scene.FindAny("ZRVMainCamera"), .. drive.ExtraCameras],
             pedals = [.. hud.Pedals, .. hud.AltPads, .. drive.ExtraPedals],
@@ -57,6 +57,7 @@ internal static class DriveContent
             descend = hud.Descend,
             cycle = drive.Cycle,
         });
+        drive.RoutePointer(controls);
         scaffold.GamePlay.Add<DriveStart>();
     }
 

@@ -3,6 +3,8 @@ using Wildway.Engine;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 using Wildway.Game.Ambient;
+using Wildway.Game.Missions.Driving;
+using Wildway.Game.Play.Controls;
 
 namespace Wildway.Game.Scenes.Gameplay.Drive;
 
@@ -40,6 +42,23 @@ internal sealed partial class DriveLevel
             Chevron("BobArrow", rig, 1f / rig.Transform.LocalScale.X);
             rig.Add(new arrowslook { name = "BobArrow" });
         }
+    }
+
+    /// <summary>
+    /// The arrow over the driven vehicle that points along the route (<see cref="RouteArrow"/>), unless the
+    /// level brings a 3D arrow of its own ("Arrow").
+    /// </summary>
+    public void RoutePointer(PlayerControl controls)
+    {
+        if (Scene.FindAny("Arrow") is not null) return;
+        var pointer = Scene.Create("RouteArrow", Root);
+        var look = Shapes.Group(Scene, "Look", pointer, Vector3.Zero);
+        Shapes.Part(Scene, "Shaft", look, Shape.Box, new Vector3(0f, 0f, -0.35f), new Vector3(0.42f, 0.16f, 1.5f), GuideGreen, unlit: true);
+        Shapes.Part(Scene, "Left", look, Shape.Box, new Vector3(-0.36f, 0f, 0.5f), new Vector3(0.3f, 0.16f, 1.25f), GuideGreen, new Vector3(0f, 40f, 0f),
+            unlit: true);
+        Shapes.Part(Scene, "Right", look, Shape.Box, new Vector3(0.36f, 0f, 0.5f), new Vector3(0.3f, 0.16f, 1.25f), GuideGreen, new Vector3(0f, -40f, 0f),
+            unlit: true);
+        pointer.Add(new RouteArrow { route = Route, controls = controls, look = look });
     }
 
     private GameObject Scaled(string name, Vector3 at, float scale, GameObject parent)

@@ -103,18 +103,29 @@ internal sealed partial class DriveLevel
         var model = Shapes.Group(Scene, "Model", show, Vector3.Zero);
         if (milk)
         {
+            // Level 9's red barn and black-and-white cow; level 10's whitewashed, thatched dairy and brown cow.
+            bool lakeside = Level == 10;
+            var (walls, roof, coat, patch) = lakeside
+                ? (Shapes.Rgb(232, 226, 210), Shapes.Rgb(196, 160, 90), Shapes.Rgb(176, 116, 64), Shapes.Rgb(236, 220, 190))
+                : (Shapes.Rgb(170, 50, 40), Shapes.Rgb(90, 80, 76), Color.White, Shapes.Rgb(30, 28, 26));
             Shapes.Part(Scene, "Churn", model, Shape.Cylinder, new Vector3(-0.8f, 0.6f, 0f), new Vector3(0.8f, 1.2f, 0.8f), Models.Steel);
             Shapes.Part(Scene, "Churn", model, Shape.Cylinder, new Vector3(0.8f, 0.6f, 0f), new Vector3(0.8f, 1.2f, 0.8f), Models.Steel);
             var cow = Shapes.Group(Scene, "Cow", model, new Vector3(0f, 0f, 2.8f), 90f);
-            Shapes.Part(Scene, "Body", cow, Shape.Box, new Vector3(0f, 1.3f, 0f), new Vector3(1.1f, 1f, 2.3f), Color.White);
-            Shapes.Part(Scene, "Patch", cow, Shape.Box, new Vector3(0.02f, 1.45f, 0.3f), new Vector3(1.14f, 0.6f, 0.8f), Shapes.Rgb(30, 28, 26));
-            Shapes.Part(Scene, "Head", cow, Shape.Box, new Vector3(0f, 1.75f, 1.45f), new Vector3(0.55f, 0.55f, 0.75f), Color.White);
+            Shapes.Part(Scene, "Body", cow, Shape.Box, new Vector3(0f, 1.3f, 0f), new Vector3(1.1f, 1f, 2.3f), coat);
+            foreach (var (spot, size) in ((Vector3, Vector3)[])[(new(0f, 1.5f, 0.3f), new(1.3f, 0.7f, 0.9f)), (new(0f, 1.2f, -0.7f), new(1.26f, 0.6f, 0.7f))])
+                Shapes.Part(Scene, "Patch", cow, Shape.Sphere, spot, size, patch);
+            Shapes.Part(Scene, "Head", cow, Shape.Box, new Vector3(0f, 1.75f, 1.45f), new Vector3(0.55f, 0.55f, 0.75f), coat);
             Shapes.Part(Scene, "Muzzle", cow, Shape.Box, new Vector3(0f, 1.6f, 1.85f), new Vector3(0.5f, 0.35f, 0.2f), Shapes.Rgb(240, 170, 170));
+            foreach (float flank in (ReadOnlySpan<float>)[-1f, 1f])
+                Shapes.Part(Scene, "Horn", cow, Shape.Cone, new Vector3(flank * 0.22f, 2.1f, 1.35f), new Vector3(0.1f, 0.26f, 0.1f), Shapes.Rgb(236, 228, 200));
             for (int leg = 0; leg < 4; leg++)
                 Shapes.Part(Scene, "Leg", cow, Shape.Box, new Vector3(leg % 2 == 0 ? -0.38f : 0.38f, 0.4f, leg < 2 ? 0.85f : -0.85f),
-                    new Vector3(0.2f, 0.8f, 0.2f), Color.White);
-            Shapes.Part(Scene, "Barn", model, Shape.Box, new Vector3(0f, 2.5f, -6f), new Vector3(8f, 5f, 5f), Shapes.Rgb(170, 50, 40));
-            Shapes.Part(Scene, "BarnRoof", model, Shape.Box, new Vector3(0f, 5.3f, -6f), new Vector3(8.6f, 0.6f, 5.6f), Shapes.Rgb(90, 80, 76));
+                    new Vector3(0.2f, 0.8f, 0.2f), coat);
+            Shapes.Part(Scene, "Barn", model, Shape.Box, new Vector3(0f, 2.5f, -6f), new Vector3(8f, 5f, 5f), walls);
+            // A box turned on its edge, its lower half inside the walls: the gable roof.
+            Shapes.Part(Scene, "BarnRoof", model, Shape.Box, new Vector3(0f, 5f, -6f), new Vector3(7.96f, 3.6f, 3.6f), roof, new Vector3(45f, 0f, 0f));
+            Shapes.Part(Scene, "BarnDoor", model, Shape.Box, new Vector3(0f, 1.5f, -3.46f), new Vector3(2.4f, 3f, 0.1f),
+                lakeside ? Shapes.Rgb(90, 110, 70) : Color.White);
         }
         else
         {

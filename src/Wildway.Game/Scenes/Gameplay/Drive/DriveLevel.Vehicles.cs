@@ -33,8 +33,9 @@ internal sealed partial class DriveLevel
             legs.Drive.ReverseTopSpeed = 3f;
             legs.Drive.Acceleration = 24f;
             legs.Drive.Coasting = 30f;
-            legs.Drive.TurnRate = 170f;
-            legs.Drive.FullTurnSpeed = 0.6f;
+            legs.Drive.TurnRate = 140f;
+            legs.Drive.TurnsOnTheSpot = true;
+            legs.Drive.CorneringGrip = 20f;
             vehicle.Add<MotorbikeController>().Enabled = false;
             return vehicle;
         }
@@ -52,7 +53,7 @@ internal sealed partial class DriveLevel
         var controller = vehicle.Add<VehicleController>();
         if (kind is VehicleKind.Bus or VehicleKind.Truck or VehicleKind.Flatbed)
         {
-            controller.Drive.TopSpeed = 16f;
+            controller.Drive.TopSpeed = 13f;
             controller.Drive.Acceleration = 5f;
             controller.Drive.TurnRate = 55f;
         }

@@ -168,6 +168,7 @@ internal sealed class Patrol
         var side = new Vector3(-size.Width * 0.5f - 0.9f, 0f, size.Length * 0.18f);
         var driver = Shapes.Group(scene, name + "Driver", vehicle, side, 90f);
         Models.Person(scene, driver, Shapes.Rgb(200, 60, 60), Shapes.Rgb(50, 50, 60));
+        Alert(scene, driver);
         var door = _level.Zone(name + "Door", driverTag, Vector3.Zero, new Vector3(size.Width + 8f, 2.2f, size.Length + 3f), driver);
         door.Transform.LocalPosition = Vector3.Zero;
         door.Transform.Position = vehicle.Transform.Position;
@@ -175,9 +176,7 @@ internal sealed class Patrol
         driver.SetActive(false);
         var check = Shapes.Group(scene, name + "UnderCheck", vehicle, side, 90f);
         Models.Person(scene, check, Shapes.Rgb(200, 60, 60), Shapes.Rgb(50, 50, 60));
-        Shapes.Part(scene, "Alert", check, Shape.Cone, new Vector3(0f, 2.6f, 0f), new Vector3(0.5f, 0.7f, 0.5f), DriveLevel.StopGold,
-            new Vector3(180f, 0f, 0f), unlit: true);
-        Shapes.Part(scene, "AlertDot", check, Shape.Sphere, new Vector3(0f, 2.05f, 0f), new Vector3(0.22f, 0.22f, 0.22f), DriveLevel.StopGold, unlit: true);
+        Alert(scene, check);
         check.SetActive(false);
         var arrest = Shapes.Group(scene, name + "Arrested", vehicle, side + new Vector3(-0.6f, 0f, 0f), 90f);
         var cuffed = Shapes.Group(scene, "Cuffed", arrest, Vector3.Zero);
@@ -187,6 +186,14 @@ internal sealed class Patrol
         Shapes.Part(scene, "Siren", arrest, Shape.Sphere, new Vector3(0f, 2.3f, 0f), new Vector3(0.4f, 0.4f, 0.4f), Shapes.Rgb(240, 40, 40), unlit: true);
         arrest.SetActive(false);
         return new CheckedVehicle(vehicle, driver, check, arrest, door);
+    }
+
+    /// <summary>The gold mark over a driver's head that says "this one": where the officer walks, and who is being checked.</summary>
+    private static void Alert(Scene scene, GameObject person)
+    {
+        Shapes.Part(scene, "Alert", person, Shape.Cone, new Vector3(0f, 2.6f, 0f), new Vector3(0.5f, 0.7f, 0.5f), DriveLevel.StopGold,
+            new Vector3(180f, 0f, 0f), unlit: true);
+        Shapes.Part(scene, "AlertDot", person, Shape.Sphere, new Vector3(0f, 2.05f, 0f), new Vector3(0.22f, 0.22f, 0.22f), DriveLevel.StopGold, unlit: true);
     }
 
     /// <summary>

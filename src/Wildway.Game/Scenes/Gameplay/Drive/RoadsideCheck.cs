@@ -151,7 +151,7 @@ internal sealed class RoadsideCheck
         for (int k = 0; k < _queue.Count; k++)
         {
             int driver = _driverNumbers[k];
-            level.Leg(_queue[k].Driver, LegKind.Chase, [], follow: _queue[k].Door, who: patrol.Walker, unless: () => Ended(officer, driver));
+            level.Leg(_queue[k].Driver, LegKind.Chase, [], follow: _queue[k].Driver, who: patrol.Walker, unless: () => Ended(officer, driver));
         }
         level.Leg(_marker, LegKind.Park, [new(2.5f, 0f, 22f), LayBy], speed: 0.7f, tolerance: 3f);
     }

@@ -28,6 +28,8 @@ internal static class Ramming
     public static carhealth Build(DriveLevel level, GameObject suv, Vector3[] lanes, Vector3[] crown, float spacing, string objective, int first = 0)
     {
         var scene = level.Scene;
+        // A chase is won in the turns: the SUV holds the road harder than a town car.
+        suv.Get<Engine.Kits.Vehicles.VehicleController>()!.Drive.CorneringGrip = 24f;
         var health = Overlay.Image(scene, "RamHealth", level.Hud.Canvas, new Vector2(1.8f, 2.45f), new Vector2(4.4f, 0.7f), Overlay.PanelColor, 0.4f);
         Overlay.Text(scene, "RamHealthLabel", health, new Vector2(-1.6f, 0f), "TARGET", 0.3f, Overlay.Cream);
         Overlay.Image(scene, "bar", health, new Vector2(0.5f, 0f), new Vector2(2.9f, 0.34f), Shapes.Rgb(230, 70, 50), 0.3f);
@@ -49,14 +51,13 @@ internal static class Ramming
 
         var chase = level.Group("TheChase");
         level.Objective(chase, objective);
-        bool Stopped(int index) => index switch { 0 => ram.check, 1 => ram.check1, _ => ram.check2 };
+        // Made once: a method group handed over each frame would be a new delegate each frame.
+        Func<int, bool> stopped = index => index switch { 0 => ram.check, 1 => ram.check1, _ => ram.check2 };
         for (int k = first; k < cars.Length; k++)
         {
             int index = k;
-            level.Leg(cars[k]!, LegKind.Chase, crown, follow: cars[k], unless: () => Stopped(index));
+            level.Leg(cars[k]!, LegKind.Chase, crown, follow: cars[k], unless: () => stopped(index));
         }
-        // Made once: a local function passed as a delegate is a new delegate on every call, and the pick runs every frame.
-        Func<int, bool> stopped = Stopped;
         chase.Add(new SubjectInView { Camera = level.VehicleCamera, Vehicle = suv, Pick = () => Nearest(suv, cars, stopped) });
         level.Leg(chase, LegKind.Hold, []);
         return ram;
