@@ -20,9 +20,6 @@ internal sealed class RoadsideCheck
 {
     public static readonly Vector3 LayBy = new(10f, 0f, 40f);
 
-    /// <summary>From the lay-by back onto the road, keeping to the right of the stopped vehicle.</summary>
-    public static readonly Vector3[] Onward = [new(4.5f, 0f, 56f), new(3f, 0f, 80f), new(2.5f, 0f, 98f)];
-
     private static readonly Vector3[] Block = [new(-2.5f, 0, 97.5f), new(-2.5f, 0, 22.5f), new(-57.5f, 0, 22.5f), new(-57.5f, 0, 97.5f)];
 
     /// <summary>How far round the block the checked vehicle waits: on its north street, short of the main road.</summary>
@@ -127,8 +124,8 @@ internal sealed class RoadsideCheck
     }
 
     /// <summary>
-    /// The check's objectives and the bot's legs, after <see cref="Wire"/>; add them after the chain's,
-    /// which take over once the check is over.
+    /// The check's objectives, after <see cref="Wire"/>; add them after the chain's, which take over
+    /// once the check is over.
     /// </summary>
     public void Guidance(string stopText, string driverText)
     {
@@ -144,16 +141,6 @@ internal sealed class RoadsideCheck
             level.Objective(_queue[k].Driver, driverText, unless: () => Ended(officer, driver));
         }
         level.Objective(_marker, stopText);
-
-        level.Leg(level.Hud.EnterCarButton, LegKind.Hold, []);
-        level.Leg(patrol.BoardingZone, LegKind.Chase, [], follow: patrol.BoardingZone, who: patrol.Walker);
-        foreach (var queued in _queue) level.Leg(queued.UnderCheck, LegKind.Hold, [], who: patrol.Walker);
-        for (int k = 0; k < _queue.Count; k++)
-        {
-            int driver = _driverNumbers[k];
-            level.Leg(_queue[k].Driver, LegKind.Chase, [], follow: _queue[k].Driver, who: patrol.Walker, unless: () => Ended(officer, driver));
-        }
-        level.Leg(_marker, LegKind.Park, [new(2.5f, 0f, 22f), LayBy], speed: 0.7f, tolerance: 3f);
     }
 
     /// <summary>Whether driver <paramref name="k"/>'s check is over.</summary>

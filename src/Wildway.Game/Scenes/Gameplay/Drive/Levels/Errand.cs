@@ -24,7 +24,6 @@ internal static class Errand
         else endMarker.SetActive(true);
         level.MissionTrigger(trigger, end, new Vector3(10f, 4f, 10f));
         level.Objective(guide, objective);
-        level.Leg(guide, LegKind.Park, way, speed: 0.7f, tolerance: 3f);
         if (closer is not null) DriveLevel.CarriesClosing(closer);
         if (checkpoint) level.CarriesCheckpoints(vehicle);
         level.Finish(vehicle);

@@ -89,10 +89,6 @@ internal static class Level2
         foreach (var car in cars) level.Objective(car.Driver, "Walk to the driver");
         level.Objective(checkpoint, "Pull over at the checkpoint and STOP a passing car");
 
-        level.Leg(level.Hud.EnterCarButton, LegKind.Hold, []);
-        level.Leg(patrol.BoardingZone, LegKind.Chase, [], follow: patrol.BoardingZone, who: patrol.Walker);
-        foreach (var car in cars) level.Leg(car.Driver, LegKind.Chase, [], follow: car.Driver, who: patrol.Walker);
-        level.Leg(checkpoint, LegKind.Park, [new(0, 0, 186)], heading: 0f, speed: 0.7f, tolerance: 10f);
         level.Finish(patrol.Chosen);
     }
 }

@@ -34,7 +34,6 @@ internal static class Level3
 
     // The getaway cars' lanes round the blocks between the relay's roads, closed by the west street.
     private static readonly Vector3[] Blocks = [new(2.5f, 0, 152.5f), new(169.5f, 0, 152.5f), new(169.5f, 0, 307.5f), new(2.5f, 0, 307.5f)];
-    private static readonly Vector3[] CrownOfTheRoad = [new(0, 0, 150), new(172, 0, 150), new(172, 0, 310), new(0, 0, 310)];
 
     /// <summary>A park in the middle of the blocks, a church south of them and a filling station on the high street: what the chase laps past.</summary>
     private static void Landmarks(DriveLevel level)
@@ -84,8 +83,8 @@ internal static class Level3
         {
             var suv = level.Drivable("Model_Cars_SUV", VehicleKind.Suv, Start, 0f, Shapes.Rgb(30, 30, 34), parked: false, playerTint: true);
             suv.Get<Engine.Kits.Vehicles.VehicleController>()!.Drive.TopSpeed = 24f;
-            if (DriveVariant.Of(3) == VanChase) Ramming.Build(level, suv, Blocks, CrownOfTheRoad, 230f, "Ram the saloon and the van until both stop", first: 1);
-            else Ramming.Build(level, suv, Blocks, CrownOfTheRoad, 150f, "Ram two of the getaway cars until they stop");
+            if (DriveVariant.Of(3) == VanChase) Ramming.Build(level, suv, Blocks, 230f, "Ram the saloon and the van until both stop", first: 1);
+            else Ramming.Build(level, suv, Blocks, 150f, "Ram two of the getaway cars until they stop");
             level.Finish(suv);
             return;
         }
@@ -144,10 +143,6 @@ internal static class Level3
         level.Objective(legs[2], "Drive the truck out to the yard");
         level.Objective(legs[1], "Take the van into the warehouse");
         level.Objective(legs[0], "Drive to the van waiting up the road");
-        level.Leg(legs[3], LegKind.Drive, [new(140, 0, 310), new(0, 0, 310)]);
-        level.Leg(legs[2], LegKind.Drive, [new(172, 0, 200), new(172, 0, 310)]);
-        level.Leg(legs[1], LegKind.Drive, [new(40, 0, 150), new(175, 0, 150)]);
-        level.Leg(legs[0], LegKind.Drive, [new(0, 0, 145)]);
         level.Finish(car);
     }
 

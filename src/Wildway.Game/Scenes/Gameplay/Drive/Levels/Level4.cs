@@ -95,11 +95,6 @@ internal static class Level4
         level.Objective(coach.Driver, "Walk to the coach driver");
         level.Objective(checkpoint, "Wait by the road and STOP the coach");
 
-        level.Leg(level.Hud.EnterCarButton, LegKind.Hold, []);
-        level.Leg(patrol.BoardingZone, LegKind.Chase, [], follow: patrol.BoardingZone, who: patrol.Walker);
-        level.Leg(coach.UnderCheck, LegKind.Hold, [], who: patrol.Walker);
-        level.Leg(coach.Driver, LegKind.Chase, [], follow: coach.Driver, who: patrol.Walker);
-        level.Leg(checkpoint, LegKind.Park, [new(40, 0, 84)], speed: 0.7f, tolerance: 8f);
         level.Finish(patrol.Chosen);
     }
 }

@@ -139,9 +139,6 @@ internal static class Level5
         level.Objective(meet, "Keep up with the convoy's rear police car", unless: () => !Escorting());
         level.Objective(meet, "Fly to the convoy waiting on the north road");
         level.Objective(start, "Drive to the helipad and take the helicopter");
-        level.Leg(meet, LegKind.Fly, [new(0, 30, 150), new(150, 30, 200)], unless: Escorting);
-        level.Leg(meet, LegKind.Fly, [new(150, 26, 200)], follow: rear);
-        level.Leg(start, LegKind.Drive, [.. RoadsideCheck.Onward, new(0, 0, 120)]);
         check.Guidance("Pull into the checkpoint lay-by and STOP the passing van", "Walk to the van's driver");
         level.Finish(car);
     }
@@ -188,9 +185,6 @@ internal static class Level5
         level.Objective(gate, "Drive the ranger jeep up the north road to the barracks gate");
         level.Objective(clearing, "Fly to the clearing by the north road and land by the jeep");
         level.Objective(start, "Drive to the helipad and take the helicopter");
-        level.Leg(gate, LegKind.Drive, [new(150, 0, 306), new(150, 0, 520), new(420, 0, 520), BarracksGate]);
-        level.Leg(clearing, LegKind.Fly, [new(0, 30, 150), new(70, 28, 230), LandingZone with { Y = 20 }]);
-        level.Leg(start, LegKind.Drive, [.. RoadsideCheck.Onward, new(0, 0, 120)]);
         check.Guidance("Pull into the checkpoint lay-by and STOP the passing van", "Walk to the van's driver");
         level.Finish(car);
     }

@@ -18,7 +18,6 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 internal static class Level6
 {
     private static readonly Vector3[] Block = [new(-97.5f, 0, 102.5f), new(97.5f, 0, 102.5f), new(97.5f, 0, 257.5f), new(-97.5f, 0, 257.5f)];
-    private static readonly Vector3[] CrownOfTheRoad = [new(-100, 0, 100), new(100, 0, 100), new(100, 0, 260), new(-100, 0, 260)];
     private static readonly Vector3[] OuterRing = [new(-222.5f, 0, 42.5f), new(-222.5f, 0, 317.5f), new(222.5f, 0, 317.5f), new(222.5f, 0, 42.5f)];
 
     public static readonly string[] Missions = ["The getaway", "Back to the garage", "The van bay", "The market stand", "The airlift"];
@@ -93,7 +92,7 @@ internal static class Level6
             return;
         }
 
-        Ramming.Build(level, suv, Block, CrownOfTheRoad, 230f, "Ram the getaway cars - avoid traffic and the square");
+        Ramming.Build(level, suv, Block, 230f, "Ram the getaway cars - avoid traffic and the square");
 
         for (int k = 0; k < 2; k++)
         {

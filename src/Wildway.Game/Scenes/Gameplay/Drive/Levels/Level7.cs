@@ -48,7 +48,6 @@ internal static class Level7
     private static readonly Vector3 StationPad = new(-40, 0, 222);
     private static readonly Vector3 EastCorner = new(260, 0, 240);
     private static readonly Vector3 BusDepot = new(260, 0, 430);
-    private static readonly Vector3 EscortHeight = new(0, 26, 0);
 
     /// <summary>How far behind the bus its police escort rides: along the east road, then up the depot road.</summary>
     private static readonly Vector3 BehindOnTheEastRoad = new(14, 0, 0);
@@ -190,10 +189,6 @@ internal static class Level7
 
         level.Objective(course, "Fly through the three rings, clear of the masts");
         level.Objective(airfield, "Drive to the airfield and take the helicopter");
-        level.Leg(course, LegKind.Fly, [new(0, 26, 205), Rings[0] - new Vector3(0, 0, 24), Rings[0], Rings[0] + new Vector3(0, 0, 16),
-            Rings[1] - new Vector3(26, 0, 0), Rings[1], Rings[1] + new Vector3(16, 0, 0), new(130, 32, 440), Rings[2] - new Vector3(0, 0, 26), Rings[2],
-                Rings[2] + new Vector3(0, 0, 20)]);
-        level.Leg(airfield, LegKind.Drive, [.. RoadsideCheck.Onward, new(0, 0, 165)]);
         check.Guidance("Pull into the checkpoint lay-by and STOP the passing car", "Walk to the car's driver");
         level.Finish(patrolCar);
     }
@@ -233,7 +228,6 @@ internal static class Level7
         var marker = level.Beacon("BusDepotMarker", BusDepot, 8f, level.Root);
         level.Chevrons("EastRoad", [BusStation, EastCorner, BusDepot], marker);
         level.Objective(marker, "Keep up with the bus and its police escort to the depot, clear of the masts");
-        level.Leg(marker, LegKind.Fly, [StationPad + EscortHeight], follow: bus);
         level.Finish(helicopter);
     }
 
@@ -287,8 +281,6 @@ internal static class Level7
         level.Guide(32, [new(30, 0, 380), FerryPad]);
         level.Objective(pad, "Ferry the helicopter up the valley to the landing pad, clear of the masts");
         level.Objective(airfield, "Drive to the airfield and take the helicopter");
-        level.Leg(pad, LegKind.Fly, [new(0, 26, 205), new(30, 28, 380), FerryPad with { Y = 20 }]);
-        level.Leg(airfield, LegKind.Drive, [.. RoadsideCheck.Onward, new(0, 0, 165)]);
     }
 
     /// <summary>A hoop standing in the air: its own object is the trigger the helicopter flies through, tagged for the ring count.</summary>

@@ -122,8 +122,6 @@ internal static class Level8
         CargoFlight.Build(level, stage, vanRig, van, plans[2]);
         level.Objective(plans[1], "Fetch the SUV and park it in the depot");
         level.Objective(plans[0], "Park the bus in the depot bay, all four wheels");
-        level.Leg(suvRig, LegKind.Park, [SuvBay], tolerance: 1.5f);
-        level.Leg(busRig, LegKind.Park, [new(0, 0, 135), BusBay], tolerance: 1.5f);
         level.ExtraCameras.Add(suvCamera.GameObject);
         level.ExtraCameras.Add(vanCamera.GameObject);
         level.Finish(bus);

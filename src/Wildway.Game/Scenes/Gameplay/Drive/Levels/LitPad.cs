@@ -18,7 +18,6 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// </summary>
 internal static class LitPad
 {
-    private static readonly Vector3 Cruise = new(0, 24, 0);
     private static readonly Vector3 ColumnSize = new(24, 80, 24);
     private static readonly Vector3 LampFromPad = new(10, 0, 0);
     private static readonly Color Floodlight = Shapes.Rgb(255, 244, 200);
@@ -54,7 +53,6 @@ internal static class LitPad
         var marker = level.Beacon("LitPadMarker", pad, 8f, level.Root);
         level.Chevrons("ToTheLitPad", [start, pad], marker);
         level.Objective(marker, objective);
-        level.Leg(marker, LegKind.Fly, [start + Cruise, pad + Cruise]);
         level.Finish(helicopter);
         return helicopter;
     }
