@@ -16,6 +16,9 @@ internal sealed class RoadMap
     private readonly List<Vector3> _nodes = new(64);
     private readonly List<(int From, int To, float Length)> _links = new(128);
     private readonly List<(Vector3 From, Vector3 To)> _stretches = new(64);
+    private float[] _cost = [];
+    private int[] _previous = [];
+    private bool[] _done = [];
 
     public static RoadMap Of(Scene scene)
     {
@@ -33,6 +36,9 @@ internal sealed class RoadMap
             map._stretches.Add((middle - along, middle + along));
         }
         map.Join();
+        map._cost = new float[map._nodes.Count];
+        map._previous = new int[map._nodes.Count];
+        map._done = new bool[map._nodes.Count];
         return map;
     }
 
@@ -105,11 +111,12 @@ internal sealed class RoadMap
         var (startLink, startAt) = on;
         var (goalLink, goalAt) = off;
         int count = _nodes.Count;
-        var cost = new float[count];
-        var previous = new int[count];
-        var done = new bool[count];
+        var cost = _cost;
+        var previous = _previous;
+        var done = _done;
         Array.Fill(cost, float.MaxValue);
         Array.Fill(previous, -1);
+        Array.Clear(done);
         var (a, b, _) = _links[startLink];
         cost[a] = Vector3.Distance(startAt, _nodes[a]);
         cost[b] = Vector3.Distance(startAt, _nodes[b]);
