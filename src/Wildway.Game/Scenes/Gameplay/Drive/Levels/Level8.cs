@@ -83,7 +83,8 @@ internal static class Level8
             StageTruck(level, stage);
             level.Content = stage;
             var runner = level.Drivable("Model_Bus", VehicleKind.Bus, BusStart, 0f, Shapes.Rgb(230, 170, 30), parked: false, playerTint: true);
-            Errand.Build(level, runner, [BusStart, HighStreet, CarParkGate], "Collider8", "Beat the clock: take the bus up the main road and west to the car park",
+            Errand.Build(level, runner, [BusStart, HighStreet, CarParkGate], "Collider8",
+                "Beat the clock: take the bus up the main road and west to the car park",
                 checkpoint: false, closer: runner);
             return;
         }
