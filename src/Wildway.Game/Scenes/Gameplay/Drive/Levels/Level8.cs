@@ -32,6 +32,9 @@ internal static class Level8
     private static readonly Vector3 Depot = new(0, 0, 160);
     private static readonly Vector3 BusBay = Depot - new Vector3(7, 0, 0);
     private static readonly Vector3 SuvBay = Depot + new Vector3(7, 0, 0);
+
+    /// <summary>Where the road up from the south opens into the depot's yard.</summary>
+    private static readonly Vector3 DepotMouth = new(0, 0, 146);
     private static readonly Vector3 CarPark = new(-150, 0, 160);
     private static readonly Vector3 TruckStand = Depot + new Vector3(14, 0, 20);
     private static readonly Vector3 BusStart = new(0, 0, 10);
@@ -111,7 +114,9 @@ internal static class Level8
         var busRig = Shapes.Group(scene, "BusRig", stage, Vector3.Zero);
         var bus = level.Drivable("Model_Bus", VehicleKind.Bus, BusStart, 0f, Shapes.Rgb(230, 170, 30), busRig, parked: false, playerTint: true);
         // The arrow already points at the SUV's bay; the bus takes the other one, and a bus left in the SUV's bay would keep the SUV out.
-        level.Beacon("BusBayMarker", BusBay, 4f, busRig);
+        // Chevrons up the road, swinging into the yard past the lamp post at the road's end.
+        var busBayArrow = level.Chevrons("BusBayArrow", [new(0, 0, 20), DepotMouth, BusBay - new Vector3(0, 0, 7)], busRig);
+        level.Beacon("BusBayMarker", BusBay, 4f, busBayArrow);
         var suvRig = Rig(level, stage, "CarRig", CarPark - new Vector3(-27.4f, -2.2f, 346.54f), out var suvCamera);
         var suv = level.Drivable("Model_Cars_SUV", VehicleKind.Suv, Vector3.Zero, 0f, Shapes.Rgb(40, 40, 44), suvRig, parked: false);
         suv.Transform.LocalPosition = new Vector3(-27.4f, -2.2f, 346.54f);
