@@ -88,6 +88,9 @@ internal sealed partial class DriveLevel
     /// <summary>On-screen pads of a level's own (the aircraft's flight pads) that feed the player's controls.</summary>
     public List<GameObject> ExtraPedals { get; } = new();
 
+    /// <summary>The ice-cream cycle, where a level has one: the player's controls press its pads.</summary>
+    public GameObject? Cycle { get; set; }
+
     public GameObject? GameWinCar { get; set; }
 
     public GameObject? GameWinWall { get; set; }

@@ -13,7 +13,12 @@ internal static class Level4
 {
     private static readonly Vector3[] Lanes = [new(-202.5f, 0, 97.5f), new(202.5f, 0, 97.5f), new(202.5f, 0, 302.5f), new(-202.5f, 0, 302.5f)];
 
-    public static readonly string[] Missions = ["The bus check", "The evening round", "The lay-by", "The ranger post", "The hummer bay"];
+    public static readonly string[] Missions = ["The bus check", "The evening round", "The lay-by", "The ranger post", "The hummer bay", "The ice-cream round"];
+
+    private const int IceCream = 5;
+
+    /// <summary>The ice-cream round: from the lane's foot up past the farm to the stand.</summary>
+    private static readonly Vector3[] CycleWay = [new(40, 0, 24), new(40, 0, 58), new(62, 0, 70)];
 
     public static readonly DriveLevelPlan Plan = new(Build, "Tip: press STOP (F) while the bus is in your stop zone", Missions);
 
@@ -28,6 +33,11 @@ internal static class Level4
         town.Woods(new(0, 0, 200), 150, 90);
         level.Grazers(new(-60, 0, 40), 50);
 
+        if (DriveVariant.Of(4) == IceCream)
+        {
+            IceCreamRound.Build(level, CycleWay, "Ride the ice-cream cycle up the lane to the children at the stand");
+            return;
+        }
         if (DriveVariant.Of(4) == 4)
         {
             BayRun.Build(level, "Model_Cars_Van_Hummer", VehicleKind.Suv, Shapes.Rgb(120, 110, 70), [new(40, 0, 30), new(40, 0, 75)],

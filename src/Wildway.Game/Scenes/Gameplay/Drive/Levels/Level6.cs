@@ -20,9 +20,14 @@ internal static class Level6
     private static readonly Vector3[] Block = [new(-97.5f, 0, 102.5f), new(97.5f, 0, 102.5f), new(97.5f, 0, 257.5f), new(-97.5f, 0, 257.5f)];
     private static readonly Vector3[] OuterRing = [new(-222.5f, 0, 42.5f), new(-222.5f, 0, 317.5f), new(222.5f, 0, 317.5f), new(222.5f, 0, 42.5f)];
 
-    public static readonly string[] Missions = ["The getaway", "Back to the garage", "The van bay", "The market stand"];
+    public static readonly string[] Missions = ["The getaway", "Back to the garage", "The van bay", "The market stand", "The airlift"];
 
     private const int MarketStand = 3;
+    private const int Airlift = 4;
+
+    /// <summary>The airlift: the police pad by the south lane and the floodlit pad in the market square.</summary>
+    private static readonly Vector3 PolicePad = new(-60, 0, 60);
+    private static readonly Vector3 MarketPad = new(0, 0, 180);
 
     private static readonly Vector3 SuvStart = new(-60, 0, 100);
     private static readonly Vector3 SouthEastCorner = new(100, 0, 100);
@@ -40,6 +45,11 @@ internal static class Level6
         town.Road(new(-220, 0, 40), new(220, 0, 40), new(220, 0, 320), new(-220, 0, 320), new(-220, 0, 40));
         town.Yard("MarketSquare", new(0, 0, 180), new(60, 50), Shapes.Rgb(176, 150, 120));
         level.ClosingShot(new(30, 0, 60), 200f, 6, 7);
+        if (DriveVariant.Of(6) == Airlift)
+        {
+            town.KeepClear(PolicePad, 16f);
+            town.KeepClear(MarketPad, 24f);
+        }
         Landmarks(level);
         town.Dress(18f, parkedShare: 0f);
         level.Grazers(new(-160, 0, 180), 40);
@@ -48,6 +58,11 @@ internal static class Level6
         {
             BayRun.Build(level, "Model_Cars_Van_Deliver", VehicleKind.Van, Shapes.Rgb(240, 240, 236), [new(0, 0, 25), new(0, 0, 80)],
                 "Drive the delivery van up the road and park it in the bay, all four wheels in");
+            return;
+        }
+        if (DriveVariant.Of(6) == Airlift)
+        {
+            LitPad.Build(level, PolicePad, 0f, MarketPad, Shapes.Rgb(40, 60, 150), "Fly the police helicopter to the floodlit pad in the market square");
             return;
         }
         var suv = level.Drivable("Model_Cars_SUV", VehicleKind.Suv, SuvStart, 90f, Shapes.Rgb(30, 30, 34), parked: false, playerTint: true);

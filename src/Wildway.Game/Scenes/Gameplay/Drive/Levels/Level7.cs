@@ -8,6 +8,7 @@ using Wildway.Engine.Scenes;
 using Wildway.Game.Core;
 using Wildway.Game.Missions;
 using Wildway.Game.Missions.Driving;
+using Wildway.Game.Play.Hud;
 
 namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 
@@ -18,7 +19,9 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// rings over the valley; the third ring completes the level. The radio masts are forbidden ground:
 /// touching one ends the flight. The car is the only one checked: a further check could end the
 /// level in an arrest at the roadside. Its third mission, the ferry, flies the helicopter instead to
-/// a landing pad at the valley's far end ("Collider72").
+/// a landing pad at the valley's far end ("Collider72"). In the valley checks three cars come down
+/// the road in an order drawn as the level starts, and one of them smuggles: the draw's arrest, or
+/// getting back in after the third check, ends the level.
 /// </summary>
 internal static class Level7
 {
@@ -27,9 +30,39 @@ internal static class Level7
     /// <summary>The ferry's landing pad, at the valley's far end past the third ring.</summary>
     private static readonly Vector3 FerryPad = new(60, 0, 540);
 
-    public static readonly string[] Missions = ["The ring run", "To the airfield", "The helicopter ferry", "The fuel run", "The SUV bay", "The apron stand"];
+    public static readonly string[] Missions =
+        ["The ring run", "To the airfield", "The helicopter ferry", "The fuel run", "The SUV bay", "The apron stand", "The valley checks", "The bus escort",
+            "The floodlit pad"];
 
     private const int ApronStand = 5;
+    private const int ValleyChecks = 6;
+    private const int BusEscort = 7;
+    private const int FloodlitPad = 8;
+
+    /// <summary>The floodlit pad at the valley's head, past the masts.</summary>
+    private static readonly Vector3 ValleyHeadPad = new(40, 0, 560);
+
+    /// <summary>The bus escort: the bus station on the valley's east road, the helicopter's pad beside it, the road's corner and the depot.</summary>
+    private static readonly Vector3 Apron = new(0, 0, 185);
+    private static readonly Vector3 BusStation = new(-40, 0, 240);
+    private static readonly Vector3 StationPad = new(-40, 0, 222);
+    private static readonly Vector3 EastCorner = new(260, 0, 240);
+    private static readonly Vector3 BusDepot = new(260, 0, 430);
+
+    /// <summary>How far behind the bus its police escort rides: along the east road, then up the depot road.</summary>
+    private static readonly Vector3 BehindOnTheEastRoad = new(14, 0, 0);
+    private static readonly Vector3 BehindOnTheDepotRoad = new(0, 0, 14);
+
+    /// <summary>Where the escort's start puts the helicopter under its base: the base stands so that this is the station's pad.</summary>
+    private static readonly Vector3 EscortStartUnderBase = new(-343f, 0f, 465.6f);
+
+    /// <summary>The cars of the valley checks, by their drivers' numbers: name, vehicle tag, driver tag, icon, look.</summary>
+    private static readonly (string Name, string Tag, string Driver, string Icon, VehicleKind Kind, Color Paint)[] ValleyCars =
+    [
+        ("Car11", "truck", "driver", "ca-1", VehicleKind.Sedan, Shapes.Rgb(180, 40, 40)),
+        ("Car22", "truck1", "driver1", "ca-2", VehicleKind.Van, Shapes.Rgb(230, 230, 230)),
+        ("Car33", "truck2", "driver2", "ca-3", VehicleKind.Suv, Shapes.Rgb(40, 40, 44)),
+    ];
 
     private static readonly Vector3 PatrolStart = new(0, 0, -10);
     private static readonly Vector3 ApronGate = new(0, 0, 150);
@@ -46,10 +79,35 @@ internal static class Level7
         RoadsideCheck.Streets(town);
         town.Yard("Airfield", new(0, 0, 180), new(60, 50), Shapes.Rgb(80, 84, 88));
         level.ClosingShot(new(20, 0, 200), 200f, 2, 7);
+        bool escort = DriveVariant.Of(7) == BusEscort;
+        if (escort)
+        {
+            town.Road(BusStation, EastCorner, BusDepot);
+            town.KeepClear(StationPad, 14f);
+        }
+        if (DriveVariant.Of(7) == FloodlitPad) town.KeepClear(ValleyHeadPad, 24f);
         town.Dress(22f);
         town.Woods(new(90, 0, 380), 130, 140);
         level.Grazers(new(-80, 0, 300), 60);
 
+        if (DriveVariant.Of(7) == FloodlitPad)
+        {
+            Mast(level, new(100, 0, 300));
+            Mast(level, new(190, 0, 470));
+            Mast(level, new(-20, 0, 380));
+            LitPad.Build(level, Apron, 0f, ValleyHeadPad, Shapes.Rgb(200, 40, 40), "Fly up the valley to the floodlit pad, clear of the masts");
+            return;
+        }
+        if (escort)
+        {
+            Escort(level);
+            return;
+        }
+        if (DriveVariant.Of(7) == ValleyChecks)
+        {
+            Checks(level);
+            return;
+        }
         if (DriveVariant.Of(7) == ApronStand)
         {
             var car = new Patrol(level, PatrolStart, 0f).Chosen;
@@ -133,6 +191,78 @@ internal static class Level7
         level.Objective(airfield, "Drive to the airfield and take the helicopter");
         check.Guidance("Pull into the checkpoint lay-by and STOP the passing car", "Walk to the car's driver");
         level.Finish(patrolCar);
+    }
+
+    /// <summary>
+    /// The bus escort: the helicopter waits on the pad beside the bus station, and the bus with its
+    /// police car sets off as the level starts ("convey"); keep up with it along the east road (fall too
+    /// far behind and the level is over) until it pulls into the depot, whose gate ("ok1") completes the level.
+    /// </summary>
+    private static void Escort(DriveLevel level)
+    {
+        var baseFrame = level.Group("HelicopterBase", StationPad - EscortStartUnderBase);
+        var helicopter = level.Helicopter("HelicopterOH58(Clone)", default, 0f, Shapes.Rgb(200, 40, 40));
+        helicopter.Transform.SetParent(baseFrame.Transform);
+        helicopter.Transform.Position = StationPad;
+        helicopter.Transform.EulerAngles = new Vector3(0, 90, 0);
+        helicopter.Add<ring>();
+        helicopter.Add<gameover>();
+        helicopter.Get<HelicopterFlight>()!.Pads = level.Hud.Pedals[8];
+        Mast(level, new(100, 0, 300));
+        Mast(level, new(190, 0, 470));
+        Mast(level, new(-20, 0, 380));
+
+        var bus = level.Traffic("RV_Bus", "ok1", VehicleKind.Bus, Shapes.Rgb(230, 170, 30), [BusStation, EastCorner, BusDepot], 9f, loop: false,
+            startNow: false);
+        bus.Add(new MinimapIcon { Color = Shapes.Rgb(250, 120, 60) });
+        // The bus's police escort rides close behind it and sets off with it.
+        var escortCar = level.Traffic("BusEscortCar", "Untagged", VehicleKind.Police, new Color(0.12f, 0.2f, 0.45f),
+            [BusStation - BehindOnTheEastRoad, EastCorner, BusDepot - BehindOnTheDepotRoad], 9f, loop: false, startNow: false);
+        escortCar.Add(new MinimapIcon { Color = GuidanceColours.Police });
+        // The helicopter stands in the column: the escort starts with the level.
+        var meeting = level.Zone("BusStationMeeting", "convey", StationPad, new(16, 90, 16));
+        meeting.Add(new ShotCue { shot = escortCar.Get<PathFollower>() });
+        var depot = level.Zone("DepotGate", "Untagged", BusDepot, new(20, 8, 12));
+        depot.Add<carsstop>();
+
+        var marker = level.Beacon("BusDepotMarker", BusDepot, 8f, level.Root);
+        level.Chevrons("EastRoad", [BusStation, EastCorner, BusDepot], marker);
+        level.Objective(marker, "Keep up with the bus and its police escort to the depot, clear of the masts");
+        level.Finish(helicopter);
+    }
+
+    /// <summary>
+    /// The valley checks: the three cars queue round the block in the drawn order and come down the
+    /// road one behind the other; the officer checks each driver in turn.
+    /// </summary>
+    private static void Checks(DriveLevel level)
+    {
+        var random = level.Scene.Runtime.Random;
+        int[] order = [0, 1, 2];
+        for (int index = order.Length - 1; index > 0; index--)
+        {
+            int other = random.Range(0, index + 1);
+            (order[index], order[other]) = (order[other], order[index]);
+        }
+        var (name, tag, driver, icon, kind, paint) = ValleyCars[order[0]];
+        var check = new RoadsideCheck(level, PatrolStart, name, icon, kind, paint, tag: tag, driverTag: driver);
+        foreach (int k in order[1..])
+        {
+            (name, tag, driver, icon, kind, paint) = ValleyCars[k];
+            check.Another(name, tag, driver, icon, kind, paint);
+        }
+        var byDriver = check.ByDriver;
+        check.Wire(stop => stop.leve7 = [.. byDriver.Select(car => car.Driver)], checks =>
+        {
+            checks.level7 = [.. byDriver.Select(car => car.Driver)];
+            checks.level71 = [.. byDriver.Select(car => car.UnderCheck)];
+            checks.level72 = [.. byDriver.Select(car => car.Arrested)];
+            checks.cars1 = [.. byDriver.Select(car => car.Vehicle)];
+        });
+        foreach (var car in byDriver) level.Objective(car.Arrested, "Arrested! The smuggler is in custody");
+        check.Guidance("Wait in the checkpoint lay-by and STOP each car that comes down the valley road: one of them is smuggling",
+            "Walk to the car's driver");
+        level.Finish(check.Patrol.Chosen);
     }
 
     /// <summary>
