@@ -173,11 +173,39 @@ internal sealed class Lookout
         }
     }
 
+    /// <summary>
+    /// The chevrons' line as points, with the corner where two of them turn put back in: where the
+    /// line through one, along the way it points, meets the line through the next.
+    /// </summary>
+    private void Corners()
+    {
+        for (int index = 0; index < _chain.Count; index++)
+        {
+            var at = Flat(_chain[index].Transform.Position);
+            if (index > 0 && Corner(_chain[index - 1].Transform, _chain[index].Transform) is { } corner) _points.Add(corner);
+            _points.Add(at);
+        }
+    }
+
+    private static Vector3? Corner(Transform before, Transform after)
+    {
+        var from = Flat(before.Position);
+        var to = Flat(after.Position);
+        var a = Flat(before.Forward);
+        var b = Flat(after.Forward);
+        float cross = a.X * b.Z - a.Z * b.X;
+        if (MathF.Abs(cross) < 0.35f) return null;
+        var gap = to - from;
+        float along = (gap.X * b.Z - gap.Z * b.X) / cross;
+        float back = (gap.Z * a.X - gap.X * a.Z) / cross;
+        return along is > 0.5f and < ChainGap && back is > 0.5f and < ChainGap ? from + a * along : null;
+    }
+
     private Course Road(Vector3 position, string objective)
     {
         Chain(position);
         _points.Clear();
-        foreach (var chevron in _chain) _points.Add(Flat(chevron.Transform.Position));
+        Corners();
         Vector3? end = _chain.Count > 0 ? _points[^1] : null;
         var way = _chain.Count > 0 ? Flat(_chain[^1].Transform.Forward) : Vector3.Zero;
         var (goal, kind) = end is { } last ? Ahead(last, way)
@@ -190,6 +218,8 @@ internal sealed class Lookout
             return Make(CourseKind.Drive);
         }
         var place = Flat(goal.Transform.Position);
+        // No chevrons to go by: along the streets to the one nearest the place, then off them to it.
+        if (_chain.Count == 0) Roads.Way(position, place, _points);
         switch (kind)
         {
             case Place.Bay:
@@ -199,7 +229,7 @@ internal sealed class Lookout
                 _points.Add(place);
                 return _stands.Find(stand => stand.ActiveInHierarchy && Flat(stand.Transform.Position - place).Length() < 4f) is { } stand
                     ? Make(CourseKind.Park, heading: Facing(objective) ?? Yaw(stand.Transform.Forward) + 180f, speed: 0.6f, tolerance: 0.6f)
-                    : Make(CourseKind.Park, speed: 0.7f, tolerance: 2f);
+                    : Make(CourseKind.Park, tolerance: 2f);
             default:
                 // A pickup: through it and on down the road.
                 var on = _points.Count > 0 ? place - _points[^1] : place - Flat(position);
@@ -208,6 +238,8 @@ internal sealed class Lookout
                 return Make(CourseKind.Drive);
         }
     }
+
+    private RoadMap Roads => _roads ??= RoadMap.Of(_scene!);
 
     private enum Place
     {
@@ -345,8 +377,9 @@ internal sealed class Lookout
             quarry = car;
         }
         if (quarry is null) return Course.Hold;
-        _roads ??= RoadMap.Of(_scene!);
-        _roads.Way(position, quarry.Transform.Position, _points);
+        _points.Clear();
+        Roads.Way(position, quarry.Transform.Position, _points);
+        _points.Add(Flat(quarry.Transform.Position));
         return Make(CourseKind.Ram, follow: quarry);
     }
 

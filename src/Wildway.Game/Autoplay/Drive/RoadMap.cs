@@ -95,18 +95,19 @@ internal sealed class RoadMap
     }
 
     /// <summary>
-    /// The corners to drive through from <paramref name="start"/> to <paramref name="goal"/> along the
-    /// streets, ending at the goal itself; straight there when no street is near either.
+    /// Adds to <paramref name="into"/> the corners to drive through from <paramref name="start"/> along
+    /// the streets toward <paramref name="goal"/>, and the point of the street nearest it; nothing when
+    /// no street is near either, for the way there is then straight.
     /// </summary>
-    public List<Vector3> Way(Vector3 start, Vector3 goal, List<Vector3> into)
+    public void Way(Vector3 start, Vector3 goal, List<Vector3> into)
     {
-        into.Clear();
         start = Lookout.Flat(start);
         goal = Lookout.Flat(goal);
-        if (Nearest(start) is not { } on || Nearest(goal) is not { } off || on.Link == off.Link)
+        if (Nearest(start) is not { } on || Nearest(goal) is not { } off) return;
+        if (on.Link == off.Link)
         {
-            into.Add(goal);
-            return into;
+            Leave(off.At, goal, into);
+            return;
         }
         var (startLink, startAt) = on;
         var (goalLink, goalAt) = off;
@@ -137,15 +138,17 @@ internal sealed class RoadMap
         }
         var (c, d, _) = _links[goalLink];
         int last = cost[c] + Vector3.Distance(_nodes[c], goalAt) <= cost[d] + Vector3.Distance(_nodes[d], goalAt) ? c : d;
-        if (cost[last] == float.MaxValue)
-        {
-            into.Add(goal);
-            return into;
-        }
+        if (cost[last] == float.MaxValue) return;
+        int first = into.Count;
         for (int node = last; node >= 0; node = previous[node]) into.Add(_nodes[node]);
-        into.Reverse();
-        into.Add(goal);
-        return into;
+        into.Reverse(first, into.Count - first);
+        Leave(goalAt, goal, into);
+    }
+
+    /// <summary>Where the way leaves the street for a goal off it, unless the goal is on the street there.</summary>
+    private static void Leave(Vector3 street, Vector3 goal, List<Vector3> into)
+    {
+        if (Vector3.Distance(street, goal) > Snap) into.Add(street);
     }
 
     /// <summary>The link nearest a place and the point of it there, if within a road's reach.</summary>
