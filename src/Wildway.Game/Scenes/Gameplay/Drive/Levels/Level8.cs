@@ -23,7 +23,7 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// </summary>
 internal static class Level8
 {
-    public static readonly string[] Missions = ["The last shift", "The checkpoint", "The long haul", "The river ferry", "The night rounds"];
+    public static readonly string[] Missions = ["The last shift", "The checkpoint", "The long haul", "The river ferry", "The night rounds", "The car park run"];
 
     public static readonly DriveLevelPlan Plan = new(Build, "Tip: watch the clock; the map shows the next bay", Missions);
 
@@ -37,6 +37,9 @@ internal static class Level8
     private static readonly Vector3 DepotMouth = new(0, 0, 146);
     private static readonly Vector3 CarPark = new(-150, 0, 160);
     private static readonly Vector3 TruckStand = Depot + new Vector3(14, 0, 20);
+    private static readonly Vector3 BusStart = new(0, 0, 10);
+    private static readonly Vector3 HighStreet = new(0, 0, 152);
+    private static readonly Vector3 CarParkGate = CarPark + new Vector3(14, 0, 0);
 
     public static void Build(DriveLevel level)
     {
@@ -78,6 +81,16 @@ internal static class Level8
             StageTruck(level, stage);
             return;
         }
+        if (DriveVariant.Of(8) == 5)
+        {
+            StageTruck(level, stage);
+            level.Content = stage;
+            var runner = level.Drivable("Model_Bus", VehicleKind.Bus, BusStart, 0f, Shapes.Rgb(230, 170, 30), parked: false, playerTint: true);
+            Errand.Build(level, runner, [BusStart, HighStreet, CarParkGate], "Collider8",
+                "Beat the clock: take the bus up the main road and west to the car park",
+                checkpoint: false, closer: runner);
+            return;
+        }
         if (checkpoint || longHaul || ferry)
         {
             StageTruck(level, stage);
@@ -99,7 +112,7 @@ internal static class Level8
         plans[0].SetActive(true);
 
         var busRig = Shapes.Group(scene, "BusRig", stage, Vector3.Zero);
-        var bus = level.Drivable("Model_Bus", VehicleKind.Bus, new(0, 0, 10), 0f, Shapes.Rgb(230, 170, 30), busRig, parked: false, playerTint: true);
+        var bus = level.Drivable("Model_Bus", VehicleKind.Bus, BusStart, 0f, Shapes.Rgb(230, 170, 30), busRig, parked: false, playerTint: true);
         // The arrow already points at the SUV's bay; the bus takes the other one, and a bus left in the SUV's bay would keep the SUV out.
         // Chevrons up the road, swinging into the yard past the lamp post at the road's end.
         var busBayArrow = level.Chevrons("BusBayArrow", [new(0, 0, 20), DepotMouth, BusBay - new Vector3(0, 0, 7)], busRig);
