@@ -25,6 +25,24 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// </summary>
 internal static class Level7
 {
+    // The valley road up to the airfield, the airfield's places and the ways on from it.
+    private static readonly Vector3 ValleyRoadFoot = new(0, 0, -30);
+    private static readonly Vector3 ClosingPlaza = new(20, 0, 200);
+    private static readonly Vector3 ValleyWoods = new(90, 0, 380);
+    private static readonly Vector3 WestPasture = new(-80, 0, 300);
+    private static readonly Vector3 AirfieldStop = new(0, 0, 160);
+    private static readonly Vector3 FuelPoint = new(-20, 0, 178);
+    private static readonly Vector3 CrewOnTheApron = new(0, 0, 172);
+    private static readonly Vector3 PatrolCarParked = new(-14, 0, 168);
+    private static readonly Vector3 AirfieldGate = new(0, 0, 158);
+    private static readonly Vector3 PastTheLayBy = new(3, 0, 54);
+    private static readonly Vector3 ValleyRoadMiddle = new(3, 0, 96);
+    private static readonly Vector3 AirfieldApproach = new(0, 0, 154);
+    private static readonly Vector3 OffTheApron = new(8, 0, 200);
+    private static readonly Vector3 FerryTurn = new(30, 0, 380);
+
+    private static readonly Vector3[] MastFeet = [new(100, 0, 300), new(190, 0, 470), new(-20, 0, 380)];
+
     private static readonly Vector3[] Rings = [new(60, 28, 260), new(140, 36, 380), new(60, 30, 500)];
 
     /// <summary>The ferry's landing pad, at the valley's far end past the third ring.</summary>
@@ -75,10 +93,10 @@ internal static class Level7
     {
         var scene = level.Scene;
         var town = level.Town;
-        town.Road(new(0, 0, -30), new(0, 0, 150));
+        town.Road(ValleyRoadFoot, ApronGate);
         RoadsideCheck.Streets(town);
-        town.Yard("Airfield", new(0, 0, 180), new(60, 50), Shapes.Rgb(80, 84, 88));
-        level.ClosingShot(new(20, 0, 200), 200f, 2, 7);
+        town.Yard("Airfield", ApronMiddle, new(60, 50), Shapes.Rgb(80, 84, 88));
+        level.ClosingShot(ClosingPlaza, 200f, 2, 7);
         bool escort = DriveVariant.Of(7) == BusEscort;
         if (escort)
         {
@@ -87,14 +105,12 @@ internal static class Level7
         }
         if (DriveVariant.Of(7) == FloodlitPad) town.KeepClear(ValleyHeadPad, 24f);
         town.Dress(22f);
-        town.Woods(new(90, 0, 380), 130, 140);
-        level.Grazers(new(-80, 0, 300), 60);
+        town.Woods(ValleyWoods, 130, 140);
+        level.Grazers(WestPasture, 60);
 
         if (DriveVariant.Of(7) == FloodlitPad)
         {
-            Mast(level, new(100, 0, 300));
-            Mast(level, new(190, 0, 470));
-            Mast(level, new(-20, 0, 380));
+            Masts(level);
             LitPad.Build(level, Apron, 0f, ValleyHeadPad, Shapes.Rgb(200, 40, 40), "Fly up the valley to the floodlit pad, clear of the masts");
             return;
         }
@@ -117,48 +133,48 @@ internal static class Level7
         }
         if (DriveVariant.Of(7) == 4)
         {
-            BayRun.Build(level, "Model_Cars_SUV", VehicleKind.Suv, Shapes.Rgb(40, 40, 44), [new(0, 0, -10), new(0, 0, 120)],
+            BayRun.Build(level, "Model_Cars_SUV", VehicleKind.Suv, Shapes.Rgb(40, 40, 44), [PatrolStart, new(0, 0, 120)],
                 "Drive the SUV up the valley road and park it in the bay, all four wheels in");
             return;
         }
         if (DriveVariant.Of(7) == 3)
         {
             // Up the valley road and across the airfield to its fuel point, where "Collider7" ends the drive.
-            var car = new Patrol(level, new(0, 0, -10), 0f).Chosen;
+            var car = new Patrol(level, PatrolStart, 0f).Chosen;
             level.Cars[16] = car;
-            Errand.Build(level, car, [new(0, 0, -10), new(0, 0, 160), new(-20, 0, 178)], "Collider7",
+            Errand.Build(level, car, [PatrolStart, AirfieldStop, FuelPoint], "Collider7",
                 "Fuel run: drive to the fuel point on the airfield's west side", checkpoint: true, closer: null);
             return;
         }
         if (DriveVariant.Of(7) == 1)
         {
             // Straight up the valley road onto the apron, where "Collider7" ends the drive.
-            var car = new Patrol(level, new(0, 0, -10), 0f).Chosen;
-            Errand.Build(level, car, [new(0, 0, -10), new(0, 0, 150), new(0, 0, 172)], "Collider7", "Drive up to the airfield; the crew waits on the apron",
+            var car = new Patrol(level, PatrolStart, 0f).Chosen;
+            Errand.Build(level, car, [PatrolStart, ApronGate, CrewOnTheApron], "Collider7", "Drive up to the airfield; the crew waits on the apron",
                 checkpoint: false, closer: car);
             return;
         }
-        var check = new RoadsideCheck(level, new(0, 0, -10), "Car11", "ca-1", VehicleKind.Sedan, Shapes.Rgb(180, 40, 40));
+        var check = new RoadsideCheck(level, PatrolStart, "Car11", "ca-1", VehicleKind.Sedan, Shapes.Rgb(180, 40, 40));
         var patrolCar = check.Patrol.Chosen;
         level.Cars[34] = patrolCar;
-        var standIn = level.Group("HelicopterOnTheApron", new(0, 0, 185));
+        var standIn = level.Group("HelicopterOnTheApron", Apron);
         Models.Build(scene, standIn, VehicleKind.Helicopter, Shapes.Rgb(200, 40, 40));
         level.Cars[35] = standIn;
-        level.Cars[36] = check.Patrol.ParkedCopy("PatrolCarParked", new(-14, 0, 168), 0f);
+        level.Cars[36] = check.Patrol.ParkedCopy("PatrolCarParked", PatrolCarParked, 0f);
         level.Cars[36]!.SetActive(false);
-        var helicopter = level.Helicopter("HelicopterOH58(Clone)", new(0, 0, 185), 0f, Shapes.Rgb(200, 40, 40));
+        var helicopter = level.Helicopter("HelicopterOH58(Clone)", Apron, 0f, Shapes.Rgb(200, 40, 40));
         helicopter.Add<ring>();
         helicopter.Add<gameover>();
         helicopter.SetActive(false);
         level.Cars[37] = helicopter;
         helicopter.Get<HelicopterFlight>()!.Pads = level.Hud.Pedals[8];
 
-        var airfieldGate = level.MissionTrigger("Collider71", new(0, 0, 158), new(12, 4, 3));
-        var airfield = level.StopMarker(16, new(0, 0, 160), active: true);
+        var airfieldGate = level.MissionTrigger("Collider71", AirfieldGate, new(12, 4, 3));
+        var airfield = level.StopMarker(16, AirfieldStop, active: true);
         bool ferry = DriveVariant.Of(7) == 2;
         var course = level.StopMarker(17, ferry ? FerryPad : Rings[0] with { Y = 0 }, radius: 6f);
-        var onward = level.Guide(29, [new(3, 0, 54), new(3, 0, 96)], active: true);
-        var toAirfield = level.Guide(30, [new(3, 0, 96), new(0, 0, 154)], active: true);
+        var onward = level.Guide(29, [PastTheLayBy, ValleyRoadMiddle], active: true);
+        var toAirfield = level.Guide(30, [ValleyRoadMiddle, AirfieldApproach], active: true);
 
         var driven = check.Checked;
         check.Wire(stop => stop.leve7 = [driven.Driver], checks =>
@@ -168,9 +184,7 @@ internal static class Level7
             checks.level72 = [driven.Arrested];
             checks.cars1 = [driven.Vehicle];
         }, airfieldGate, airfield, onward, toAirfield);
-        Mast(level, new(100, 0, 300));
-        Mast(level, new(190, 0, 470));
-        Mast(level, new(-20, 0, 380));
+        Masts(level);
         if (ferry)
         {
             Ferry(level, helicopter, course, airfield);
@@ -178,7 +192,7 @@ internal static class Level7
             level.Finish(patrolCar);
             return;
         }
-        level.Guide(31, [new(8, 0, 200), Rings[0] with { Y = 0 }]);
+        level.Guide(31, [OffTheApron, Rings[0] with { Y = 0 }]);
         level.Guide(32, [Rings[0] with { Y = 0 }, Rings[1] with { Y = 0 }, Rings[2] with { Y = 0 }]);
 
         string[] tags = ["ring", "ring1", "ring2"];
@@ -208,9 +222,7 @@ internal static class Level7
         helicopter.Add<ring>();
         helicopter.Add<gameover>();
         helicopter.Get<HelicopterFlight>()!.Pads = level.Hud.Pedals[8];
-        Mast(level, new(100, 0, 300));
-        Mast(level, new(190, 0, 470));
-        Mast(level, new(-20, 0, 380));
+        Masts(level);
 
         var bus = level.Traffic("RV_Bus", "ok1", VehicleKind.Bus, Shapes.Rgb(230, 170, 30), [BusStation, EastCorner, BusDepot], 9f, loop: false,
             startNow: false);
@@ -277,8 +289,8 @@ internal static class Level7
         Shapes.Part(scene, "Inner", mark, Shape.Cylinder, new(0, 0.01f, 0), new(14, 0.02f, 14), Shapes.Rgb(70, 74, 80));
         level.MissionTrigger("Collider72", FerryPad + new Vector3(0, 20, 0), new(24, 60, 24));
         level.CarriesCheckpoints(helicopter);
-        level.Guide(31, [new(8, 0, 200), new(30, 0, 380)]);
-        level.Guide(32, [new(30, 0, 380), FerryPad]);
+        level.Guide(31, [OffTheApron, FerryTurn]);
+        level.Guide(32, [FerryTurn, FerryPad]);
         level.Objective(pad, "Ferry the helicopter up the valley to the landing pad, clear of the masts");
         level.Objective(airfield, "Drive to the airfield and take the helicopter");
     }
@@ -294,6 +306,11 @@ internal static class Level7
         icon.Transform.Position = centre;
         icon.Add(new MinimapIcon { Color = Shapes.Rgb(255, 190, 40) });
         return hoop;
+    }
+
+    private static void Masts(DriveLevel level)
+    {
+        foreach (var foot in MastFeet) Mast(level, foot);
     }
 
     /// <summary>A radio mast, tagged as forbidden ground.</summary>
