@@ -20,11 +20,12 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 internal static class Level3
 {
     public static readonly string[] Missions = ["The delivery relay", "The getaway", "The loading stand", "The SUV bay", "The van pickup", "The van chase",
-        "The pool car"];
+        "The pool car", "The warehouse drop"];
 
     private const int Pickup = 4;
     private const int VanChase = 5;
     private const int PoolCar = 6;
+    private const int WarehouseDrop = 7;
 
     /// <summary>Where the pool car is brought round, beside the car that would not start, and its driver.</summary>
     private static readonly Vector3 PoolCarSpot = new(-6, 0, -4);
@@ -121,6 +122,13 @@ internal static class Level3
         town.Dress(17f);
         town.Woods(Pasture, 55, 40);
         level.Grazers(Pasture, 50);
+        if (DriveVariant.Of(3) == WarehouseDrop)
+        {
+            var delivery = level.Drivable("Model_Cars_Van_Deliver", VehicleKind.Van, Start, 0f, Shapes.Rgb(240, 240, 236), parked: false, playerTint: true);
+            DropOff.Build(level, delivery, ([Start, HighStreetHead, WarehouseRoadMiddle, WarehouseRoadEnd], nameof(checkDistance.wait31),
+                "Drive the van up the high street and drop the load at the warehouse road's end"));
+            return;
+        }
         if (DriveVariant.Of(3) == 3)
         {
             BayRun.Build(level, "Model_Cars_SUV", VehicleKind.Suv, Shapes.Rgb(40, 40, 44), [SuvStart, SuvBay],
