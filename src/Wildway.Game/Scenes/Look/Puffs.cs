@@ -14,7 +14,7 @@ internal static class Puffs
     private static readonly Color SprayColor = new(0.86f, 0.93f, 0.98f, 0.8f);
     private static readonly Color FlameColor = new(1f, 0.62f, 0.16f, 0.95f);
     private static readonly Color EmberColor = new(0.75f, 0.16f, 0.05f, 0f);
-    private static readonly Color SootColor = new(0.16f, 0.15f, 0.15f, 0.6f);
+    private static readonly Color SootColor = new(0.16f, 0.15f, 0.15f, 0.5f);
 
     /// <summary>Dust behind a vehicle's back wheels and a little exhaust from its tail, under <paramref name="root"/>.</summary>
     public static void Vehicle(Scene scene, GameObject root, float width, float length)
@@ -81,13 +81,13 @@ internal static class Puffs
     public static ParticleEmitter Splash() => new()
     {
         Capacity = 32,
-        Velocity = new Vector3(0f, 3.2f, 0f),
-        Spread = 1.4f,
+        Velocity = new Vector3(0f, 4f, 0f),
+        Spread = 1.5f,
         Drag = 0.6f,
         Gravity = new Vector3(0f, -9f, 0f),
-        Life = 0.75f,
-        StartSize = 0.12f,
-        EndSize = 0.3f,
+        Life = 0.8f,
+        StartSize = 0.3f,
+        EndSize = 0.7f,
         StartColor = SprayColor,
         EndColor = SprayColor with { A = 0f },
     };
@@ -121,9 +121,9 @@ internal static class Puffs
             Spread = 0.5f * scale,
             Drag = 0.4f,
             Gravity = new Vector3(0.2f, 0.6f, 0f),
-            Life = 3f,
-            StartSize = 0.6f * scale,
-            EndSize = 2.4f * scale,
+            Life = 2.4f,
+            StartSize = 0.5f * scale,
+            EndSize = 1.7f * scale,
             StartColor = SootColor,
             EndColor = SootColor with { A = 0f },
         });
