@@ -37,6 +37,9 @@ public sealed class MissionVariantTests : FreshFrontEnd
         Assert.Equal("MISSION: The van bay  >", caption.Text);
         harness.Click("Level2Mission");
         harness.Step();
+        Assert.Equal("MISSION: The parcel drop  >", caption.Text);
+        harness.Click("Level2Mission");
+        harness.Step();
         Assert.Equal(0, DriveVariant.Of(2));
         Assert.Equal("MISSION: The roadside checks  >", caption.Text);
     }
