@@ -6,9 +6,10 @@ namespace Wildway.Engine.Kits;
 
 /// <summary>
 /// Follows a vehicle from behind and above, easing toward its place after the vehicle has moved
-/// for the frame. Handing it another vehicle makes it glide over to that one. It stays out of the
-/// static scenery: where a wall, a building or a post stands between the vehicle and its place, it
-/// pulls in along the line to the vehicle at once, and eases back out once the way is clear. A
+/// for the frame. Handing it another vehicle makes it glide over to that one. It stays out of
+/// what is solid: where a wall, a building, a post or another vehicle, parked or moving, stands
+/// between the vehicle and its place, it pulls in along the line to the vehicle at once, and eases
+/// back out once the way is clear. A
 /// vehicle with a <see cref="CameraFraming"/> is framed as that asks instead. Given a
 /// <see cref="Subject"/> (a car being chased, a convoy being escorted), the camera swings round
 /// behind the vehicle toward it and draws back, so both stay in the picture.
@@ -81,7 +82,7 @@ public sealed class ChaseCamera : Script
         var pivot = vehicle.Position + Vector3.UnitY * (_framing?.LookHeight ?? LookHeight) + heading * ((_framing?.LookAhead ?? 0f) + lookAhead);
         var away = _follow - pivot;
         float length = away.Length();
-        float clear = length > 1e-3f ? Physics.SphereCastStatic(pivot, away, Radius, length + Radius) : length + Radius;
+        float clear = length > 1e-3f ? Physics.SphereCast(pivot, away, Radius, length + Radius, ignoring: Target) : length + Radius;
         float allowed = length > 1e-3f ? Math.Clamp((clear - Radius) / length, 0f, 1f) : 1f;
         _reach = allowed < _reach ? allowed : _reach + (allowed - _reach) * (1f - MathF.Exp(-ReturnStiffness * Time.DeltaTime));
 

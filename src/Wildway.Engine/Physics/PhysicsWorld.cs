@@ -22,14 +22,19 @@ public sealed class PhysicsWorld : IDisposable
 
     private readonly PhysicsEvents _events = new();
     private readonly DynamicTree.RayCastFilterPre _solidOnly = static proxy => proxy is ColliderShape { IsTrigger: false };
-    private readonly DynamicTree.RayCastFilterPre _staticOnly = static proxy => proxy is ColliderShape { IsTrigger: false, Owner.Component: null };
+    private readonly DynamicTree.RayCastFilterPre _solidButIgnored;
+    private GameObject? _ignored;
     private World? _world;
     private BodyRegistry? _registry;
     private TriggerTracker? _triggers;
     private ContactTracker? _contacts;
     private bool _disposed;
 
-    internal PhysicsWorld(Scene scene) => Scene = scene;
+    internal PhysicsWorld(Scene scene)
+    {
+        Scene = scene;
+        _solidButIgnored = proxy => proxy is ColliderShape { IsTrigger: false } shape && !IsWithin(shape.Collider.GameObject, _ignored);
+    }
 
     internal Scene Scene { get; }
 
@@ -81,14 +86,15 @@ public sealed class PhysicsWorld : IDisposable
     }
 
     /// <summary>
-    /// How far a ball of <paramref name="radius"/> travels along a ray before it meets a static solid
-    /// collider (one without a rigid body); <paramref name="maxDistance"/> when it meets none.
+    /// How far a ball of <paramref name="radius"/> travels along a ray before it meets a solid collider,
+    /// standing or moving, other than those of <paramref name="ignoring"/> and its children;
+    /// <paramref name="maxDistance"/> when it meets none.
     /// </summary>
     /// <remarks>
     /// The ball is traced by five rays, its centre and four points of its rim across the direction, so a
     /// thin post between them may slip through. A ray that starts inside a collider counts as clear.
     /// </remarks>
-    public float SphereCastStatic(Vector3 origin, Vector3 direction, float radius, float maxDistance)
+    public float SphereCast(Vector3 origin, Vector3 direction, float radius, float maxDistance, GameObject? ignoring = null)
     {
         float length = direction.Length();
         if (_disposed || _registry is null || length < 1e-12f || !(maxDistance > 0f)) return maxDistance;
@@ -98,21 +104,31 @@ public sealed class PhysicsWorld : IDisposable
         var side = Vector3.Cross(unit, MathF.Abs(unit.Y) < 0.99f ? Vector3.UnitY : Vector3.UnitX);
         side = Vector3.Normalize(side) * radius;
         var up = Vector3.Normalize(Vector3.Cross(side, unit)) * radius;
+        _ignored = ignoring;
         float nearest = maxDistance;
-        nearest = MathF.Min(nearest, StaticHit(origin, unit, maxDistance));
-        nearest = MathF.Min(nearest, StaticHit(origin + side, unit, maxDistance));
-        nearest = MathF.Min(nearest, StaticHit(origin - side, unit, maxDistance));
-        nearest = MathF.Min(nearest, StaticHit(origin + up, unit, maxDistance));
-        nearest = MathF.Min(nearest, StaticHit(origin - up, unit, maxDistance));
+        nearest = MathF.Min(nearest, Clearance(origin, unit, maxDistance));
+        nearest = MathF.Min(nearest, Clearance(origin + side, unit, maxDistance));
+        nearest = MathF.Min(nearest, Clearance(origin - side, unit, maxDistance));
+        nearest = MathF.Min(nearest, Clearance(origin + up, unit, maxDistance));
+        nearest = MathF.Min(nearest, Clearance(origin - up, unit, maxDistance));
+        _ignored = null;
         return nearest;
     }
 
-    private float StaticHit(Vector3 origin, Vector3 unit, float maxDistance)
+    private float Clearance(Vector3 origin, Vector3 unit, float maxDistance)
     {
-        if (!_world!.DynamicTree.RayCast(origin.ToJitter(), unit.ToJitter(), maxDistance, _staticOnly, null, out _, out var normal, out float lambda))
+        if (!_world!.DynamicTree.RayCast(origin.ToJitter(), unit.ToJitter(), maxDistance, _solidButIgnored, null, out _, out var normal, out float lambda))
             return maxDistance;
         // Starting inside: Jitter reports the collider at once with no normal.
         return normal.ToEngine() == Vector3.Zero ? maxDistance : lambda;
+    }
+
+    private static bool IsWithin(GameObject candidate, GameObject? root)
+    {
+        if (root is null) return false;
+        for (var at = candidate.Transform; at is not null; at = at.Parent)
+            if (at.GameObject == root) return true;
+        return false;
     }
 
     /// <summary>Removes every body and forgets every pending moment; the scene is going away.</summary>

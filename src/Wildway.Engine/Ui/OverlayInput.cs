@@ -120,20 +120,28 @@ public sealed class OverlayInput
         return false;
     }
 
-    private static void Fire(Button button)
+    private static void Fire(Button button) => Fire(button, button.Operation);
+
+    private static void Fire(Button button, string operation)
     {
-        if (button.Operation.Length == 0) return;
+        if (operation.Length == 0) return;
         var target = button.Target ?? button.GameObject;
         if (target.IsDestroyed) return;
-        Button.Fired?.Invoke(button);
-        target.SendMessage(button.Operation, button.Argument);
+        Button.Fired?.Invoke(button, operation);
+        target.SendMessage(operation, button.Argument);
     }
 
-    private static void NotifyDown(Button button) => Notify(button.GameObject, down: true);
+    private static void NotifyDown(Button button)
+    {
+        Notify(button.GameObject, down: true);
+        Fire(button, button.PressOperation);
+    }
 
     private static void NotifyUp(Button button)
     {
-        if (!button.IsDestroyed) Notify(button.GameObject, down: false);
+        if (button.IsDestroyed) return;
+        Notify(button.GameObject, down: false);
+        Fire(button, button.ReleaseOperation);
     }
 
     private static void Notify(GameObject owner, bool down)

@@ -12,7 +12,8 @@ public enum TextAlignment { Left, Center, Right }
 public class UiText : Renderer
 {
     private string? _text = "";
-    private char[] _characters = [];
+    // Room for a count or a timer from the start, so the first change in play does not make it.
+    private char[] _characters = new char[32];
     private int _length;
 
     public string Text
@@ -37,8 +38,7 @@ public class UiText : Renderer
     public void SetCharacters(ReadOnlySpan<char> value)
     {
         if (Characters.SequenceEqual(value)) return;
-        // Room for a line's worth at once, so a count or timer gaining a digit does not grow it mid-play.
-        if (_characters.Length < value.Length) _characters = new char[Math.Max(Math.Max(value.Length, 2 * _characters.Length), 48)];
+        if (_characters.Length < value.Length) _characters = new char[Math.Max(value.Length, 2 * _characters.Length)];
         value.CopyTo(_characters);
         _length = value.Length;
         _text = null;

@@ -12,7 +12,7 @@ namespace Wildway.Game.Coverage;
 /// or controls clicked by name) and, for a gameplay screen, the bot playing on until the level's
 /// dialog is up. The sweep presses every control drawn there, one per fresh visit.
 /// </summary>
-public sealed record ControlScreen(string Name, int? Level, bool Drive, string[] Openers, bool PlayToDialog = false, bool Online = false)
+public sealed record ControlScreen(string Name, int? Level, bool Drive, string[] Openers, bool PlayToDialog = false, bool Online = false, int Mission = 0)
 {
     /// <summary>What a new player answers first: the privacy panel, then the consent.</summary>
     private static readonly string[] FirstRun = ["PolicyAccept", "ConsentAccept"];
@@ -40,6 +40,7 @@ public sealed record ControlScreen(string Name, int? Level, bool Drive, string[]
         new("hunt level 1, paused", 1, false, ["PlayBtn", "PauseBtn"]),
         new("hunt level 1, the ride over", 1, false, ["PlayBtn"], PlayToDialog: true),
         new("drive level 2, complete", 2, true, [], PlayToDialog: true),
+        new("drive level 4, the ice-cream round", 4, true, [], Mission: 5),
     ];
 }
 
@@ -69,6 +70,7 @@ internal static class ControlSweep
     {
         var runtime = new Runtime(new RuntimeOptions { Platform = new HeadlessPlatform { IsInternetReachable = screen.Online } });
         listen(runtime);
+        if (screen.Level is { } level) Core.DriveVariant.Set(level, screen.Mission);
         GameStart.Boot(runtime, screen.Level, screen.Drive);
         var hands = new PilotHands(runtime);
         // Past the menu's guard on Play and a ride's opening, after which its controls show.
@@ -107,7 +109,7 @@ internal static class ControlSweep
 
     /// <summary>The controls drawn on the screen now that fire an operation, in the scene's order.</summary>
     private static GameObject[] Candidates(Runtime runtime, PilotHands hands) =>
-        runtime.Scene!.Objects.Where(candidate => candidate.Get<Button>() is { IsActiveAndEnabled: true, Operation.Length: > 0 }
+        runtime.Scene!.Objects.Where(candidate => candidate.Get<Button>() is { IsActiveAndEnabled: true, HasOperation: true }
             && hands.ScreenPosition(candidate) is not null).ToArray();
 
     private static void Press(Runtime runtime, PilotHands hands, GameObject button)

@@ -55,7 +55,7 @@ public sealed class CoverageRun
         if (game.Level is { } level) DriveVariant.Set(level, game.Variant);
         GameStart.Boot(runtime, game.Level, game.Drive);
         var report = new StringWriter();
-        var pilot = new Pilot(runtime, report);
+        var pilot = game.Idle ? new Pilot(runtime, report, game.Level, new StandStill()) : new Pilot(runtime, report);
         Scene? seen = null;
         for (int frame = 0; frame < FrameLimit && !pilot.IsFinished; frame++)
         {
@@ -72,13 +72,13 @@ public sealed class CoverageRun
         return report.ToString().TrimEnd();
     }
 
-    private static void Fired(Button button)
+    private static void Fired(Button button, string fired)
     {
         var target = button.Target ?? button.GameObject;
         foreach (var component in target.Components)
         {
-            if (component is not Script script || !Operations.Has(script.GetType(), button.Operation)) continue;
-            string operation = script.GetType().Name + "." + button.Operation;
+            if (component is not Script script || !Operations.Has(script.GetType(), fired)) continue;
+            string operation = script.GetType().Name + "." + fired;
             if (Array.IndexOf(RuleCatalog.BoundOperations, operation) >= 0) RuleCoverage.Reach(RuleCatalog.Bound, operation);
         }
     }

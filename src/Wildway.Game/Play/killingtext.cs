@@ -21,6 +21,7 @@ public sealed class killingtext : Script
     public void settext(int i)
     {
         if (killing is null) return;
-        killing.Text = string.Create(CultureInfo.InvariantCulture, $": {i}/{totalkilling}");
+        Span<char> text = stackalloc char[24];
+        if (text.TryWrite(CultureInfo.InvariantCulture, $": {i}/{totalkilling}", out int written)) killing.SetCharacters(text[..written]);
     }
 }

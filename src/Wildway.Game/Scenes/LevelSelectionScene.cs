@@ -89,6 +89,8 @@ public static class LevelSelectionScene
             bg = background,
         });
         selectionObject.Add<FullScreenOption>();
+        // The hunt's levels are also the plain chooser's: the same padlocks, and Escape held goes back to the menu as MENU does.
+        if (!drive) selectionObject.Add(new SelectionScene { locked = locks[..(Levels - 1)] });
         if (bonus is not null)
         {
             bonus.selection = selection;

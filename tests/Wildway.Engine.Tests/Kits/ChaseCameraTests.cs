@@ -117,13 +117,15 @@ public sealed class ChaseCameraTests
         return wall;
     }
 
-    [Fact]
-    public void Camera_PullsInFrontOfAStaticWallAtOnce_AndEasesBackOutWhenItGoes()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Camera_PullsInFrontOfAWallOrABodyAtOnce_AndEasesBackOutWhenItGoes(bool withBody)
     {
         var (harness, chase) = Settled();
         Assert.Equal(-8f, chase.Transform.Position.Z, 1);
 
-        var wall = Wall(harness, withBody: false);
+        var wall = Wall(harness, withBody);
         harness.Step();
         Assert.True(chase.Transform.Position.Z > -4.25f, $"behind the wall at z {chase.Transform.Position.Z}");
         Assert.True(chase.Reach < 0.6f);
@@ -136,10 +138,13 @@ public sealed class ChaseCameraTests
     }
 
     [Fact]
-    public void Camera_IgnoresBodiesThatMove_AndItsOwnVehicle()
+    public void Camera_IgnoresItsOwnVehicle_AndWhatItCarries()
     {
         var (harness, chase) = Settled();
-        Wall(harness, withBody: true);
+        var vehicle = chase.Target!;
+        var trailer = harness.Scene.Create("trailer", vehicle);
+        trailer.Transform.LocalPosition = new Vector3(0f, 1.5f, -4f);
+        trailer.Add<BoxCollider>().Size = new Vector3(2f, 3f, 4f);
         harness.Step();
         Assert.Equal(1f, chase.Reach);
         Assert.Equal(-8f, chase.Transform.Position.Z, 1);

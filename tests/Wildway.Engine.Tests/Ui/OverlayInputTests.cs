@@ -39,6 +39,31 @@ public sealed class OverlayInputTests
         Assert.Equal(["down", "up"], play.Calls);
     }
 
+    /// <summary>A hold-to-use button lets go wherever the touch or key ends, and its release operation runs also off the button.</summary>
+    [Theory]
+    [InlineData(0f, "select 3")]
+    [InlineData(5f, null)]
+    public void HoldButton_RunsItsPressAndReleaseOperations_WhereverTheTouchLetsGo(float releaseAt, string? onRelease)
+    {
+        var harness = Start();
+        var button = harness.Object("Play").Get<Button>()!;
+        button.PressOperation = "hold";
+        button.ReleaseOperation = "letgo";
+        var play = Handler(harness, "Play");
+        var fired = new List<string>();
+        Button.Fired = (_, operation) => fired.Add(operation);
+
+        Touch(harness, Vector2.Zero, held: true);
+        Assert.Equal(["down", "hold"], play.Calls);
+        Touch(harness, new Vector2(releaseAt, 0f), held: false);
+        PressKey(harness, Key.Space);
+        Button.Fired = null;
+
+        string[] touch = onRelease is null ? ["down", "hold", "up", "letgo"] : ["down", "hold", "up", "letgo", onRelease];
+        Assert.Equal([.. touch, "down", "hold", "up", "letgo", "select 3"], play.Calls);
+        Assert.Equal(play.Calls.Where(call => call is not ("down" or "up")).Select(call => call.Split(' ')[0]), fired);
+    }
+
     [Fact]
     public void Touch_GoesToTheTopmostButton_WhenButtonsOverlap()
     {
@@ -309,6 +334,10 @@ public sealed class OverlayInputTests
         public void select(int pNum) => Calls.Add($"select {pNum}");
 
         public void cover() => Calls.Add("cover");
+
+        public void hold() => Calls.Add("hold");
+
+        public void letgo() => Calls.Add("letgo");
 
         protected internal override void OnFrame() => OnEachFrame?.Invoke();
     }

@@ -18,7 +18,7 @@ public sealed class RuleCoverageTests : FreshGame
     {
         var run = CoverageRun.Play(Playthrough.All, ControlScreen.All);
         foreach (var (game, results) in run.Games)
-            Assert.True(results.EndsWith(" complete", StringComparison.Ordinal), $"{game.Name} ended with {results}");
+            Assert.True(results.EndsWith(game.Ends, StringComparison.Ordinal), $"{game.Name} ended with {results}");
         Assert.Empty(run.Strays);
 
         var reached = ReachedRows.Lines(run).ToHashSet();

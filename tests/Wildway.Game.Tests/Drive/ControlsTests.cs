@@ -36,6 +36,66 @@ public sealed class ControlsTests : FreshGame
         Assert.Equal(0f, car.Get<VehicleController>()!.Speed, 1);
     }
 
+    /// <summary>
+    /// The ice-cream cycle: its GO pad, the arrows and the stick pedal and turn it, and it stops when
+    /// let go or when a shot takes the camera.
+    /// </summary>
+    [Theory]
+    [InlineData(Source.Keys)]
+    [InlineData(Source.Stick)]
+    [InlineData(Source.Pedals)]
+    public void IceCreamCycle_RidesAndTurns_WithEveryKindOfControl_AndStopsWhenLetGo(Source source)
+    {
+        Wildway.Game.Core.DriveVariant.Set(4, 5);
+        var game = new GameplayHarness(4, driveCampaign: true);
+        var cycle = game.Object("ice cram cycle");
+        var input = game.Harness.Runtime.Input;
+        var hands = new PilotHands(game.Harness.Runtime);
+        game.Harness.StepSeconds(0.5f);
+        var start = cycle.Transform.Position;
+        float heading = cycle.Transform.EulerAngles.Y;
+
+        void Press(bool forward, bool right)
+        {
+            if (source == Source.Keys)
+            {
+                input.SetKey(Key.Up, forward);
+                input.SetKey(Key.Right, right);
+            }
+            else if (source == Source.Stick) input.Stick = new Vector2(right ? 1f : 0f, forward ? 1f : 0f);
+            else
+            {
+                // One touch at a time: the pad held is the one that counts.
+                var pad = game.Object(right ? "CycleRight" : "CycleGo");
+                input.SetPointer(hands.ScreenPosition(pad)!.Value, forward || right);
+            }
+        }
+
+        Press(forward: true, right: false);
+        game.Harness.StepSeconds(2f);
+        Assert.InRange(Vector3.Distance(cycle.Transform.Position, start), 3.5f, 4.5f);
+        Press(forward: false, right: false);
+        game.Harness.Step();
+        Press(forward: false, right: true);
+        game.Harness.StepSeconds(1f);
+        Assert.InRange(Steering(cycle.Transform.EulerAngles.Y - heading), 40f, 56f);
+        Press(forward: false, right: false);
+        game.Harness.Step();
+        var stopped = cycle.Transform.Position;
+        game.Harness.StepSeconds(1f);
+        Assert.Equal(stopped, cycle.Transform.Position);
+
+        Press(forward: true, right: false);
+        game.Harness.StepSeconds(0.5f);
+        game.Object("ZRVMainCamera").Get<ChaseCamera>()!.Target = null;
+        game.Harness.Step(2);
+        var atShot = cycle.Transform.Position;
+        game.Harness.StepSeconds(1f);
+        Assert.Equal(atShot, cycle.Transform.Position);
+    }
+
+    private static float Steering(float degrees) => (degrees % 360f + 360f) % 360f;
+
     [Fact]
     public void SteeringKeys_SwingTheWheel_SoATapNudgesAndAHoldTurnsFully()
     {

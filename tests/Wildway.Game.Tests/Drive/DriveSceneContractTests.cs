@@ -413,7 +413,6 @@ public sealed class DriveSceneContractTests : FreshGame
         Assert.InRange(pickups.Length, 2, 25);
         var arrows = pickups[0].Get<rings_collect>()!.arrows;
         Assert.Equal(pickups.Length + 1, arrows.Length);
-        var route = game.Object("GamePlay").Get<DriveRoute>()!;
         for (int number = 1; number <= pickups.Length; number++)
         {
             var pickup = pickups[number - 1];
@@ -425,14 +424,16 @@ public sealed class DriveSceneContractTests : FreshGame
             Assert.Same(collect, pickup.Get<HideWhenCollected>()!.pickup);
             Assert.True(pickup.Transform.FindChild("Look")!.GameObject.Get<StopRotation>() is not null, $"pickup {number} does not spin");
 
-            // Arrow k - 1 leads to pickup k: its map mark stands on it, and the bot's leg under it passes through it.
+            // Arrow k - 1 leads to pickup k: its map mark stands on it, and its last chevron points at it from a little way short.
             var arrow = arrows[number - 1]!;
             Assert.Equal(number == 1, arrow.ActiveSelf);
             var mark = arrow.Transform.FindChild("Next" + pickupName)!.GameObject;
             Assert.NotNull(mark.Get<MinimapIcon>());
             Assert.True(Vector3.Distance(mark.Transform.Position, pickup.Transform.Position) < 0.01f, $"arrow {number - 1} marks {mark.Transform.Position}");
-            var leg = Assert.Single(route.Legs, candidate => candidate.When == arrow);
-            Assert.Contains(leg.Points, point => Vector3.Distance(point, pickup.Transform.Position) < 0.01f);
+            var chevron = arrow.Transform.Children.Where(child => child.GameObject.Name == "Chevron").Last();
+            var toPickup = (pickup.Transform.Position - chevron.Position) with { Y = 0 };
+            Assert.InRange(toPickup.Length(), 1f, 20f);
+            Assert.True(Vector3.Dot(Vector3.Normalize(toPickup), chevron.Forward) > 0.9f, $"arrow {number - 1} does not point at pickup {number}");
         }
 
         // The arrow after the last pickup holds the bay, its marker and the trigger that ends the level, all hidden till then.
@@ -441,10 +442,10 @@ public sealed class DriveSceneContractTests : FreshGame
         var bay = last.Transform.FindChild("DeliveryZone")!.GameObject;
         Assert.True(bay.Get<BoxCollider>() is { IsTrigger: true });
         Assert.Same(game.Object(level == 9 ? "Model_Trucks_Flatbed" : "Model_Cars_Sedan"), bay.Get<TrailFinish>()!.vehicle);
-        Assert.NotNull(last.Transform.FindChild("DeliveryBay")!.GameObject.Get<MinimapIcon>());
-        var park = Assert.Single(route.Legs, candidate => candidate.When == last);
-        Assert.Equal(LegKind.Park, park.Kind);
-        Assert.True(Vector3.Distance(park.Points[^1], bay.Transform.Position) < 0.01f);
+        // Its gold marker stands on the bay, though the arrow it hangs under starts at the last pickup.
+        var marker = last.Transform.FindChild("DeliveryBay")!.GameObject;
+        Assert.NotNull(marker.Get<MinimapIcon>());
+        Assert.True(Vector3.Distance(marker.Transform.Position, bay.Transform.Position) < 0.01f, $"the bay's marker stands at {marker.Transform.Position}");
         game.Harness.Step();
         Assert.Equal(noun + " 0/" + pickups.Length, game.Object(pickupName + "Count").Get<UiText>()!.Text);
     }

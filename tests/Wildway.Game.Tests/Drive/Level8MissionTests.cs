@@ -8,13 +8,17 @@ public sealed class Level8MissionTests : FreshGame
     /// <summary>
     /// Level 8's relays end the game through the checkpoint rows only they reach: the long haul hands
     /// the cargo on by the rows level 8 shares with level 3 and ends in the loading stand's full bar;
-    /// the river ferry goes by the freight stand, the quay and the far berth to the market gate.
+    /// the river ferry goes by the freight stand, the quay and the far berth to the market gate; the
+    /// night rounds hand each of their two stages over by name, the first to "Level82", the second to the end;
+    /// the car park run ends at the car park's gate, whose contact the bus's closing script answers.
     /// </summary>
     [Theory]
     [InlineData(2, "GameWin: Collider3 in level 8", "GameWin: Collider31 in level 8", "GameWin: Collider32 in level 8",
         "checkDistance: bar full in level 8")]
     [InlineData(3, "GameWin: Collider4 in level 8", "GameWin: Collider41 in level 8", "GameWin: Collider42 in level 8",
         "GameWin: Collider43 in level 8")]
+    [InlineData(4, "checkDistance: wait811", "checkDistance: wait812")]
+    [InlineData(5, "characterCollider: Collider8 in level 8")]
     public void Relay_EndsTheGame_ThroughTheRowsOfItsHandovers(int mission, params string[] rows)
     {
         var run = CoverageRun.Play([new Playthrough(8, Drive: true, Variant: mission)]);

@@ -73,4 +73,24 @@ public sealed class FrontEndScenesTests : FreshFrontEnd
         }
         Assert.NotNull(harness.Scene.Find("backlevel"));
     }
+
+    /// <summary>
+    /// The hunt's levels carry the plain chooser too: its padlocks are the level selection's, and
+    /// Escape held leaves for the menu. The drive's keep Escape for the vehicle screen's way back.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void PlainChooser_SharesTheHuntsPadlocks_AndItsBackKeyLeavesForTheMenu(bool drive)
+    {
+        var harness = Open(GameScenes.LevelSelection, drive);
+        var plain = harness.Object("LevelSelection").Get<SelectionScene>();
+        Assert.Equal(drive, plain is null);
+        if (plain is null) return;
+        Assert.Equal(harness.Object("LevelSelection").Get<levelselection>()!.locked, plain.locked);
+
+        harness.Runtime.Input.SetKey(Engine.Input.Key.Escape, true);
+        harness.Step(2);
+        Assert.Equal(GameScenes.MainMenu, harness.Runtime.Scene.BuildIndex);
+    }
 }

@@ -7,10 +7,12 @@ namespace Wildway.Engine.Kits.Sniper;
 
 /// <summary>
 /// A puff where a bullet struck: the object jumps to the point, shows its mesh for a moment and
-/// shrinks away, and a particle emitter on it throws up a burst of dust.
+/// shrinks away, and a particle emitter on it throws up a burst of dust. Where the point lies under
+/// a <see cref="WaterSurface"/>, the <see cref="Splash"/> bursts on the water instead, without the puff.
 /// </summary>
 public sealed class ImpactEffect : Script
 {
+    private readonly List<WaterSurface> _water = [];
     private float _left;
 
     public float Duration { get; set; } = 0.35f;
@@ -21,8 +23,21 @@ public sealed class ImpactEffect : Script
 
     public int DustPuffs { get; set; } = 10;
 
+    /// <summary>The spray thrown up where a shot lands in water, on an object of its own.</summary>
+    public ParticleEmitter? Splash { get; set; }
+
+    public int SplashDrops { get; set; } = 16;
+
     public void Show(Vector3 point, Vector3 normal)
     {
+        if (Splash is not null)
+            foreach (var water in _water)
+                if (water.Covers(point, out float surface))
+                {
+                    Splash.Transform.Position = point with { Y = surface };
+                    Splash.Burst(SplashDrops);
+                    return;
+                }
         Transform.Position = point + normal * 0.05f;
         Transform.LocalScale = new Vector3(Size);
         _left = Duration;
@@ -38,6 +53,14 @@ public sealed class ImpactEffect : Script
     }
 
     protected internal override void OnCreated() => SetVisible(false);
+
+    /// <summary>The level's water is laid out with the level, before its first frame.</summary>
+    protected internal override void OnStart()
+    {
+        _water.Clear();
+        foreach (var candidate in Scene.Objects)
+            if (candidate.Get<WaterSurface>() is { } water) _water.Add(water);
+    }
 
     protected internal override void OnFrame()
     {

@@ -23,6 +23,8 @@ public sealed class ScoreDisplay : Script
 
     private void Show()
     {
-        if (GameObject.Get<UiText>() is { } text) text.Text = "Score " + Score.ToString(CultureInfo.InvariantCulture);
+        if (GameObject.Get<UiText>() is not { } text) return;
+        Span<char> line = stackalloc char[24];
+        if (line.TryWrite(CultureInfo.InvariantCulture, $"Score {Score}", out int written)) text.SetCharacters(line[..written]);
     }
 }

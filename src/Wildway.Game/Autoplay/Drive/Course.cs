@@ -36,8 +36,4 @@ internal sealed record Course(CourseKind Kind, Vector3[] Points, float? Heading 
     float Height = 0f)
 {
     public static readonly Course Hold = new(CourseKind.Hold, []);
-
-    /// <summary>The same way to go, so that the steering keeps its progress along it.</summary>
-    public bool SameAs(Course other) => Kind == other.Kind && Follow == other.Follow && Heading == other.Heading && Speed == other.Speed
-        && Tolerance == other.Tolerance && Height == other.Height && Points.AsSpan().SequenceEqual(other.Points);
 }

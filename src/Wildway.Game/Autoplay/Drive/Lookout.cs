@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Wildway.Engine;
 using Wildway.Engine.Kits;
 using Wildway.Engine.Kits.Vehicles;
@@ -49,6 +50,7 @@ internal sealed class Lookout
     private readonly HashSet<GameObject> _passed = new();
     private readonly List<Vector3> _points = new(64);
     private readonly List<Vector3> _stops = new(4);
+    private readonly List<(GameObject Place, Place Kind)> _places = new(16);
     private readonly List<GameObject> _chain = new(64);
     private RoadMap? _roads;
     private GameObject? _pointer;
@@ -59,8 +61,7 @@ internal sealed class Lookout
     public Course Read(Scene scene, GameObject driven)
     {
         if (scene != _scene) Scan(scene);
-        var course = Next(scene, driven);
-        if (!course.SameAs(_last)) _last = course;
+        _last = Next(scene, driven);
         return _last;
     }
 
@@ -71,6 +72,7 @@ internal sealed class Lookout
         // What the camera follows has legs, not wheels.
         if (driven.Get<CapsuleCollider>() is not null) return OnFoot(position, objective);
         Look(scene, position);
+        Gather();
         if (driven.Get<PlaneFlight>() is not null) return Flight(driven);
         if (driven.Get<HelicopterFlight>() is not null) return Helicopter(position, objective);
         if (objective.StartsWith("Ram ", StringComparison.Ordinal)) return Ram(driven);
@@ -171,11 +173,39 @@ internal sealed class Lookout
         }
     }
 
+    /// <summary>
+    /// The chevrons' line as points, with the corner where two of them turn put back in: where the
+    /// line through one, along the way it points, meets the line through the next.
+    /// </summary>
+    private void Corners()
+    {
+        for (int index = 0; index < _chain.Count; index++)
+        {
+            var at = Flat(_chain[index].Transform.Position);
+            if (index > 0 && Corner(_chain[index - 1].Transform, _chain[index].Transform) is { } corner) _points.Add(corner);
+            _points.Add(at);
+        }
+    }
+
+    private static Vector3? Corner(Transform before, Transform after)
+    {
+        var from = Flat(before.Position);
+        var to = Flat(after.Position);
+        var a = Flat(before.Forward);
+        var b = Flat(after.Forward);
+        float cross = a.X * b.Z - a.Z * b.X;
+        if (MathF.Abs(cross) < 0.35f) return null;
+        var gap = to - from;
+        float along = (gap.X * b.Z - gap.Z * b.X) / cross;
+        float back = (gap.Z * a.X - gap.X * a.Z) / cross;
+        return along is > 0.5f and < ChainGap && back is > 0.5f and < ChainGap ? from + a * along : null;
+    }
+
     private Course Road(Vector3 position, string objective)
     {
         Chain(position);
         _points.Clear();
-        foreach (var chevron in _chain) _points.Add(Flat(chevron.Transform.Position));
+        Corners();
         Vector3? end = _chain.Count > 0 ? _points[^1] : null;
         var way = _chain.Count > 0 ? Flat(_chain[^1].Transform.Forward) : Vector3.Zero;
         var (goal, kind) = end is { } last ? Ahead(last, way)
@@ -185,28 +215,31 @@ internal sealed class Lookout
         {
             if (_points.Count == 0) return Course.Hold;
             _points.Add(_points[^1] + way * 20f);
-            return new Course(CourseKind.Drive, [.. _points]);
+            return Make(CourseKind.Drive);
         }
         var place = Flat(goal.Transform.Position);
+        // No chevrons to go by: along the streets to the one nearest the place, then off them to it.
+        if (_chain.Count == 0) Roads.Way(position, place, _points);
         switch (kind)
         {
             case Place.Bay:
                 _points.Add(place);
-                return new Course(CourseKind.Park, [.. _points], Speed: 0.6f, Tolerance: 1.5f);
+                return Make(CourseKind.Park, speed: 0.6f, tolerance: 1.5f);
             case Place.Stop:
                 _points.Add(place);
                 return _stands.Find(stand => stand.ActiveInHierarchy && Flat(stand.Transform.Position - place).Length() < 4f) is { } stand
-                    ? new Course(CourseKind.Park, [.. _points], Heading: Facing(objective) ?? Yaw(stand.Transform.Forward) + 180f, Speed: 0.6f,
-                        Tolerance: 0.6f)
-                    : new Course(CourseKind.Park, [.. _points], Speed: 0.7f, Tolerance: 2f);
+                    ? Make(CourseKind.Park, heading: Facing(objective) ?? Yaw(stand.Transform.Forward) + 180f, speed: 0.6f, tolerance: 0.6f)
+                    : Make(CourseKind.Park, tolerance: 2f);
             default:
                 // A pickup: through it and on down the road.
                 var on = _points.Count > 0 ? place - _points[^1] : place - Flat(position);
                 _points.Add(place);
                 _points.Add(place + (on.LengthSquared() > 1f ? Vector3.Normalize(on) : way) * 20f);
-                return new Course(CourseKind.Drive, [.. _points]);
+                return Make(CourseKind.Drive);
         }
     }
+
+    private RoadMap Roads => _roads ??= RoadMap.Of(_scene!);
 
     private enum Place
     {
@@ -220,7 +253,7 @@ internal sealed class Lookout
     {
         (GameObject?, Place) found = (null, Place.Mark);
         float best = GoalReach;
-        foreach (var (place, kind) in Places())
+        foreach (var (place, kind) in _places)
         {
             var offset = Flat(place.Transform.Position) - end;
             float distance = offset.Length();
@@ -238,7 +271,7 @@ internal sealed class Lookout
         var aim = Flat(pointer.Transform.Forward);
         (GameObject?, Place) found = (null, Place.Mark);
         float best = 0.97f;
-        foreach (var (place, kind) in Places())
+        foreach (var (place, kind) in _places)
         {
             var offset = Flat(place.Transform.Position - position);
             if (offset.LengthSquared() < 1f) continue;
@@ -258,7 +291,7 @@ internal sealed class Lookout
     {
         (GameObject?, Place) found = (null, Place.Mark);
         float best = float.MaxValue;
-        foreach (var (place, kind) in Places())
+        foreach (var (place, kind) in _places)
         {
             if (stopsOnly && kind != Place.Stop) continue;
             float distance = Flat(place.Transform.Position - position).Length() + (kind == Place.Stop ? 0f : 10000f);
@@ -269,18 +302,27 @@ internal sealed class Lookout
         return found;
     }
 
-    /// <summary>Every place a way may lead to that shows now: stop markers and marks on the map, bays painted on the ground.</summary>
-    private IEnumerable<(GameObject Place, Place Kind)> Places()
+    /// <summary>Takes note of every place a way may lead to that shows now: stop markers and marks on the map, bays painted on the ground.</summary>
+    private void Gather()
     {
+        _places.Clear();
         foreach (var icon in _icons)
         {
             if (!icon.IsShown || OnAVehicle(icon.GameObject)) continue;
-            var kind = icon.Color == GuidanceColours.Stop ? Place.Stop : Place.Mark;
-            var bay = kind == Place.Mark ? _bays.Find(candidate => candidate == icon.GameObject) : null;
-            yield return (icon.GameObject, bay is null ? kind : Place.Bay);
+            var kind = icon.Color == GuidanceColours.Stop ? Place.Stop : _bays.Contains(icon.GameObject) ? Place.Bay : Place.Mark;
+            _places.Add((icon.GameObject, kind));
         }
         foreach (var bay in _bays)
-            if (bay.ActiveInHierarchy && bay.Get<MinimapIcon>() is null) yield return (bay, Place.Bay);
+            if (bay.ActiveInHierarchy && bay.Get<MinimapIcon>() is null) _places.Add((bay, Place.Bay));
+    }
+
+    /// <summary>The course of this kind along the points gathered, the one already held when nothing about it has changed.</summary>
+    private Course Make(CourseKind kind, float? heading = null, GameObject? follow = null, float speed = 1f, float tolerance = 1f, float height = 0f)
+    {
+        var last = _last;
+        if (last.Kind == kind && last.Heading == heading && last.Follow == follow && last.Speed == speed && last.Tolerance == tolerance
+            && last.Height == height && last.Points.AsSpan().SequenceEqual(CollectionsMarshal.AsSpan(_points))) return last;
+        return new Course(kind, [.. _points], heading, follow, speed, tolerance, height);
     }
 
     private static bool OnAVehicle(GameObject marked)
@@ -296,7 +338,8 @@ internal sealed class Lookout
         var target = objective.StartsWith("Walk back", StringComparison.Ordinal) ? Nearest(_boardings, position)
             : objective.StartsWith("Walk to", StringComparison.Ordinal) ? Nearest(_drivers, position)
             : null;
-        return target is null ? Course.Hold : new Course(CourseKind.Walk, [], Follow: target);
+        _points.Clear();
+        return target is null ? Course.Hold : Make(CourseKind.Walk, follow: target);
     }
 
     private static GameObject? Nearest(List<GameObject> candidates, Vector3 position)
@@ -334,9 +377,10 @@ internal sealed class Lookout
             quarry = car;
         }
         if (quarry is null) return Course.Hold;
-        _roads ??= RoadMap.Of(_scene!);
-        _roads.Way(position, quarry.Transform.Position, _points);
-        return new Course(CourseKind.Ram, [.. _points], Follow: quarry);
+        _points.Clear();
+        Roads.Way(position, quarry.Transform.Position, _points);
+        _points.Add(Flat(quarry.Transform.Position));
+        return Make(CourseKind.Ram, follow: quarry);
     }
 
     private bool Marked(GameObject car)
@@ -349,7 +393,10 @@ internal sealed class Lookout
     private Course Helicopter(Vector3 position, string objective)
     {
         if (objective.StartsWith("Keep up", StringComparison.Ordinal) && Escorted(position) is { } escorted)
-            return new Course(CourseKind.Fly, [], Follow: escorted, Height: 26f);
+        {
+            _points.Clear();
+            return Make(CourseKind.Fly, follow: escorted, height: 26f);
+        }
         if (_veils.Find(veil => veil.ActiveInHierarchy) is { } veil)
         {
             // Square through the ring marked next: in along its axis from the side the helicopter is on.
@@ -357,7 +404,11 @@ internal sealed class Lookout
             var axis = veil.Transform.Up with { Y = 0 };
             axis = axis.LengthSquared() > 1e-4f ? Vector3.Normalize(axis) : Vector3.UnitZ;
             if (Vector3.Dot(centre - position, axis) < 0f) axis = -axis;
-            return new Course(CourseKind.Fly, [centre - axis * 24f, centre, centre + axis * 16f]);
+            _points.Clear();
+            _points.Add(centre - axis * 24f);
+            _points.Add(centre);
+            _points.Add(centre + axis * 16f);
+            return Make(CourseKind.Fly);
         }
         Chain(position);
         _points.Clear();
@@ -365,7 +416,7 @@ internal sealed class Lookout
         var way = _chain.Count > 0 ? Flat(_chain[^1].Transform.Forward) : Vector3.Zero;
         var (goal, _) = _chain.Count > 0 ? Ahead(Flat(_chain[^1].Transform.Position), way) : Marked(position);
         if (goal is not null) _points.Add(goal.Transform.Position with { Y = goal.Transform.Position.Y + LandingHeight });
-        return _points.Count == 0 ? Course.Hold : new Course(CourseKind.Fly, [.. _points]);
+        return _points.Count == 0 ? Course.Hold : Make(CourseKind.Fly);
     }
 
     /// <summary>The police car nearest the helicopter: coming up behind the convoy, that is its rear guard.</summary>
@@ -405,7 +456,7 @@ internal sealed class Lookout
         // Well down by the middle of the way to the touchdown mark.
         _points.Add(Vector3.Lerp(lastGate, _stops[0], 0.6f) with { Y = lastGate.Y * 0.4f });
         _points.AddRange(_stops);
-        return new Course(CourseKind.Aircraft, [.. _points]);
+        return Make(CourseKind.Aircraft);
     }
 
     internal static Vector3 Flat(Vector3 vector) => vector with { Y = 0 };

@@ -16,6 +16,9 @@ internal sealed class RoadMap
     private readonly List<Vector3> _nodes = new(64);
     private readonly List<(int From, int To, float Length)> _links = new(128);
     private readonly List<(Vector3 From, Vector3 To)> _stretches = new(64);
+    private float[] _cost = [];
+    private int[] _previous = [];
+    private bool[] _done = [];
 
     public static RoadMap Of(Scene scene)
     {
@@ -33,6 +36,9 @@ internal sealed class RoadMap
             map._stretches.Add((middle - along, middle + along));
         }
         map.Join();
+        map._cost = new float[map._nodes.Count];
+        map._previous = new int[map._nodes.Count];
+        map._done = new bool[map._nodes.Count];
         return map;
     }
 
@@ -89,27 +95,29 @@ internal sealed class RoadMap
     }
 
     /// <summary>
-    /// The corners to drive through from <paramref name="start"/> to <paramref name="goal"/> along the
-    /// streets, ending at the goal itself; straight there when no street is near either.
+    /// Adds to <paramref name="into"/> the corners to drive through from <paramref name="start"/> along
+    /// the streets toward <paramref name="goal"/>, and the point of the street nearest it; nothing when
+    /// no street is near either, for the way there is then straight.
     /// </summary>
-    public List<Vector3> Way(Vector3 start, Vector3 goal, List<Vector3> into)
+    public void Way(Vector3 start, Vector3 goal, List<Vector3> into)
     {
-        into.Clear();
         start = Lookout.Flat(start);
         goal = Lookout.Flat(goal);
-        if (Nearest(start) is not { } on || Nearest(goal) is not { } off || on.Link == off.Link)
+        if (Nearest(start) is not { } on || Nearest(goal) is not { } off) return;
+        if (on.Link == off.Link)
         {
-            into.Add(goal);
-            return into;
+            Leave(off.At, goal, into);
+            return;
         }
         var (startLink, startAt) = on;
         var (goalLink, goalAt) = off;
         int count = _nodes.Count;
-        var cost = new float[count];
-        var previous = new int[count];
-        var done = new bool[count];
+        var cost = _cost;
+        var previous = _previous;
+        var done = _done;
         Array.Fill(cost, float.MaxValue);
         Array.Fill(previous, -1);
+        Array.Clear(done);
         var (a, b, _) = _links[startLink];
         cost[a] = Vector3.Distance(startAt, _nodes[a]);
         cost[b] = Vector3.Distance(startAt, _nodes[b]);
@@ -130,15 +138,17 @@ internal sealed class RoadMap
         }
         var (c, d, _) = _links[goalLink];
         int last = cost[c] + Vector3.Distance(_nodes[c], goalAt) <= cost[d] + Vector3.Distance(_nodes[d], goalAt) ? c : d;
-        if (cost[last] == float.MaxValue)
-        {
-            into.Add(goal);
-            return into;
-        }
+        if (cost[last] == float.MaxValue) return;
+        int first = into.Count;
         for (int node = last; node >= 0; node = previous[node]) into.Add(_nodes[node]);
-        into.Reverse();
-        into.Add(goal);
-        return into;
+        into.Reverse(first, into.Count - first);
+        Leave(goalAt, goal, into);
+    }
+
+    /// <summary>Where the way leaves the street for a goal off it, unless the goal is on the street there.</summary>
+    private static void Leave(Vector3 street, Vector3 goal, List<Vector3> into)
+    {
+        if (Vector3.Distance(street, goal) > Snap) into.Add(street);
     }
 
     /// <summary>The link nearest a place and the point of it there, if within a road's reach.</summary>

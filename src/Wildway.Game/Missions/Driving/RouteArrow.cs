@@ -1,29 +1,36 @@
 using System.Numerics;
+using Wildway.Engine.Kits;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Scripting;
 using Wildway.Game.Core;
 using Wildway.Game.Play.Controls;
+using Wildway.Game.Play.Hud;
 
 namespace Wildway.Game.Missions.Driving;
 
 /// <summary>
-/// The arrow floating over whatever the player drives, pointing the way the route goes now: at a
-/// point a little way along the current leg, so that it swings into a turn as the turn comes up and
-/// points back when a junction was passed, or at what the leg goes after. It goes when no leg
-/// applies, when the driven vehicle stands on the place a parking leg ends, and once the level is decided.
+/// The arrow floating over whatever the player drives, pointing the way the guidance goes on from
+/// here: a little way past the nearest green chevron still ahead of the vehicle, so that it swings
+/// into a turn as the chevrons turn, and with no chevron near, at the nearest gold stop marker. It
+/// goes on foot (the mark over the driver shows the way there), on the spot a marker marks, when
+/// nothing is left to point at, and once the level is decided.
 /// </summary>
 public sealed class RouteArrow : Script
 {
-    /// <summary>How far along the way ahead the arrow points, in units; more at speed.</summary>
+    /// <summary>How far past the next chevron the arrow points, in units; more at speed.</summary>
     private const float LookAhead = 11f;
 
     private const float LookAheadPerSpeed = 0.4f;
 
-    /// <summary>Closer than this to the end of a parking leg, the stop marker alone shows the place.</summary>
+    /// <summary>Chevrons further off than this are no longer the way on from here.</summary>
+    private const float ChevronReach = 60f;
+
+    /// <summary>Closer than this to a stop marker, the marker alone shows the place.</summary>
     private const float ArrivedWithin = 4f;
 
-    public DriveRoute? route;
+    private readonly List<GameObject> _chevrons = new(256);
+    private readonly List<MinimapIcon> _stops = new(16);
 
     public PlayerControl? controls;
 
@@ -42,12 +49,23 @@ public sealed class RouteArrow : Script
     /// </summary>
     private const float Tilt = 0.7f;
 
+    protected override void OnStart()
+    {
+        var objects = GameObject.Scene.Objects;
+        for (int index = 0; index < objects.Count; index++)
+        {
+            var candidate = objects[index];
+            if (candidate.Name == "Chevron") _chevrons.Add(candidate);
+            else if (candidate.Get<MinimapIcon>() is { } icon && icon.Color == GuidanceColours.Stop) _stops.Add(icon);
+        }
+    }
+
     protected override void OnLateFrame()
     {
         if (look is null) return;
         var driven = controls?.Driven;
-        Vector3? aim = driven is { IsDestroyed: false } && !LevelDecided() && route?.CurrentFor(driven) is { } leg
-            ? Aim(leg, driven.Transform.Position, MathF.Abs(driven.Get<Engine.Kits.Vehicles.VehicleController>()?.Speed ?? 0f))
+        Vector3? aim = driven is { IsDestroyed: false } && driven.Get<CapsuleCollider>() is null && !LevelDecided()
+            ? Aim(_chevrons, _stops, driven.Transform.Position, MathF.Abs(driven.Get<Engine.Kits.Vehicles.VehicleController>()?.Speed ?? 0f))
             : null;
         var direction = aim is { } point ? (point - driven!.Transform.Position) with { Y = 0 } : Vector3.Zero;
         bool shown = direction.LengthSquared() > 0.01f;
@@ -62,47 +80,41 @@ public sealed class RouteArrow : Script
         Transform.Rotation = Engine.Scenes.Transform.LookRotation(Vector3.Normalize(flat + Vector3.UnitY * (Tilt * along)), toView);
     }
 
-    /// <summary>The point to show the way to from <paramref name="at"/>, or null when the leg asks for no move.</summary>
-    internal static Vector3? Aim(RouteLeg leg, Vector3 at, float speed)
+    /// <summary>
+    /// The point to show the way to from <paramref name="at"/>: on past the nearest shown chevron the
+    /// vehicle is still short of, else the nearest shown stop marker; null on the marker or with nothing shown.
+    /// </summary>
+    internal static Vector3? Aim(List<GameObject> chevrons, List<MinimapIcon> stops, Vector3 at, float speed)
     {
-        if (leg.Kind == LegKind.Hold) return null;
-        var points = leg.Points;
-        if (points.Length == 0 || leg.Kind == LegKind.Chase)
-            return leg.Follow is { IsDestroyed: false } followed ? followed.Transform.Position : points.Length > 0 ? points[^1] : null;
         var flat = at with { Y = 0 };
-        if (leg.Kind == LegKind.Park && Vector3.Distance(flat, points[^1] with { Y = 0 }) < MathF.Max(ArrivedWithin, leg.Tolerance)) return null;
-        if (points.Length == 1) return points[0];
-
-        int segment = 0;
-        float along = 0f, nearest = float.MaxValue;
-        for (int index = 0; index + 1 < points.Length; index++)
+        GameObject? next = null;
+        float best = ChevronReach;
+        foreach (var chevron in chevrons)
         {
-            var from = points[index] with { Y = 0 };
-            var to = points[index + 1] with { Y = 0 };
-            var span = to - from;
-            float t = span.LengthSquared() < 1e-6f ? 0f : Math.Clamp(Vector3.Dot(flat - from, span) / span.LengthSquared(), 0f, 1f);
-            float distance = Vector3.Distance(flat, from + span * t);
-            if (distance >= nearest) continue;
-            nearest = distance;
-            segment = index;
-            along = t * span.Length();
+            if (!chevron.ActiveInHierarchy) continue;
+            var offset = (chevron.Transform.Position - flat) with { Y = 0 };
+            float distance = offset.Length();
+            if (distance >= best || Vector3.Dot(offset, chevron.Transform.Forward with { Y = 0 }) <= 0f) continue;
+            best = distance;
+            next = chevron;
         }
-        return Ahead(points, segment, along + LookAhead + LookAheadPerSpeed * speed, leg.Kind == LegKind.Drive);
-    }
-
-    /// <summary>The point <paramref name="distance"/> along the points from the start of <paramref name="segment"/>; past the end, on along the last
-    /// segment when the way goes on, else the end.</summary>
-    private static Vector3 Ahead(Vector3[] points, int segment, float distance, bool goesOn)
-    {
-        for (int index = segment; index + 1 < points.Length; index++)
+        if (next is not null)
         {
-            var span = (points[index + 1] - points[index]) with { Y = 0 };
-            float length = span.Length();
-            if (distance <= length || (index + 2 == points.Length && goesOn && length > 1e-3f))
-                return points[index] + span * (distance / MathF.Max(length, 1e-3f));
-            distance -= length;
+            var way = next.Transform.Forward with { Y = 0 };
+            return next.Transform.Position with { Y = 0 } + Vector3.Normalize(way) * (LookAhead + LookAheadPerSpeed * speed);
         }
-        return points[^1];
+        Vector3? stop = null;
+        best = float.MaxValue;
+        foreach (var icon in stops)
+        {
+            if (!icon.IsShown) continue;
+            var place = icon.Transform.Position with { Y = 0 };
+            float distance = Vector3.Distance(place, flat);
+            if (distance >= best) continue;
+            best = distance;
+            stop = place;
+        }
+        return stop is { } found && best > ArrivedWithin ? found : null;
     }
 
     /// <summary>The height of the top of the vehicle's hull (or the walker's capsule) over its origin.</summary>

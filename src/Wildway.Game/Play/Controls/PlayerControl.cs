@@ -32,6 +32,11 @@ public sealed class PlayerControl : Script
     /// <summary>The on-screen button held to sink the helicopter.</summary>
     public GameObject? descend;
 
+    /// <summary>The ice-cream cycle, ridden through its pads' operations: the keys and the stick press them as a touch would.</summary>
+    public GameObject? cycle;
+
+    private bool _pedalling, _turningLeft, _turningRight;
+
     /// <summary>How far held steering keys swing the wheel per second, in full locks; letting go centres it twice as fast.</summary>
     private const float KeySteeringRate = 6f;
 
@@ -48,6 +53,7 @@ public sealed class PlayerControl : Script
         var target = DrawnTarget();
         if (target != Driven)
         {
+            if (Driven is { IsDestroyed: false } left && left == cycle) LetGo(left);
             Release(Driven);
             Driven = target;
             _keySteering = 0f;
@@ -73,6 +79,11 @@ public sealed class PlayerControl : Script
         throttle = Math.Clamp(throttle, -1f, 1f);
         steering = Math.Clamp(steering, -1f, 1f);
 
+        if (target == cycle)
+        {
+            Ride(target, throttle, steering);
+            return;
+        }
         if (target.Get<PlaneFlight>() is { } plane)
         {
             plane.Throttle = throttle;
@@ -92,6 +103,32 @@ public sealed class PlayerControl : Script
             vehicle.Steering = steering;
             vehicle.Brake = brake;
         }
+    }
+
+    /// <summary>Presses and lets go of the cycle's pads as the player's input crosses their thresholds, each once per change.</summary>
+    private void Ride(GameObject ridden, float throttle, float steering)
+    {
+        Press(ridden, ref _pedalling, throttle > PadThreshold, "movedown", "moveup");
+        Press(ridden, ref _turningLeft, steering < -PadThreshold, "leftdown", "leftup");
+        Press(ridden, ref _turningRight, steering > PadThreshold, "rightdown", "rightup");
+    }
+
+    private static readonly string[] LetGoOperations = ["moveup", "leftup", "rightup"];
+
+    /// <summary>The camera has left the cycle: it stops, whatever holds its pads.</summary>
+    private void LetGo(GameObject ridden)
+    {
+        _pedalling = _turningLeft = _turningRight = false;
+        foreach (var up in LetGoOperations) ridden.SendMessage(up);
+    }
+
+    private const float PadThreshold = 0.25f;
+
+    private static void Press(GameObject ridden, ref bool held, bool wanted, string down, string up)
+    {
+        if (held == wanted) return;
+        held = wanted;
+        ridden.SendMessage(wanted ? down : up);
     }
 
     /// <summary>The strongest ramped value among the usable pedals of this name (shown and not scaled away).</summary>

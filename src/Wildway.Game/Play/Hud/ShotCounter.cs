@@ -18,8 +18,6 @@ public sealed class ShotCounter : Script
         if (label is null || rifle is null || rifle.ShotsFired == _shown) return;
         _shown = rifle.ShotsFired;
         Span<char> text = stackalloc char[24];
-        "Shots ".CopyTo(text);
-        _shown.TryFormat(text[6..], out int digits, provider: CultureInfo.InvariantCulture);
-        label.SetCharacters(text[..(6 + digits)]);
+        if (text.TryWrite(CultureInfo.InvariantCulture, $"Shots {_shown}", out int written)) label.SetCharacters(text[..written]);
     }
 }

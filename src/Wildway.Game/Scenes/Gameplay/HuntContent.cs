@@ -87,7 +87,8 @@ internal static class HuntContent
         var puff = scene.Create("BulletImpact");
         puff.Add(new MeshRenderer { Shape = Shape.Sphere, Materials = [new Material(new Color(0.85f, 0.8f, 0.7f, 0.85f)) { Unlit = true }] });
         puff.Add(new AudioSource { Clip = SoundClip.Hit });
-        puff.Add<ImpactEffect>();
+        var impact = puff.Add<ImpactEffect>();
         puff.Add(Puffs.Impact());
+        impact.Splash = scene.Create("Splash").Add(Puffs.Splash());
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildway.Engine;
+using Wildway.Engine.Kits.Sniper;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
@@ -41,7 +42,7 @@ internal static class Landscape
 
         if (ground.Water is { } water)
         {
-            Shapes.Part(scene, "Lake", world, Shape.Cylinder, new Vector3(-70f, 0.03f, 170f), new Vector3(70f, 0.05f, 44f), water);
+            Shapes.Part(scene, "Lake", world, Shape.Cylinder, new Vector3(-70f, 0.03f, 170f), new Vector3(70f, 0.05f, 44f), water).Add<WaterSurface>();
             Shapes.Part(scene, "LakeShore", world, Shape.Cylinder, new Vector3(-70f, 0.015f, 170f), new Vector3(78f, 0.03f, 52f), Shore);
         }
 
@@ -126,7 +127,7 @@ internal static class Landscape
         if (ground.Water is { } water)
         {
             var pond = path.At(RidePath.FullLength * 0.55f) + path.LeftAt(RidePath.FullLength * 0.55f) * -34f;
-            Shapes.Part(scene, "Pond", root, Shape.Cylinder, pond + new Vector3(0f, 0.04f, 0f), new Vector3(16f, 0.05f, 10f), water);
+            Shapes.Part(scene, "Pond", root, Shape.Cylinder, pond + new Vector3(0f, 0.04f, 0f), new Vector3(16f, 0.05f, 10f), water).Add<WaterSurface>();
         }
         Shapes.Part(scene, "EndFlag", root, Shape.Cylinder, path.At(RidePath.FullLength) + new Vector3(2.6f, 1.5f, 0f), new Vector3(0.12f, 3f, 0.12f), Bark);
         place.Landmarks(new LandmarkSite(scene, root, path, place, random));

@@ -21,6 +21,10 @@ internal static class PlayerRig
     public const float RideSpeed = 3.5f;
     public const float EyeHeight = 2.6f;
 
+    /// <summary>The jeep's track and length, where its dust and exhaust come from.</summary>
+    private const float JeepWidth = 1.95f;
+    private const float JeepLength = 4.3f;
+
     private static readonly Color Khaki = Shapes.Rgb(176, 158, 104);
     private static readonly Color DarkKhaki = Shapes.Rgb(120, 106, 68);
     private static readonly Color GuideShirt = Shapes.Rgb(90, 110, 70);
@@ -39,6 +43,7 @@ internal static class PlayerRig
         var follower = rig.Add(new PathFollower { Speed = RideSpeed, EndOperation = nameof(activeplaayer.endingpoint), EndTarget = opening });
         follower.Waypoints.AddRange(ride);
         var wheels = Jeep(scene, rig, spinning: true);
+        Puffs.Vehicle(scene, rig, JeepWidth, JeepLength);
 
         var shooter = scene.Create("Shooter", rig);
         shooter.Transform.LocalPosition = new Vector3(0f, EyeHeight, -0.6f);

@@ -5,12 +5,16 @@ using Wildway.Engine.Scenes;
 
 namespace Wildway.Game.Scenes.Look;
 
-/// <summary>The game's particle looks: dust kicked up behind wheels and by bullets, exhaust, and the smoke of a shot.</summary>
+/// <summary>The game's particle looks: dust kicked up behind wheels and by bullets, exhaust, the smoke of a shot, spray off water, and fire.</summary>
 internal static class Puffs
 {
     private static readonly Color DustColor = new(0.74f, 0.66f, 0.52f, 0.22f);
     private static readonly Color ExhaustColor = new(0.42f, 0.42f, 0.44f, 0.35f);
     private static readonly Color SmokeColor = new(0.82f, 0.8f, 0.78f, 0.55f);
+    private static readonly Color SprayColor = new(0.86f, 0.93f, 0.98f, 0.8f);
+    private static readonly Color FlameColor = new(1f, 0.62f, 0.16f, 0.95f);
+    private static readonly Color EmberColor = new(0.75f, 0.16f, 0.05f, 0f);
+    private static readonly Color SootColor = new(0.16f, 0.15f, 0.15f, 0.5f);
 
     /// <summary>Dust behind a vehicle's back wheels and a little exhaust from its tail, under <paramref name="root"/>.</summary>
     public static void Vehicle(Scene scene, GameObject root, float width, float length)
@@ -72,6 +76,58 @@ internal static class Puffs
         StartColor = DustColor with { A = 0.6f },
         EndColor = DustColor with { A = 0f },
     };
+
+    /// <summary>The spray where a shot lands in water: drops thrown up that fall back, put out in bursts.</summary>
+    public static ParticleEmitter Splash() => new()
+    {
+        Capacity = 32,
+        Velocity = new Vector3(0f, 4f, 0f),
+        Spread = 1.5f,
+        Drag = 0.6f,
+        Gravity = new Vector3(0f, -9f, 0f),
+        Life = 0.8f,
+        StartSize = 0.3f,
+        EndSize = 0.7f,
+        StartColor = SprayColor,
+        EndColor = SprayColor with { A = 0f },
+    };
+
+    /// <summary>
+    /// Fire under <paramref name="parent"/>, <paramref name="scale"/> times a car's: flames licking up from its base and dark smoke rising
+    /// higher. It burns while its holder is shown, so a fire kept hidden until something catches makes no particles before.
+    /// </summary>
+    public static void Fire(Scene scene, GameObject parent, float scale)
+    {
+        Add(scene, parent, "Flames", Vector3.Zero, new ParticleEmitter
+        {
+            Rate = 40f,
+            Capacity = 36,
+            Velocity = new Vector3(0f, 2.4f * scale, 0f),
+            Spread = 0.7f * scale,
+            Drag = 1.2f,
+            Gravity = new Vector3(0f, 1.5f * scale, 0f),
+            Life = 0.55f,
+            StartSize = 0.55f * scale,
+            EndSize = 0.15f * scale,
+            StartColor = FlameColor,
+            EndColor = EmberColor,
+            Unlit = true,
+        });
+        Add(scene, parent, "FireSmoke", new Vector3(0f, 1.4f * scale, 0f), new ParticleEmitter
+        {
+            Rate = 9f,
+            Capacity = 30,
+            Velocity = new Vector3(0.3f, 1.8f * scale, 0f),
+            Spread = 0.5f * scale,
+            Drag = 0.4f,
+            Gravity = new Vector3(0.2f, 0.6f, 0f),
+            Life = 2.4f,
+            StartSize = 0.5f * scale,
+            EndSize = 1.7f * scale,
+            StartColor = SootColor,
+            EndColor = SootColor with { A = 0f },
+        });
+    }
 
     private static void Add(Scene scene, GameObject parent, string name, Vector3 at, ParticleEmitter emitter)
     {

@@ -55,6 +55,7 @@ internal static class DriveContent
             joystick = hud.Joystick,
             walker = scene.FindAny("walk animation -2"),
             descend = hud.Descend,
+            cycle = drive.Cycle,
         });
         drive.RoutePointer(controls);
         scaffold.GamePlay.Add<DriveStart>();

@@ -45,7 +45,7 @@ internal sealed partial class DriveLevel
     }
 
     /// <summary>
-    /// The arrow over the driven vehicle that points along the route (<see cref="RouteArrow"/>), unless the
+    /// The arrow over the driven vehicle that points the way the guidance goes on (<see cref="RouteArrow"/>), unless the
     /// level brings a 3D arrow of its own ("Arrow").
     /// </summary>
     public void RoutePointer(PlayerControl controls)
@@ -58,7 +58,7 @@ internal sealed partial class DriveLevel
             unlit: true);
         Shapes.Part(Scene, "Right", look, Shape.Box, new Vector3(0.36f, 0f, 0.5f), new Vector3(0.3f, 0.16f, 1.25f), GuideGreen, new Vector3(0f, -40f, 0f),
             unlit: true);
-        pointer.Add(new RouteArrow { route = Route, controls = controls, look = look });
+        pointer.Add(new RouteArrow { controls = controls, look = look });
     }
 
     private GameObject Scaled(string name, Vector3 at, float scale, GameObject parent)

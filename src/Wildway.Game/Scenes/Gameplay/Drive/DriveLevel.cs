@@ -14,7 +14,7 @@ namespace Wildway.Game.Scenes.Gameplay.Drive;
 
 /// <summary>
 /// What a drive level's builder works with: the level's root, the object arrays the checkpoint
-/// script addresses by index, the vehicle HUD, the cameras, the route and the objective board,
+/// script addresses by index, the vehicle HUD, the cameras and the objective board,
 /// and the pieces a mission is made of (vehicles, triggers, markers, arrows).
 /// </summary>
 internal sealed partial class DriveLevel
@@ -40,7 +40,6 @@ internal sealed partial class DriveLevel
         Root = root;
         Content = root;
         Hud = hud;
-        Route = scaffold.GamePlay.Add<DriveRoute>();
         Objectives = scaffold.GamePlay.Add(new ObjectiveBoard { label = hud.Objective, plate = hud.ObjectivePlate });
         hud.Tips.objectives = Objectives;
         Town = new Town(scene, root, 500 + level);
@@ -63,8 +62,6 @@ internal sealed partial class DriveLevel
     public GameObject Content { get; set; }
 
     public DriveHud Hud { get; }
-
-    public DriveRoute Route { get; }
 
     public ObjectiveBoard Objectives { get; }
 
@@ -90,6 +87,9 @@ internal sealed partial class DriveLevel
 
     /// <summary>On-screen pads of a level's own (the aircraft's flight pads) that feed the player's controls.</summary>
     public List<GameObject> ExtraPedals { get; } = new();
+
+    /// <summary>The ice-cream cycle, where a level has one: the player's controls press its pads.</summary>
+    public GameObject? Cycle { get; set; }
 
     public GameObject? GameWinCar { get; set; }
 
@@ -187,14 +187,6 @@ internal sealed partial class DriveLevel
     }
 
     public void Objective(GameObject marker, string text, Func<bool>? unless = null) => Objectives.Entries.Add((marker, text, unless));
-
-    public RouteLeg Leg(GameObject when, LegKind kind, Vector3[] points, float? heading = null, GameObject? follow = null, float speed = 1f,
-        GameObject? who = null, float tolerance = 1f, Func<bool>? unless = null)
-    {
-        var leg = new RouteLeg(when, kind, points, heading, follow, speed, who, tolerance, unless);
-        Route.Legs.Add(leg);
-        return leg;
-    }
 
     /// <summary>Marks a vehicle as one that carries the checkpoint script; it gets the level's arrays in <see cref="Finish"/>.</summary>
     public void CarriesCheckpoints(GameObject vehicle) => _checkpointDrivers.Add(vehicle);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Wildway.Engine;
 using Wildway.Engine.Kits;
@@ -19,9 +20,6 @@ internal sealed class RoadsideCheck
 {
     public static readonly Vector3 LayBy = new(10f, 0f, 40f);
 
-    /// <summary>From the lay-by back onto the road, keeping to the right of the stopped vehicle.</summary>
-    public static readonly Vector3[] Onward = [new(4.5f, 0f, 56f), new(3f, 0f, 80f), new(2.5f, 0f, 98f)];
-
     private static readonly Vector3[] Block = [new(-2.5f, 0, 97.5f), new(-2.5f, 0, 22.5f), new(-57.5f, 0, 22.5f), new(-57.5f, 0, 97.5f)];
 
     /// <summary>How far round the block the checked vehicle waits: on its north street, short of the main road.</summary>
@@ -42,13 +40,15 @@ internal sealed class RoadsideCheck
     private readonly GameObject _cue;
     private readonly string _patrolTag;
     private readonly List<CheckedVehicle> _queue = new();
+    private readonly List<int> _driverNumbers = new();
     private policeman? _officer;
 
     /// <summary>
     /// The patrol starting at <paramref name="start"/>, its three vehicles tagged <paramref name="patrolTag"/>
-    /// and carrying the checkpoint script, and the vehicle to check.
+    /// and carrying the checkpoint script, and the vehicle to check (driver 0's unless its tags say otherwise).
     /// </summary>
-    public RoadsideCheck(DriveLevel level, Vector3 start, string name, string iconName, VehicleKind kind, Color paint, string patrolTag = "Player")
+    public RoadsideCheck(DriveLevel level, Vector3 start, string name, string iconName, VehicleKind kind, Color paint, string patrolTag = "Player",
+        string tag = "truck", string driverTag = "driver")
     {
         _level = level;
         Patrol = new Patrol(level, start, 0f);
@@ -61,7 +61,7 @@ internal sealed class RoadsideCheck
         _marker = level.StopMarker(StopSlot, LayBy, radius: 4f, active: true);
         _arrow = level.Guide(ArrowSlot, [start with { X = 2.5f } + new Vector3(0f, 0f, 6f), new(2.5f, 0f, 24f), LayBy - new Vector3(0f, 0f, 4f)], active: true);
         _cue = level.Zone("CheckpointLayBy", "Untagged", LayBy, new Vector3(10f, 4f, 26f));
-        Checked = Another(name, "truck", "driver", iconName, kind, paint);
+        Checked = Another(name, tag, driverTag, iconName, kind, paint);
     }
 
     /// <summary>The lay-by and the block's streets: lay them before the town is dressed.</summary>
@@ -78,8 +78,11 @@ internal sealed class RoadsideCheck
     /// <summary>The first vehicle to check.</summary>
     public CheckedVehicle Checked { get; }
 
-    /// <summary>Every vehicle to check, in driver order.</summary>
+    /// <summary>Every vehicle to check, in the order they come down the road.</summary>
     public IReadOnlyList<CheckedVehicle> Queue => _queue;
+
+    /// <summary>Every vehicle to check, by its driver's number, as the officer's arrays hold them.</summary>
+    public CheckedVehicle[] ByDriver => [.. _queue.Zip(_driverNumbers).OrderBy(pair => pair.Second).Select(pair => pair.First)];
 
     /// <summary>
     /// The next vehicle to check, tagged <paramref name="tag"/> with its driver's trigger tagged
@@ -91,6 +94,7 @@ internal sealed class RoadsideCheck
             startNow: false);
         _cue.Add(new ShotCue { shot = next.Vehicle.Get<PathFollower>(), by = _patrolTag });
         _queue.Add(next);
+        _driverNumbers.Add(driverTag == "driver" ? 0 : int.Parse(driverTag["driver".Length..], CultureInfo.InvariantCulture));
         return next;
     }
 
@@ -106,21 +110,22 @@ internal sealed class RoadsideCheck
         if (chain.Length > 0)
             _level.Scaffold.GamePlay.Add(new CheckCleared { checks = _officer, car = Patrol.Chosen, done = [_marker, _arrow], next = chain });
         if (_queue.Count < 2) return;
-        var vehicles = _queue.Select(queued => (GameObject?)queued.Vehicle).ToArray();
+        var byDriver = ByDriver;
+        var vehicles = byDriver.Select(queued => (GameObject?)queued.Vehicle).ToArray();
         foreach (var vehicle in vehicles) vehicle!.Add(new KeepsGap { others = vehicles });
         _level.Scaffold.GamePlay.Add(new DriveOn
         {
             checks = _officer,
             car = Patrol.Chosen,
             vehicles = vehicles,
-            drivers = [.. _queue.Select(queued => queued.Driver)],
+            drivers = [.. byDriver.Select(queued => queued.Driver)],
             away = OutOfTown,
         });
     }
 
     /// <summary>
-    /// The check's objectives and the bot's legs, after <see cref="Wire"/>; add them after the chain's,
-    /// which take over once the check is over.
+    /// The check's objectives, after <see cref="Wire"/>; add them after the chain's, which take over
+    /// once the check is over.
     /// </summary>
     public void Guidance(string stopText, string driverText)
     {
@@ -132,20 +137,10 @@ internal sealed class RoadsideCheck
         foreach (var queued in _queue) level.Objective(queued.UnderCheck, "Checking the driver's papers...");
         for (int k = 0; k < _queue.Count; k++)
         {
-            int driver = k;
+            int driver = _driverNumbers[k];
             level.Objective(_queue[k].Driver, driverText, unless: () => Ended(officer, driver));
         }
         level.Objective(_marker, stopText);
-
-        level.Leg(level.Hud.EnterCarButton, LegKind.Hold, []);
-        level.Leg(patrol.BoardingZone, LegKind.Chase, [], follow: patrol.BoardingZone, who: patrol.Walker);
-        foreach (var queued in _queue) level.Leg(queued.UnderCheck, LegKind.Hold, [], who: patrol.Walker);
-        for (int k = 0; k < _queue.Count; k++)
-        {
-            int driver = k;
-            level.Leg(_queue[k].Driver, LegKind.Chase, [], follow: _queue[k].Driver, who: patrol.Walker, unless: () => Ended(officer, driver));
-        }
-        level.Leg(_marker, LegKind.Park, [new(2.5f, 0f, 22f), LayBy], speed: 0.7f, tolerance: 3f);
     }
 
     /// <summary>Whether driver <paramref name="k"/>'s check is over.</summary>

@@ -200,11 +200,19 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
         }
     }
 
+    /// <summary>
+    /// A lamp post on the pavement: solid, so cars stop at it and cameras keep out of it; never where
+    /// another road crosses or a clearing is kept.
+    /// </summary>
     private void Lamp(Vector3 spot)
     {
+        if (InClearing(spot, 1f) || OnRoad(spot, 0.9f)) return;
         var lamp = Shapes.Group(scene, "LampPost", Parent, spot);
         Shapes.Part(scene, "Post", lamp, Shape.Cylinder, new Vector3(0f, 2.5f, 0f), new Vector3(0.16f, 5f, 0.16f), Shapes.Rgb(60, 62, 66));
         Shapes.Part(scene, "Bulb", lamp, Shape.Sphere, new Vector3(0f, 5.1f, 0f), new Vector3(0.5f, 0.3f, 0.5f), Shapes.Rgb(255, 240, 190), unlit: true);
+        var post = lamp.Add<BoxCollider>();
+        post.Size = new Vector3(0.3f, 5f, 0.3f);
+        post.Center = new Vector3(0f, 2.5f, 0f);
     }
 
     private void ParkedCar(Vector3 spot, Vector3 along)

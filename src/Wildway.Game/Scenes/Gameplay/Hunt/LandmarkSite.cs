@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildway.Engine;
+using Wildway.Engine.Kits.Sniper;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 
@@ -35,7 +36,7 @@ internal sealed class LandmarkSite(Scene scene, GameObject root, RidePath path, 
 
     /// <summary>A band along the ride <paramref name="reach"/> to its side from <paramref name="from"/> to <paramref name="to"/>, laid in straight
     /// pieces.</summary>
-    public void Band(string name, float from, float to, float reach, float width, float height, Color color)
+    public void Band(string name, float from, float to, float reach, float width, float height, Color color, bool water = false)
     {
         const float Piece = 12f;
         for (float along = from; along < to; along += Piece)
@@ -44,8 +45,9 @@ internal sealed class LandmarkSite(Scene scene, GameObject root, RidePath path, 
             var end = Path.At(Math.Min(along + Piece, to)) + Path.LeftAt(Math.Min(along + Piece, to)) * reach;
             var middle = (start + end) / 2f;
             float yaw = MathF.Atan2(end.X - start.X, end.Z - start.Z) * 180f / MathF.PI;
-            Part(name, Root, Shape.Box, middle + new Vector3(0f, height / 2f, 0f), new Vector3(width, height, Vector3.Distance(start, end) + width * 0.5f),
-                color, new Vector3(0f, yaw, 0f));
+            var piece = Part(name, Root, Shape.Box, middle + new Vector3(0f, height / 2f, 0f),
+                new Vector3(width, height, Vector3.Distance(start, end) + width * 0.5f), color, new Vector3(0f, yaw, 0f));
+            if (water) piece.Add<WaterSurface>();
         }
     }
 }

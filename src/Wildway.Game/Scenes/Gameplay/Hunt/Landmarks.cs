@@ -42,7 +42,7 @@ internal static class Landmarks
     public static void River(LandmarkSite site)
     {
         site.Band("RiverBank", 20f, RidePath.FullLength, 36f, 15f, 0.05f, Shapes.Rgb(190, 170, 120));
-        site.Band("River", 20f, RidePath.FullLength, 36f, 10f, 0.1f, site.Place.Ground.Water!.Value);
+        site.Band("River", 20f, RidePath.FullLength, 36f, 10f, 0.1f, site.Place.Ground.Water!.Value, water: true);
         var bridge = site.Beside("Footbridge", 170f, 36f);
         site.Part("BridgeDeck", bridge, Shape.Box, new Vector3(0f, 0.9f, 0f), new Vector3(2.2f, 0.2f, 16f), Timber, new Vector3(0f, 90f, 0f));
         for (int side = -1; side <= 1; side += 2)

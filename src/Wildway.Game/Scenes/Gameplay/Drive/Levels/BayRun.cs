@@ -20,7 +20,6 @@ internal static class BayRun
         ParkingBay.Lines(level.Scene, bay);
         var guide = level.Chevrons("BayArrow", way, level.Root);
         level.Objective(guide, objective);
-        level.Leg(guide, LegKind.Park, way[1..], speed: 0.6f, tolerance: 1.5f);
         level.Finish(vehicle);
     }
 }

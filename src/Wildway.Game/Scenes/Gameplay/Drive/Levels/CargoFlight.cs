@@ -9,6 +9,7 @@ using Wildway.Engine.Ui;
 using Wildway.Game.Missions;
 using Wildway.Game.Missions.Driving;
 using Wildway.Game.Play.Hud;
+using Wildway.Game.Scenes.Look;
 
 namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 
@@ -41,7 +42,7 @@ internal static class CargoFlight
     public static readonly Vector3 FarApron = new(-662, 0, 222);
     private const float StripLength = 150f;
 
-    /// <summary>The flight the bot flies: the take-off roll, the climb, over the river, the approach, and the roll to the strip's end.</summary>
+    /// <summary>The flight's line: the take-off roll, the climb through the sky gates over the river, the approach, and the roll to the strip's end.</summary>
     private static readonly Vector3[] Course =
     [
         new(-290, 0, Lane), new(-380, 14, Lane), new(-455, 16, Lane), new(-505, 6, Lane), new(-538, 0, Lane), new(-610, 0, Lane), StripEnd,
@@ -58,9 +59,6 @@ internal static class CargoFlight
         level.Objective(landing, "Land on the strip", () => plane.Transform.Position.X > RiverFar);
         level.Objective(landing, "Fly the cargo across the river");
         level.Objective(apronStop, "Drive the van to the airfield");
-        level.Leg(secondVan, LegKind.Park, [new(-662, 0, 200), new(-662, 0, 160), Market], tolerance: 1.5f);
-        level.Leg(plane, LegKind.Aircraft, Course);
-        level.Leg(apronStop, LegKind.Park, [new(-170, 0, Lane), Handover], tolerance: 1.5f);
     }
 
     /// <summary>The airfield, the river, the far strip and the village beyond it.</summary>
@@ -189,8 +187,7 @@ internal static class CargoFlight
         var fire = Shapes.Group(scene, "PropellerFire", propeller, new Vector3(0f, 0.2f, -0.6f));
         Shapes.Part(scene, "Flame", fire, Shape.Cone, new Vector3(0f, 0.9f, 0f), new Vector3(1.8f, 2.4f, 1.8f), Shapes.Rgb(255, 120, 30), unlit: true);
         Shapes.Part(scene, "Core", fire, Shape.Cone, new Vector3(0f, 0.6f, 0f), new Vector3(1f, 1.6f, 1f), Shapes.Rgb(255, 220, 80), unlit: true);
-        Shapes.Part(scene, "Smoke", fire, Shape.Sphere, new Vector3(0f, 3f, -0.8f), new Vector3(3f, 2.2f, 3f), new Color(0.22f, 0.22f, 0.22f, 0.85f),
-            unlit: true);
+        Puffs.Fire(scene, fire, 1.4f);
         fire.Add(new Light { Color = Shapes.Rgb(255, 140, 40), Intensity = 1.8f, Range = 12f });
         fire.SetActive(false);
         propeller.Add(new gameover { fire = fire });

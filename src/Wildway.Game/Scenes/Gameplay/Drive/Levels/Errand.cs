@@ -19,12 +19,11 @@ internal static class Errand
         GameObject? endMarker = null)
     {
         var end = way[^1];
-        var guide = level.Chevrons("ErrandArrow", way, level.Root);
+        var guide = level.Chevrons("ErrandArrow", way, level.Content);
         if (endMarker is null) level.Beacon("ErrandEnd", end, 4f, guide);
         else endMarker.SetActive(true);
         level.MissionTrigger(trigger, end, new Vector3(10f, 4f, 10f));
         level.Objective(guide, objective);
-        level.Leg(guide, LegKind.Park, way, speed: 0.7f, tolerance: 3f);
         if (closer is not null) DriveLevel.CarriesClosing(closer);
         if (checkpoint) level.CarriesCheckpoints(vehicle);
         level.Finish(vehicle);

@@ -98,7 +98,6 @@ internal static class Level1
             level.Cars[4]!.SetActive(false);
             level.MissionTrigger("Collider12", BusBay, new(10, 4, 10));
             level.Objective(terminal, "Depot run: drive the bus up the terminal road to the bus bay");
-            level.Leg(terminal, LegKind.Park, [new(126, 0, 232), new(230, 0, 232), BusBay], speed: 0.7f, tolerance: 3f);
         }
         else if (busBay)
         {
@@ -108,17 +107,13 @@ internal static class Level1
             bay.Add(new parkingbar { parking = ParkingBay.Display(level.Scene, level.Hud) });
             ParkingBay.Lines(level.Scene, bay);
             level.Objective(terminal, "Park the bus inside the painted bay on the terminal road, all four wheels in");
-            level.Leg(terminal, LegKind.Park, [new(126, 0, 232), new(230, 0, 232), PaintedBay + new Vector3(0, 0, 2)], speed: 0.6f, tolerance: 1.5f);
         }
         else
         {
             BusTerminal.Build(level, bus, terminal, toTerminal, toStand, PedalHints(level));
             level.Objective(terminal, "Park the bus at stand 1, nose to the kerb");
-            level.Leg(terminal, LegKind.Park, [new(126, 0, 232), new(230, 0, 232), new(230, 0, 394), BusTerminal.StandOne],
-                heading: BusTerminal.ParkedHeading);
         }
         level.Objective(depot, "Drive to the bus depot and take your bus");
-        level.Leg(depot, LegKind.Drive, [.. RoadsideCheck.Onward, new(0, 0, 120), new(90, 0, 120), new(90, 0, 214)]);
         check.Guidance("Pull into the checkpoint lay-by and STOP the truck", "Walk to the truck driver");
         DepotGate(level);
         CrossingLight(level);

@@ -14,6 +14,28 @@ internal static class Level2
 {
     private static readonly Vector3[] Lanes = [new(-122.5f, 0, 197.5f), new(122.5f, 0, 197.5f), new(122.5f, 0, 282.5f), new(-122.5f, 0, 282.5f)];
 
+    // The ring road's corners, and the approach road up to it from the south.
+    private static readonly Vector3 SouthWest = new(-120, 0, 200);
+    private static readonly Vector3 SouthEast = new(120, 0, 200);
+    private static readonly Vector3 NorthEast = new(120, 0, 280);
+    private static readonly Vector3 NorthWest = new(-120, 0, 280);
+    private static readonly Vector3 ApproachFoot = new(0, 0, 110);
+    private static readonly Vector3 ApproachHead = new(0, 0, 195);
+    private static readonly Vector3 Junction = new(0, 0, 200);
+
+    private static readonly Vector3 PatrolStart = new(0, 0, 128);
+    private static readonly Vector3 Checkpoint = new(0, 0, 186);
+    private static readonly Vector3 CheckpointClearing = new(0, 0, 190);
+    private static readonly Vector3 ClosingPlaza = new(30, 0, 176);
+    private static readonly Vector3 WestWoods = new(-80, 0, 120);
+    private static readonly Vector3 EastPasture = new(80, 0, 120);
+    private static readonly Vector3 VanBay = new(0, 0, 172);
+    private static readonly Vector3 RingRoadKerb = new(0, 0, 197.5f);
+    private static readonly Vector3 RingRoadStand = new(-60, 0, 197.5f);
+    private static readonly Vector3 StationYard = new(60, 0, 292);
+    private static readonly Vector3 StationGate = new(60, 0, 280);
+    private static readonly Vector3[] CheckpointArrow = [new(0, 0, 134), new(0, 0, 182)];
+
     public static readonly string[] Missions = ["The roadside checks", "Night patrol", "The ring-road stand", "The van bay"];
 
     public static readonly DriveLevelPlan Plan = new(Build, "Tip: press STOP (F) while a car is in your stop zone", Missions);
@@ -21,39 +43,39 @@ internal static class Level2
     public static void Build(DriveLevel level)
     {
         var town = level.Town;
-        town.Road(new(-120, 0, 200), new(120, 0, 200), new(120, 0, 280), new(-120, 0, 280), new(-120, 0, 200));
-        town.Road(new(0, 0, 110), new(0, 0, 195));
-        town.KeepClear(new(0, 0, 190), 24f);
-        level.ClosingShot(new(30, 0, 176), 250f, 2, 5);
+        town.Road(SouthWest, SouthEast, NorthEast, NorthWest, SouthWest);
+        town.Road(ApproachFoot, ApproachHead);
+        town.KeepClear(CheckpointClearing, 24f);
+        level.ClosingShot(ClosingPlaza, 250f, 2, 5);
         town.Dress(18f, parkedShare: 0f);
-        town.Woods(new(-80, 0, 120), 50, 30);
-        level.Grazers(new(80, 0, 120), 45);
+        town.Woods(WestWoods, 50, 30);
+        level.Grazers(EastPasture, 45);
 
         if (DriveVariant.Of(2) == 3)
         {
-            BayRun.Build(level, "Model_Cars_Van_Deliver", VehicleKind.Van, Shapes.Rgb(240, 240, 236), [new(0, 0, 128), new(0, 0, 172)],
+            BayRun.Build(level, "Model_Cars_Van_Deliver", VehicleKind.Van, Shapes.Rgb(240, 240, 236), [PatrolStart, VanBay],
                 "Drive the delivery van up the road and park it in the bay, all four wheels in");
             return;
         }
-        var patrol = new Patrol(level, new(0, 0, 128), 0f);
+        var patrol = new Patrol(level, PatrolStart, 0f);
         if (DriveVariant.Of(2) == 2)
         {
             // Onto the ring road and along it westward to the marked stand on the kerb side.
-            ParkingStand.Build(level, patrol.Chosen, [new(0, 0, 128), new(0, 0, 197.5f), new(-60, 0, 197.5f)], 270f, "STAND",
+            ParkingStand.Build(level, patrol.Chosen, [PatrolStart, RingRoadKerb, RingRoadStand], 270f, "STAND",
                 "Drive onto the ring road and park in the marked stand, facing west");
             return;
         }
         if (DriveVariant.Of(2) == 1)
         {
             // Round the ring road to the station yard on its north side, where "Collider2" ends the shift.
-            town.Yard("StationYard", new(60, 0, 292), new(30, 16), Shapes.Rgb(90, 96, 120));
+            town.Yard("StationYard", StationYard, new(30, 16), Shapes.Rgb(90, 96, 120));
             level.Cars[5] = patrol.Chosen;
-            Errand.Build(level, patrol.Chosen, [new(0, 0, 128), new(0, 0, 200), new(120, 0, 200), new(120, 0, 280), new(60, 0, 280)], "Collider2",
+            Errand.Build(level, patrol.Chosen, [PatrolStart, Junction, SouthEast, NorthEast, StationGate], "Collider2",
                 "Night patrol: drive the ring road round to the station", checkpoint: true, closer: null);
             return;
         }
-        var checkpoint = level.StopMarker(0, new(0, 0, 186), active: true);
-        level.Guide(0, [new(0, 0, 134), new(0, 0, 182)], active: true);
+        var checkpoint = level.StopMarker(0, Checkpoint, active: true);
+        level.Guide(0, CheckpointArrow, active: true);
 
         (string Name, string Tag, string Driver, string Icon, VehicleKind Kind, Color Paint)[] cast =
         [
@@ -89,10 +111,6 @@ internal static class Level2
         foreach (var car in cars) level.Objective(car.Driver, "Walk to the driver");
         level.Objective(checkpoint, "Pull over at the checkpoint and STOP a passing car");
 
-        level.Leg(level.Hud.EnterCarButton, LegKind.Hold, []);
-        level.Leg(patrol.BoardingZone, LegKind.Chase, [], follow: patrol.BoardingZone, who: patrol.Walker);
-        foreach (var car in cars) level.Leg(car.Driver, LegKind.Chase, [], follow: car.Driver, who: patrol.Walker);
-        level.Leg(checkpoint, LegKind.Park, [new(0, 0, 186)], heading: 0f, speed: 0.7f, tolerance: 10f);
         level.Finish(patrol.Chosen);
     }
 }

@@ -27,6 +27,44 @@ internal static class Level3
     private static readonly Vector3 Start = new(0, 0, -10);
     private static readonly Vector3 VanJunction = new(0, 0, 136);
     private static readonly Vector3 VanWaits = new(12, 0, 150);
+    // The relay's roads and yards, where its vehicles wait, and its triggers, stops and arrows, leg by leg.
+    private static readonly Vector3 HighStreetFoot = new(0, 0, -30);
+    private static readonly Vector3 HighStreetHead = new(0, 0, 150);
+    private static readonly Vector3 WarehouseRoadEnd = new(140, 0, 150);
+    private static readonly Vector3 WarehouseYard = new(170, 0, 155);
+    private static readonly Vector3 YardRoadFoot = new(172, 0, 180);
+    private static readonly Vector3 YardCorner = new(172, 0, 310);
+    private static readonly Vector3 DepotRoadEnd = new(20, 0, 310);
+    private static readonly Vector3 DepotYard = new(0, 0, 310);
+    private static readonly Vector3 Pasture = new(90, 0, 60);
+    private static readonly Vector3 LoadingStand = new(0, 0, 128);
+    private static readonly Vector3 WestStreetHead = new(0, 0, 296);
+    private static readonly Vector3 SuvStart = new(0, 0, 0);
+    private static readonly Vector3 SuvBay = new(0, 0, 120);
+    private static readonly Vector3 CarParked = new(-6, 0, 140);
+    private static readonly Vector3 VanUnloaded = new(161, 0, 150);
+    private static readonly Vector3 TruckWaits = new(172, 0, 162);
+    private static readonly Vector3 TruckParked = new(182, 0, 300);
+    private static readonly Vector3 FlatbedWaits = new(160, 0, 310);
+    private static readonly Vector3 WarehouseDoor = new(164, 0, 150);
+    private static readonly Vector3 YardGate = new(172, 0, 296);
+    private static readonly Vector3 DepotGate = new(14, 0, 310);
+    private static readonly Vector3 VanStop = new(0, 0, 138);
+    private static readonly Vector3 WarehouseStop = new(162, 0, 150);
+    private static readonly Vector3 YardStop = new(172, 0, 298);
+    private static readonly Vector3 DepotStop = new(12, 0, 310);
+    private static readonly Vector3 FirstArrowFoot = new(0, 0, -4);
+    private static readonly Vector3 HighStreetMiddle = new(0, 0, 70);
+    private static readonly Vector3 FirstArrowHead = new(0, 0, 134);
+    private static readonly Vector3 WarehouseRoadStart = new(20, 0, 150);
+    private static readonly Vector3 WarehouseRoadMiddle = new(90, 0, 150);
+    private static readonly Vector3 WarehouseRoadHead = new(160, 0, 150);
+    private static readonly Vector3 YardRoadStart = new(172, 0, 175);
+    private static readonly Vector3 YardRoadMiddle = new(172, 0, 240);
+    private static readonly Vector3 YardRoadHead = new(172, 0, 294);
+    private static readonly Vector3 DepotRoadStart = new(150, 0, 310);
+    private static readonly Vector3 DepotRoadMiddle = new(80, 0, 310);
+    private static readonly Vector3 DepotRoadHead = new(16, 0, 310);
     private static readonly Vector3 DepotShot = new(-10, 0, 322);
     private static readonly Vector3 JunctionShot = new(-26, 0, 120);
 
@@ -34,7 +72,6 @@ internal static class Level3
 
     // The getaway cars' lanes round the blocks between the relay's roads, closed by the west street.
     private static readonly Vector3[] Blocks = [new(2.5f, 0, 152.5f), new(169.5f, 0, 152.5f), new(169.5f, 0, 307.5f), new(2.5f, 0, 307.5f)];
-    private static readonly Vector3[] CrownOfTheRoad = [new(0, 0, 150), new(172, 0, 150), new(172, 0, 310), new(0, 0, 310)];
 
     /// <summary>A park in the middle of the blocks, a church south of them and a filling station on the high street: what the chase laps past.</summary>
     private static void Landmarks(DriveLevel level)
@@ -52,10 +89,10 @@ internal static class Level3
     {
         var scene = level.Scene;
         var town = level.Town;
-        town.Road(new(0, 0, -30), new(0, 0, 150), new(140, 0, 150));
-        town.Yard("WarehouseYard", new(170, 0, 155), new(44, 44));
-        town.Road(new(172, 0, 180), new(172, 0, 310), new(20, 0, 310));
-        town.Yard("DepotYard", new(0, 0, 310), new(36, 30));
+        town.Road(HighStreetFoot, HighStreetHead, WarehouseRoadEnd);
+        town.Yard("WarehouseYard", WarehouseYard, new(44, 44));
+        town.Road(YardRoadFoot, YardCorner, DepotRoadEnd);
+        town.Yard("DepotYard", DepotYard, new(36, 30));
         bool pickup = DriveVariant.Of(3) == Pickup;
         level.ClosingShot(pickup ? JunctionShot : DepotShot, pickup ? 60f : 150f, 3);
         Landmarks(level);
@@ -63,20 +100,20 @@ internal static class Level3
         if (DriveVariant.Of(3) == 2)
         {
             town.Dress(17f);
-            level.Grazers(new(90, 0, 60), 50);
+            level.Grazers(Pasture, 50);
             // Straight up the high street to the stand in front of the van depot.
-            var sedan = level.Drivable("Model_Cars_Sedan", VehicleKind.Sedan, new(0, 0, -10), 0f, Shapes.Rgb(60, 120, 190), parked: false, playerTint: true);
-            ParkingStand.Build(level, sedan, [new(0, 0, -10), new(0, 0, 128)], 0f, "STAND",
+            var sedan = level.Drivable("Model_Cars_Sedan", VehicleKind.Sedan, Start, 0f, Shapes.Rgb(60, 120, 190), parked: false, playerTint: true);
+            ParkingStand.Build(level, sedan, [Start, LoadingStand], 0f, "STAND",
                 "Drive up the high street and park at the loading stand, facing north");
             return;
         }
-        if (chase) town.Road(new(0, 0, 150), new(0, 0, 296));
+        if (chase) town.Road(HighStreetHead, WestStreetHead);
         town.Dress(17f);
-        town.Woods(new(90, 0, 60), 55, 40);
-        level.Grazers(new(90, 0, 60), 50);
+        town.Woods(Pasture, 55, 40);
+        level.Grazers(Pasture, 50);
         if (DriveVariant.Of(3) == 3)
         {
-            BayRun.Build(level, "Model_Cars_SUV", VehicleKind.Suv, Shapes.Rgb(40, 40, 44), [new(0, 0, 0), new(0, 0, 120)],
+            BayRun.Build(level, "Model_Cars_SUV", VehicleKind.Suv, Shapes.Rgb(40, 40, 44), [SuvStart, SuvBay],
                 "Drive the SUV up the high street and park it in the bay, all four wheels in");
             return;
         }
@@ -84,8 +121,8 @@ internal static class Level3
         {
             var suv = level.Drivable("Model_Cars_SUV", VehicleKind.Suv, Start, 0f, Shapes.Rgb(30, 30, 34), parked: false, playerTint: true);
             suv.Get<Engine.Kits.Vehicles.VehicleController>()!.Drive.TopSpeed = 24f;
-            if (DriveVariant.Of(3) == VanChase) Ramming.Build(level, suv, Blocks, CrownOfTheRoad, 230f, "Ram the saloon and the van until both stop", first: 1);
-            else Ramming.Build(level, suv, Blocks, CrownOfTheRoad, 150f, "Ram two of the getaway cars until they stop");
+            if (DriveVariant.Of(3) == VanChase) Ramming.Build(level, suv, Blocks, 230f, "Ram the saloon and the van until both stop", first: 1);
+            else Ramming.Build(level, suv, Blocks, 150f, "Ram two of the getaway cars until they stop");
             level.Finish(suv);
             return;
         }
@@ -99,55 +136,51 @@ internal static class Level3
             return;
         }
 
-        var car = level.Drivable("Model_Cars_Sedan", VehicleKind.Sedan, new(0, 0, -10), 0f, Shapes.Rgb(60, 120, 190), parked: false, playerTint: true);
+        var car = level.Drivable("Model_Cars_Sedan", VehicleKind.Sedan, Start, 0f, Shapes.Rgb(60, 120, 190), parked: false, playerTint: true);
         level.Cars[6] = car;
-        level.Cars[7] = Stand(level, "CarParked", VehicleKind.Sedan, new(-6, 0, 140), 0f, Shapes.Rgb(60, 120, 190), false);
-        level.Cars[8] = Stand(level, "VanWaiting", VehicleKind.Van, new(12, 0, 150), 90f, Shapes.Rgb(240, 240, 236), true);
-        var van = level.Drivable("Model_Cars_Van_Deliver", VehicleKind.Van, new(12, 0, 150), 90f, Shapes.Rgb(240, 240, 236));
+        level.Cars[7] = Stand(level, "CarParked", VehicleKind.Sedan, CarParked, 0f, Shapes.Rgb(60, 120, 190), false);
+        level.Cars[8] = Stand(level, "VanWaiting", VehicleKind.Van, VanWaits, 90f, Shapes.Rgb(240, 240, 236), true);
+        var van = level.Drivable("Model_Cars_Van_Deliver", VehicleKind.Van, VanWaits, 90f, Shapes.Rgb(240, 240, 236));
         van.Tag = "open";
         van.SetActive(false);
         level.Cars[9] = van;
-        level.Cars[10] = Stand(level, "VanUnloaded", VehicleKind.Van, new(161, 0, 150), 90f, Shapes.Rgb(240, 240, 236), false);
-        level.Cars[11] = Stand(level, "TruckWaiting", VehicleKind.Truck, new(172, 0, 162), 0f, Shapes.Rgb(200, 60, 40), true);
-        var truck = level.Drivable("Model_Truck", VehicleKind.Truck, new(172, 0, 162), 0f, Shapes.Rgb(200, 60, 40));
+        level.Cars[10] = Stand(level, "VanUnloaded", VehicleKind.Van, VanUnloaded, 90f, Shapes.Rgb(240, 240, 236), false);
+        level.Cars[11] = Stand(level, "TruckWaiting", VehicleKind.Truck, TruckWaits, 0f, Shapes.Rgb(200, 60, 40), true);
+        var truck = level.Drivable("Model_Truck", VehicleKind.Truck, TruckWaits, 0f, Shapes.Rgb(200, 60, 40));
         truck.SetActive(false);
         level.Cars[12] = truck;
-        level.Cars[13] = Stand(level, "TruckParked", VehicleKind.Truck, new(182, 0, 300), 0f, Shapes.Rgb(200, 60, 40), false);
-        level.Cars[14] = Stand(level, "FlatbedWaiting", VehicleKind.Flatbed, new(160, 0, 310), -90f, Shapes.Rgb(70, 150, 90), true);
-        var flatbed = level.Drivable("Model_Trucks_Flatbed", VehicleKind.Flatbed, new(160, 0, 310), -90f, Shapes.Rgb(70, 150, 90));
+        level.Cars[13] = Stand(level, "TruckParked", VehicleKind.Truck, TruckParked, 0f, Shapes.Rgb(200, 60, 40), false);
+        level.Cars[14] = Stand(level, "FlatbedWaiting", VehicleKind.Flatbed, FlatbedWaits, -90f, Shapes.Rgb(70, 150, 90), true);
+        var flatbed = level.Drivable("Model_Trucks_Flatbed", VehicleKind.Flatbed, FlatbedWaits, -90f, Shapes.Rgb(70, 150, 90));
         flatbed.SetActive(false);
         level.Cars[15] = flatbed;
         foreach (var vehicle in (GameObject[])[car, van, truck, flatbed]) level.CarriesCheckpoints(vehicle);
 
-        level.MissionTrigger("Collider3", new(0, 0, 136), new(10, 4, 3));
-        level.MissionTrigger("Collider31", new(164, 0, 150), new(3, 4, 14));
-        level.MissionTrigger("Collider32", new(172, 0, 296), new(10, 4, 3));
-        level.MissionTrigger("Collider33", new(14, 0, 310), new(3, 4, 10));
+        level.MissionTrigger("Collider3", VanJunction, new(10, 4, 3));
+        level.MissionTrigger("Collider31", WarehouseDoor, new(3, 4, 14));
+        level.MissionTrigger("Collider32", YardGate, new(10, 4, 3));
+        level.MissionTrigger("Collider33", DepotGate, new(3, 4, 10));
         var legs = new[]
         {
-            level.StopMarker(2, new(0, 0, 138), active: true),
-            level.StopMarker(3, new(162, 0, 150)),
-            level.StopMarker(4, new(172, 0, 298)),
-            level.StopMarker(5, new(12, 0, 310)),
+            level.StopMarker(2, VanStop, active: true),
+            level.StopMarker(3, WarehouseStop),
+            level.StopMarker(4, YardStop),
+            level.StopMarker(5, DepotStop),
         };
-        level.Guide(4, [new(0, 0, -4), new(0, 0, 70)], active: true);
-        level.Guide(5, [new(0, 0, 70), new(0, 0, 134)], active: true);
-        level.Guide(6, [new(20, 0, 150), new(90, 0, 150)]);
-        level.Guide(7, [new(90, 0, 150), new(160, 0, 150)]);
-        level.Guide(8, [new(172, 0, 175), new(172, 0, 240)]);
-        level.Guide(9, [new(172, 0, 240), new(172, 0, 294)]);
-        level.Guide(10, [new(150, 0, 310), new(80, 0, 310)], icon: true);
-        level.Guide(11, [new(80, 0, 310), new(16, 0, 310)]);
+        level.Guide(4, [FirstArrowFoot, HighStreetMiddle], active: true);
+        level.Guide(5, [HighStreetMiddle, FirstArrowHead], active: true);
+        level.Guide(6, [WarehouseRoadStart, WarehouseRoadMiddle]);
+        level.Guide(7, [WarehouseRoadMiddle, WarehouseRoadHead]);
+        level.Guide(8, [YardRoadStart, YardRoadMiddle]);
+        level.Guide(9, [YardRoadMiddle, YardRoadHead]);
+        level.Guide(10, [DepotRoadStart, DepotRoadMiddle], icon: true);
+        level.Guide(11, [DepotRoadMiddle, DepotRoadHead]);
         Warehouse(level);
 
         level.Objective(legs[3], "Bring the flatbed home to the depot");
         level.Objective(legs[2], "Drive the truck out to the yard");
         level.Objective(legs[1], "Take the van into the warehouse");
         level.Objective(legs[0], "Drive to the van waiting up the road");
-        level.Leg(legs[3], LegKind.Drive, [new(140, 0, 310), new(0, 0, 310)]);
-        level.Leg(legs[2], LegKind.Drive, [new(172, 0, 200), new(172, 0, 310)]);
-        level.Leg(legs[1], LegKind.Drive, [new(40, 0, 150), new(175, 0, 150)]);
-        level.Leg(legs[0], LegKind.Drive, [new(0, 0, 145)]);
         level.Finish(car);
     }
 

@@ -13,41 +13,78 @@ internal static class Level4
 {
     private static readonly Vector3[] Lanes = [new(-202.5f, 0, 97.5f), new(202.5f, 0, 97.5f), new(202.5f, 0, 302.5f), new(-202.5f, 0, 302.5f)];
 
-    public static readonly string[] Missions = ["The bus check", "The evening round", "The lay-by", "The ranger post", "The hummer bay"];
+    public static readonly string[] Missions = ["The bus check", "The evening round", "The lay-by", "The ranger post", "The hummer bay", "The ice-cream round"];
+
+    private const int IceCream = 5;
+
+    // The country loop's corners, and the lane up to it from the south.
+    private static readonly Vector3 SouthWest = new(-200, 0, 100);
+    private static readonly Vector3 SouthEast = new(200, 0, 100);
+    private static readonly Vector3 NorthEast = new(200, 0, 300);
+    private static readonly Vector3 NorthWest = new(-200, 0, 300);
+    private static readonly Vector3 LaneFoot = new(40, 0, 20);
+    private static readonly Vector3 LaneHead = new(40, 0, 95);
+    private static readonly Vector3 LaneJunction = new(40, 0, 100);
+
+    private static readonly Vector3 PatrolStart = new(40, 0, 30);
+    private static readonly Vector3 Checkpoint = new(40, 0, 84);
+    private static readonly Vector3 CheckpointClearing = new(40, 0, 90);
+    private static readonly Vector3[] CheckpointArrow = [new(40, 0, 36), new(40, 0, 80)];
+    private static readonly Vector3 IceCreamStand = new(70, 0, 70);
+    private static readonly Vector3 AboveTheStand = new(72, 0, 100);
+    private static readonly Vector3 Forest = new(0, 0, 200);
+    private static readonly Vector3 Pasture = new(-60, 0, 40);
+    private static readonly Vector3 HummerBay = new(40, 0, 75);
+    private static readonly Vector3 RangerPost = new(222, 0, 200);
+    private static readonly Vector3 RangerGate = new(200, 0, 200);
+    private static readonly Vector3 LayByKerb = new(40, 0, 97.5f);
+    private static readonly Vector3 LayBy = new(-100, 0, 97.5f);
+
+    /// <summary>The coach driver's seat and wheel, in the coach's own frame.</summary>
+    private static readonly Vector3 DriverSeat = new(-0.6f, 0.9f, 3.9f);
+    private static readonly Vector3 SteeringWheel = new(-0.6f, 2.1f, 4.3f);
+
+    /// <summary>The ice-cream round: from the lane's foot up past the farm to the stand.</summary>
+    private static readonly Vector3[] CycleWay = [new(40, 0, 24), new(40, 0, 58), new(62, 0, 70)];
 
     public static readonly DriveLevelPlan Plan = new(Build, "Tip: press STOP (F) while the bus is in your stop zone", Missions);
 
     public static void Build(DriveLevel level)
     {
         var town = level.Town;
-        town.Road(new(-200, 0, 100), new(200, 0, 100), new(200, 0, 300), new(-200, 0, 300), new(-200, 0, 100));
-        town.Road(new(40, 0, 20), new(40, 0, 95));
-        town.KeepClear(new(40, 0, 90), 24f);
-        level.ClosingShot(new(70, 0, 70), 240f, 4);
+        town.Road(SouthWest, SouthEast, NorthEast, NorthWest, SouthWest);
+        town.Road(LaneFoot, LaneHead);
+        town.KeepClear(CheckpointClearing, 24f);
+        level.ClosingShot(IceCreamStand, 240f, 4);
         town.Dress(26f, parkedShare: 0f);
-        town.Woods(new(0, 0, 200), 150, 90);
-        level.Grazers(new(-60, 0, 40), 50);
+        town.Woods(Forest, 150, 90);
+        level.Grazers(Pasture, 50);
 
+        if (DriveVariant.Of(4) == IceCream)
+        {
+            IceCreamRound.Build(level, CycleWay, "Ride the ice-cream cycle up the lane to the children at the stand");
+            return;
+        }
         if (DriveVariant.Of(4) == 4)
         {
-            BayRun.Build(level, "Model_Cars_Van_Hummer", VehicleKind.Suv, Shapes.Rgb(120, 110, 70), [new(40, 0, 30), new(40, 0, 75)],
+            BayRun.Build(level, "Model_Cars_Van_Hummer", VehicleKind.Suv, Shapes.Rgb(120, 110, 70), [PatrolStart, HummerBay],
                 "Drive the hummer up the lane and park it in the bay, all four wheels in");
             return;
         }
-        var patrol = new Patrol(level, new(40, 0, 30), 0f);
+        var patrol = new Patrol(level, PatrolStart, 0f);
         if (DriveVariant.Of(4) == 3)
         {
             // East along the country road and up its far side to the ranger post, where "Collider4" ends the shift.
-            town.Yard("RangerPost", new(222, 0, 200), new(24, 30), Shapes.Rgb(110, 104, 86));
+            town.Yard("RangerPost", RangerPost, new(24, 30), Shapes.Rgb(110, 104, 86));
             level.Cars[16] = patrol.Chosen;
-            Errand.Build(level, patrol.Chosen, [new(40, 0, 30), new(40, 0, 100), new(200, 0, 100), new(200, 0, 200)], "Collider4",
+            Errand.Build(level, patrol.Chosen, [PatrolStart, LaneJunction, SouthEast, RangerGate], "Collider4",
                 "Report to the ranger post up the country road's east side", checkpoint: true, closer: null);
             return;
         }
         if (DriveVariant.Of(4) == 2)
         {
             // Up the lane and west along the country road to the lay-by.
-            ParkingStand.Build(level, patrol.Chosen, [new(40, 0, 30), new(40, 0, 97.5f), new(-100, 0, 97.5f)], 270f, "LAY-BY",
+            ParkingStand.Build(level, patrol.Chosen, [PatrolStart, LayByKerb, LayBy], 270f, "LAY-BY",
                 "Take the country road west and park in the lay-by, facing west");
             return;
         }
@@ -55,17 +92,17 @@ internal static class Level4
         {
             // The whole country loop, ending on the road above the ice-cream stand.
             Errand.Build(level, patrol.Chosen,
-                [new(40, 0, 30), new(40, 0, 100), new(-200, 0, 100), new(-200, 0, 300), new(200, 0, 300), new(200, 0, 100), new(72, 0, 100)],
+                [PatrolStart, LaneJunction, SouthWest, NorthWest, NorthEast, SouthEast, AboveTheStand],
                 "Collider4", "Evening round: drive the country loop, then stop at the ice-cream stand", checkpoint: false, closer: patrol.Chosen);
             return;
         }
-        var checkpoint = level.StopMarker(0, new(40, 0, 84), active: true);
-        level.Guide(0, [new(40, 0, 36), new(40, 0, 80)], active: true);
+        var checkpoint = level.StopMarker(0, Checkpoint, active: true);
+        level.Guide(0, CheckpointArrow, active: true);
 
         var coach = patrol.Traffic("bus", "truck", "driver", "BusIcon", VehicleKind.Bus, Shapes.Rgb(40, 120, 200), Patrol.LoopFrom(Lanes, 60f), 9f);
-        var busman = Shapes.Group(level.Scene, "BusDriverAtWheel", coach.Vehicle, new(-0.6f, 0.9f, 3.9f));
+        var busman = Shapes.Group(level.Scene, "BusDriverAtWheel", coach.Vehicle, DriverSeat);
         Models.Person(level.Scene, busman, Shapes.Rgb(230, 230, 240), Shapes.Rgb(30, 40, 70));
-        Shapes.Part(level.Scene, "Wheel", coach.Vehicle, Shape.Cylinder, new Vector3(-0.6f, 2.1f, 4.3f), new Vector3(0.5f, 0.06f, 0.5f), Models.Tyre,
+        Shapes.Part(level.Scene, "Wheel", coach.Vehicle, Shape.Cylinder, SteeringWheel, new Vector3(0.5f, 0.06f, 0.5f), Models.Tyre,
             new Vector3(60f, 0f, 0f));
 
         patrol.StopZone(stop =>
@@ -85,11 +122,6 @@ internal static class Level4
         level.Objective(coach.Driver, "Walk to the coach driver");
         level.Objective(checkpoint, "Wait by the road and STOP the coach");
 
-        level.Leg(level.Hud.EnterCarButton, LegKind.Hold, []);
-        level.Leg(patrol.BoardingZone, LegKind.Chase, [], follow: patrol.BoardingZone, who: patrol.Walker);
-        level.Leg(coach.UnderCheck, LegKind.Hold, [], who: patrol.Walker);
-        level.Leg(coach.Driver, LegKind.Chase, [], follow: coach.Driver, who: patrol.Walker);
-        level.Leg(checkpoint, LegKind.Park, [new(40, 0, 84)], speed: 0.7f, tolerance: 8f);
         level.Finish(patrol.Chosen);
     }
 }

@@ -21,7 +21,8 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// </summary>
 internal static class Level5
 {
-    public static readonly string[] Missions = ["The escort from the air", "The helipad stand", "The field landing", "The bus bay", "The roadside checks"];
+    public static readonly string[] Missions =
+        ["The escort from the air", "The helipad stand", "The field landing", "The bus bay", "The roadside checks", "The airlift", "The helipad run"];
 
     public static readonly DriveLevelPlan Plan = new(Build, "Tip: follow the green arrows; the map shows the way", Missions);
 
@@ -36,6 +37,14 @@ internal static class Level5
 
     private static readonly Vector3 BarracksGate = new(420, 0, 650);
 
+    /// <summary>The airlift's landing pad inside the barracks yard, clear of its watchtowers, and the air over it that a landing comes down into.</summary>
+    private static readonly Vector3 BarracksPad = new(404, 0, 664);
+    private static readonly Vector3 PadAir = new(14, 22, 14);
+
+    /// <summary>Where the closing shot stands: by the barracks, or beside the helipad when the helipad ends the mission.</summary>
+    private static readonly Vector3 BarracksShot = new(440, 0, 680);
+    private static readonly Vector3 HelipadShot = new(26, 0, 142);
+
     public static void Build(DriveLevel level)
     {
         var scene = level.Scene;
@@ -45,7 +54,8 @@ internal static class Level5
         town.Yard("Helipad", new(0, 0, 135), new(34, 34), Shapes.Rgb(70, 74, 80));
         town.Road(new(150, 0, 170), new(150, 0, 520), new(420, 0, 520), new(420, 0, 700));
         town.Yard("Barracks", new(420, 0, 665), new(50, 40), Shapes.Rgb(110, 104, 86));
-        level.ClosingShot(new(440, 0, 680), 200f, 5);
+        bool helipadRun = DriveVariant.Of(5) == 6;
+        level.ClosingShot(helipadRun ? HelipadShot : BarracksShot, 200f, 5);
         Route(level);
         town.Dress(20f);
         town.Woods(new(60, 0, 330), 70, 60);
@@ -86,19 +96,43 @@ internal static class Level5
         helicopter.Transform.Position = new(0, 0, 138);
         helicopter.Get<Engine.Physics.RigidBody>()!.IsKinematic = true;
         bool landing = DriveVariant.Of(5) == 2;
-        var escort = landing ? null : helicopter.Add<ring>();
+        bool airlift = DriveVariant.Of(5) == 5;
+        var escort = landing || airlift || helipadRun ? null : helicopter.Add<ring>();
         helicopter.SetActive(false);
         level.Cars[3] = helicopter;
         helicopter.Get<HelicopterFlight>()!.Pads = level.Hud.Pedals[8];
 
         var helipadGate = level.MissionTrigger("Collider5", new(0, 0, 114), new(12, 4, 3));
         var start = level.StopMarker(6, new(0, 0, 116), active: true);
-        var meet = level.StopMarker(7, landing ? LandingZone : ConvoyStart, radius: 8f);
+        var meet = level.StopMarker(7, landing ? LandingZone : airlift ? BarracksPad : ConvoyStart, radius: 8f);
         var onward = level.Guide(0, [new(3, 0, 54), new(3, 0, 80)], active: true);
         var toHelipad = level.Guide(12, [new(3, 0, 80), new(0, 0, 110)], active: true);
         if (landing)
         {
             FieldLanding(level, check, car, helicopter, helipadGate, start, meet, onward, toHelipad);
+            return;
+        }
+        if (airlift || helipadRun)
+        {
+            var driver = check.Checked;
+            check.Wire(stop => stop.leve5 = [driver.Driver], checks =>
+            {
+                checks.level5 = [driver.Driver];
+                checks.level51 = [driver.UnderCheck];
+                checks.level52 = [driver.Arrested];
+                checks.cars = [driver.Vehicle];
+            }, helipadGate, start, onward, toHelipad);
+            if (airlift) Airlift(level, helicopter, meet);
+            else
+            {
+                // The crew take the helicopter up from the pad as the shot closes the level.
+                foreach (var vehicle in check.Patrol.Vehicles) DriveLevel.CarriesClosing(vehicle!);
+                level.Guide(13, [new(8, 0, 150), new(8, 0, 160)]);
+                level.Guide(14, [new(8, 0, 160), new(8, 0, 170)]);
+            }
+            level.Objective(start, helipadRun ? "Drive to the helipad and hand the papers to the crew" : "Drive to the helipad and take the helicopter");
+            check.Guidance("Pull into the checkpoint lay-by and STOP the passing van", "Walk to the van's driver");
+            level.Finish(car);
             return;
         }
         level.Guide(13, [new(8, 0, 150), new(80, 0, 175)]);
@@ -139,9 +173,6 @@ internal static class Level5
         level.Objective(meet, "Keep up with the convoy's rear police car", unless: () => !Escorting());
         level.Objective(meet, "Fly to the convoy waiting on the north road");
         level.Objective(start, "Drive to the helipad and take the helicopter");
-        level.Leg(meet, LegKind.Fly, [new(0, 30, 150), new(150, 30, 200)], unless: Escorting);
-        level.Leg(meet, LegKind.Fly, [new(150, 26, 200)], follow: rear);
-        level.Leg(start, LegKind.Drive, [.. RoadsideCheck.Onward, new(0, 0, 120)]);
         check.Guidance("Pull into the checkpoint lay-by and STOP the passing van", "Walk to the van's driver");
         level.Finish(car);
     }
@@ -188,9 +219,6 @@ internal static class Level5
         level.Objective(gate, "Drive the ranger jeep up the north road to the barracks gate");
         level.Objective(clearing, "Fly to the clearing by the north road and land by the jeep");
         level.Objective(start, "Drive to the helipad and take the helicopter");
-        level.Leg(gate, LegKind.Drive, [new(150, 0, 306), new(150, 0, 520), new(420, 0, 520), BarracksGate]);
-        level.Leg(clearing, LegKind.Fly, [new(0, 30, 150), new(70, 28, 230), LandingZone with { Y = 20 }]);
-        level.Leg(start, LegKind.Drive, [.. RoadsideCheck.Onward, new(0, 0, 120)]);
         check.Guidance("Pull into the checkpoint lay-by and STOP the passing van", "Walk to the van's driver");
         level.Finish(car);
     }
@@ -217,6 +245,24 @@ internal static class Level5
         roadside.RiverCrossing(places[4].At, 0f, Town.RoadWidth);
         foreach (var corner in (ReadOnlySpan<Vector3>)[new(390, 0, 640), new(450, 0, 640), new(390, 0, 690), new(450, 0, 690)])
             roadside.Watchtower(corner, 45f);
+    }
+
+    /// <summary>
+    /// The airlift: fly the helicopter from the helipad to the barracks and set it down on the pad in
+    /// their yard, where the helicopter's arrival script holds it as it comes down into the air over the pad (tagged "ok1"), ending the level.
+    /// </summary>
+    private static void Airlift(DriveLevel level, GameObject helicopter, GameObject pad)
+    {
+        var scene = level.Scene;
+        var mark = level.Group("BarracksPadMark", BarracksPad + new Vector3(0, 0.06f, 0));
+        Shapes.Part(scene, "Circle", mark, Engine.Rendering.Shape.Cylinder, Vector3.Zero, new(16, 0.02f, 16), Shapes.Rgb(240, 240, 230), unlit: true);
+        Shapes.Part(scene, "Inner", mark, Engine.Rendering.Shape.Cylinder, new(0, 0.01f, 0), new(14, 0.02f, 14), Shapes.Rgb(70, 74, 80));
+        level.Zone("BarracksPadAir", "ok1", BarracksPad, PadAir);
+        helicopter.Add<carsstop>();
+        var over = new Vector3(150, 0, 300);
+        level.Guide(13, [new(8, 0, 150), over]);
+        level.Guide(14, [over, BarracksPad]);
+        level.Objective(pad, "Fly to the barracks and land on the pad in their yard");
     }
 
     /// <summary>

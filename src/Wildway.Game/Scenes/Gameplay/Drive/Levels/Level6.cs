@@ -18,14 +18,35 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 internal static class Level6
 {
     private static readonly Vector3[] Block = [new(-97.5f, 0, 102.5f), new(97.5f, 0, 102.5f), new(97.5f, 0, 257.5f), new(-97.5f, 0, 257.5f)];
-    private static readonly Vector3[] CrownOfTheRoad = [new(-100, 0, 100), new(100, 0, 100), new(100, 0, 260), new(-100, 0, 260)];
     private static readonly Vector3[] OuterRing = [new(-222.5f, 0, 42.5f), new(-222.5f, 0, 317.5f), new(222.5f, 0, 317.5f), new(222.5f, 0, 42.5f)];
 
-    public static readonly string[] Missions = ["The getaway", "Back to the garage", "The van bay", "The market stand"];
+    public static readonly string[] Missions = ["The getaway", "Back to the garage", "The van bay", "The market stand", "The airlift"];
 
     private const int MarketStand = 3;
+    private const int Airlift = 4;
+
+    /// <summary>The airlift: the police pad by the south lane and the floodlit pad in the market square.</summary>
+    private static readonly Vector3 PolicePad = new(-60, 0, 60);
+    private static readonly Vector3 MarketPad = new(0, 0, 180);
 
     private static readonly Vector3 SuvStart = new(-60, 0, 100);
+
+    // The blocks' ring road, the road in from the south and the outer ring's corners.
+    private static readonly Vector3 BlockSouthWest = new(-100, 0, 100);
+    private static readonly Vector3 BlockNorthWest = new(-100, 0, 260);
+    private static readonly Vector3 SouthRoadFoot = new(0, 0, 20);
+    private static readonly Vector3 SouthRoadHead = new(0, 0, 95);
+    private static readonly Vector3 SouthJunction = new(0, 0, 100);
+    private static readonly Vector3 OuterSouthWest = new(-220, 0, 40);
+    private static readonly Vector3 OuterSouthEast = new(220, 0, 40);
+    private static readonly Vector3 OuterNorthEast = new(220, 0, 320);
+    private static readonly Vector3 OuterNorthWest = new(-220, 0, 320);
+    private static readonly Vector3 MarketSquare = new(0, 0, 180);
+    private static readonly Vector3 ClosingPlaza = new(30, 0, 60);
+    private static readonly Vector3 WestPasture = new(-160, 0, 180);
+    private static readonly Vector3 VanStart = new(0, 0, 25);
+    private static readonly Vector3 VanBay = new(0, 0, 80);
+    private static readonly Vector3 Garage = new(0, 0, 52);
     private static readonly Vector3 SouthEastCorner = new(100, 0, 100);
     private static readonly Vector3 NorthEastCorner = new(100, 0, 260);
     private static readonly Vector3 MarketKerb = new(20, 0, 262.5f);
@@ -36,19 +57,29 @@ internal static class Level6
     {
         var scene = level.Scene;
         var town = level.Town;
-        town.Road(new(-100, 0, 100), new(100, 0, 100), new(100, 0, 260), new(-100, 0, 260), new(-100, 0, 100));
-        town.Road(new(0, 0, 20), new(0, 0, 95));
-        town.Road(new(-220, 0, 40), new(220, 0, 40), new(220, 0, 320), new(-220, 0, 320), new(-220, 0, 40));
-        town.Yard("MarketSquare", new(0, 0, 180), new(60, 50), Shapes.Rgb(176, 150, 120));
-        level.ClosingShot(new(30, 0, 60), 200f, 6, 7);
+        town.Road(BlockSouthWest, SouthEastCorner, NorthEastCorner, BlockNorthWest, BlockSouthWest);
+        town.Road(SouthRoadFoot, SouthRoadHead);
+        town.Road(OuterSouthWest, OuterSouthEast, OuterNorthEast, OuterNorthWest, OuterSouthWest);
+        town.Yard("MarketSquare", MarketSquare, new(60, 50), Shapes.Rgb(176, 150, 120));
+        level.ClosingShot(ClosingPlaza, 200f, 6, 7);
+        if (DriveVariant.Of(6) == Airlift)
+        {
+            town.KeepClear(PolicePad, 16f);
+            town.KeepClear(MarketPad, 24f);
+        }
         Landmarks(level);
         town.Dress(18f, parkedShare: 0f);
-        level.Grazers(new(-160, 0, 180), 40);
+        level.Grazers(WestPasture, 40);
 
         if (DriveVariant.Of(6) == 2)
         {
-            BayRun.Build(level, "Model_Cars_Van_Deliver", VehicleKind.Van, Shapes.Rgb(240, 240, 236), [new(0, 0, 25), new(0, 0, 80)],
+            BayRun.Build(level, "Model_Cars_Van_Deliver", VehicleKind.Van, Shapes.Rgb(240, 240, 236), [VanStart, VanBay],
                 "Drive the delivery van up the road and park it in the bay, all four wheels in");
+            return;
+        }
+        if (DriveVariant.Of(6) == Airlift)
+        {
+            LitPad.Build(level, PolicePad, 0f, MarketPad, Shapes.Rgb(40, 60, 150), "Fly the police helicopter to the floodlit pad in the market square");
             return;
         }
         var suv = level.Drivable("Model_Cars_SUV", VehicleKind.Suv, SuvStart, 90f, Shapes.Rgb(30, 30, 34), parked: false, playerTint: true);
@@ -62,23 +93,22 @@ internal static class Level6
         if (DriveVariant.Of(6) == 1)
         {
             // The SUV goes back into the police garage on the south lane: "Collider6" swaps it for the parked one.
-            var garage = new Vector3(0, 0, 52);
-            Shapes.Part(scene, "GarageRoof", level.Root, Shape.Box, garage + new Vector3(0, 4.2f, 0), new Vector3(9f, 0.4f, 10f), Shapes.Rgb(90, 96, 110));
+            Shapes.Part(scene, "GarageRoof", level.Root, Shape.Box, Garage + new Vector3(0, 4.2f, 0), new Vector3(9f, 0.4f, 10f), Shapes.Rgb(90, 96, 110));
             foreach (float side in (float[])[-4.4f, 4.4f])
-                Shapes.Part(scene, "GarageWall", level.Root, Shape.Box, garage + new Vector3(side, 2.1f, 0), new Vector3(0.3f, 4.2f, 10f),
+                Shapes.Part(scene, "GarageWall", level.Root, Shape.Box, Garage + new Vector3(side, 2.1f, 0), new Vector3(0.3f, 4.2f, 10f),
                     Shapes.Rgb(150, 156, 170));
             level.Cars[5] = suv;
             // The row swaps the SUV for the parked one, which, appearing on the checkpoint, starts the closing shot.
-            var parked = level.ParkedBody("SuvInTheGarage", VehicleKind.Suv, garage, 0f, Shapes.Rgb(30, 30, 34));
+            var parked = level.ParkedBody("SuvInTheGarage", VehicleKind.Suv, Garage, 0f, Shapes.Rgb(30, 30, 34));
             parked.SetActive(false);
             level.Cars[6] = parked;
-            var bay = level.StopMarker(9, garage);
-            Errand.Build(level, suv, [new(-60, 0, 100), new(0, 0, 100), garage], "Collider6", "Bring the SUV back to the police garage", checkpoint: true,
+            var bay = level.StopMarker(9, Garage);
+            Errand.Build(level, suv, [SuvStart, SouthJunction, Garage], "Collider6", "Bring the SUV back to the police garage", checkpoint: true,
                 closer: parked, endMarker: bay);
             return;
         }
 
-        Ramming.Build(level, suv, Block, CrownOfTheRoad, 230f, "Ram the getaway cars - avoid traffic and the square");
+        Ramming.Build(level, suv, Block, 230f, "Ram the getaway cars - avoid traffic and the square");
 
         for (int k = 0; k < 2; k++)
         {
@@ -88,7 +118,7 @@ internal static class Level6
             civilian.Add(new MinimapIcon { Color = Shapes.Rgb(200, 200, 200) });
         }
         suv.Add<gameoverTrigger>();
-        level.Zone("MarketSquareBounds", "road", new(0, 0, 180), new(56, 3, 46));
+        level.Zone("MarketSquareBounds", "road", MarketSquare, new(56, 3, 46));
         suv.Add<gameover>();
         MarketStalls(level);
         level.Finish(suv);

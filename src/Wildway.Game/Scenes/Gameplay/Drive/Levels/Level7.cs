@@ -8,6 +8,7 @@ using Wildway.Engine.Scenes;
 using Wildway.Game.Core;
 using Wildway.Game.Missions;
 using Wildway.Game.Missions.Driving;
+using Wildway.Game.Play.Hud;
 
 namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 
@@ -18,18 +19,68 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// rings over the valley; the third ring completes the level. The radio masts are forbidden ground:
 /// touching one ends the flight. The car is the only one checked: a further check could end the
 /// level in an arrest at the roadside. Its third mission, the ferry, flies the helicopter instead to
-/// a landing pad at the valley's far end ("Collider72").
+/// a landing pad at the valley's far end ("Collider72"). In the valley checks three cars come down
+/// the road in an order drawn as the level starts, and one of them smuggles: the draw's arrest, or
+/// getting back in after the third check, ends the level.
 /// </summary>
 internal static class Level7
 {
+    // The valley road up to the airfield, the airfield's places and the ways on from it.
+    private static readonly Vector3 ValleyRoadFoot = new(0, 0, -30);
+    private static readonly Vector3 ClosingPlaza = new(20, 0, 200);
+    private static readonly Vector3 ValleyWoods = new(90, 0, 380);
+    private static readonly Vector3 WestPasture = new(-80, 0, 300);
+    private static readonly Vector3 AirfieldStop = new(0, 0, 160);
+    private static readonly Vector3 FuelPoint = new(-20, 0, 178);
+    private static readonly Vector3 CrewOnTheApron = new(0, 0, 172);
+    private static readonly Vector3 PatrolCarParked = new(-14, 0, 168);
+    private static readonly Vector3 AirfieldGate = new(0, 0, 158);
+    private static readonly Vector3 PastTheLayBy = new(3, 0, 54);
+    private static readonly Vector3 ValleyRoadMiddle = new(3, 0, 96);
+    private static readonly Vector3 AirfieldApproach = new(0, 0, 154);
+    private static readonly Vector3 OffTheApron = new(8, 0, 200);
+    private static readonly Vector3 FerryTurn = new(30, 0, 380);
+
+    private static readonly Vector3[] MastFeet = [new(100, 0, 300), new(190, 0, 470), new(-20, 0, 380)];
+
     private static readonly Vector3[] Rings = [new(60, 28, 260), new(140, 36, 380), new(60, 30, 500)];
 
     /// <summary>The ferry's landing pad, at the valley's far end past the third ring.</summary>
     private static readonly Vector3 FerryPad = new(60, 0, 540);
 
-    public static readonly string[] Missions = ["The ring run", "To the airfield", "The helicopter ferry", "The fuel run", "The SUV bay", "The apron stand"];
+    public static readonly string[] Missions =
+        ["The ring run", "To the airfield", "The helicopter ferry", "The fuel run", "The SUV bay", "The apron stand", "The valley checks", "The bus escort",
+            "The floodlit pad"];
 
     private const int ApronStand = 5;
+    private const int ValleyChecks = 6;
+    private const int BusEscort = 7;
+    private const int FloodlitPad = 8;
+
+    /// <summary>The floodlit pad at the valley's head, past the masts.</summary>
+    private static readonly Vector3 ValleyHeadPad = new(40, 0, 560);
+
+    /// <summary>The bus escort: the bus station on the valley's east road, the helicopter's pad beside it, the road's corner and the depot.</summary>
+    private static readonly Vector3 Apron = new(0, 0, 185);
+    private static readonly Vector3 BusStation = new(-40, 0, 240);
+    private static readonly Vector3 StationPad = new(-40, 0, 222);
+    private static readonly Vector3 EastCorner = new(260, 0, 240);
+    private static readonly Vector3 BusDepot = new(260, 0, 430);
+
+    /// <summary>How far behind the bus its police escort rides: along the east road, then up the depot road.</summary>
+    private static readonly Vector3 BehindOnTheEastRoad = new(14, 0, 0);
+    private static readonly Vector3 BehindOnTheDepotRoad = new(0, 0, 14);
+
+    /// <summary>Where the escort's start puts the helicopter under its base: the base stands so that this is the station's pad.</summary>
+    private static readonly Vector3 EscortStartUnderBase = new(-343f, 0f, 465.6f);
+
+    /// <summary>The cars of the valley checks, by their drivers' numbers: name, vehicle tag, driver tag, icon, look.</summary>
+    private static readonly (string Name, string Tag, string Driver, string Icon, VehicleKind Kind, Color Paint)[] ValleyCars =
+    [
+        ("Car11", "truck", "driver", "ca-1", VehicleKind.Sedan, Shapes.Rgb(180, 40, 40)),
+        ("Car22", "truck1", "driver1", "ca-2", VehicleKind.Van, Shapes.Rgb(230, 230, 230)),
+        ("Car33", "truck2", "driver2", "ca-3", VehicleKind.Suv, Shapes.Rgb(40, 40, 44)),
+    ];
 
     private static readonly Vector3 PatrolStart = new(0, 0, -10);
     private static readonly Vector3 ApronGate = new(0, 0, 150);
@@ -42,14 +93,37 @@ internal static class Level7
     {
         var scene = level.Scene;
         var town = level.Town;
-        town.Road(new(0, 0, -30), new(0, 0, 150));
+        town.Road(ValleyRoadFoot, ApronGate);
         RoadsideCheck.Streets(town);
-        town.Yard("Airfield", new(0, 0, 180), new(60, 50), Shapes.Rgb(80, 84, 88));
-        level.ClosingShot(new(20, 0, 200), 200f, 2, 7);
+        town.Yard("Airfield", ApronMiddle, new(60, 50), Shapes.Rgb(80, 84, 88));
+        level.ClosingShot(ClosingPlaza, 200f, 2, 7);
+        bool escort = DriveVariant.Of(7) == BusEscort;
+        if (escort)
+        {
+            town.Road(BusStation, EastCorner, BusDepot);
+            town.KeepClear(StationPad, 14f);
+        }
+        if (DriveVariant.Of(7) == FloodlitPad) town.KeepClear(ValleyHeadPad, 24f);
         town.Dress(22f);
-        town.Woods(new(90, 0, 380), 130, 140);
-        level.Grazers(new(-80, 0, 300), 60);
+        town.Woods(ValleyWoods, 130, 140);
+        level.Grazers(WestPasture, 60);
 
+        if (DriveVariant.Of(7) == FloodlitPad)
+        {
+            Masts(level);
+            LitPad.Build(level, Apron, 0f, ValleyHeadPad, Shapes.Rgb(200, 40, 40), "Fly up the valley to the floodlit pad, clear of the masts");
+            return;
+        }
+        if (escort)
+        {
+            Escort(level);
+            return;
+        }
+        if (DriveVariant.Of(7) == ValleyChecks)
+        {
+            Checks(level);
+            return;
+        }
         if (DriveVariant.Of(7) == ApronStand)
         {
             var car = new Patrol(level, PatrolStart, 0f).Chosen;
@@ -59,48 +133,48 @@ internal static class Level7
         }
         if (DriveVariant.Of(7) == 4)
         {
-            BayRun.Build(level, "Model_Cars_SUV", VehicleKind.Suv, Shapes.Rgb(40, 40, 44), [new(0, 0, -10), new(0, 0, 120)],
+            BayRun.Build(level, "Model_Cars_SUV", VehicleKind.Suv, Shapes.Rgb(40, 40, 44), [PatrolStart, new(0, 0, 120)],
                 "Drive the SUV up the valley road and park it in the bay, all four wheels in");
             return;
         }
         if (DriveVariant.Of(7) == 3)
         {
             // Up the valley road and across the airfield to its fuel point, where "Collider7" ends the drive.
-            var car = new Patrol(level, new(0, 0, -10), 0f).Chosen;
+            var car = new Patrol(level, PatrolStart, 0f).Chosen;
             level.Cars[16] = car;
-            Errand.Build(level, car, [new(0, 0, -10), new(0, 0, 160), new(-20, 0, 178)], "Collider7",
+            Errand.Build(level, car, [PatrolStart, AirfieldStop, FuelPoint], "Collider7",
                 "Fuel run: drive to the fuel point on the airfield's west side", checkpoint: true, closer: null);
             return;
         }
         if (DriveVariant.Of(7) == 1)
         {
             // Straight up the valley road onto the apron, where "Collider7" ends the drive.
-            var car = new Patrol(level, new(0, 0, -10), 0f).Chosen;
-            Errand.Build(level, car, [new(0, 0, -10), new(0, 0, 150), new(0, 0, 172)], "Collider7", "Drive up to the airfield; the crew waits on the apron",
+            var car = new Patrol(level, PatrolStart, 0f).Chosen;
+            Errand.Build(level, car, [PatrolStart, ApronGate, CrewOnTheApron], "Collider7", "Drive up to the airfield; the crew waits on the apron",
                 checkpoint: false, closer: car);
             return;
         }
-        var check = new RoadsideCheck(level, new(0, 0, -10), "Car11", "ca-1", VehicleKind.Sedan, Shapes.Rgb(180, 40, 40));
+        var check = new RoadsideCheck(level, PatrolStart, "Car11", "ca-1", VehicleKind.Sedan, Shapes.Rgb(180, 40, 40));
         var patrolCar = check.Patrol.Chosen;
         level.Cars[34] = patrolCar;
-        var standIn = level.Group("HelicopterOnTheApron", new(0, 0, 185));
+        var standIn = level.Group("HelicopterOnTheApron", Apron);
         Models.Build(scene, standIn, VehicleKind.Helicopter, Shapes.Rgb(200, 40, 40));
         level.Cars[35] = standIn;
-        level.Cars[36] = check.Patrol.ParkedCopy("PatrolCarParked", new(-14, 0, 168), 0f);
+        level.Cars[36] = check.Patrol.ParkedCopy("PatrolCarParked", PatrolCarParked, 0f);
         level.Cars[36]!.SetActive(false);
-        var helicopter = level.Helicopter("HelicopterOH58(Clone)", new(0, 0, 185), 0f, Shapes.Rgb(200, 40, 40));
+        var helicopter = level.Helicopter("HelicopterOH58(Clone)", Apron, 0f, Shapes.Rgb(200, 40, 40));
         helicopter.Add<ring>();
         helicopter.Add<gameover>();
         helicopter.SetActive(false);
         level.Cars[37] = helicopter;
         helicopter.Get<HelicopterFlight>()!.Pads = level.Hud.Pedals[8];
 
-        var airfieldGate = level.MissionTrigger("Collider71", new(0, 0, 158), new(12, 4, 3));
-        var airfield = level.StopMarker(16, new(0, 0, 160), active: true);
+        var airfieldGate = level.MissionTrigger("Collider71", AirfieldGate, new(12, 4, 3));
+        var airfield = level.StopMarker(16, AirfieldStop, active: true);
         bool ferry = DriveVariant.Of(7) == 2;
         var course = level.StopMarker(17, ferry ? FerryPad : Rings[0] with { Y = 0 }, radius: 6f);
-        var onward = level.Guide(29, [new(3, 0, 54), new(3, 0, 96)], active: true);
-        var toAirfield = level.Guide(30, [new(3, 0, 96), new(0, 0, 154)], active: true);
+        var onward = level.Guide(29, [PastTheLayBy, ValleyRoadMiddle], active: true);
+        var toAirfield = level.Guide(30, [ValleyRoadMiddle, AirfieldApproach], active: true);
 
         var driven = check.Checked;
         check.Wire(stop => stop.leve7 = [driven.Driver], checks =>
@@ -110,9 +184,7 @@ internal static class Level7
             checks.level72 = [driven.Arrested];
             checks.cars1 = [driven.Vehicle];
         }, airfieldGate, airfield, onward, toAirfield);
-        Mast(level, new(100, 0, 300));
-        Mast(level, new(190, 0, 470));
-        Mast(level, new(-20, 0, 380));
+        Masts(level);
         if (ferry)
         {
             Ferry(level, helicopter, course, airfield);
@@ -120,7 +192,7 @@ internal static class Level7
             level.Finish(patrolCar);
             return;
         }
-        level.Guide(31, [new(8, 0, 200), Rings[0] with { Y = 0 }]);
+        level.Guide(31, [OffTheApron, Rings[0] with { Y = 0 }]);
         level.Guide(32, [Rings[0] with { Y = 0 }, Rings[1] with { Y = 0 }, Rings[2] with { Y = 0 }]);
 
         string[] tags = ["ring", "ring1", "ring2"];
@@ -131,12 +203,78 @@ internal static class Level7
 
         level.Objective(course, "Fly through the three rings, clear of the masts");
         level.Objective(airfield, "Drive to the airfield and take the helicopter");
-        level.Leg(course, LegKind.Fly, [new(0, 26, 205), Rings[0] - new Vector3(0, 0, 24), Rings[0], Rings[0] + new Vector3(0, 0, 16),
-            Rings[1] - new Vector3(26, 0, 0), Rings[1], Rings[1] + new Vector3(16, 0, 0), new(130, 32, 440), Rings[2] - new Vector3(0, 0, 26), Rings[2],
-                Rings[2] + new Vector3(0, 0, 20)]);
-        level.Leg(airfield, LegKind.Drive, [.. RoadsideCheck.Onward, new(0, 0, 165)]);
         check.Guidance("Pull into the checkpoint lay-by and STOP the passing car", "Walk to the car's driver");
         level.Finish(patrolCar);
+    }
+
+    /// <summary>
+    /// The bus escort: the helicopter waits on the pad beside the bus station, and the bus with its
+    /// police car sets off as the level starts ("convey"); keep up with it along the east road (fall too
+    /// far behind and the level is over) until it pulls into the depot, whose gate ("ok1") completes the level.
+    /// </summary>
+    private static void Escort(DriveLevel level)
+    {
+        var baseFrame = level.Group("HelicopterBase", StationPad - EscortStartUnderBase);
+        var helicopter = level.Helicopter("HelicopterOH58(Clone)", default, 0f, Shapes.Rgb(200, 40, 40));
+        helicopter.Transform.SetParent(baseFrame.Transform);
+        helicopter.Transform.Position = StationPad;
+        helicopter.Transform.EulerAngles = new Vector3(0, 90, 0);
+        helicopter.Add<ring>();
+        helicopter.Add<gameover>();
+        helicopter.Get<HelicopterFlight>()!.Pads = level.Hud.Pedals[8];
+        Masts(level);
+
+        var bus = level.Traffic("RV_Bus", "ok1", VehicleKind.Bus, Shapes.Rgb(230, 170, 30), [BusStation, EastCorner, BusDepot], 9f, loop: false,
+            startNow: false);
+        bus.Add(new MinimapIcon { Color = Shapes.Rgb(250, 120, 60) });
+        // The bus's police escort rides close behind it and sets off with it.
+        var escortCar = level.Traffic("BusEscortCar", "Untagged", VehicleKind.Police, new Color(0.12f, 0.2f, 0.45f),
+            [BusStation - BehindOnTheEastRoad, EastCorner, BusDepot - BehindOnTheDepotRoad], 9f, loop: false, startNow: false);
+        escortCar.Add(new MinimapIcon { Color = GuidanceColours.Police });
+        // The helicopter stands in the column: the escort starts with the level.
+        var meeting = level.Zone("BusStationMeeting", "convey", StationPad, new(16, 90, 16));
+        meeting.Add(new ShotCue { shot = escortCar.Get<PathFollower>() });
+        var depot = level.Zone("DepotGate", "Untagged", BusDepot, new(20, 8, 12));
+        depot.Add<carsstop>();
+
+        var marker = level.Beacon("BusDepotMarker", BusDepot, 8f, level.Root);
+        level.Chevrons("EastRoad", [BusStation, EastCorner, BusDepot], marker);
+        level.Objective(marker, "Keep up with the bus and its police escort to the depot, clear of the masts");
+        level.Finish(helicopter);
+    }
+
+    /// <summary>
+    /// The valley checks: the three cars queue round the block in the drawn order and come down the
+    /// road one behind the other; the officer checks each driver in turn.
+    /// </summary>
+    private static void Checks(DriveLevel level)
+    {
+        var random = level.Scene.Runtime.Random;
+        int[] order = [0, 1, 2];
+        for (int index = order.Length - 1; index > 0; index--)
+        {
+            int other = random.Range(0, index + 1);
+            (order[index], order[other]) = (order[other], order[index]);
+        }
+        var (name, tag, driver, icon, kind, paint) = ValleyCars[order[0]];
+        var check = new RoadsideCheck(level, PatrolStart, name, icon, kind, paint, tag: tag, driverTag: driver);
+        foreach (int k in order[1..])
+        {
+            (name, tag, driver, icon, kind, paint) = ValleyCars[k];
+            check.Another(name, tag, driver, icon, kind, paint);
+        }
+        var byDriver = check.ByDriver;
+        check.Wire(stop => stop.leve7 = [.. byDriver.Select(car => car.Driver)], checks =>
+        {
+            checks.level7 = [.. byDriver.Select(car => car.Driver)];
+            checks.level71 = [.. byDriver.Select(car => car.UnderCheck)];
+            checks.level72 = [.. byDriver.Select(car => car.Arrested)];
+            checks.cars1 = [.. byDriver.Select(car => car.Vehicle)];
+        });
+        foreach (var car in byDriver) level.Objective(car.Arrested, "Arrested! The smuggler is in custody");
+        check.Guidance("Wait in the checkpoint lay-by and STOP each car that comes down the valley road: one of them is smuggling",
+            "Walk to the car's driver");
+        level.Finish(check.Patrol.Chosen);
     }
 
     /// <summary>
@@ -151,12 +289,10 @@ internal static class Level7
         Shapes.Part(scene, "Inner", mark, Shape.Cylinder, new(0, 0.01f, 0), new(14, 0.02f, 14), Shapes.Rgb(70, 74, 80));
         level.MissionTrigger("Collider72", FerryPad + new Vector3(0, 20, 0), new(24, 60, 24));
         level.CarriesCheckpoints(helicopter);
-        level.Guide(31, [new(8, 0, 200), new(30, 0, 380)]);
-        level.Guide(32, [new(30, 0, 380), FerryPad]);
+        level.Guide(31, [OffTheApron, FerryTurn]);
+        level.Guide(32, [FerryTurn, FerryPad]);
         level.Objective(pad, "Ferry the helicopter up the valley to the landing pad, clear of the masts");
         level.Objective(airfield, "Drive to the airfield and take the helicopter");
-        level.Leg(pad, LegKind.Fly, [new(0, 26, 205), new(30, 28, 380), FerryPad with { Y = 20 }]);
-        level.Leg(airfield, LegKind.Drive, [.. RoadsideCheck.Onward, new(0, 0, 165)]);
     }
 
     /// <summary>A hoop standing in the air: its own object is the trigger the helicopter flies through, tagged for the ring count.</summary>
@@ -170,6 +306,11 @@ internal static class Level7
         icon.Transform.Position = centre;
         icon.Add(new MinimapIcon { Color = Shapes.Rgb(255, 190, 40) });
         return hoop;
+    }
+
+    private static void Masts(DriveLevel level)
+    {
+        foreach (var foot in MastFeet) Mast(level, foot);
     }
 
     /// <summary>A radio mast, tagged as forbidden ground.</summary>

@@ -23,7 +23,7 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// </summary>
 internal static class Level8
 {
-    public static readonly string[] Missions = ["The last shift", "The checkpoint", "The long haul", "The river ferry"];
+    public static readonly string[] Missions = ["The last shift", "The checkpoint", "The long haul", "The river ferry", "The night rounds", "The car park run"];
 
     public static readonly DriveLevelPlan Plan = new(Build, "Tip: watch the clock; the map shows the next bay", Missions);
 
@@ -32,8 +32,14 @@ internal static class Level8
     private static readonly Vector3 Depot = new(0, 0, 160);
     private static readonly Vector3 BusBay = Depot - new Vector3(7, 0, 0);
     private static readonly Vector3 SuvBay = Depot + new Vector3(7, 0, 0);
+
+    /// <summary>Where the road up from the south opens into the depot's yard.</summary>
+    private static readonly Vector3 DepotMouth = new(0, 0, 146);
     private static readonly Vector3 CarPark = new(-150, 0, 160);
     private static readonly Vector3 TruckStand = Depot + new Vector3(14, 0, 20);
+    private static readonly Vector3 BusStart = new(0, 0, 10);
+    private static readonly Vector3 HighStreet = new(0, 0, 152);
+    private static readonly Vector3 CarParkGate = CarPark + new Vector3(14, 0, 0);
 
     public static void Build(DriveLevel level)
     {
@@ -46,6 +52,8 @@ internal static class Level8
         if (checkpoint) RoadsideCheck.Streets(town);
         bool longHaul = DriveVariant.Of(8) == 2;
         if (longHaul) LongHaul.Streets(town);
+        bool nightRounds = DriveVariant.Of(8) == 4;
+        if (nightRounds) NightRounds.Shots(level, town);
         town.Road(new(-150, 0, 160), new(150, 0, 160));
         town.Road(new(0, 0, 175), new(0, 0, 250), new(-196, 0, 250));
         town.Yard("DepotYard", Depot, new(30, 30));
@@ -67,11 +75,25 @@ internal static class Level8
         var stage = scene.FindAny("Level81")!;
         level.Scaffold.GamePlay.Add<TimeOverWatch>();
         bool ferry = DriveVariant.Of(8) == 3;
+        if (nightRounds)
+        {
+            NightRounds.Build(level, stage, scene.FindAny("Level82")!, TruckStand);
+            StageTruck(level, stage);
+            return;
+        }
+        if (DriveVariant.Of(8) == 5)
+        {
+            StageTruck(level, stage);
+            level.Content = stage;
+            var runner = level.Drivable("Model_Bus", VehicleKind.Bus, BusStart, 0f, Shapes.Rgb(230, 170, 30), parked: false, playerTint: true);
+            Errand.Build(level, runner, [BusStart, HighStreet, CarParkGate], "Collider8",
+                "Beat the clock: take the bus up the main road and west to the car park",
+                checkpoint: false, closer: runner);
+            return;
+        }
         if (checkpoint || longHaul || ferry)
         {
-            // The hand-over at the end of the opening looks for the truck "Model_Truck" and its guidance; here it stands with no arrow to turn.
-            var standing = level.ParkedBody("Model_Truck", VehicleKind.Truck, TruckStand, 180f, Shapes.Rgb(200, 60, 40), stage);
-            standing.Add<ArrowHandler>().Enabled = false;
+            StageTruck(level, stage);
             level.Content = stage;
             if (checkpoint) Checkpoint(level);
             else if (longHaul) LongHaul.Build(level);
@@ -90,9 +112,11 @@ internal static class Level8
         plans[0].SetActive(true);
 
         var busRig = Shapes.Group(scene, "BusRig", stage, Vector3.Zero);
-        var bus = level.Drivable("Model_Bus", VehicleKind.Bus, new(0, 0, 10), 0f, Shapes.Rgb(230, 170, 30), busRig, parked: false, playerTint: true);
+        var bus = level.Drivable("Model_Bus", VehicleKind.Bus, BusStart, 0f, Shapes.Rgb(230, 170, 30), busRig, parked: false, playerTint: true);
         // The arrow already points at the SUV's bay; the bus takes the other one, and a bus left in the SUV's bay would keep the SUV out.
-        level.Beacon("BusBayMarker", BusBay, 4f, busRig);
+        // Chevrons up the road, swinging into the yard past the lamp post at the road's end.
+        var busBayArrow = level.Chevrons("BusBayArrow", [new(0, 0, 20), DepotMouth, BusBay - new Vector3(0, 0, 7)], busRig);
+        level.Beacon("BusBayMarker", BusBay, 4f, busBayArrow);
         var suvRig = Rig(level, stage, "CarRig", CarPark - new Vector3(-27.4f, -2.2f, 346.54f), out var suvCamera);
         var suv = level.Drivable("Model_Cars_SUV", VehicleKind.Suv, Vector3.Zero, 0f, Shapes.Rgb(40, 40, 44), suvRig, parked: false);
         suv.Transform.LocalPosition = new Vector3(-27.4f, -2.2f, 346.54f);
@@ -122,11 +146,16 @@ internal static class Level8
         CargoFlight.Build(level, stage, vanRig, van, plans[2]);
         level.Objective(plans[1], "Fetch the SUV and park it in the depot");
         level.Objective(plans[0], "Park the bus in the depot bay, all four wheels");
-        level.Leg(suvRig, LegKind.Park, [SuvBay], tolerance: 1.5f);
-        level.Leg(busRig, LegKind.Park, [new(0, 0, 135), BusBay], tolerance: 1.5f);
         level.ExtraCameras.Add(suvCamera.GameObject);
         level.ExtraCameras.Add(vanCamera.GameObject);
         level.Finish(bus);
+    }
+
+    /// <summary>The hand-over at the end of the opening looks for the truck "Model_Truck" and its guidance; here it stands with no arrow to turn.</summary>
+    private static void StageTruck(DriveLevel level, GameObject stage)
+    {
+        var standing = level.ParkedBody("Model_Truck", VehicleKind.Truck, TruckStand, 180f, Shapes.Rgb(200, 60, 40), stage);
+        standing.Add<ArrowHandler>().Enabled = false;
     }
 
     /// <summary>The checkpoint, in "Level81": four cars to check.</summary>
@@ -150,7 +179,7 @@ internal static class Level8
     }
 
     /// <summary>A vehicle's group with its own chase camera: showing the group hands the player that vehicle.</summary>
-    private static GameObject Rig(DriveLevel level, GameObject stage, string name, Vector3 at, out Engine.Kits.ChaseCamera camera)
+    public static GameObject Rig(DriveLevel level, GameObject stage, string name, Vector3 at, out Engine.Kits.ChaseCamera camera)
     {
         var rig = Shapes.Group(level.Scene, name, stage, at);
         var view = level.Scene.Create(name + "Camera", rig);

@@ -24,9 +24,6 @@ internal static class LongHaul
     private static readonly Vector3 TruckPost = new(150, 0, 174);
     private static readonly Vector3 EastCorner = new(150, 0, 250);
 
-    /// <summary>Where a long vehicle starts and ends its turn round the east corner.</summary>
-    private static readonly Vector3 IntoTheCorner = new(150, 0, 234);
-    private static readonly Vector3 OutOfTheCorner = new(134, 0, 250);
     private static readonly Vector3 TruckHandover = new(16, 0, 250);
     private static readonly Vector3 FlatbedPost = new(-4, 0, 250);
     private static readonly Vector3 TopRoad = new(-60, 0, 250);
@@ -34,9 +31,6 @@ internal static class LongHaul
 
     /// <summary>The flatbed's heading in the stand, west along the top road.</summary>
     private const float StandHeading = 270f;
-
-    /// <summary>A leg's last point lies this far past its trigger, so the vehicle drives into it.</summary>
-    private const float Overshoot = 5f;
 
     private static readonly Color Car = Shapes.Rgb(60, 120, 190);
     private static readonly Color Van = Shapes.Rgb(240, 240, 236);
@@ -94,10 +88,6 @@ internal static class LongHaul
         level.Objective(toFlatbed, "Drive the truck up the east road and back along the top road to the flatbed");
         level.Objective(toTruck, "Take the van east along the high street to the truck");
         level.Objective(toDepot, "Drive up the main road to the depot and take the van");
-        level.Leg(toStand, LegKind.Park, [TopRoad, LoadingStand], heading: StandHeading, speed: 0.6f, tolerance: 0.6f);
-        level.Leg(toFlatbed, LegKind.Drive, [IntoTheCorner, OutOfTheCorner, TruckHandover - new Vector3(Overshoot, 0, 0)]);
-        level.Leg(toTruck, LegKind.Drive, [HighStreet, VanHandover + new Vector3(Overshoot, 0, 0)]);
-        level.Leg(toDepot, LegKind.Drive, [MainRoad, DepotGate + new Vector3(0, 0, Overshoot)]);
         level.Finish(car);
     }
 

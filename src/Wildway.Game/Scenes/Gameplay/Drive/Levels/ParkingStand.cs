@@ -51,7 +51,6 @@ internal static class ParkingStand
         });
         if (level.Level == 6) ClosingView(level, check, stand, vehicle, guide);
         level.Objective(guide, objective);
-        level.Leg(guide, LegKind.Park, way, heading: heading, speed: 0.6f, tolerance: 0.6f);
         level.Finish(vehicle);
     }
 

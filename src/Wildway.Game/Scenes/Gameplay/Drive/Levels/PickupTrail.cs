@@ -43,9 +43,6 @@ internal static class PickupTrail
             next.Add(new MinimapIcon { Color = trail.Glow });
             arrow.SetActive(index == 0);
             arrows[index] = arrow;
-            // From the last pickup, so that the corners on the way count as bends; on through the pickup
-            // to the route's next corner, so that the bot looks down the road past it.
-            level.Leg(arrow, LegKind.Drive, [At(trail, from), .. Corners(trail, from, to), At(trail, to), At(trail, NextCorner(trail, to))]);
             level.Objective(arrow, trail.Objective);
             from = to;
         }
@@ -68,7 +65,6 @@ internal static class PickupTrail
         level.Beacon("DeliveryBay", trail.Bay, 4f, arrow);
         var bay = level.Zone("DeliveryZone", "Untagged", trail.Bay, new Vector3(8f, 4f, 8f), arrow);
         bay.Add(new TrailFinish { vehicle = vehicle });
-        level.Leg(arrow, LegKind.Park, [At(trail, from), .. Corners(trail, from, end), At(trail, end), trail.Bay], speed: 0.7f, tolerance: 3f);
         level.Objective(arrow, trail.BayObjective);
         return arrow;
     }
@@ -125,18 +121,5 @@ internal static class PickupTrail
             if (at > from && at < to) corners.Add(route[index]);
         }
         return [.. corners];
-    }
-
-    /// <summary>How far along the route its next corner after <paramref name="along"/> metres is; its end after the last corner.</summary>
-    private static float NextCorner(Trail trail, float along)
-    {
-        var route = trail.Route;
-        float at = 0f;
-        for (int index = 1; index < route.Length; index++)
-        {
-            at += Vector3.Distance(route[index - 1], route[index]);
-            if (at > along) return at;
-        }
-        return at;
     }
 }

@@ -7,6 +7,7 @@ using Wildway.Game.Missions;
 using Wildway.Game.Missions.Driving;
 
 using Wildway.Game.Play.Hud;
+using Wildway.Game.Scenes.Look;
 
 namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 
@@ -25,7 +26,7 @@ internal static class Ramming
         ("Car3", "car2", "3-3", VehicleKind.Van, Shapes.Rgb(200, 200, 200)),
     ];
 
-    public static carhealth Build(DriveLevel level, GameObject suv, Vector3[] lanes, Vector3[] crown, float spacing, string objective, int first = 0)
+    public static carhealth Build(DriveLevel level, GameObject suv, Vector3[] lanes, float spacing, string objective, int first = 0)
     {
         var scene = level.Scene;
         // A chase is won in the turns: the SUV holds the road harder than a town car.
@@ -53,13 +54,7 @@ internal static class Ramming
         level.Objective(chase, objective);
         // Made once: a method group handed over each frame would be a new delegate each frame.
         Func<int, bool> stopped = index => index switch { 0 => ram.check, 1 => ram.check1, _ => ram.check2 };
-        for (int k = first; k < cars.Length; k++)
-        {
-            int index = k;
-            level.Leg(cars[k]!, LegKind.Chase, crown, follow: cars[k], unless: () => stopped(index));
-        }
         chase.Add(new SubjectInView { Camera = level.VehicleCamera, Vehicle = suv, Pick = () => Nearest(suv, cars, stopped) });
-        level.Leg(chase, LegKind.Hold, []);
         return ram;
     }
 
@@ -81,8 +76,7 @@ internal static class Ramming
         var fire = Shapes.Group(scene, "Fire", car, new Vector3(0f, 1.6f, 1.2f));
         Shapes.Part(scene, "Flame", fire, Shape.Cone, new Vector3(0f, 0.6f, 0f), new Vector3(1.2f, 1.6f, 1.2f), Shapes.Rgb(255, 120, 30), unlit: true);
         Shapes.Part(scene, "Core", fire, Shape.Cone, new Vector3(0f, 0.4f, 0f), new Vector3(0.7f, 1.1f, 0.7f), Shapes.Rgb(255, 220, 80), unlit: true);
-        Shapes.Part(scene, "Smoke", fire, Shape.Sphere, new Vector3(0f, 2.2f, 0f), new Vector3(1.8f, 1.4f, 1.8f), new Color(0.25f, 0.25f, 0.25f, 0.8f),
-            unlit: true);
+        Puffs.Fire(scene, fire, 1f);
         fire.Add(new Light { Color = Shapes.Rgb(255, 140, 40), Intensity = 1.5f, Range = 8f });
         fire.SetActive(false);
         return fire;

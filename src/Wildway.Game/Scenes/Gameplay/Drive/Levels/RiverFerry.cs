@@ -43,9 +43,6 @@ internal static class RiverFerry
     private const float South = 180f;
     private const float North = 0f;
 
-    /// <summary>A leg's last point lies this far past its trigger, so the vehicle drives into it.</summary>
-    private const float Overshoot = 5f;
-
     private static readonly Color VanWhite = Shapes.Rgb(240, 240, 236);
     private static readonly Color FreightRed = Shapes.Rgb(200, 60, 40);
     private static readonly Color FerryBlue = Shapes.Rgb(40, 80, 140);
@@ -98,11 +95,6 @@ internal static class RiverFerry
         level.Objective(toBerth, "Take the ferry up the river to the far berth");
         level.Objective(toQuay, "Drive the freight truck down to the ferry quay");
         level.Objective(toStand, "The plane is grounded: take the van to the airfield's freight stand");
-        level.Leg(toMarket, LegKind.Drive, [FarQuayRoad, VillageGate, MarketStreet, MarketGate - new Vector3(0, 0, Overshoot)]);
-        level.Leg(toBerth, LegKind.Drive, [MidRiver, FarBerth + new Vector3(0, 0, Overshoot)], speed: 0.6f);
-        level.Leg(toQuay, LegKind.Drive, [SouthRoad, QuayCorner + new Vector3(0, 0, 10), QuayCorner - new Vector3(10, 0, 0), QuayRoad,
-            NearQuay - new Vector3(Overshoot, 0, 0)]);
-        level.Leg(toStand, LegKind.Drive, [AirfieldRoad, FreightStand - new Vector3(Overshoot, 0, 0)]);
         level.Finish(van);
     }
 
