@@ -8,7 +8,8 @@ namespace Wildway.Game.Tests.Drive;
 
 public sealed class ChaseViewTests : FreshFrontEnd
 {
-    /// <summary>While the SUV is followed the chase view frames a getaway car that is still running, never one rammed to a stop, until the level is won.</summary>
+    /// <summary>While the SUV is followed the chase view frames a getaway car that is still running, never one rammed to a stop, until the level is
+    /// won.</summary>
     [Theory]
     [InlineData(3, 1)]
     [InlineData(6, 0)]
