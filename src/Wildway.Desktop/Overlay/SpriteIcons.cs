@@ -54,6 +54,19 @@ public static class SpriteIcons
         Box(0.28f, -0.02f, 0.1f, 0.04f, Paint),
     ];
 
+    private static readonly Part[] Ferry =
+    [
+        Box(0f, -0.12f, 0.7f, 0.2f, Paint),
+        Triangle(0.35f, -0.02f, 0.5f, -0.02f, 0.35f, -0.22f, Paint),
+        Triangle(-0.35f, -0.02f, -0.45f, -0.02f, -0.35f, -0.22f, Paint),
+        Box(-0.14f, 0.1f, 0.34f, 0.24f, Hull),
+        Box(-0.06f, 0.12f, 0.1f, 0.1f, Glass),
+        Box(-0.22f, 0.12f, 0.1f, 0.1f, Glass),
+        Box(-0.14f, 0.3f, 0.08f, 0.16f, Dark),
+        Box(0.18f, 0.04f, 0.16f, 0.12f, Gold),
+        Box(0f, -0.3f, 0.9f, 0.05f, Glass),
+    ];
+
     private static readonly Part[] Lock =
     [
         Arch(0f, 0.1f, 0.24f, 0.08f, Steel),
@@ -83,6 +96,7 @@ public static class SpriteIcons
         ["cars"] = Car,
         ["shipstree"] = Plane,
         ["ships"] = Plane,
+        ["ferry"] = Ferry,
         ["lock"] = Lock,
         ["bear"] = Bear,
     };

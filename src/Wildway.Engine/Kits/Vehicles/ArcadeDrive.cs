@@ -19,7 +19,7 @@ public sealed class ArcadeDrive
     private const float KnockedSpeed = 1f;
 
     /// <summary>Forward top speed in units per second.</summary>
-    public float TopSpeed { get; set; } = 17f;
+    public float TopSpeed { get; set; } = 14f;
 
     public float ReverseTopSpeed { get; set; } = 7f;
 
@@ -45,7 +45,7 @@ public sealed class ArcadeDrive
     /// The sideways acceleration, in units per second squared, that full steering may ask of the tyres: above the speed where the
     /// turn rate would need more, the turn widens instead, so a key held at speed sweeps round a corner rather than spinning the car.
     /// </summary>
-    public float CorneringGrip { get; set; } = 16f;
+    public float CorneringGrip { get; set; } = 18f;
 
     /// <summary>Turns at its full rate standing still, as a walker does, instead of only while it rolls.</summary>
     public bool TurnsOnTheSpot { get; set; }

@@ -227,7 +227,7 @@ internal sealed class Lookout
                 return Make(CourseKind.Park, speed: 0.6f, tolerance: 1.5f);
             case Place.Stop:
                 _points.Add(place);
-                return _stands.Find(stand => stand.ActiveInHierarchy && Flat(stand.Transform.Position - place).Length() < 4f) is { } stand
+                return StandAt(place) is { } stand
                     ? Make(CourseKind.Park, heading: Facing(objective) ?? Yaw(stand.Transform.Forward) + 180f, speed: 0.6f, tolerance: 0.6f)
                     : Make(CourseKind.Park, tolerance: 2f);
             default:
@@ -246,6 +246,14 @@ internal sealed class Lookout
         Stop,
         Bay,
         Mark,
+    }
+
+    /// <summary>The painted stand a stop marker stands over, if it marks one.</summary>
+    private GameObject? StandAt(Vector3 place)
+    {
+        foreach (var stand in _stands)
+            if (stand.ActiveInHierarchy && Flat(stand.Transform.Position - place).Length() < 4f) return stand;
+        return null;
     }
 
     /// <summary>The place standing just on from where the chevrons end, in the way they point.</summary>
@@ -450,13 +458,27 @@ internal sealed class Lookout
         if (_points.Count == 0 || _stops.Count == 0) return Course.Hold;
         // The gates from the one furthest from the strip; the strip's marks from the one nearest the gates.
         var strip = _stops[0];
-        _points.Sort((a, b) => Flat(b - strip).Length().CompareTo(Flat(a - strip).Length()));
+        ByDistance(_points, strip, farthestFirst: true);
         var lastGate = _points[^1];
-        _stops.Sort((a, b) => Flat(a - lastGate).Length().CompareTo(Flat(b - lastGate).Length()));
+        ByDistance(_stops, lastGate, farthestFirst: false);
         // Well down by the middle of the way to the touchdown mark.
         _points.Add(Vector3.Lerp(lastGate, _stops[0], 0.6f) with { Y = lastGate.Y * 0.4f });
         _points.AddRange(_stops);
         return Make(CourseKind.Aircraft);
+    }
+
+    /// <summary>Puts the points in order of their distance over the ground from <paramref name="from"/>.</summary>
+    private static void ByDistance(List<Vector3> points, Vector3 from, bool farthestFirst)
+    {
+        for (int index = 1; index < points.Count; index++)
+        {
+            var point = points[index];
+            float distance = Flat(point - from).Length();
+            int at = index;
+            while (at > 0 && (Flat(points[at - 1] - from).Length() > distance) != farthestFirst) at--;
+            points.RemoveAt(index);
+            points.Insert(at, point);
+        }
     }
 
     internal static Vector3 Flat(Vector3 vector) => vector with { Y = 0 };

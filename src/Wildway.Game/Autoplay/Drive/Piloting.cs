@@ -15,22 +15,22 @@ internal sealed class Piloting
     private const float CruiseSpeed = 32f;
     private const float ApproachSpeed = 24f;
 
-    private Course? _leg;
+    private Course? _course;
     private int _next;
     private bool _flown;
 
     public void Reset()
     {
-        _leg = null;
+        _course = null;
         _flown = false;
     }
 
-    public (Vector2 Stick, bool Brake, bool Lift) Next(GameObject plane, PlaneFlight flight, Course leg)
+    public (Vector2 Stick, bool Brake, bool Lift) Next(GameObject plane, PlaneFlight flight, Course course)
     {
-        var points = leg.Points;
-        if (leg != _leg)
+        var points = course.Points;
+        if (course != _course)
         {
-            _leg = leg;
+            _course = course;
             _next = 0;
         }
         if (points.Length == 0) return (Vector2.Zero, true, false);

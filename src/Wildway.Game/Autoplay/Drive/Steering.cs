@@ -18,7 +18,7 @@ internal sealed class Steering
     private const float SharpRadius = 9f;
 
     private readonly Piloting _piloting = new();
-    private Course? _leg;
+    private Course? _course;
     private GameObject? _vehicle;
     private int _next;
     private float _stuckFor;
@@ -29,47 +29,47 @@ internal sealed class Steering
 
     public void Reset()
     {
-        _leg = null;
+        _course = null;
         _vehicle = null;
         _piloting.Reset();
     }
 
-    public (Vector2 Stick, bool Brake, bool Lift) Next(GameObject vehicle, Course leg, float seconds)
+    public (Vector2 Stick, bool Brake, bool Lift) Next(GameObject vehicle, Course course, float seconds)
     {
-        if (leg.Kind == CourseKind.Aircraft)
-            return vehicle.Get<PlaneFlight>() is { } flight ? _piloting.Next(vehicle, flight, leg) : (Vector2.Zero, true, false);
+        if (course.Kind == CourseKind.Aircraft)
+            return vehicle.Get<PlaneFlight>() is { } flight ? _piloting.Next(vehicle, flight, course) : (Vector2.Zero, true, false);
         if (vehicle != _vehicle)
         {
             _vehicle = vehicle;
             _stuckFor = 0f;
             _reverseFor = 0f;
         }
-        if (leg != _leg)
+        if (course != _course)
         {
-            _leg = leg;
+            _course = course;
             _next = 0;
         }
         var position = vehicle.Transform.Position;
-        var target = Target(leg, position, TurnRadius(vehicle));
+        var target = Target(course, position, TurnRadius(vehicle));
         if (target is not { } goal) return (Vector2.Zero, true, false);
 
         float speed = SpeedOf(vehicle);
         var toGoal = goal - position;
         var flat = toGoal with { Y = 0 };
         float distance = flat.Length();
-        float turn = SignedAngle(vehicle.Transform.Forward, (Aim(leg, position, goal, speed) - position) with { Y = 0 });
+        float turn = SignedAngle(vehicle.Transform.Forward, (Aim(course, position, goal, speed) - position) with { Y = 0 });
         float steer = Math.Clamp(turn / FullLockDegrees, -1f, 1f);
 
-        if (leg.Kind == CourseKind.Fly)
+        if (course.Kind == CourseKind.Fly)
         {
             float climb = Math.Clamp(toGoal.Y * 0.25f, -1f, 1f);
-            float ahead = MathF.Abs(turn) > 50f ? 0.15f : Math.Clamp(distance / 20f, 0.35f, 1f) * leg.Speed;
-            if (leg.Follow is not null) ahead = FollowThrottle(distance, speed);
+            float ahead = MathF.Abs(turn) > 50f ? 0.15f : Math.Clamp(distance / 20f, 0.35f, 1f) * course.Speed;
+            if (course.Follow is not null) ahead = FollowThrottle(distance, speed);
             return (new Vector2(steer, ahead), climb < -0.2f, climb > 0.2f);
         }
 
         // Bumpers touching: back off and come again, each ram a fresh knock.
-        if (leg.Kind == CourseKind.Ram && leg.Follow is { } rammed && _reverseFor <= 0f && _sidestepFor <= 0f
+        if (course.Kind == CourseKind.Ram && course.Follow is { } rammed && _reverseFor <= 0f && _sidestepFor <= 0f
             && Vector3.Distance(rammed.Transform.Position with { Y = 0 }, position with { Y = 0 }) < Touching(vehicle, rammed))
             _reverseFor = 0.6f;
         if (_reverseFor > 0f)
@@ -84,23 +84,23 @@ internal sealed class Steering
             return (new Vector2(_side * 0.8f, 0.7f), false, false);
         }
         float throttle = MathF.Abs(turn) > 70f ? 0.35f : MathF.Abs(turn) > 35f ? 0.6f : 1f;
-        throttle *= leg.Speed;
+        throttle *= course.Speed;
         bool brake = false;
-        if (CornerSpeed(leg, vehicle, goal, flat, distance) is { } corner && speed > corner)
+        if (CornerSpeed(course, vehicle, goal, flat, distance) is { } corner && speed > corner)
         {
             throttle = 0f;
             brake = speed > corner + 1f;
         }
-        bool parking = leg.Kind == CourseKind.Park && _next >= leg.Points.Length - 1;
+        bool parking = course.Kind == CourseKind.Park && _next >= course.Points.Length - 1;
         if (parking)
         {
-            if (distance < leg.Tolerance) return (Vector2.Zero, true, false);
+            if (distance < course.Tolerance) return (Vector2.Zero, true, false);
             if (MathF.Abs(turn) > 100f && distance < 8f) return (new Vector2(-steer, -0.5f), false, false);
-            float wanted = MathF.Min(distance * 0.7f, leg.Heading is null ? 9f : 5f);
+            float wanted = MathF.Min(distance * 0.7f, course.Heading is null ? 9f : 5f);
             throttle = speed < wanted ? MathF.Min(throttle, 0.6f) : 0f;
             brake = speed > wanted + 1f;
         }
-        if (leg.Kind == CourseKind.Hold) return (Vector2.Zero, true, false);
+        if (course.Kind == CourseKind.Hold) return (Vector2.Zero, true, false);
 
         if (throttle > 0.3f && !(parking && distance < 1.5f) && Vector3.Distance(position, _stuckAt) < 1f) _stuckFor += seconds;
         else
@@ -115,7 +115,7 @@ internal sealed class Steering
             _reverseFor = 1.2f;
             _side = -_side;
         }
-        if (leg.Kind != CourseKind.Walk && speed > 2f && !parking) steer = Swerve(vehicle, leg.Follow, steer, speed);
+        if (course.Kind != CourseKind.Walk && speed > 2f && !parking) steer = Swerve(vehicle, course.Follow, steer, speed);
         return (new Vector2(steer, throttle), brake, false);
     }
 
@@ -142,33 +142,33 @@ internal sealed class Steering
     }
 
     /// <summary>The point to head for: the course's next point, or what it follows.</summary>
-    private Vector3? Target(Course leg, Vector3 position, float turnRadius)
+    private Vector3? Target(Course course, Vector3 position, float turnRadius)
     {
-        if (leg.Kind == CourseKind.Hold) return null;
-        if (leg.Kind == CourseKind.Ram && leg.Follow is { IsDestroyed: false } quarry && InSight(quarry, position)) return quarry.Transform.Position;
-        while (_next < leg.Points.Length)
+        if (course.Kind == CourseKind.Hold) return null;
+        if (course.Kind == CourseKind.Ram && course.Follow is { IsDestroyed: false } quarry && InSight(quarry, position)) return quarry.Transform.Position;
+        while (_next < course.Points.Length)
         {
-            var point = leg.Points[_next];
-            bool last = _next == leg.Points.Length - 1;
-            float reach = leg.Kind == CourseKind.Fly ? 4f : IsSharp(leg, _next) ? SharpRadius : MathF.Max(ReachRadius, turnRadius);
+            var point = course.Points[_next];
+            bool last = _next == course.Points.Length - 1;
+            float reach = course.Kind == CourseKind.Fly ? 4f : IsSharp(course, _next) ? SharpRadius : MathF.Max(ReachRadius, turnRadius);
             var offset = point - position;
-            if (leg.Kind != CourseKind.Fly) offset.Y = 0;
-            if (offset.Length() > reach || (last && leg.Kind is CourseKind.Park or CourseKind.Drive)) break;
+            if (course.Kind != CourseKind.Fly) offset.Y = 0;
+            if (offset.Length() > reach || (last && course.Kind is CourseKind.Park or CourseKind.Drive)) break;
             _next++;
         }
-        if (_next < leg.Points.Length) return leg.Points[_next];
-        if (leg.Follow is { IsDestroyed: false } followed) return followed.Transform.Position + new Vector3(0f, leg.Height, 0f);
-        return leg.Points.Length > 0 ? leg.Points[^1] : null;
+        if (_next < course.Points.Length) return course.Points[_next];
+        if (course.Follow is { IsDestroyed: false } followed) return followed.Transform.Position + new Vector3(0f, course.Height, 0f);
+        return course.Points.Length > 0 ? course.Points[^1] : null;
     }
 
     /// <summary>
     /// The speed to be at now so as to take the coming corner: a sharp bend is taken on a tight
     /// radius at the vehicle's turn rate, and the brakes need room to get there.
     /// </summary>
-    private float? CornerSpeed(Course leg, GameObject vehicle, Vector3 goal, Vector3 toGoal, float distance)
+    private float? CornerSpeed(Course course, GameObject vehicle, Vector3 goal, Vector3 toGoal, float distance)
     {
-        if (_next + 1 >= leg.Points.Length || vehicle.Get<VehicleController>() is not { } car) return null;
-        var after = (leg.Points[_next + 1] - goal) with { Y = 0 };
+        if (_next + 1 >= course.Points.Length || vehicle.Get<VehicleController>() is not { } car) return null;
+        var after = (course.Points[_next + 1] - goal) with { Y = 0 };
         float bend = MathF.Abs(SignedAngle(toGoal, after));
         if (bend < 25f) return null;
         float turnRate = car.Drive.TurnRate * MathF.PI / 180f * 0.75f;
@@ -194,11 +194,11 @@ internal sealed class Steering
     /// A point on the way ahead to steer at: on the segment into the next waypoint, a little
     /// ahead of the vehicle, so that it keeps to the line instead of cutting toward the waypoint.
     /// </summary>
-    private Vector3 Aim(Course leg, Vector3 position, Vector3 goal, float speed)
+    private Vector3 Aim(Course course, Vector3 position, Vector3 goal, float speed)
     {
-        if (leg.Kind == CourseKind.Park && leg.Heading is { } heading && _next >= leg.Points.Length - 1) return LineUp(heading, position, goal, speed);
-        if (leg.Kind is not (CourseKind.Drive or CourseKind.Park) || _next <= 0 || _next >= leg.Points.Length) return goal;
-        var from = leg.Points[(_next - 1 + leg.Points.Length) % leg.Points.Length] with { Y = 0 };
+        if (course.Kind == CourseKind.Park && course.Heading is { } heading && _next >= course.Points.Length - 1) return LineUp(heading, position, goal, speed);
+        if (course.Kind is not (CourseKind.Drive or CourseKind.Park) || _next <= 0 || _next >= course.Points.Length) return goal;
+        var from = course.Points[(_next - 1 + course.Points.Length) % course.Points.Length] with { Y = 0 };
         var to = goal with { Y = 0 };
         var segment = to - from;
         float length = segment.Length();
@@ -224,11 +224,11 @@ internal sealed class Steering
     }
 
     /// <summary>Whether the way bends by more than 70 degrees at waypoint <paramref name="index"/>.</summary>
-    private static bool IsSharp(Course leg, int index)
+    private static bool IsSharp(Course course, int index)
     {
-        if (index <= 0 || index + 1 >= leg.Points.Length) return false;
-        var before = (leg.Points[index] - leg.Points[index - 1]) with { Y = 0 };
-        var after = (leg.Points[index + 1] - leg.Points[index]) with { Y = 0 };
+        if (index <= 0 || index + 1 >= course.Points.Length) return false;
+        var before = (course.Points[index] - course.Points[index - 1]) with { Y = 0 };
+        var after = (course.Points[index + 1] - course.Points[index]) with { Y = 0 };
         return MathF.Abs(SignedAngle(before, after)) > 70f;
     }
 

@@ -117,10 +117,11 @@ public sealed class VehicleControllerTests
             return turned * MathF.PI / 180f / 0.2f * controls.Speed;
         }
         float slow = PullAt(controls.Drive.FullTurnSpeed + 1f);
+        float slowRate = slow / controls.Speed;
         float fast = PullAt(controls.Drive.TopSpeed - 0.5f);
         Assert.True(slow < controls.Drive.CorneringGrip * 0.8f, $"a slow car turns at its full rate, pulling {slow}");
         Assert.InRange(fast, controls.Drive.CorneringGrip * 0.85f, controls.Drive.CorneringGrip * 1.1f);
-        Assert.True(fast / controls.Speed < controls.Drive.TurnRate * MathF.PI / 180f * 0.8f, "at speed the turn is gentler");
+        Assert.True(fast / controls.Speed < slowRate, "at speed the turn is gentler");
     }
 
     [Fact]

@@ -53,9 +53,11 @@ internal sealed partial class DriveLevel
         var controller = vehicle.Add<VehicleController>();
         if (kind is VehicleKind.Bus or VehicleKind.Truck or VehicleKind.Flatbed)
         {
-            controller.Drive.TopSpeed = 13f;
+            controller.Drive.TopSpeed = 11f;
             controller.Drive.Acceleration = 5f;
             controller.Drive.TurnRate = 55f;
+            // Watched from farther back and higher than a car, so that the road ahead shows over the roof.
+            vehicle.Add(new CameraFraming { Distance = 10f + size.Length * 0.5f, Height = 6.5f, LookHeight = 2.5f, LookAhead = 4f });
         }
         vehicle.Add<MotorbikeController>().Enabled = false;
         vehicle.Add<KnockMeter>();

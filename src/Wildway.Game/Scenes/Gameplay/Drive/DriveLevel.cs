@@ -97,6 +97,9 @@ internal sealed partial class DriveLevel
 
     public GameObject? GameWinPlan { get; set; }
 
+    /// <summary>The picture the cargo badge (K2) turns to after the road: the cargo flight's plane, unless a level takes the cargo by water.</summary>
+    public string ShipsPicture { get; set; } = "ships";
+
     /// <summary>A group under the level root.</summary>
     public GameObject Group(string name, Vector3 position = default, float yaw = 0f) => Shapes.Group(Scene, name, Content, position, yaw);
 
@@ -215,7 +218,7 @@ internal sealed partial class DriveLevel
                 car = GameWinCar,
                 wall = GameWinWall,
                 plan = GameWinPlan,
-                shipstree = "ships",
+                shipstree = ShipsPicture,
                 carstree = "cars",
             });
         }

@@ -72,6 +72,7 @@ internal static class RiverFerry
         level.Cars[25] = car;
         foreach (var vehicle in (GameObject[])[van, truck, ferry, car]) level.CarriesCheckpoints(vehicle);
         level.Controls[2] = CargoBadge(level);
+        level.ShipsPicture = "ferry";
 
         level.MissionTrigger("Collider4", FreightStand, new(3, 4, 12));
         level.MissionTrigger("Collider41", NearQuay, new(3, 4, 12));
