@@ -37,6 +37,9 @@ public sealed class MissionVariantTests : FreshFrontEnd
         Assert.Equal("MISSION: The van bay  >", caption.Text);
         harness.Click("Level2Mission");
         harness.Step();
+        Assert.Equal("MISSION: The parcel drop  >", caption.Text);
+        harness.Click("Level2Mission");
+        harness.Step();
         Assert.Equal(0, DriveVariant.Of(2));
         Assert.Equal("MISSION: The roadside checks  >", caption.Text);
     }
@@ -81,5 +84,47 @@ public sealed class MissionVariantTests : FreshFrontEnd
         var vehicle = check.player!;
         Assert.True(vehicle.Get<Engine.Physics.RigidBody>()!.IsKinematic, "the full bar stops the vehicle");
         Assert.InRange(Vector3.Distance(vehicle.Transform.Position, check.Transform.Position), 0f, level <= 4 ? 2f : 1f);
+    }
+
+    /// <summary>
+    /// The car wash's drops in turn: driving into the garage drop first counts for nothing; the wash
+    /// stops the SUV, brings the next arrows up and its call releases it for the next leg; the garage
+    /// drop then completes the level.
+    /// </summary>
+    [Fact]
+    public void DropOff_CountsEachDropInItsTurn_ReleasingOnTheWayAndCompletingAtTheEnd()
+    {
+        DriveVariant.Set(6, 5);
+        var run = new DriveRun(6);
+        var game = run.Game;
+        var suv = game.Object("Model_Cars_SUV");
+        var body = suv.Get<Engine.Physics.RigidBody>()!;
+        var zones = game.Scene.Objects.Where(candidate => candidate.Name == "DropZone").ToArray();
+        var arrows = game.Scene.Objects.Where(candidate => candidate.Name == "DropArrow").ToArray();
+        Assert.Equal(2, zones.Length);
+        game.Harness.StepSeconds(0.5f);
+
+        void DriveInto(Engine.Scenes.GameObject zone)
+        {
+            suv.Transform.Position = zone.Transform.Position;
+            game.Harness.Step(3);
+        }
+
+        DriveInto(zones[1]);
+        Assert.False(body.IsKinematic, "the garage drop waits for the wash");
+        Assert.False(arrows[1].ActiveSelf);
+        DriveInto(zones[0]);
+        Assert.True(body.IsKinematic, "the wash holds the SUV");
+        Assert.True(arrows[1].ActiveSelf);
+        Assert.False(arrows[0].ActiveSelf);
+        game.Harness.StepSeconds(1.5f);
+        Assert.False(body.IsKinematic, "the wash's call lets it go");
+        Assert.Equal(2, State.a);
+        Assert.False(game.Controller.win);
+
+        DriveInto(zones[1]);
+        game.Harness.StepSeconds(1.5f);
+        Assert.True(State.gamewin);
+        Assert.True(game.Controller.win);
     }
 }

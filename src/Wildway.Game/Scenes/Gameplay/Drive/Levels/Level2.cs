@@ -34,9 +34,12 @@ internal static class Level2
     private static readonly Vector3 RingRoadStand = new(-60, 0, 197.5f);
     private static readonly Vector3 StationYard = new(60, 0, 292);
     private static readonly Vector3 StationGate = new(60, 0, 280);
+    private static readonly Vector3 PostOffice = new(120, 0, 240);
     private static readonly Vector3[] CheckpointArrow = [new(0, 0, 134), new(0, 0, 182)];
 
-    public static readonly string[] Missions = ["The roadside checks", "Night patrol", "The ring-road stand", "The van bay"];
+    public static readonly string[] Missions = ["The roadside checks", "Night patrol", "The ring-road stand", "The van bay", "The parcel drop"];
+
+    private const int ParcelDrop = 4;
 
     public static readonly DriveLevelPlan Plan = new(Build, "Tip: press STOP (F) while a car is in your stop zone", Missions);
 
@@ -58,6 +61,12 @@ internal static class Level2
             return;
         }
         var patrol = new Patrol(level, PatrolStart, 0f);
+        if (DriveVariant.Of(2) == ParcelDrop)
+        {
+            DropOff.Build(level, patrol.Chosen, ([PatrolStart, Junction, SouthEast, PostOffice], nameof(Game.Missions.checkDistance.wait1),
+                "Take the parcels round the ring road to the post office on its east side"));
+            return;
+        }
         if (DriveVariant.Of(2) == 2)
         {
             // Onto the ring road and along it westward to the marked stand on the kerb side.

@@ -19,10 +19,21 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// </summary>
 internal static class Level3
 {
-    public static readonly string[] Missions = ["The delivery relay", "The getaway", "The loading stand", "The SUV bay", "The van pickup", "The van chase"];
+    public static readonly string[] Missions = ["The delivery relay", "The getaway", "The loading stand", "The SUV bay", "The van pickup", "The van chase",
+        "The pool car", "The warehouse drop"];
 
     private const int Pickup = 4;
     private const int VanChase = 5;
+    private const int PoolCar = 6;
+    private const int WarehouseDrop = 7;
+
+    /// <summary>Where the pool car is brought round, beside the car that would not start, and its driver.</summary>
+    private static readonly Vector3 PoolCarSpot = new(-6, 0, -4);
+    private static readonly Vector3 PoolCarDriver = new(-8.5f, 0, -6);
+
+    /// <summary>Where the hand-over puts the pool car under its frame, and how its frame is turned so that it faces up the high street.</summary>
+    private static readonly Vector3 HandOverPlace = new(116.07f, -59.67f, 197.27f);
+    private const float HandOverFrameYaw = 90f;
 
     private static readonly Vector3 Start = new(0, 0, -10);
     private static readonly Vector3 VanJunction = new(0, 0, 136);
@@ -111,6 +122,13 @@ internal static class Level3
         town.Dress(17f);
         town.Woods(Pasture, 55, 40);
         level.Grazers(Pasture, 50);
+        if (DriveVariant.Of(3) == WarehouseDrop)
+        {
+            var delivery = level.Drivable("Model_Cars_Van_Deliver", VehicleKind.Van, Start, 0f, Shapes.Rgb(240, 240, 236), parked: false, playerTint: true);
+            DropOff.Build(level, delivery, ([Start, HighStreetHead, WarehouseRoadMiddle, WarehouseRoadEnd], nameof(checkDistance.wait31),
+                "Drive the van up the high street and drop the load at the warehouse road's end"));
+            return;
+        }
         if (DriveVariant.Of(3) == 3)
         {
             BayRun.Build(level, "Model_Cars_SUV", VehicleKind.Suv, Shapes.Rgb(40, 40, 44), [SuvStart, SuvBay],
@@ -136,9 +154,12 @@ internal static class Level3
             return;
         }
 
-        var car = level.Drivable("Model_Cars_Sedan", VehicleKind.Sedan, Start, 0f, Shapes.Rgb(60, 120, 190), parked: false, playerTint: true);
+        bool poolCar = DriveVariant.Of(3) == PoolCar;
+        var car = poolCar
+            ? level.ParkedBody("CarThatWontStart", VehicleKind.Sedan, Start, 0f, Shapes.Rgb(60, 120, 190))
+            : level.Drivable("Model_Cars_Sedan", VehicleKind.Sedan, Start, 0f, Shapes.Rgb(60, 120, 190), parked: false, playerTint: true);
         level.Cars[6] = car;
-        level.Cars[7] = Stand(level, "CarParked", VehicleKind.Sedan, CarParked, 0f, Shapes.Rgb(60, 120, 190), false);
+        level.Cars[7] = poolCar ? PoolCarFor(level, car) : Stand(level, "CarParked", VehicleKind.Sedan, CarParked, 0f, Shapes.Rgb(60, 120, 190), false);
         level.Cars[8] = Stand(level, "VanWaiting", VehicleKind.Van, VanWaits, 90f, Shapes.Rgb(240, 240, 236), true);
         var van = level.Drivable("Model_Cars_Van_Deliver", VehicleKind.Van, VanWaits, 90f, Shapes.Rgb(240, 240, 236));
         van.Tag = "open";
@@ -155,6 +176,7 @@ internal static class Level3
         flatbed.SetActive(false);
         level.Cars[15] = flatbed;
         foreach (var vehicle in (GameObject[])[car, van, truck, flatbed]) level.CarriesCheckpoints(vehicle);
+        if (poolCar) level.CarriesCheckpoints(level.Cars[7]!);
 
         level.MissionTrigger("Collider3", VanJunction, new(10, 4, 3));
         level.MissionTrigger("Collider31", WarehouseDoor, new(3, 4, 14));
@@ -182,6 +204,36 @@ internal static class Level3
         level.Objective(legs[1], "Take the van into the warehouse");
         level.Objective(legs[0], "Drive to the van waiting up the road");
         level.Finish(car);
+    }
+
+    /// <summary>
+    /// The pool car mission: the car at the start will not start and the driving pads stay folded; a
+    /// few seconds in, the checkpoint script's hand-over brings the pool car round beside it with its
+    /// driver, unfolds the pads and gives you the wheel.
+    /// </summary>
+    private static GameObject PoolCarFor(DriveLevel level, GameObject broken)
+    {
+        var scene = level.Scene;
+        var frame = level.Group("PoolCarFrame", Vector3.Zero, HandOverFrameYaw);
+        var probe = Shapes.Group(scene, "PoolCarProbe", frame, HandOverPlace);
+        frame.Transform.Position = PoolCarSpot - probe.Transform.Position;
+        scene.Destroy(probe);
+        var pool = level.Drivable("PoolCar", VehicleKind.Sedan, Vector3.Zero, 0f, Shapes.Rgb(230, 230, 236), frame, parked: false);
+        pool.Transform.LocalPosition = HandOverPlace;
+        pool.SetActive(false);
+        var driver = level.Group("PoolCarDriver", PoolCarDriver, 120f);
+        Models.Person(scene, driver, Shapes.Rgb(240, 150, 40), Shapes.Rgb(50, 50, 70), Look.Stance.Waving);
+        driver.SetActive(false);
+        level.GameWinCar = driver;
+        for (int pad = 0; pad < DriveLevel.ControlSlots; pad++)
+        {
+            var control = level.Hud.Pedals[pad]!;
+            control.Transform.LocalScale = Vector3.Zero;
+            level.Controls[pad] = control;
+        }
+        level.Scaffold.GamePlay.Add(new PoolCarCall { brokenCar = broken });
+        level.Objective(broken, "Your car won't start: the garage is bringing the pool car round");
+        return pool;
     }
 
     /// <summary>A parked vehicle the relay shows or hides; <paramref name="shown"/> says whether it waits from the start.</summary>

@@ -13,9 +13,11 @@ internal static class Level4
 {
     private static readonly Vector3[] Lanes = [new(-202.5f, 0, 97.5f), new(202.5f, 0, 97.5f), new(202.5f, 0, 302.5f), new(-202.5f, 0, 302.5f)];
 
-    public static readonly string[] Missions = ["The bus check", "The evening round", "The lay-by", "The ranger post", "The hummer bay", "The ice-cream round"];
+    public static readonly string[] Missions = ["The bus check", "The evening round", "The lay-by", "The ranger post", "The hummer bay", "The ice-cream round",
+        "The farm drop"];
 
     private const int IceCream = 5;
+    private const int FarmDrop = 6;
 
     // The country loop's corners, and the lane up to it from the south.
     private static readonly Vector3 SouthWest = new(-200, 0, 100);
@@ -39,6 +41,7 @@ internal static class Level4
     private static readonly Vector3 RangerGate = new(200, 0, 200);
     private static readonly Vector3 LayByKerb = new(40, 0, 97.5f);
     private static readonly Vector3 LayBy = new(-100, 0, 97.5f);
+    private static readonly Vector3 FarmGate = new(-60, 0, 102.5f);
 
     /// <summary>The coach driver's seat and wheel, in the coach's own frame.</summary>
     private static readonly Vector3 DriverSeat = new(-0.6f, 0.9f, 3.9f);
@@ -72,6 +75,12 @@ internal static class Level4
             return;
         }
         var patrol = new Patrol(level, PatrolStart, 0f);
+        if (DriveVariant.Of(4) == FarmDrop)
+        {
+            DropOff.Build(level, patrol.Chosen, ([PatrolStart, LaneJunction, FarmGate], nameof(Game.Missions.checkDistance.wait4),
+                "Take the vet's kit up the lane and west to the farm gate"));
+            return;
+        }
         if (DriveVariant.Of(4) == 3)
         {
             // East along the country road and up its far side to the ranger post, where "Collider4" ends the shift.

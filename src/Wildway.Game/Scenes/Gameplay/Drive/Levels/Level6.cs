@@ -20,10 +20,15 @@ internal static class Level6
     private static readonly Vector3[] Block = [new(-97.5f, 0, 102.5f), new(97.5f, 0, 102.5f), new(97.5f, 0, 257.5f), new(-97.5f, 0, 257.5f)];
     private static readonly Vector3[] OuterRing = [new(-222.5f, 0, 42.5f), new(-222.5f, 0, 317.5f), new(222.5f, 0, 317.5f), new(222.5f, 0, 42.5f)];
 
-    public static readonly string[] Missions = ["The getaway", "Back to the garage", "The van bay", "The market stand", "The airlift"];
+    public static readonly string[] Missions = ["The getaway", "Back to the garage", "The van bay", "The market stand", "The airlift", "The car wash"];
 
     private const int MarketStand = 3;
     private const int Airlift = 4;
+    private const int CarWash = 5;
+
+    /// <summary>The car wash over the blocks' south road, and the garage drop up the east side after it.</summary>
+    private static readonly Vector3 CarWashBay = new(40, 0, 100);
+    private static readonly Vector3 EastSideDrop = new(100, 0, 200);
 
     /// <summary>The airlift: the police pad by the south lane and the floodlit pad in the market square.</summary>
     private static readonly Vector3 PolicePad = new(-60, 0, 60);
@@ -84,6 +89,14 @@ internal static class Level6
         }
         var suv = level.Drivable("Model_Cars_SUV", VehicleKind.Suv, SuvStart, 90f, Shapes.Rgb(30, 30, 34), parked: false, playerTint: true);
         suv.Get<VehicleController>()!.Drive.TopSpeed = 24f;
+        if (DriveVariant.Of(6) == CarWash)
+        {
+            CarWashArch(level);
+            DropOff.Build(level, suv,
+                ([SuvStart, CarWashBay], nameof(checkDistance.wait51), "Take the SUV through the car wash on the south road"),
+                ([CarWashBay, SouthEastCorner, EastSideDrop], nameof(checkDistance.wait6), "Clean again: drop the SUV at the east side's garage"));
+            return;
+        }
         if (DriveVariant.Of(6) == MarketStand)
         {
             ParkingStand.Build(level, suv, [SuvStart, SouthEastCorner, NorthEastCorner, MarketKerb], 270f, "STAND",
@@ -136,6 +149,19 @@ internal static class Level6
         roadside.Church(places[1].At, 0f);
         roadside.FillingStation(places[2].At, 180f);
         level.Hour(DriveHour.Dusk);
+    }
+
+    /// <summary>The car wash's arch over the road, its brushes either side.</summary>
+    private static void CarWashArch(DriveLevel level)
+    {
+        var scene = level.Scene;
+        var arch = level.Group("CarWash", CarWashBay, 90f);
+        Shapes.Part(scene, "Roof", arch, Shape.Box, new Vector3(0, 4.6f, 0), new Vector3(9f, 0.4f, 6f), Shapes.Rgb(60, 120, 200));
+        foreach (float side in (float[])[-4.3f, 4.3f])
+        {
+            Shapes.Part(scene, "Pillar", arch, Shape.Box, new Vector3(side, 2.3f, 0), new Vector3(0.4f, 4.6f, 6f), Shapes.Rgb(230, 230, 236));
+            Shapes.Part(scene, "Brush", arch, Shape.Cylinder, new Vector3(side * 0.8f, 1.6f, 0), new Vector3(0.8f, 3f, 0.8f), Shapes.Rgb(40, 90, 220));
+        }
     }
 
     private static void MarketStalls(DriveLevel level)

@@ -50,12 +50,17 @@ internal static class Level7
 
     public static readonly string[] Missions =
         ["The ring run", "To the airfield", "The helicopter ferry", "The fuel run", "The SUV bay", "The apron stand", "The valley checks", "The bus escort",
-            "The floodlit pad"];
+            "The floodlit pad", "The fuel stop"];
 
     private const int ApronStand = 5;
     private const int ValleyChecks = 6;
     private const int BusEscort = 7;
     private const int FloodlitPad = 8;
+    private const int FuelStop = 9;
+
+    /// <summary>The fuel stop's view of the pumps, and what it looks at.</summary>
+    private static readonly Vector3 PumpView = new(-32, 5, 168);
+    private static readonly Vector3 PumpFocus = new(-20, 1.2f, 178);
 
     /// <summary>The floodlit pad at the valley's head, past the masts.</summary>
     private static readonly Vector3 ValleyHeadPad = new(40, 0, 560);
@@ -103,11 +108,37 @@ internal static class Level7
             town.Road(BusStation, EastCorner, BusDepot);
             town.KeepClear(StationPad, 14f);
         }
+        if (DriveVariant.Of(7) == FuelStop)
+        {
+            var car = new Patrol(level, PatrolStart, 0f).Chosen;
+            var view = level.Group("PumpView", PumpView);
+            view.Transform.LookAt(PumpFocus);
+            // A cut-scene camera over the vehicle's while the tank fills.
+            view.Add(new Camera { Depth = 20, FieldOfView = 50f });
+            view.SetActive(false);
+            DropOff.Build(level, car, view,
+                ([PatrolStart, AirfieldStop, FuelPoint], nameof(checkDistance.wait7), "Drive up to the airfield's fuel point and fill up"),
+                ([FuelPoint, ApronMiddle, ApronStandPlace], nameof(checkDistance.wait1), "Filled up: park by the helicopter on the apron"));
+            return;
+        }
         if (DriveVariant.Of(7) == FloodlitPad) town.KeepClear(ValleyHeadPad, 24f);
         town.Dress(22f);
         town.Woods(ValleyWoods, 130, 140);
         level.Grazers(WestPasture, 60);
 
+        if (DriveVariant.Of(7) == FuelStop)
+        {
+            var car = new Patrol(level, PatrolStart, 0f).Chosen;
+            var view = level.Group("PumpView", PumpView);
+            view.Transform.LookAt(PumpFocus);
+            // A cut-scene camera over the vehicle's while the tank fills.
+            view.Add(new Camera { Depth = 20, FieldOfView = 50f });
+            view.SetActive(false);
+            DropOff.Build(level, car, view,
+                ([PatrolStart, AirfieldStop, FuelPoint], nameof(checkDistance.wait7), "Drive up to the airfield's fuel point and fill up"),
+                ([FuelPoint, ApronMiddle, ApronStandPlace], nameof(checkDistance.wait1), "Filled up: park by the helicopter on the apron"));
+            return;
+        }
         if (DriveVariant.Of(7) == FloodlitPad)
         {
             Masts(level);
