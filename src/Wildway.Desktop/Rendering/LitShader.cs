@@ -200,15 +200,13 @@ public sealed unsafe class LitShader : IDisposable
             float paint = max(dashes, bars);
             return vec4(mix(color, vec3(0.92, 0.92, 0.86), paint), paint);
         }
+        // One broad noise: the grain already gives the fine detail, and the ground fills most of the screen.
         vec4 groundDetail(vec3 color)
         {
-            vec2 p = worldPosition.xz;
-            float patches = grainNoise(p * 0.035) * 0.65 + grainNoise(p * 0.11 + 17.0) * 0.35;
-            float tufts = grainNoise(p * 0.9 + 5.0);
+            float patches = grainNoise(worldPosition.xz * 0.035);
             vec3 dry = color * vec3(1.12, 1.06, 0.78);
             vec3 lush = color * vec3(0.82, 0.92, 0.8);
-            vec3 ground = mix(lush, dry, smoothstep(0.3, 0.75, patches));
-            return vec4(ground * (0.94 + 0.12 * tufts), 0.0);
+            return vec4(mix(lush, dry, smoothstep(0.25, 0.75, patches)), 0.0);
         }
         vec4 surfaceDetail(vec3 color)
         {

@@ -21,10 +21,12 @@ internal sealed class HuntLeg : IPilotLeg
 {
     private const float MaximumRange = 45f;
     private const float SteadyDegrees = 0.2f;
-    private const float MaximumDragPixels = 90f;
+    // Per second, not per frame: on a slow machine the ride moves as far in fewer frames, and a hand
+    // swings as far in a second however many frames the second holds.
+    private const float MaximumDragPixelsPerSecond = 5400f;
     private const float SearchYaw = 90f;
     private const float SearchPitch = 5f;
-    private const float SearchDegreesPerFrame = 1.5f;
+    private const float SearchDegreesPerSecond = 90f;
 
     private readonly LevelEnding _ending = new();
 
@@ -51,10 +53,10 @@ internal sealed class HuntLeg : IPilotLeg
         if (scene.Find("FadeImage") is not null) return;
         if (scene.Find("Shooter") is not { } shooter || shooter.Get<TouchAimInput>() is not { IsActiveAndEnabled: true, Aim: { } eye } aim) return;
         if (scene.Find("Rifle")?.Get<RifleFiring>() is not { IsActiveAndEnabled: true } rifle) return;
-        Hunt(scene, hands, shooter.Transform, eye, aim, rifle);
+        Hunt(scene, hands, shooter.Transform, eye, aim, rifle, scene.Runtime.Clock.UnscaledDeltaTime);
     }
 
-    private void Hunt(Scene scene, PilotHands hands, Transform shooter, Transform eye, TouchAimInput aim, RifleFiring rifle)
+    private void Hunt(Scene scene, PilotHands hands, Transform shooter, Transform eye, TouchAimInput aim, RifleFiring rifle, float seconds)
     {
         var physics = scene.Physics;
         if (Camera.Drawing(scene) is not { } camera) return;
@@ -67,7 +69,7 @@ internal sealed class HuntLeg : IPilotLeg
         if (!sight.Sees(_target)) _target = NearestBear(scene, sight);
         if (_target?.Get<BoxCollider>() is not { } body)
         {
-            Search(hands, aim);
+            Search(hands, aim, seconds);
             return;
         }
         // The middle of the back half of the body: well clear of the head in front of it.
@@ -78,7 +80,7 @@ internal sealed class HuntLeg : IPilotLeg
         bool steady = MathF.Abs(yaw - aim.Yaw) < SteadyDegrees && MathF.Abs(pitch - aim.Pitch) < SteadyDegrees;
         if (!steady)
         {
-            hands.Drag(AimDrag(aim, yaw, pitch));
+            hands.Drag(AimDrag(aim, yaw, pitch, seconds));
             return;
         }
         hands.Drag(Vector2.Zero);
@@ -87,19 +89,20 @@ internal sealed class HuntLeg : IPilotLeg
     }
 
     /// <summary>Pans the scope from side to side a little below the horizon until a bear comes into view.</summary>
-    private void Search(PilotHands hands, TouchAimInput aim)
+    private void Search(PilotHands hands, TouchAimInput aim, float seconds)
     {
         if (aim.Yaw >= SearchYaw - SteadyDegrees) _sweep = -1f;
         else if (aim.Yaw <= -SearchYaw + SteadyDegrees) _sweep = 1f;
-        hands.Drag(AimDrag(aim, aim.Yaw + _sweep * SearchDegreesPerFrame, SearchPitch));
+        hands.Drag(AimDrag(aim, aim.Yaw + _sweep * SearchDegreesPerSecond * seconds, SearchPitch, seconds));
     }
 
-    private static Vector2 AimDrag(TouchAimInput aim, float yaw, float pitch)
+    private static Vector2 AimDrag(TouchAimInput aim, float yaw, float pitch, float seconds)
     {
         float perPixel = aim.DegreesPerPixel * aim.SensitivityScale;
         if (perPixel <= 0f) return Vector2.Zero;
         var pixels = new Vector2(yaw - aim.Yaw, pitch - aim.Pitch) / perPixel;
-        return Vector2.Clamp(pixels, new Vector2(-MaximumDragPixels), new Vector2(MaximumDragPixels));
+        float reach = MaximumDragPixelsPerSecond * seconds;
+        return Vector2.Clamp(pixels, new Vector2(-reach), new Vector2(reach));
     }
 
     private static GameObject? NearestBear(Scene scene, in Sight sight)

@@ -107,7 +107,7 @@ internal static class Landscape
             float yaw = MathF.Atan2(to.X - from.X, to.Z - from.Z) * 180f / MathF.PI;
             float length = Vector3.Distance(from, to) + 0.6f;
             Shapes.Part(scene, "Track", root, Shape.Box, middle + new Vector3(0f, 0.02f, 0f), new Vector3(4.2f, 0.04f, length), ground.Track,
-                new Vector3(0f, yaw, 0f));
+                new Vector3(0f, yaw, 0f), pattern: SurfacePattern.Ground);
         }
         for (float along = 4f; along < RidePath.FullLength; along += 7f)
         {

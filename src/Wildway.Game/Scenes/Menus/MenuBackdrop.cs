@@ -37,7 +37,7 @@ internal static class MenuBackdrop
 
         Shapes.Part(scene, "Sky", root, Shape.Box, new Vector3(0, 60, 260), new Vector3(900, 220, 1), SkyBlue, unlit: true);
         Shapes.Part(scene, "Ground", root, Shape.Plane, new Vector3(0, 0, 60), new Vector3(700, 1, 500), Grass, pattern: SurfacePattern.Ground);
-        Shapes.Part(scene, "DryPatch", root, Shape.Plane, new Vector3(-14, 0.02f, 22), new Vector3(26, 1, 14), DryGrass);
+        Shapes.Part(scene, "DryPatch", root, Shape.Plane, new Vector3(-14, 0.02f, 22), new Vector3(26, 1, 14), DryGrass, pattern: SurfacePattern.Ground);
         Shapes.Part(scene, "WaterHole", root, Shape.Cylinder, new Vector3(12, 0.01f, 26), new Vector3(14, 0.05f, 8), Water);
 
         Shapes.Part(scene, "FarHillA", root, Shape.Sphere, new Vector3(-70, -8, 190), new Vector3(150, 60, 50), FarHill);

@@ -31,6 +31,7 @@ internal static class CargoFlight
 
     public static readonly Vector3 Dock = new(-100, 0, Lane);
     public static readonly Vector3 Market = new(-662, 0, 132);
+    private static readonly Vector3 AirfieldRoad = new(-160, 0, Lane);
     private static readonly Vector3 Gate = new(-197, 0, Lane);
     public static readonly Vector3 Apron = new(-222, 0, Lane);
     public static readonly Vector3 Handover = new(-224, 0, Lane);
@@ -40,6 +41,10 @@ internal static class CargoFlight
     private static readonly Vector3 Touchdown = new(-545, 0, Lane);
     private static readonly Vector3 StripEnd = new(-660, 0, Lane);
     public static readonly Vector3 FarApron = new(-662, 0, 222);
+    private static readonly Vector3 VillageStreet = new(-662, 0, 180);
+    private static readonly Vector3 NorthWoods = new(-340, 0, 330);
+    private static readonly Vector3 SouthWoods = new(-340, 0, 170);
+    private static readonly Vector3 FarWoods = new(-560, 0, 330);
     private const float StripLength = 150f;
 
     /// <summary>The flight's line: the take-off roll, the climb through the sky gates over the river, the approach, and the roll to the strip's end.</summary>
@@ -77,9 +82,9 @@ internal static class CargoFlight
         village.Dress(15f, parkedShare: 0.12f);
         Markings(scene, field.Parent, Runway);
         Markings(scene, field.Parent, FarStrip);
-        field.Woods(new Vector3(-340, 0, 330), 60, 50);
-        field.Woods(new Vector3(-340, 0, 170), 60, 50);
-        field.Woods(new Vector3(-560, 0, 330), 70, 50);
+        field.Woods(NorthWoods, 60, 50);
+        field.Woods(SouthWoods, 60, 50);
+        field.Woods(FarWoods, 70, 50);
         River(scene, field.Parent);
         Hangar(scene, field.Parent, Apron + new Vector3(0, 0, 34), 180f);
         Hangar(scene, field.Parent, Apron - new Vector3(0, 0, 34), 0f);
@@ -95,8 +100,8 @@ internal static class CargoFlight
         level.Cars[15] = van;
         level.CarriesCheckpoints(van);
         Dockside(scene, stage);
-        level.Guide(18, [Dock + new Vector3(-6, 0, 0), new(-160, 0, Lane)], active: true, parent: vanRig);
-        level.Guide(19, [new(-160, 0, Lane), Handover], active: true, parent: vanRig);
+        level.Guide(18, [Dock + new Vector3(-6, 0, 0), AirfieldRoad], active: true, parent: vanRig);
+        level.Guide(19, [AirfieldRoad, Handover], active: true, parent: vanRig);
         var apronStop = level.StopMarker(12, Handover, active: true, parent: vanRig);
         level.MissionTrigger("Collider33", Handover, new Vector3(4, 4, 10), stage);
         var marshal = Shapes.Group(scene, "Marshal", stage, Apron + new Vector3(-10, 0, 6), 90f);
@@ -159,8 +164,8 @@ internal static class CargoFlight
         secondVan.SetActive(false);
         level.Cars[17] = secondVan;
         level.ExtraCameras.Add(view);
-        level.Guide(11, [FarApron - new Vector3(0, 0, 10), new(-662, 0, 180)], parent: stage);
-        level.Guide(12, [new(-662, 0, 180), Market + new Vector3(0, 0, 6)], parent: stage);
+        level.Guide(11, [FarApron - new Vector3(0, 0, 10), VillageStreet], parent: stage);
+        level.Guide(12, [VillageStreet, Market + new Vector3(0, 0, 6)], parent: stage);
         return (secondVan, level.StopMarker(7, Market, radius: 4f, parent: stage));
     }
 

@@ -36,6 +36,8 @@ internal static class Level10
         BayObjective: "Bring the lanterns to the fairground",
         Look: Lantern, Glow: Shapes.Rgb(255, 190, 110));
 
+    private static readonly Vector3 CarStart = new(0, 0, -20);
+
     public static void Build(DriveLevel level)
     {
         var streets = BonusDrive.Streets(level, Lakeside, out var town);
@@ -53,7 +55,7 @@ internal static class Level10
         Twister(scene, streets, Fairground + new Vector3(-12, 0, -10));
         BonusDrive.Dress(level, Lakeside, town);
 
-        var car = level.Drivable("Model_Cars_Sedan", VehicleKind.Sedan, new(0, 0, -20), 0f, Shapes.Rgb(200, 60, 50), streets, parked: false, playerTint: true);
+        var car = level.Drivable("Model_Cars_Sedan", VehicleKind.Sedan, CarStart, 0f, Shapes.Rgb(200, 60, 50), streets, parked: false, playerTint: true);
         BonusDrive.Target(level, "Level10", "Collider17", Fairground);
         PickupTrail.Build(level, streets, Lanterns, car);
         level.Objective(car, "Lantern run: the lakeside village is yours");

@@ -26,9 +26,61 @@ internal static class Level5
 
     public static readonly DriveLevelPlan Plan = new(Build, "Tip: follow the green arrows; the map shows the way", Missions);
 
+    // Out of town up the main road past the checkpoint lay-by to the helipad.
+    private static readonly Vector3 TownEdge = new(0, 0, -30);
     private static readonly Vector3 PatrolStart = new(0, 0, -10);
+    private static readonly Vector3 PastTheLayBy = new(3, 0, 54);
+    private static readonly Vector3 UpTheRoad = new(3, 0, 80);
+    private static readonly Vector3 BusBayEnd = new(0, 0, 92);
+    private static readonly Vector3 HelipadRoadEnd = new(0, 0, 110);
+    private static readonly Vector3 HelipadGate = new(0, 0, 114);
+    private static readonly Vector3 HelipadStop = new(0, 0, 116);
+    private static readonly Vector3 CrewStand = new(0, 0, 124);
+    private static readonly Vector3 PatrolParkedAtTheHelipad = new(-10, 0, 124);
+    private static readonly Vector3 Helipad = new(0, 0, 135);
+    private static readonly Vector3 HelipadCentre = new(0, 0, 138);
 
+    // Off the pad: the crew's climb out, and the ways to the convoy, the clearing and the barracks.
+    private static readonly Vector3 OffThePad = new(8, 0, 150);
+    private static readonly Vector3 CrewTakeOff = new(8, 0, 160);
+    private static readonly Vector3 CrewClimbOut = new(8, 0, 170);
+    private static readonly Vector3 TowardsTheConvoy = new(80, 0, 175);
+    private static readonly Vector3 ConvoyApproach = new(146, 0, 196);
+    private static readonly Vector3 FieldApproach = new(70, 0, 230);
+    private static readonly Vector3 AirliftTurn = new(150, 0, 300);
+
+    // The north road and the east road to the barracks.
+    private static readonly Vector3 NorthRoadStart = new(150, 0, 170);
     private static readonly Vector3 ConvoyStart = new(150, 0, 200);
+    private static readonly Vector3 NorthRoadByTheClearing = new(150, 0, 310);
+    private static readonly Vector3 NorthCornerApproach = new(150, 0, 516);
+    private static readonly Vector3 NorthCorner = new(150, 0, 520);
+    private static readonly Vector3 OutOfTheNorthCorner = new(154, 0, 520);
+    private static readonly Vector3 BarracksCornerApproach = new(416, 0, 520);
+    private static readonly Vector3 BarracksCorner = new(420, 0, 520);
+    private static readonly Vector3 BarracksGateApproach = new(420, 0, 644);
+    private static readonly Vector3 Barracks = new(420, 0, 665);
+    private static readonly Vector3 RearGuardPathEnd = new(420, 0, 680);
+    private static readonly Vector3 ConvoyHalt = new(420, 0, 690);
+    private static readonly Vector3 BarracksRoadEnd = new(420, 0, 700);
+    private static readonly Vector3 RearGuardHalt = new(428, 0, 650);
+    private static readonly Vector3[] Watchtowers = [new(390, 0, 640), new(450, 0, 640), new(390, 0, 690), new(450, 0, 690)];
+
+    /// <summary>Where the escort sets the helicopter, in its base: the base stands that far back from the convoy's start.</summary>
+    private static readonly Vector3 EscortStartPlace = new(-476.57f, 0f, 208f);
+
+    /// <summary>Where the arrival puts the rear police car, in its base: the base stands that far back from its halt.</summary>
+    private static readonly Vector3 RearGuardHaltPlace = new(-35.1f, -4.25f, -281.75f);
+
+    // The landmarks along the way, and the fields and woods beside it.
+    private static readonly Vector3 Pasture = new(-60, 0, 200);
+    private static readonly Vector3 FillingStation = new(128, 0, 250);
+    private static readonly Vector3 NorthWoods = new(60, 0, 330);
+    private static readonly Vector3 Church = new(178, 0, 358);
+    private static readonly Vector3 FarmFields = new(100, 0, 430);
+    private static readonly Vector3 RiverWoods = new(200, 0, 440);
+    private static readonly Vector3 Farm = new(95, 0, 450);
+    private static readonly Vector3 RiverCrossing = new(280, 0, 520);
 
     /// <summary>The field landing's clearing beside the north road, where the ranger jeep waits.</summary>
     private static readonly Vector3 LandingZone = new(130, 0, 300);
@@ -49,17 +101,17 @@ internal static class Level5
     {
         var scene = level.Scene;
         var town = level.Town;
-        town.Road(new(0, 0, -30), new(0, 0, 110));
+        town.Road(TownEdge, HelipadRoadEnd);
         RoadsideCheck.Streets(town);
-        town.Yard("Helipad", new(0, 0, 135), new(34, 34), Shapes.Rgb(70, 74, 80));
-        town.Road(new(150, 0, 170), new(150, 0, 520), new(420, 0, 520), new(420, 0, 700));
-        town.Yard("Barracks", new(420, 0, 665), new(50, 40), Shapes.Rgb(110, 104, 86));
+        town.Yard("Helipad", Helipad, new(34, 34), Shapes.Rgb(70, 74, 80));
+        town.Road(NorthRoadStart, NorthCorner, BarracksCorner, BarracksRoadEnd);
+        town.Yard("Barracks", Barracks, new(50, 40), Shapes.Rgb(110, 104, 86));
         bool helipadRun = DriveVariant.Of(5) == 6;
         level.ClosingShot(helipadRun ? HelipadShot : BarracksShot, 200f, 5);
         Route(level);
         town.Dress(20f);
-        town.Woods(new(60, 0, 330), 70, 60);
-        level.Grazers(new(-60, 0, 200), 50);
+        town.Woods(NorthWoods, 70, 60);
+        level.Grazers(Pasture, 50);
         HelipadMarks(level);
         if (DriveVariant.Of(5) == 4)
         {
@@ -68,7 +120,7 @@ internal static class Level5
         }
         if (DriveVariant.Of(5) == 3)
         {
-            BayRun.Build(level, "Model_Bus", VehicleKind.Bus, Shapes.Rgb(230, 170, 30), [new(0, 0, -10), new(0, 0, 92)],
+            BayRun.Build(level, "Model_Bus", VehicleKind.Bus, Shapes.Rgb(230, 170, 30), [PatrolStart, BusBayEnd],
                 "Drive the crew bus up to the helipad road and park it in the bay, all four wheels in");
             return;
         }
@@ -76,24 +128,24 @@ internal static class Level5
         {
             // Up the road out of town onto the helipad, where the crew's car stands by the pad.
             var van = new Patrol(level, PatrolStart, 0f).Chosen;
-            ParkingStand.Build(level, van, [new(0, 0, -10), new(0, 0, 124)], 0f, "STAND", "Drive up to the helipad and park at the crew's stand, facing north");
+            ParkingStand.Build(level, van, [PatrolStart, CrewStand], 0f, "STAND", "Drive up to the helipad and park at the crew's stand, facing north");
             return;
         }
 
         var check = new RoadsideCheck(level, PatrolStart, "Car11", "ca-1", VehicleKind.Van, Shapes.Rgb(230, 230, 230));
         var car = check.Patrol.Chosen;
         level.Cars[0] = car;
-        level.Cars[1] = check.Patrol.ParkedCopy("PoliceCarParked", new(-10, 0, 124), 0f);
+        level.Cars[1] = check.Patrol.ParkedCopy("PoliceCarParked", PatrolParkedAtTheHelipad, 0f);
         level.Cars[1]!.SetActive(false);
-        var standIn = level.Group("HelicopterWaiting", new(0, 0, 138));
+        var standIn = level.Group("HelicopterWaiting", HelipadCentre);
         Models.Build(scene, standIn, VehicleKind.Helicopter, Shapes.Rgb(230, 230, 235));
         level.Cars[2] = standIn;
 
         // The escort puts the helicopter at its start by a local position; its base lines that up over the convoy.
-        var heliBase = level.Group("HelicopterBase", ConvoyStart - new Vector3(-476.57f, 0f, 208f));
+        var heliBase = level.Group("HelicopterBase", ConvoyStart - EscortStartPlace);
         var helicopter = level.Helicopter("HelicopterOH58(Clone)", default, 0f, Shapes.Rgb(230, 230, 235));
         helicopter.Transform.SetParent(heliBase.Transform);
-        helicopter.Transform.Position = new(0, 0, 138);
+        helicopter.Transform.Position = HelipadCentre;
         helicopter.Get<Engine.Physics.RigidBody>()!.IsKinematic = true;
         bool landing = DriveVariant.Of(5) == 2;
         bool airlift = DriveVariant.Of(5) == 5;
@@ -102,11 +154,11 @@ internal static class Level5
         level.Cars[3] = helicopter;
         helicopter.Get<HelicopterFlight>()!.Pads = level.Hud.Pedals[8];
 
-        var helipadGate = level.MissionTrigger("Collider5", new(0, 0, 114), new(12, 4, 3));
-        var start = level.StopMarker(6, new(0, 0, 116), active: true);
+        var helipadGate = level.MissionTrigger("Collider5", HelipadGate, new(12, 4, 3));
+        var start = level.StopMarker(6, HelipadStop, active: true);
         var meet = level.StopMarker(7, landing ? LandingZone : airlift ? BarracksPad : ConvoyStart, radius: 8f);
-        var onward = level.Guide(0, [new(3, 0, 54), new(3, 0, 80)], active: true);
-        var toHelipad = level.Guide(12, [new(3, 0, 80), new(0, 0, 110)], active: true);
+        var onward = level.Guide(0, [PastTheLayBy, UpTheRoad], active: true);
+        var toHelipad = level.Guide(12, [UpTheRoad, HelipadRoadEnd], active: true);
         if (landing)
         {
             FieldLanding(level, check, car, helicopter, helipadGate, start, meet, onward, toHelipad);
@@ -127,29 +179,29 @@ internal static class Level5
             {
                 // The crew take the helicopter up from the pad as the shot closes the level.
                 foreach (var vehicle in check.Patrol.Vehicles) DriveLevel.CarriesClosing(vehicle!);
-                level.Guide(13, [new(8, 0, 150), new(8, 0, 160)]);
-                level.Guide(14, [new(8, 0, 160), new(8, 0, 170)]);
+                level.Guide(13, [OffThePad, CrewTakeOff]);
+                level.Guide(14, [CrewTakeOff, CrewClimbOut]);
             }
             level.Objective(start, helipadRun ? "Drive to the helipad and hand the papers to the crew" : "Drive to the helipad and take the helicopter");
             check.Guidance("Pull into the checkpoint lay-by and STOP the passing van", "Walk to the van's driver");
             level.Finish(car);
             return;
         }
-        level.Guide(13, [new(8, 0, 150), new(80, 0, 175)]);
-        level.Guide(14, [new(80, 0, 175), new(146, 0, 196)]);
+        level.Guide(13, [OffThePad, TowardsTheConvoy]);
+        level.Guide(14, [TowardsTheConvoy, ConvoyApproach]);
         level.Zone("ConvoyMeeting", "convey", ConvoyStart, new(40, 90, 40));
 
         var lead = level.Traffic("PoliceCar", "Untagged", VehicleKind.Police, new Color(0.12f, 0.2f, 0.45f),
-            [ConvoyStart + new Vector3(0, 0, 16), new(150, 0, 520), new(420, 0, 520), new(420, 0, 700)], 9f, loop: false, startNow: false);
+            [ConvoyStart + new Vector3(0, 0, 16), NorthCorner, BarracksCorner, BarracksRoadEnd], 9f, loop: false, startNow: false);
         var convoy = level.Traffic("Convey", "ok", VehicleKind.Truck, Shapes.Rgb(86, 96, 60),
-            [ConvoyStart, new(150, 0, 520), new(420, 0, 520), new(420, 0, 690)], 9f, loop: false, startNow: false);
-        var rearBase = level.Group("RearGuardBase", new Vector3(428, 0, 650) - new Vector3(-35.1f, -4.25f, -281.75f));
+            [ConvoyStart, NorthCorner, BarracksCorner, ConvoyHalt], 9f, loop: false, startNow: false);
+        var rearBase = level.Group("RearGuardBase", RearGuardHalt - RearGuardHaltPlace);
         var rear = level.Traffic("PoliceCar1", "Untagged", VehicleKind.Police, new Color(0.12f, 0.2f, 0.45f),
-            [ConvoyStart - new Vector3(0, 0, 16), new(150, 0, 520), new(420, 0, 520), new(420, 0, 680)], 9f, loop: false, startNow: false, parent: rearBase);
+            [ConvoyStart - new Vector3(0, 0, 16), NorthCorner, BarracksCorner, RearGuardPathEnd], 9f, loop: false, startNow: false, parent: rearBase);
         lead.Add(new MinimapIcon { Color = GuidanceColours.Police });
         convoy.Add(new MinimapIcon { Color = Shapes.Rgb(250, 120, 60) });
         rear.Add(new MinimapIcon { Color = GuidanceColours.Police });
-        var arrival = level.Zone("BarracksGate", "Untagged", new(420, 0, 650), new(24, 8, 12));
+        var arrival = level.Zone("BarracksGate", "Untagged", BarracksGate, new(24, 8, 12));
         arrival.Add<carsstop>();
 
         var driven = check.Checked;
@@ -202,10 +254,10 @@ internal static class Level5
         level.MissionTrigger("Collider51", LandingZone + new Vector3(0, 20, 0), new(24, 60, 24));
         level.MissionTrigger("Collider52", BarracksGate, new(14, 4, 10));
         var gate = level.StopMarker(8, BarracksGate, radius: 5f);
-        level.Guide(13, [new(8, 0, 150), new(70, 0, 230)]);
-        level.Guide(14, [new(70, 0, 230), LandingZone]);
-        level.Guide(15, [new(150, 0, 310), new(150, 0, 516)]);
-        level.Guide(16, [new(154, 0, 520), new(416, 0, 520), new(420, 0, 644)]);
+        level.Guide(13, [OffThePad, FieldApproach]);
+        level.Guide(14, [FieldApproach, LandingZone]);
+        level.Guide(15, [NorthRoadByTheClearing, NorthCornerApproach]);
+        level.Guide(16, [OutOfTheNorthCorner, BarracksCornerApproach, BarracksGateApproach]);
 
         var driven = check.Checked;
         check.Wire(stop => stop.leve5 = [driven.Driver], checks =>
@@ -232,18 +284,15 @@ internal static class Level5
         var town = level.Town;
         var roadside = new Roadside(level.Scene, level.Root);
         (Vector3 At, float Clear)[] places =
-        [
-            (new(128, 0, 250), 16f), (new(178, 0, 358), 16f), (new(100, 0, 430), 48f), (new(200, 0, 440), 40f), (new(280, 0, 520), 32f),
-            (new(420, 0, 665), 40f),
-        ];
+            [(FillingStation, 16f), (Church, 16f), (FarmFields, 48f), (RiverWoods, 40f), (RiverCrossing, 32f), (Barracks, 40f)];
         // The woods go in before their ground is kept clear of the town's dressing, which would also keep them out.
         town.Woods(places[3].At, 34f, 26);
         foreach (var (at, clear) in places) town.KeepClear(at, clear);
         roadside.FillingStation(places[0].At, 90f);
         roadside.Church(places[1].At, -90f);
-        roadside.Farm(new(95, 0, 450), 0f);
+        roadside.Farm(Farm, 0f);
         roadside.RiverCrossing(places[4].At, 0f, Town.RoadWidth);
-        foreach (var corner in (ReadOnlySpan<Vector3>)[new(390, 0, 640), new(450, 0, 640), new(390, 0, 690), new(450, 0, 690)])
+        foreach (var corner in Watchtowers)
             roadside.Watchtower(corner, 45f);
     }
 
@@ -253,15 +302,11 @@ internal static class Level5
     /// </summary>
     private static void Airlift(DriveLevel level, GameObject helicopter, GameObject pad)
     {
-        var scene = level.Scene;
-        var mark = level.Group("BarracksPadMark", BarracksPad + new Vector3(0, 0.06f, 0));
-        Shapes.Part(scene, "Circle", mark, Engine.Rendering.Shape.Cylinder, Vector3.Zero, new(16, 0.02f, 16), Shapes.Rgb(240, 240, 230), unlit: true);
-        Shapes.Part(scene, "Inner", mark, Engine.Rendering.Shape.Cylinder, new(0, 0.01f, 0), new(14, 0.02f, 14), Shapes.Rgb(70, 74, 80));
+        PadMark(level, "BarracksPadMark", BarracksPad);
         level.Zone("BarracksPadAir", "ok1", BarracksPad, PadAir);
         helicopter.Add<carsstop>();
-        var over = new Vector3(150, 0, 300);
-        level.Guide(13, [new(8, 0, 150), over]);
-        level.Guide(14, [over, BarracksPad]);
+        level.Guide(13, [OffThePad, AirliftTurn]);
+        level.Guide(14, [AirliftTurn, BarracksPad]);
         level.Objective(pad, "Fly to the barracks and land on the pad in their yard");
     }
 
@@ -290,14 +335,25 @@ internal static class Level5
         level.Finish(check.Patrol.Chosen);
     }
 
+    /// <summary>A landing pad's painted circle on the ground at <paramref name="at"/>.</summary>
+    private static GameObject PadMark(DriveLevel level, string name, Vector3 at)
+    {
+        var scene = level.Scene;
+        var pad = level.Group(name, at + new Vector3(0, 0.06f, 0));
+        Shapes.Part(scene, "Circle", pad, Engine.Rendering.Shape.Cylinder, Vector3.Zero, new(16, 0.02f, 16), PadPaint, unlit: true);
+        Shapes.Part(scene, "Inner", pad, Engine.Rendering.Shape.Cylinder, new(0, 0.01f, 0), new(14, 0.02f, 14), Shapes.Rgb(70, 74, 80));
+        return pad;
+    }
+
+    private static readonly Color PadPaint = Shapes.Rgb(240, 240, 230);
+
+    /// <summary>The helipad's circle with its H.</summary>
     private static void HelipadMarks(DriveLevel level)
     {
         var scene = level.Scene;
-        var pad = level.Group("HelipadMark", new(0, 0.06f, 138));
-        Shapes.Part(scene, "Circle", pad, Engine.Rendering.Shape.Cylinder, Vector3.Zero, new(16, 0.02f, 16), Shapes.Rgb(240, 240, 230), unlit: true);
-        Shapes.Part(scene, "Inner", pad, Engine.Rendering.Shape.Cylinder, new(0, 0.01f, 0), new(14, 0.02f, 14), Shapes.Rgb(70, 74, 80));
+        var pad = PadMark(level, "HelipadMark", HelipadCentre);
         foreach (var (at, size) in ((Vector3, Vector3)[])[(new(-1.8f, 0.02f, 0), new(1f, 0.02f, 6)), (new(1.8f, 0.02f, 0), new(1f, 0.02f, 6)),
             (new(0, 0.02f, 0), new(3.6f, 0.02f, 1))])
-            Shapes.Part(scene, "H", pad, Engine.Rendering.Shape.Box, at, size, Shapes.Rgb(240, 240, 230), unlit: true);
+            Shapes.Part(scene, "H", pad, Engine.Rendering.Shape.Box, at, size, PadPaint, unlit: true);
     }
 }

@@ -27,7 +27,7 @@ internal static class Level8
 
     public static readonly DriveLevelPlan Plan = new(Build, "Tip: watch the clock; the map shows the next bay", Missions);
 
-    private static readonly Vector3 PatrolStart = new(0, 0, -10);
+    public static readonly Vector3 PatrolStart = new(0, 0, -10);
 
     private static readonly Vector3 Depot = new(0, 0, 160);
     private static readonly Vector3 BusBay = Depot - new Vector3(7, 0, 0);
@@ -37,7 +37,20 @@ internal static class Level8
     private static readonly Vector3 DepotMouth = new(0, 0, 146);
     private static readonly Vector3 CarPark = new(-150, 0, 160);
     private static readonly Vector3 TruckStand = Depot + new Vector3(14, 0, 20);
-    private static readonly Vector3 BusStart = new(0, 0, 10);
+    private static readonly Vector3 TownEdge = new(0, 0, -20);
+    public static readonly Vector3 BusStart = new(0, 0, 10);
+    private static readonly Vector3 BusBayArrowStart = new(0, 0, 20);
+    private static readonly Vector3 MainRoadEnd = new(0, 0, 145);
+    public static readonly Vector3 HighStreetEast = new(150, 0, 160);
+    private static readonly Vector3 TopRoadStart = new(0, 0, 175);
+    public static readonly Vector3 TopRoadCorner = new(0, 0, 250);
+    private static readonly Vector3 TopRoadWest = new(-196, 0, 250);
+    private static readonly Vector3 OpeningShotPlace = new(20, 0, 60);
+    private static readonly Vector3 Pasture = new(-60, 0, 60);
+
+    /// <summary>Where the parking chain's stages put the SUV and the van, in their rigs: each rig stands that far back from the vehicle's start.</summary>
+    private static readonly Vector3 SuvRulePlace = new(-27.4f, -2.2f, 346.54f);
+    private static readonly Vector3 VanRulePlace = new(-136.4f, -1.75f, 198.8f);
     private static readonly Vector3 HighStreet = new(0, 0, 152);
     private static readonly Vector3 CarParkGate = CarPark + new Vector3(14, 0, 0);
 
@@ -48,27 +61,27 @@ internal static class Level8
         bool checkpoint = DriveVariant.Of(8) == 1;
         var streets = Shapes.Group(scene, "Town8", null, Vector3.Zero);
         var town = new Town(scene, streets, 808);
-        town.Road(new(0, 0, -20), new(0, 0, 145));
+        town.Road(TownEdge, MainRoadEnd);
         if (checkpoint) RoadsideCheck.Streets(town);
         bool longHaul = DriveVariant.Of(8) == 2;
         if (longHaul) LongHaul.Streets(town);
         bool nightRounds = DriveVariant.Of(8) == 4;
         if (nightRounds) NightRounds.Shots(level, town);
-        town.Road(new(-150, 0, 160), new(150, 0, 160));
-        town.Road(new(0, 0, 175), new(0, 0, 250), new(-196, 0, 250));
+        town.Road(CarPark, HighStreetEast);
+        town.Road(TopRoadStart, TopRoadCorner, TopRoadWest);
         town.Yard("DepotYard", Depot, new(30, 30));
         town.Yard("CarParkYard", CarPark, new(30, 30));
-        level.ClosingShot(level.Root, town, new(20, 0, 60), 200f, 6);
+        level.ClosingShot(level.Root, town, OpeningShotPlace, 200f, 6);
         town.KeepClear(CargoFlight.Dock + new Vector3(0, 0, 15), 12f);
         town.KeepClear(CargoFlight.Apron, 30f);
         // The truck the arrow hovers over is handed to physics later; a building under it would throw it about.
         town.KeepClear(TruckStand, 9f);
         town.BuildingTag = "Street";
         town.Dress(18f, parkedShare: 0.1f);
-        town.Woods(new(-60, 0, 60), 50, 40);
+        town.Woods(Pasture, 50, 40);
 
         // Level8: the opening shot of the square.
-        level.Grazers(new(-60, 0, 60), 40);
+        level.Grazers(Pasture, 40);
         level.Scaffold.GamePlay.Add<OpeningShot>();
         hud.Canvas.Get<Canvas>()!.Enabled = false;
 
@@ -115,16 +128,16 @@ internal static class Level8
         var bus = level.Drivable("Model_Bus", VehicleKind.Bus, BusStart, 0f, Shapes.Rgb(230, 170, 30), busRig, parked: false, playerTint: true);
         // The arrow already points at the SUV's bay; the bus takes the other one, and a bus left in the SUV's bay would keep the SUV out.
         // Chevrons up the road, swinging into the yard past the lamp post at the road's end.
-        var busBayArrow = level.Chevrons("BusBayArrow", [new(0, 0, 20), DepotMouth, BusBay - new Vector3(0, 0, 7)], busRig);
+        var busBayArrow = level.Chevrons("BusBayArrow", [BusBayArrowStart, DepotMouth, BusBay - new Vector3(0, 0, 7)], busRig);
         level.Beacon("BusBayMarker", BusBay, 4f, busBayArrow);
-        var suvRig = Rig(level, stage, "CarRig", CarPark - new Vector3(-27.4f, -2.2f, 346.54f), out var suvCamera);
+        var suvRig = Rig(level, stage, "CarRig", CarPark - SuvRulePlace, out var suvCamera);
         var suv = level.Drivable("Model_Cars_SUV", VehicleKind.Suv, Vector3.Zero, 0f, Shapes.Rgb(40, 40, 44), suvRig, parked: false);
-        suv.Transform.LocalPosition = new Vector3(-27.4f, -2.2f, 346.54f);
+        suv.Transform.LocalPosition = SuvRulePlace;
         suvCamera.Target = suv;
         suvRig.SetActive(false);
-        var vanRig = Rig(level, stage, "VanRig", CargoFlight.Dock - new Vector3(-136.4f, -1.75f, 198.8f), out var vanCamera);
+        var vanRig = Rig(level, stage, "VanRig", CargoFlight.Dock - VanRulePlace, out var vanCamera);
         var van = level.Drivable("Model_Cars_Van_Deliver", VehicleKind.Van, Vector3.Zero, 0f, Shapes.Rgb(240, 240, 236), vanRig, parked: false);
-        van.Transform.LocalPosition = new Vector3(-136.4f, -1.75f, 198.8f);
+        van.Transform.LocalPosition = VanRulePlace;
         vanCamera.Target = van;
         vanRig.SetActive(false);
 

@@ -18,6 +18,15 @@ internal static class Level9
 {
     public static readonly DriveLevelPlan Plan = new(Build, "Tip: VIEW (Tab) shows the roadside cameras");
 
+    private static readonly Vector3 FlatbedStart = new(0, 0, -20);
+    private static readonly Vector3 ThresherField = new(110, 0, 150);
+
+    // The middles of the loop's four sides, where the sub-roots' targets stand.
+    private static readonly Vector3 WestSide = new(0, 0, 120);
+    private static readonly Vector3 NorthSide = new(80, 0, 200);
+    private static readonly Vector3 EastSide = new(160, 0, 120);
+    private static readonly Vector3 SouthSide = new(80, 0, 40);
+
     private static readonly Vector3[] Loop = [new(0, 0, -40), new(0, 0, 200), new(160, 0, 200), new(160, 0, 40), new(0, 0, 40)];
 
     private static readonly BonusPlace DairyLoop = new(
@@ -40,14 +49,14 @@ internal static class Level9
     {
         var streets = BonusDrive.Streets(level, DairyLoop, out var town);
         FarmTrack(level, streets, town);
-        Thresher(level.Scene, streets, new(110, 0, 150));
+        Thresher(level.Scene, streets, ThresherField);
         BonusDrive.Dress(level, DairyLoop, town);
-        var flatbed = level.Drivable("Model_Trucks_Flatbed", VehicleKind.Flatbed, new(0, 0, -20), 0f, Shapes.Rgb(70, 150, 90), streets, parked: true,
+        var flatbed = level.Drivable("Model_Trucks_Flatbed", VehicleKind.Flatbed, FlatbedStart, 0f, Shapes.Rgb(70, 150, 90), streets, parked: true,
             playerTint: true);
-        BonusDrive.Target(level, "Level9", "Collider13", new(0, 0, 120));
-        BonusDrive.Target(level, "Level91", "Collider14", new(80, 0, 200));
-        BonusDrive.Target(level, "Level92", "Collider15", new(160, 0, 120));
-        BonusDrive.Target(level, "Level93", "Collider16", new(80, 0, 40));
+        BonusDrive.Target(level, "Level9", "Collider13", WestSide);
+        BonusDrive.Target(level, "Level91", "Collider14", NorthSide);
+        BonusDrive.Target(level, "Level92", "Collider15", EastSide);
+        BonusDrive.Target(level, "Level93", "Collider16", SouthSide);
         PickupTrail.Build(level, streets, Churns, flatbed);
         level.Objective(flatbed, "Milk run: the flatbed and the dairy roads");
         BonusDrive.RoadsideViews(level, DairyLoop, streets, flatbed);

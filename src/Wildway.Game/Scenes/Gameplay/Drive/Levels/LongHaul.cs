@@ -15,7 +15,7 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// </summary>
 internal static class LongHaul
 {
-    private static readonly Vector3 Start = new(0, 0, -10);
+    private static readonly Vector3 Start = Level8.PatrolStart;
     private static readonly Vector3 MainRoad = new(0, 0, 70);
     private static readonly Vector3 DepotGate = new(0, 0, 138);
     private static readonly Vector3 VanPost = new(12, 0, 160);
@@ -40,7 +40,7 @@ internal static class LongHaul
     /// <summary>The east road and its corner onto the top road: lay them before the town is dressed.</summary>
     public static void Streets(Town town)
     {
-        town.Road(new(150, 0, 160), EastCorner, new(0, 0, 250));
+        town.Road(Level8.HighStreetEast, EastCorner, Level8.TopRoadCorner);
         town.KeepClear(LoadingStand, 10f);
         town.KeepClear(TruckPost, 8f);
         town.KeepClear(EastCorner, 16f);

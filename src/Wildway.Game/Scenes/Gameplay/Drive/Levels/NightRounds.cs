@@ -15,7 +15,7 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// </summary>
 internal static class NightRounds
 {
-    private static readonly Vector3 Start = new(0, 0, 10);
+    private static readonly Vector3 Start = Level8.BusStart;
     private static readonly Vector3 HighStreet = new(0, 0, 150);
     private static readonly Vector3 EastDrop = new(120, 0, 160);
     private static readonly Vector3 EastShot = new(132, 0, 178);
