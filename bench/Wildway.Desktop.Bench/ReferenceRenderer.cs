@@ -8,15 +8,19 @@ namespace Wildway.Desktop.Bench;
 
 /// <summary>
 /// The yardstick: the shapes the game's world renderer saw last frame, drawn through the same
-/// camera with the same lit shader in one instanced call per mesh, and nothing else (no overlay,
+/// camera with the same lit shader in one instanced call per mesh and pattern, and nothing else (no overlay,
 /// no shadows, no particles).
 /// </summary>
 public sealed unsafe class ReferenceRenderer : IDisposable
 {
-    private static readonly int Kinds = Enum.GetValues<Shape>().Length * Enum.GetValues<Detail>().Length;
+    private static readonly int Shapes = Enum.GetValues<Shape>().Length;
+    private static readonly int Meshes = Shapes * Enum.GetValues<Detail>().Length;
+
+    /// <summary>A mesh with the detail painted over it: the pattern is compiled into the shader, so it parts the draws too.</summary>
+    private static readonly int Kinds = Meshes * Enum.GetValues<SurfacePattern>().Length;
     private readonly MeshLibrary _meshes = new();
     private readonly LitShader _shader = new();
-    private readonly Material _material;
+    private Material _material;
     private readonly Matrix4x4[][] _instances = new Matrix4x4[Kinds][];
     private readonly int[] _counts = new int[Kinds];
 
@@ -33,7 +37,7 @@ public sealed unsafe class ReferenceRenderer : IDisposable
         Array.Clear(_counts);
         foreach (var batch in world.Visible)
         {
-            int kind = (int)batch.Key.Detail * Enum.GetValues<Shape>().Length + (int)batch.Key.Shape;
+            int kind = (int)batch.Key.Pattern * Meshes + (int)batch.Key.Detail * Shapes + (int)batch.Key.Shape;
             ref var into = ref _instances[kind];
             if (_counts[kind] + batch.Count > into.Length) Array.Resize(ref into, (_counts[kind] + batch.Count) * 2);
             Array.Copy(batch.Instances, 0, into, _counts[kind], batch.Count);
@@ -53,7 +57,9 @@ public sealed unsafe class ReferenceRenderer : IDisposable
         for (int kind = 0; kind < Kinds; kind++)
         {
             if (_counts[kind] == 0) continue;
-            var mesh = _meshes[(Shape)(kind % Enum.GetValues<Shape>().Length), (Detail)(kind / Enum.GetValues<Shape>().Length)];
+            var mesh = _meshes[(Shape)(kind % Shapes), (Detail)(kind % Meshes / Shapes)];
+            _shader.SetPattern((SurfacePattern)(kind / Meshes));
+            _material.Shader = _shader.Shader;
             Raylib.DrawMeshInstanced(mesh, _material, _instances[kind], _counts[kind]);
         }
         Raylib.EndMode3D();

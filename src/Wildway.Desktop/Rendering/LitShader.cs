@@ -35,7 +35,7 @@ public struct Lighting
 }
 
 /// <summary>
-/// The world's one shader, drawing every batch instanced. Its inputs, for anyone adding to it:
+/// The world's shader, drawing every batch instanced; compiled once per pattern and shadow choice (<c>SUN_SHADOWS</c>). Its inputs, for anyone adding to it:
 /// per vertex <c>vertexPosition</c> and <c>vertexNormal</c> (the shape's, in its unit cube); per
 /// instance <c>instanceTransform</c>, the window placement whose bottom row carries the surface
 /// colour (see <see cref="InstanceBatch"/>); the uniforms <c>mvp</c> (view and projection),
@@ -45,7 +45,7 @@ public struct Lighting
 /// a directional sun shaded by its depth map (see <see cref="SunShadows"/>), sky and ground
 /// ambient, a few point lights, fog toward the sky colour with distance, and a grain of world-space
 /// noise over lit surfaces; unlit batches skip the light and the grain but not the fog. A batch's
-/// <see cref="SurfacePattern"/> (the uniform <c>pattern</c>) paints its detail first, from
+/// <see cref="SurfacePattern"/> (chosen as the program is compiled, <c>PATTERN</c>) paints its detail first, from
 /// <c>surfacePoint</c>, <c>surfaceFacing</c> and <c>surfaceSize</c>: the point, normal and size in
 /// the shape's own metres; lit windows glow by the uniform <c>litWindows</c>.
 /// </summary>
@@ -131,7 +131,6 @@ public sealed unsafe class LitShader : IDisposable
         // Surface detail painted in metres on the shape as placed (see SurfacePattern). Each returns the
         // colour and how much of it glows by itself. Bands are widened by the pixel's footprint and
         // fade to their average where they grow finer than a pixel, so distant patterns do not shimmer.
-        uniform int pattern;
         uniform float litWindows;
         float detailHash(vec2 p)
         {
@@ -210,11 +209,17 @@ public sealed unsafe class LitShader : IDisposable
         }
         vec4 surfaceDetail(vec3 color)
         {
-            if (pattern == {{(int)SurfacePattern.Windows}}) return windowsDetail(color);
-            if (pattern == {{(int)SurfacePattern.Stripes}}) return stripesDetail(color);
-            if (pattern == {{(int)SurfacePattern.RoadMarks}}) return roadMarksDetail(color);
-            if (pattern == {{(int)SurfacePattern.Ground}}) return groundDetail(color);
+        #if PATTERN == {{(int)SurfacePattern.Windows}}
+            return windowsDetail(color);
+        #elif PATTERN == {{(int)SurfacePattern.Stripes}}
+            return stripesDetail(color);
+        #elif PATTERN == {{(int)SurfacePattern.RoadMarks}}
+            return roadMarksDetail(color);
+        #elif PATTERN == {{(int)SurfacePattern.Ground}}
+            return groundDetail(color);
+        #else
             return vec4(color, 0.0);
+        #endif
         }
         uniform vec3 viewPosition;
         uniform int pointCount;
@@ -239,6 +244,7 @@ public sealed unsafe class LitShader : IDisposable
         // where the point falls between them, so shadow edges come out smooth rather than stepped.
         float sunlight(float facing)
         {
+        #if SUN_SHADOWS
             if (sunMapTexel <= 0.0 || any(greaterThan(abs(sunMapPosition - 0.5), vec3(0.5)))) return 1.0;
             float depth = sunMapPosition.z - sunMapBias * (1.0 + 3.0 * (1.0 - facing));
             vec2 pixel = sunMapPosition.xy / sunMapTexel - 0.5;
@@ -246,6 +252,9 @@ public sealed unsafe class LitShader : IDisposable
             vec2 blend = pixel - corner;
             vec4 lit = step(vec4(depth), sunMapCorners(corner));
             return mix(mix(lit.x, lit.y, blend.x), mix(lit.z, lit.w, blend.x), blend.y);
+        #else
+            return 1.0;
+        #endif
         }
         void main()
         {
@@ -268,88 +277,128 @@ public sealed unsafe class LitShader : IDisposable
         }
         """;
 
-    private readonly int _unlit, _sunDirection, _sunColor, _skyAmbient, _groundAmbient, _fogColor, _fogDensity, _viewPosition;
-    private readonly int _pointCount, _pointPosition, _pointColor, _pointRange;
-    private readonly int _sunViewProjection, _sunMapTexel, _sunMapBias;
-    private readonly int _pattern, _litWindows;
-    private float _lastUnlit = -1f;
-    private int _lastPattern = -1;
+    /// <summary>
+    /// One compiled program per pattern, with and without the sun's map: software GL runs every branch
+    /// of a shader on every pixel, so a pattern or a shadow test decided at run time would cost every
+    /// surface what the busiest one needs.
+    /// </summary>
+    private readonly Program[] _programs;
+    private bool _shadowed;
+    private SurfacePattern _pattern;
 
     public LitShader()
     {
-        Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
-        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
-        _unlit = Raylib.GetShaderLocation(Shader, "unlit");
-        _sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
-        _sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
-        _skyAmbient = Raylib.GetShaderLocation(Shader, "skyAmbient");
-        _groundAmbient = Raylib.GetShaderLocation(Shader, "groundAmbient");
-        _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
-        _fogDensity = Raylib.GetShaderLocation(Shader, "fogDensity");
-        _viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
-        _pointCount = Raylib.GetShaderLocation(Shader, "pointCount");
-        _pointPosition = Raylib.GetShaderLocation(Shader, "pointPosition");
-        _pointColor = Raylib.GetShaderLocation(Shader, "pointColor");
-        _pointRange = Raylib.GetShaderLocation(Shader, "pointRange");
-        _sunViewProjection = Raylib.GetShaderLocation(Shader, "sunViewProjection");
-        _sunMapTexel = Raylib.GetShaderLocation(Shader, "sunMapTexel");
-        _sunMapBias = Raylib.GetShaderLocation(Shader, "sunMapBias");
-        _pattern = Raylib.GetShaderLocation(Shader, "pattern");
-        _litWindows = Raylib.GetShaderLocation(Shader, "litWindows");
+        var patterns = Enum.GetValues<SurfacePattern>();
+        _programs = new Program[patterns.Length * 2];
+        foreach (var pattern in patterns)
+            foreach (bool shadowed in (ReadOnlySpan<bool>)[false, true])
+                _programs[Index(pattern, shadowed)] = new Program(Vertex, Fragment, pattern, shadowed);
     }
 
-    public Shader Shader { get; }
+    /// <summary>The program for the pattern last set, with the sun's map when the last shadows applied had one.</summary>
+    public Shader Shader => _programs[Index(_pattern, _shadowed)].Shader;
 
-    public bool IsReady => Raylib.IsShaderValid(Shader);
+    public bool IsReady => _programs.All(program => Raylib.IsShaderValid(program.Shader));
 
     public void Apply(in Lighting lighting)
     {
-        Set(_sunDirection, lighting.SunDirection);
-        Set(_sunColor, lighting.SunColor);
-        Set(_skyAmbient, lighting.SkyAmbient);
-        Set(_groundAmbient, lighting.GroundAmbient);
-        Set(_fogColor, lighting.FogColor);
-        Set(_viewPosition, lighting.ViewPosition);
-        float density = lighting.FogDensity;
-        Raylib.SetShaderValue(Shader, _fogDensity, &density, ShaderUniformDataType.Float);
-        float litWindows = lighting.LitWindows;
-        Raylib.SetShaderValue(Shader, _litWindows, &litWindows, ShaderUniformDataType.Float);
-        int count = lighting.PointCount;
-        Raylib.SetShaderValue(Shader, _pointCount, &count, ShaderUniformDataType.Int);
-        var points = lighting.Points;
-        Raylib.SetShaderValueV(Shader, _pointPosition, &points.Positions, ShaderUniformDataType.Vec3, Lighting.MaximumPointLights);
-        Raylib.SetShaderValueV(Shader, _pointColor, &points.Colors, ShaderUniformDataType.Vec3, Lighting.MaximumPointLights);
-        Raylib.SetShaderValueV(Shader, _pointRange, &points.Ranges, ShaderUniformDataType.Float, Lighting.MaximumPointLights);
+        foreach (var program in _programs) program.Apply(lighting);
     }
 
     /// <summary>Reads the sun's depth map (bound as the material's second map) with this view; a texel of 0 draws without shadows.</summary>
     public void ApplyShadows(in SunView sun)
     {
-        Raylib.SetShaderValueMatrix(Shader, _sunViewProjection, sun.ViewProjection);
-        float texel = sun.Texel, bias = sun.Bias;
-        Raylib.SetShaderValue(Shader, _sunMapTexel, &texel, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, _sunMapBias, &bias, ShaderUniformDataType.Float);
+        _shadowed = sun.Texel > 0f;
+        foreach (var program in _programs) program.ApplyShadows(sun);
     }
 
     /// <summary>Sets whether the next draws ignore the light.</summary>
-    public void SetUnlit(bool unlit)
+    public void SetUnlit(bool unlit) => _programs[Index(_pattern, _shadowed)].SetUnlit(unlit);
+
+    /// <summary>Picks the program that paints this detail over the next draws; see <see cref="Shader"/>.</summary>
+    public void SetPattern(SurfacePattern pattern) => _pattern = pattern;
+
+    public void Dispose()
     {
-        float value = unlit ? 1f : 0f;
-        if (value == _lastUnlit) return;
-        _lastUnlit = value;
-        Raylib.SetShaderValue(Shader, _unlit, &value, ShaderUniformDataType.Float);
+        foreach (var program in _programs) Raylib.UnloadShader(program.Shader);
     }
 
-    /// <summary>Sets the detail painted over the next draws.</summary>
-    public void SetPattern(SurfacePattern pattern)
+    private static int Index(SurfacePattern pattern, bool shadowed) => (int)pattern * 2 + (shadowed ? 1 : 0);
+
+    /// <summary>The shader compiled for one pattern and shadow choice, with its uniforms' places.</summary>
+    private sealed class Program
     {
-        int value = (int)pattern;
-        if (value == _lastPattern) return;
-        _lastPattern = value;
-        Raylib.SetShaderValue(Shader, _pattern, &value, ShaderUniformDataType.Int);
+        private readonly int _unlit, _sunDirection, _sunColor, _skyAmbient, _groundAmbient, _fogColor, _fogDensity, _viewPosition;
+        private readonly int _pointCount, _pointPosition, _pointColor, _pointRange;
+        private readonly int _sunViewProjection, _sunMapTexel, _sunMapBias;
+        private readonly int _litWindows;
+        private float _lastUnlit = -1f;
+
+        public Program(string vertex, string fragment, SurfacePattern pattern, bool shadowed)
+        {
+            // The choices go right under the version line, which must stay first.
+            int afterVersion = fragment.IndexOf('\n', StringComparison.Ordinal) + 1;
+            string choices = $"#define PATTERN {(int)pattern}\n#define SUN_SHADOWS {(shadowed ? 1 : 0)}\n";
+            Shader = Raylib.LoadShaderFromMemory(vertex, fragment.Insert(afterVersion, choices));
+            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+            _unlit = Location("unlit");
+            _sunDirection = Location("sunDirection");
+            _sunColor = Location("sunColor");
+            _skyAmbient = Location("skyAmbient");
+            _groundAmbient = Location("groundAmbient");
+            _fogColor = Location("fogColor");
+            _fogDensity = Location("fogDensity");
+            _viewPosition = Location("viewPosition");
+            _pointCount = Location("pointCount");
+            _pointPosition = Location("pointPosition");
+            _pointColor = Location("pointColor");
+            _pointRange = Location("pointRange");
+            _sunViewProjection = Location("sunViewProjection");
+            _sunMapTexel = Location("sunMapTexel");
+            _sunMapBias = Location("sunMapBias");
+            _litWindows = Location("litWindows");
+        }
+
+        public Shader Shader { get; }
+
+        public void Apply(in Lighting lighting)
+        {
+            Set(_sunDirection, lighting.SunDirection);
+            Set(_sunColor, lighting.SunColor);
+            Set(_skyAmbient, lighting.SkyAmbient);
+            Set(_groundAmbient, lighting.GroundAmbient);
+            Set(_fogColor, lighting.FogColor);
+            Set(_viewPosition, lighting.ViewPosition);
+            float density = lighting.FogDensity;
+            Raylib.SetShaderValue(Shader, _fogDensity, &density, ShaderUniformDataType.Float);
+            float litWindows = lighting.LitWindows;
+            Raylib.SetShaderValue(Shader, _litWindows, &litWindows, ShaderUniformDataType.Float);
+            int count = lighting.PointCount;
+            Raylib.SetShaderValue(Shader, _pointCount, &count, ShaderUniformDataType.Int);
+            var points = lighting.Points;
+            Raylib.SetShaderValueV(Shader, _pointPosition, &points.Positions, ShaderUniformDataType.Vec3, Lighting.MaximumPointLights);
+            Raylib.SetShaderValueV(Shader, _pointColor, &points.Colors, ShaderUniformDataType.Vec3, Lighting.MaximumPointLights);
+            Raylib.SetShaderValueV(Shader, _pointRange, &points.Ranges, ShaderUniformDataType.Float, Lighting.MaximumPointLights);
+        }
+
+        public void ApplyShadows(in SunView sun)
+        {
+            Raylib.SetShaderValueMatrix(Shader, _sunViewProjection, sun.ViewProjection);
+            float texel = sun.Texel, bias = sun.Bias;
+            Raylib.SetShaderValue(Shader, _sunMapTexel, &texel, ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(Shader, _sunMapBias, &bias, ShaderUniformDataType.Float);
+        }
+
+        public void SetUnlit(bool unlit)
+        {
+            float value = unlit ? 1f : 0f;
+            if (value == _lastUnlit) return;
+            _lastUnlit = value;
+            Raylib.SetShaderValue(Shader, _unlit, &value, ShaderUniformDataType.Float);
+        }
+
+        private int Location(string name) => Raylib.GetShaderLocation(Shader, name);
+
+        private void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec3);
     }
-
-    public void Dispose() => Raylib.UnloadShader(Shader);
-
-    private void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec3);
 }

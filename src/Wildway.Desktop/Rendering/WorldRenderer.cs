@@ -30,7 +30,7 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     private readonly MeshLibrary _meshes = new();
     private readonly LitShader _shader = new();
-    private readonly Material _material;
+    private Material _material;
     private readonly BatchTable _batches = new();
     private (int Meshes, int Emitters) _roomFor = (-1, -1);
     private readonly IDepthTargets _depthTargets;
@@ -184,8 +184,9 @@ public sealed unsafe class WorldRenderer : IDisposable
         // A plane is a sign or a floor seen from either side.
         bool twoSided = key.Shape == Shape.Plane;
         if (twoSided) Rlgl.DisableBackfaceCulling();
-        _shader.SetUnlit(key.Unlit);
         _shader.SetPattern(key.Pattern);
+        _shader.SetUnlit(key.Unlit);
+        _material.Shader = _shader.Shader;
         Raylib.DrawMeshInstanced(_meshes[key.Shape, key.Detail], _material, batch.Instances, batch.Count);
         DrawCalls++;
         if (twoSided) Rlgl.EnableBackfaceCulling();

@@ -188,12 +188,15 @@ internal sealed class Patrol
         return new CheckedVehicle(vehicle, driver, check, arrest, door);
     }
 
-    /// <summary>The gold mark over a driver's head that says "this one": where the officer walks, and who is being checked.</summary>
+    /// <summary>
+    /// The gold mark over a driver's head that says "this one": where the officer walks, and who is being
+    /// checked. It floats above a coach's roof, so that it shows over the vehicle from its other side.
+    /// </summary>
     private static void Alert(Scene scene, GameObject person)
     {
-        Shapes.Part(scene, "Alert", person, Shape.Cone, new Vector3(0f, 2.6f, 0f), new Vector3(0.5f, 0.7f, 0.5f), DriveLevel.StopGold,
+        Shapes.Part(scene, "Alert", person, Shape.Cone, new Vector3(0f, 4.4f, 0f), new Vector3(0.6f, 0.8f, 0.6f), DriveLevel.StopGold,
             new Vector3(180f, 0f, 0f), unlit: true);
-        Shapes.Part(scene, "AlertDot", person, Shape.Sphere, new Vector3(0f, 2.05f, 0f), new Vector3(0.22f, 0.22f, 0.22f), DriveLevel.StopGold, unlit: true);
+        Shapes.Part(scene, "AlertDot", person, Shape.Sphere, new Vector3(0f, 3.8f, 0f), new Vector3(0.26f, 0.26f, 0.26f), DriveLevel.StopGold, unlit: true);
     }
 
     /// <summary>
