@@ -72,6 +72,8 @@ internal sealed class RoadsideCheck
         town.Yard("LayBySurface", LayBy, new Vector2(10f, 26f));
         town.KeepClear(LayBy, 14f);
         town.KeepClear(LayBy + new Vector3(-3f, 0f, 22f), 6f);
+        // Open ground past the lay-by's far end, so that a car pulling out ahead finds the road, not a wall.
+        town.KeepClear(LayBy + new Vector3(2f, 0f, 26f), 10f);
     }
 
     public Patrol Patrol { get; }
