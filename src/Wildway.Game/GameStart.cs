@@ -7,7 +7,12 @@ namespace Wildway.Game;
 /// <summary>How a process starts the game: at the main menu, or straight into a level of a campaign.</summary>
 public static class GameStart
 {
-    public static void Boot(Runtime runtime, int? level = null, bool driveCampaign = false)
+    /// <summary>How many missions drive level <paramref name="level"/> offers on its page (0 for a level that does not exist).</summary>
+    public static int DriveMissions(int level) =>
+        Scenes.Gameplay.Drive.DriveContent.PlanOf(level) is { } plan ? Math.Max(1, plan.Missions?.Length ?? 1) : 0;
+
+    /// <param name="mission">The drive level's mission as its page counts them from 0, picked before the level loads.</param>
+    public static void Boot(Runtime runtime, int? level = null, bool driveCampaign = false, int mission = 0)
     {
         SceneBuilds.Register(runtime);
         LockInApps.Seed(runtime.Settings);
@@ -16,6 +21,7 @@ public static class GameStart
         if (level is { } chosen)
         {
             state.i_CurrentLevel = chosen;
+            if (driveCampaign) DriveVariant.Set(chosen, mission);
             runtime.LoadNow(GameScenes.Gameplay);
         }
         else

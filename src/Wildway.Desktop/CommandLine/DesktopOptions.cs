@@ -27,6 +27,9 @@ public sealed record DesktopOptions
 
     public Campaign Campaign { get; init; } = Campaign.Hunt;
 
+    /// <summary>The drive level's mission, counted from 1 as its page lists them; null plays the first.</summary>
+    public int? Mission { get; init; }
+
     public int Width { get; init; } = 1280;
 
     public int Height { get; init; } = 720;

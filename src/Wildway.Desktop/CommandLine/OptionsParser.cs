@@ -1,5 +1,6 @@
 using System.Globalization;
 using Wildway.Desktop.Rendering;
+using Wildway.Game;
 
 namespace Wildway.Desktop.CommandLine;
 
@@ -13,6 +14,7 @@ public static class OptionsParser
 
           --level N            start straight in level N (1 to 10) instead of the main menu
           --campaign hunt|drive  the campaign levels belong to (default hunt)
+          --mission N          with --level and --campaign drive: play the level's Nth mission, as picked on its page
           --windowed           play in a window (default: as last chosen in the settings)
           --fullscreen         play full screen at the display's resolution
           --size WxH           window size in pixels (default 1280x720)
@@ -33,7 +35,7 @@ public static class OptionsParser
         """;
 
     /// <summary>A replay starts as its recording did; these would start it otherwise.</summary>
-    private static readonly string[] ReplayDecides = ["--level", "--campaign", "--seed", "--autoplay", "--record", "--reset-progress"];
+    private static readonly string[] ReplayDecides = ["--level", "--campaign", "--mission", "--seed", "--autoplay", "--record", "--reset-progress"];
 
     /// <summary>The options, or null with <paramref name="error"/> set to a line for the user.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> arguments, out string? error)
@@ -68,6 +70,10 @@ public static class OptionsParser
                 case "--level":
                     if (Number(argument, Value(), 1, MaximumLevel, "a whole number from 1 to 10",
                         ref problem) is { } level) options = options with { Level = level };
+                    break;
+                case "--mission":
+                    if (Number(argument, Value(), 1, int.MaxValue, "a whole number of at least 1",
+                        ref problem) is { } mission) options = options with { Mission = mission };
                     break;
                 case "--seed":
                     if (Number(argument, Value(), int.MinValue, int.MaxValue, "a whole number",
@@ -153,6 +159,9 @@ public static class OptionsParser
         { ScreenshotPath: not null, Frames: null, Autoplay: false, ReplayPath: null }
             => "--screenshot needs --frames N, --autoplay or --replay to know which frame to write",
         { Headless: true, Frames: null, Autoplay: false, ReplayPath: null } => "--headless needs --frames N, --autoplay or --replay to know when to stop",
+        { Mission: not null, Level: null } or { Mission: not null, Campaign: Campaign.Hunt } => "--mission needs --level N and --campaign drive",
+        { Mission: { } mission, Level: { } level } when mission > GameStart.DriveMissions(level)
+            => $"--mission must be from 1 to {GameStart.DriveMissions(level)} for drive level {level}, not {mission}",
         _ => null,
     };
 

@@ -47,7 +47,7 @@ public sealed class GameSession
     }
 
     /// <summary>How a run began, as a recording keeps it.</summary>
-    private sealed record RunStart(int Seed, int? Level, Campaign Campaign, IReadOnlyList<string> Arguments);
+    private sealed record RunStart(int Seed, int? Level, Campaign Campaign, int Mission, IReadOnlyList<string> Arguments);
 
     public Runtime Runtime { get; }
 
@@ -76,19 +76,19 @@ public sealed class GameSession
             var memory = new MemorySettingsStore();
             foreach (var (key, value) in replay.Settings) memory.SetInt(key, value);
             store = memory;
-            start = new RunStart(replay.Seed, replay.Level, replay.Campaign, replay.Arguments);
+            start = new RunStart(replay.Seed, replay.Level, replay.Campaign, replay.Mission, replay.Arguments);
         }
         else
         {
             var file = new FileSettingsStore(dataDirectory, new Log(sink));
             if (options.ResetProgress) file.Reset();
             store = file;
-            start = new RunStart(options.Seed, options.Level, options.Campaign, arguments);
+            start = new RunStart(options.Seed, options.Level, options.Campaign, (options.Mission ?? 1) - 1, arguments);
         }
         var settings = new TrackedSettings(store);
         var recorded = new RecordedPlatform(platform, replaying: replay is not null);
         var runtime = new Runtime(new RuntimeOptions { Settings = settings, Platform = recorded, LogSink = sink, Seed = start.Seed });
-        GameStart.Boot(runtime, start.Level, start.Campaign == Campaign.Drive);
+        GameStart.Boot(runtime, start.Level, start.Campaign == Campaign.Drive, start.Mission);
         var pilot = options.Autoplay && replay is null ? new Pilot(runtime, TextWriter.Null) : null;
         bool reports = options.Autoplay || options.RecordPath is not null || replay is not null;
         return new GameSession(runtime, pilot, start, store, settings, recorded, replay, reports ? new RunReport(output) : null);
@@ -136,6 +136,7 @@ public sealed class GameSession
         Seed = _start.Seed,
         Level = _start.Level,
         Campaign = _start.Campaign,
+        Mission = _start.Mission,
         Arguments = _start.Arguments,
         Settings = _replay?.Settings ?? _settings.Before,
         Frames = _replay is null ? _frames.ToArray() : _replay.Frames.Take(_replayed).ToArray(),

@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Wildway.Desktop.CommandLine;
+using Wildway.Game;
 
 namespace Wildway.Desktop.Recording;
 
@@ -37,6 +38,9 @@ public sealed class RunRecording
 
     public required Campaign Campaign { get; init; }
 
+    /// <summary>The drive level's mission, counted from 0 as its page lists them.</summary>
+    public int Mission { get; init; }
+
     public required IReadOnlyList<string> Arguments { get; init; }
 
     /// <summary>The stored keys the run read, with the values they had before it changed any.</summary>
@@ -60,6 +64,7 @@ public sealed class RunRecording
             Seed = Seed,
             Level = Level,
             Campaign = Campaign == Campaign.Drive ? "drive" : "hunt",
+            Mission = Mission,
             Arguments = [.. Arguments],
             Settings = new SortedDictionary<string, int>(Settings.ToDictionary(), StringComparer.Ordinal),
             FrameCount = Frames.Count,
@@ -93,6 +98,9 @@ public sealed class RunRecording
             })
             throw new InvalidDataException("it is not a recording of a run");
         if (file.Level is < 1 or > OptionsParser.MaximumLevel) throw new InvalidDataException($"its level {file.Level} does not exist");
+        int missions = file is { Campaign: "drive", Level: { } level } ? GameStart.DriveMissions(level) : 1;
+        if (file.Mission is < 0 || file.Mission >= missions)
+            throw new InvalidDataException($"its mission {file.Mission} does not exist");
 
         byte[] bytes;
         try
@@ -123,6 +131,7 @@ public sealed class RunRecording
             Seed = seed,
             Level = file.Level,
             Campaign = file.Campaign == "drive" ? Campaign.Drive : Campaign.Hunt,
+            Mission = file.Mission ?? 0,
             Arguments = file.Arguments ?? [],
             Settings = file.Settings ?? new SortedDictionary<string, int>(),
             Frames = frames,
@@ -152,6 +161,8 @@ public sealed class RunRecording
         public int? Level { get; init; }
 
         public string? Campaign { get; init; }
+
+        public int? Mission { get; init; }
 
         public string[]? Arguments { get; init; }
 

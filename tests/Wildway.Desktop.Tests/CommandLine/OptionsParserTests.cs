@@ -56,6 +56,9 @@ public sealed class OptionsParserTests
     [InlineData("--level 11", "--level must be a whole number from 1 to 10, not '11'")]
     [InlineData("--level two", "--level must be a whole number from 1 to 10, not 'two'")]
     [InlineData("--frames 0", "--frames must be a whole number of at least 1, not '0'")]
+    [InlineData("--mission 0", "--mission must be a whole number of at least 1, not '0'")]
+    [InlineData("--level 4 --mission 2", "--mission needs --level N and --campaign drive")]
+    [InlineData("--campaign drive --mission 2", "--mission needs --level N and --campaign drive")]
     [InlineData("--frames --headless", "--frames needs a value")]
     [InlineData("--campaign race", "--campaign must be hunt or drive, not 'race'")]
     [InlineData("--size 1280", "--size must look like 1280x720")]
@@ -76,6 +79,16 @@ public sealed class OptionsParserTests
         Assert.NotNull(error);
         Assert.StartsWith(expected, error);
         Assert.DoesNotContain('\n', error);
+    }
+
+    [Fact]
+    public void Parse_TakesEveryMissionOfTheLevelsPage_AndNoMore()
+    {
+        int missions = Game.GameStart.DriveMissions(4);
+
+        Assert.Equal(missions, OptionsParser.Parse(["--campaign", "drive", "--level", "4", "--mission", $"{missions}"], out _)?.Mission);
+        Assert.Null(OptionsParser.Parse(["--campaign", "drive", "--level", "4", "--mission", $"{missions + 1}"], out string? error));
+        Assert.Equal($"--mission must be from 1 to {missions} for drive level 4, not {missions + 1}", error);
     }
 
     [Theory]

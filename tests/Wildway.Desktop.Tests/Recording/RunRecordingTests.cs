@@ -14,7 +14,8 @@ public sealed class RunRecordingTests
         Seed = -7,
         Level = 4,
         Campaign = Campaign.Drive,
-        Arguments = ["--level", "4", "--campaign", "drive"],
+        Mission = 2,
+        Arguments = ["--level", "4", "--campaign", "drive", "--mission", "3"],
         Settings = new Dictionary<string, int> { ["LEVEL_2_LOCKED"] = 1, ["IsWeRated"] = 0 },
         Frames =
         [
@@ -34,7 +35,8 @@ public sealed class RunRecordingTests
         Sample.Save(path);
         var loaded = RunRecording.Load(path);
 
-        Assert.Equal((Sample.Version, Sample.Seed, Sample.Level, Sample.Campaign), (loaded.Version, loaded.Seed, loaded.Level, loaded.Campaign));
+        Assert.Equal((Sample.Version, Sample.Seed, Sample.Level, Sample.Campaign, Sample.Mission),
+            (loaded.Version, loaded.Seed, loaded.Level, loaded.Campaign, loaded.Mission));
         Assert.Equal(Sample.Arguments, loaded.Arguments);
         Assert.Equal(Sample.Settings.OrderBy(pair => pair.Key), loaded.Settings.OrderBy(pair => pair.Key));
         Assert.Equal(Sample.Frames, loaded.Frames);
@@ -46,6 +48,7 @@ public sealed class RunRecordingTests
     [InlineData("a frame dropped", "its inputs are damaged")]
     [InlineData("not a recording", "it is not a recording of a run")]
     [InlineData("no level like it", "its level 12 does not exist")]
+    [InlineData("no mission like it", "its mission 40 does not exist")]
     [InlineData("a frame of no length", "its frame 2 holds values no run can have")]
     public void Load_RefusesInOneLine_AFileThatIsNotAGoodRecording(string damage, string expected)
     {
@@ -59,6 +62,7 @@ public sealed class RunRecordingTests
             "a frame changed" => WithOtherInputs(text, Sample.Frames.Select((frame, index) => index == 1 ? frame with { Seconds = 0.5f } : frame)),
             "a frame dropped" => WithOtherInputs(text, Sample.Frames.Take(1)),
             "a frame of no length" => SavedWith(Sample.Frames.Select((frame, index) => index == 1 ? frame with { Seconds = float.NaN } : frame)),
+            "no mission like it" => text.Replace("\"mission\": 2", "\"mission\": 40"),
             "not a recording" => """{ "format": "something-else" }""",
             _ => text.Replace("\"level\": 4", "\"level\": 12"),
         });

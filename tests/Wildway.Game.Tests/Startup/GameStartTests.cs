@@ -19,6 +19,17 @@ public sealed class GameStartTests : FreshGame
     }
 
     [Fact]
+    public void Boot_BuildsTheMissionAsked_WhenTheRunGoesStraightIntoADriveLevel()
+    {
+        var harness = new SceneHarness();
+
+        GameStart.Boot(harness.Runtime, level: 4, driveCampaign: true, mission: 5);
+
+        Assert.Equal(5, DriveVariant.Of(4));
+        Assert.NotNull(harness.Runtime.Scene.Find("ice cram cycle"));
+    }
+
+    [Fact]
     public void MenuVisit_KeepsProgressMade_InARunThatStartedInALevel()
     {
         var harness = new SceneHarness();
