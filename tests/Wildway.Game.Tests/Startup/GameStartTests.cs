@@ -1,4 +1,5 @@
 using Wildway.Engine.Testing;
+using Wildway.Engine.Ui;
 using Wildway.Game.Core;
 
 namespace Wildway.Game.Tests.Startup;
@@ -27,6 +28,20 @@ public sealed class GameStartTests : FreshGame
 
         Assert.Equal(5, DriveVariant.Of(4));
         Assert.NotNull(harness.Runtime.Scene.Find("ice cram cycle"));
+    }
+
+    [Theory]
+    [InlineData(0, "Tip: press STOP (F) while the bus is in your stop zone")]
+    [InlineData(5, "Tip: the arrow keys ride, Space stops")]
+    [InlineData(6, "Tip: follow the green arrows; the map shows the way")]
+    public void DriveLevel_ShowsTheTipOfTheMissionPicked(int mission, string tip)
+    {
+        var harness = new SceneHarness();
+
+        GameStart.Boot(harness.Runtime, level: 4, driveCampaign: true, mission: mission);
+        harness.Step(3);
+
+        Assert.Equal(tip, harness.Object("TipLine").Get<UiText>()!.Text);
     }
 
     [Fact]

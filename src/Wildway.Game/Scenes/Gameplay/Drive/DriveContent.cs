@@ -72,7 +72,7 @@ internal static class DriveContent
     {
         var label = scene.Create("tag1", hud.Canvas);
         label.Transform.LocalScale = Vector3.Zero;
-        string text = PlanOf(level)?.Tip ?? "";
+        string text = PlanOf(level)?.TipOf(Core.DriveVariant.Of(level)) ?? "";
         var clock = scene.Runtime.Clock;
         double until = clock.GameTime + TipSeconds;
         if (text.Length > 0) hud.Tips.Post(() => clock.GameTime < until, text, Overlay.Cream, forStage: true);

@@ -41,7 +41,7 @@ internal static class Level2
 
     private const int ParcelDrop = 4;
 
-    public static readonly DriveLevelPlan Plan = new(Build, "Tip: press STOP (F) while a car is in your stop zone", Missions);
+    public static readonly DriveLevelPlan Plan = new(Build, DriveLevelPlan.RouteTip, Missions, new Dictionary<int, string> { [0] = DriveLevelPlan.StopTip });
 
     public static void Build(DriveLevel level)
     {

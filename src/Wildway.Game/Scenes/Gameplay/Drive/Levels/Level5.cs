@@ -25,7 +25,11 @@ internal static class Level5
         ["The escort from the air", "The helipad stand", "The field landing", "The bus bay", "The roadside checks", "The airlift", "The helipad run",
             "The hitchhiker"];
 
-    public static readonly DriveLevelPlan Plan = new(Build, "Tip: follow the green arrows; the map shows the way", Missions);
+    private const int ChecksMission = 4;
+    private const int HitchhikerMission = 7;
+
+    public static readonly DriveLevelPlan Plan = new(Build, DriveLevelPlan.RouteTip, Missions,
+        new Dictionary<int, string> { [ChecksMission] = DriveLevelPlan.StopTip, [HitchhikerMission] = DriveLevelPlan.StopTip });
 
     // Out of town up the main road past the checkpoint lay-by to the helipad.
     private static readonly Vector3 TownEdge = new(0, 0, -30);
@@ -115,9 +119,9 @@ internal static class Level5
         town.Woods(NorthWoods, 70, 60);
         level.Grazers(Pasture, 50);
         HelipadMarks(level);
-        if (DriveVariant.Of(5) is 4 or 7)
+        if (DriveVariant.Of(5) is ChecksMission or HitchhikerMission)
         {
-            RoadsideChecks(level, hitchhiker: DriveVariant.Of(5) == 7);
+            RoadsideChecks(level, hitchhiker: DriveVariant.Of(5) == HitchhikerMission);
             return;
         }
         if (DriveVariant.Of(5) == 3)

@@ -56,7 +56,7 @@ internal static class Level6
     private static readonly Vector3 NorthEastCorner = new(100, 0, 260);
     private static readonly Vector3 MarketKerb = new(20, 0, 262.5f);
 
-    public static readonly DriveLevelPlan Plan = new(Build, "Tip: follow the green arrows; the map shows the way", Missions);
+    public static readonly DriveLevelPlan Plan = new(Build, DriveLevelPlan.RouteTip, Missions);
 
     public static void Build(DriveLevel level)
     {
