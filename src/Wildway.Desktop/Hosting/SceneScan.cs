@@ -37,8 +37,21 @@ public sealed class SceneScan
     /// <summary>An enabled audio listener is active; without one nothing is heard.</summary>
     public bool HasListener { get; private set; }
 
+    /// <summary>Every mesh of the scene, shown or hidden: what the drawing may have to hold once all of it is switched on.</summary>
+    public List<MeshRenderer> AllMeshes { get; } = new(2048);
+
+    /// <summary>Every particle emitter of the scene, burning or not.</summary>
+    public List<ParticleEmitter> AllEmitters { get; } = new(64);
+
+    /// <summary>Changes whenever <see cref="AllMeshes"/> and <see cref="AllEmitters"/> are gathered again.</summary>
+    public int AllVersion { get; private set; }
+
+    private Scene? _gathered;
+    private int _gatheredObjects = -1;
+
     public void Scan(Scene scene)
     {
+        GatherAll(scene);
         Meshes.Clear();
         Cameras.Clear();
         Lights.Clear();
@@ -54,6 +67,28 @@ public sealed class SceneScan
             var root = objects[index];
             if (root.Transform.Parent is null && root.ActiveSelf && !root.IsDestroyed) Walk(root, root.Transform.LocalMatrix);
         }
+    }
+
+    /// <summary>Gathers every mesh and emitter again when the scene or its number of objects changed (a level loaded, a car spawned).</summary>
+    private void GatherAll(Scene scene)
+    {
+        var objects = scene.Objects;
+        if (scene == _gathered && objects.Count == _gatheredObjects) return;
+        _gathered = scene;
+        _gatheredObjects = objects.Count;
+        AllMeshes.Clear();
+        AllEmitters.Clear();
+        for (int index = 0; index < objects.Count; index++)
+        {
+            if (objects[index].IsDestroyed) continue;
+            var components = objects[index].Components;
+            for (int at = 0; at < components.Count; at++)
+            {
+                if (components[at] is MeshRenderer mesh) AllMeshes.Add(mesh);
+                else if (components[at] is ParticleEmitter emitter) AllEmitters.Add(emitter);
+            }
+        }
+        AllVersion++;
     }
 
     private void Walk(GameObject node, Matrix4x4 world)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wildway.Desktop.Hosting;
 using Wildway.Engine.Rendering;
 using EngineColor = Wildway.Engine.Color;
 
@@ -80,13 +81,14 @@ public sealed class InstanceBatch(BatchKey key)
 /// <summary>
 /// One batch per key, made up front: whatever the scene holds, a frame draws at most
 /// <see cref="BatchKey.Count"/> batches. Each batch is given room for every shape of its key the
-/// scene holds (<see cref="CountRoom"/>, <see cref="MakeRoom"/>), so gathering allocates when the
-/// scene gains shapes, never as the view turns onto more of them.
+/// scene holds (<see cref="Fit"/>), so gathering allocates when the scene gains objects, never as
+/// the view turns onto more of them or a hidden part is switched on.
 /// </summary>
 public sealed class BatchTable
 {
     private readonly InstanceBatch[] _batches = new InstanceBatch[BatchKey.Count];
     private readonly int[] _room = new int[BatchKey.Count];
+    private int _fitted = -1;
     private readonly List<InstanceBatch> _filled = new(BatchKey.Count);
     private bool _listed = true;
 
@@ -127,17 +129,29 @@ public sealed class BatchTable
         Instances = 0;
     }
 
-    /// <summary>Counts shapes the scene holds towards the room of their batches, near and far alike.</summary>
-    public void CountRoom(Shape shape, EngineColor color, bool unlit, SurfacePattern pattern = SurfacePattern.Plain, int count = 1)
+    /// <summary>
+    /// Gives each batch room for every shape and particle the scene holds, shown or hidden (counted near and far alike), whenever the scan
+    /// gathered those anew; a frame that then switches on a hidden part of the scene grows no batch.
+    /// </summary>
+    public void Fit(SceneScan scan)
     {
-        foreach (var detail in Details) _room[BatchKey.For(shape, detail, color, unlit, pattern).Slot] += count;
-    }
-
-    /// <summary>Grows each batch to hold the shapes counted since the last call.</summary>
-    public void MakeRoom()
-    {
+        if (scan.AllVersion == _fitted) return;
+        _fitted = scan.AllVersion;
+        foreach (var renderer in scan.AllMeshes)
+            if (renderer.Materials.Length > 0 && renderer.Materials[0] is { } material)
+                CountRoom(renderer.Shape, material.Color, material.Unlit, material.Pattern, 1);
+        foreach (var emitter in scan.AllEmitters)
+        {
+            CountRoom(Shape.Sphere, emitter.StartColor, emitter.Unlit, SurfacePattern.Plain, emitter.Pool.Capacity);
+            CountRoom(Shape.Sphere, emitter.EndColor, emitter.Unlit, SurfacePattern.Plain, emitter.Pool.Capacity);
+        }
         for (int slot = 0; slot < _batches.Length; slot++) _batches[slot].Reserve(_room[slot]);
         Array.Clear(_room);
+    }
+
+    private void CountRoom(Shape shape, EngineColor color, bool unlit, SurfacePattern pattern, int count)
+    {
+        foreach (var detail in Details) _room[BatchKey.For(shape, detail, color, unlit, pattern).Slot] += count;
     }
 
     private static readonly Detail[] Details = Enum.GetValues<Detail>();

@@ -60,7 +60,8 @@ public sealed unsafe class LitShader : IDisposable
         uniform mat4 sunViewProjection;
         out vec3 worldPosition;
         out vec3 worldNormal;
-        out vec4 surfaceColor;
+        // Flat: one colour per instance, and exactly that colour, which the window pattern's hash needs to light the same panes in every pixel.
+        flat out vec4 surfaceColor;
         out vec3 sunMapPosition;
         out vec3 surfacePoint;
         out vec3 surfaceFacing;
@@ -91,7 +92,7 @@ public sealed unsafe class LitShader : IDisposable
         #extension GL_ARB_texture_gather : enable
         in vec3 worldPosition;
         in vec3 worldNormal;
-        in vec4 surfaceColor;
+        flat in vec4 surfaceColor;
         in vec3 sunMapPosition;
         in vec3 surfacePoint;
         in vec3 surfaceFacing;
@@ -160,7 +161,8 @@ public sealed unsafe class LitShader : IDisposable
             float inHeight = step(0.0, storey) * step(2.2 + storey * floorHeight, surfaceSize.y - 1.0);
             float pane = band(across + bays * bay * 0.5 + bay * 0.5, bay, 0.62) * band(height - 2.2, floorHeight, 0.72) * inWall * inHeight;
             float sill = band(across + bays * bay * 0.5 + bay * 0.5, bay, 0.75) * band(height - 1.4, floorHeight, 0.08) * inWall * inHeight;
-            vec2 cell = vec2(floor((across + bays * bay * 0.5) / bay), storey) + floor(surfaceFacing.xz * 2.0 + 3.0) * 17.0;
+            // The face's number sits half a step off whole numbers: its normal, 0 or 1 but interpolated, would flip it pixel by pixel.
+            vec2 cell = vec2(floor((across + bays * bay * 0.5) / bay), storey) + floor(surfaceFacing.xz * 2.0 + 3.5) * 17.0;
             float lit = step(detailHash(cell + color.rg * 91.0), litWindows);
             // Glass by day: dark at its foot, catching the sky toward its head.
             float rise = fract((height - 0.7) / floorHeight);

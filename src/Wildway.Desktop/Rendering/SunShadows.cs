@@ -135,6 +135,7 @@ public sealed unsafe class SunShadows : IDisposable
     private void GatherCasters(SceneScan scan, in Box box)
     {
         _casters.Clear();
+        _casters.Fit(scan);
         float smallest = SmallestCaster * box.Radius * 2f / _target.Size;
         foreach (var (renderer, world) in scan.Meshes)
         {

@@ -33,7 +33,6 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly LitShader _shader = new();
     private Material _material;
     private readonly BatchTable _batches = new();
-    private (int Meshes, int Emitters) _roomFor = (-1, -1);
     private readonly IDepthTargets _depthTargets;
     private readonly Log _log;
     private SunShadows? _shadows;
@@ -139,7 +138,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// <summary>Gathers the batches; a shape whose distance is more than <paramref name="farRadii"/> of its radii draws coarse.</summary>
     private void Gather(SceneScan scan, in Frustum frustum, Vector3 eye, float farRadii)
     {
-        MakeRoom(scan);
+        _batches.Fit(scan);
         foreach (var (renderer, world) in scan.Meshes)
         {
             if (renderer.Materials.Length == 0 || renderer.Materials[0] is not { } material || material.Color.A <= 0f) continue;
@@ -161,22 +160,6 @@ public sealed unsafe class WorldRenderer : IDisposable
                 placement.M34 = centre.Z;
                 _batches.Add(Shape.Sphere, Detail.Near, placement, color, emitter.Unlit);
             }
-    }
-
-    /// <summary>When the scene's shapes or emitters change in number, gives each batch room for all of them.</summary>
-    private void MakeRoom(SceneScan scan)
-    {
-        if (scan.Meshes.Count == _roomFor.Meshes && scan.Emitters.Count == _roomFor.Emitters) return;
-        _roomFor = (scan.Meshes.Count, scan.Emitters.Count);
-        foreach (var (renderer, _) in scan.Meshes)
-            if (renderer.Materials.Length > 0 && renderer.Materials[0] is { } material)
-                _batches.CountRoom(renderer.Shape, material.Color, material.Unlit, material.Pattern);
-        foreach (var emitter in scan.Emitters)
-        {
-            _batches.CountRoom(Shape.Sphere, emitter.StartColor, emitter.Unlit, count: emitter.Pool.Capacity);
-            _batches.CountRoom(Shape.Sphere, emitter.EndColor, emitter.Unlit, count: emitter.Pool.Capacity);
-        }
-        _batches.MakeRoom();
     }
 
     private void DrawBatch(InstanceBatch batch)

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Wildway.Desktop.Hosting;
 using Wildway.Desktop.Rendering;
 using Wildway.Engine.Rendering;
+using Wildway.Engine.Testing;
 using EngineColor = Wildway.Engine.Color;
 
 namespace Wildway.Desktop.Tests.Rendering;
@@ -20,6 +22,35 @@ public sealed class BatchTableTests
 
         var batch = Assert.Single(table.Filled);
         Assert.Equal(50, batch.Count);
+    }
+
+    [Fact]
+    public void Fit_GivesBatchesRoomForHiddenShapesAndParticles_SoShowingThemGrowsNoBatch()
+    {
+        var harness = SceneHarness.Start(scene =>
+        {
+            var hidden = scene.Create("Hidden");
+            for (int index = 0; index < 300; index++)
+                scene.Create("Cone", hidden).Add(new MeshRenderer { Shape = Shape.Cone, Materials = [new Material(new EngineColor(0.4f, 0.5f, 0.2f))] });
+            hidden.Add(new ParticleEmitter { Capacity = 200 });
+            hidden.SetActive(false);
+        });
+        var scan = new SceneScan();
+        scan.Scan(harness.Runtime.Scene);
+        Assert.Empty(scan.Meshes);
+        var table = new BatchTable();
+        table.Fit(scan);
+        table.Add(Shape.Cone, Detail.Near, Placement, new EngineColor(0.4f, 0.5f, 0.2f), unlit: false);
+        table.Add(Shape.Sphere, Detail.Far, Placement, new EngineColor(0.8f, 0.75f, 0.65f, 0.3f), unlit: false);
+        var cones = table.Filled[0].Instances;
+        var puffs = table.Filled[1].Instances;
+
+        for (int index = 1; index < 300; index++) table.Add(Shape.Cone, Detail.Near, Placement, new EngineColor(0.4f, 0.5f, 0.2f), unlit: false);
+        for (int index = 1; index < 200; index++) table.Add(Shape.Sphere, Detail.Far, Placement, new EngineColor(0.8f, 0.75f, 0.65f, 0.3f), unlit: false);
+
+        Assert.Same(cones, table.Filled[0].Instances);
+        Assert.Same(puffs, table.Filled[1].Instances);
+        Assert.Equal([300, 200], table.Filled.Select(batch => batch.Count));
     }
 
     [Fact]

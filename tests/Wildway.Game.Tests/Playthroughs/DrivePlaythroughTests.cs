@@ -24,7 +24,7 @@ public sealed class DrivePlaythroughTests : FreshGame
     [InlineData(8, "result: level 8 game complete")]
     [InlineData(9, "result: level 9 complete")]
     [InlineData(10, "result: level 10 complete")]
-    public void Bot_CompletesLevel_DrivingTheRoute(int level, string expected)
+    public void Bot_CompletesLevel_ByTheGuidanceItShows(int level, string expected)
     {
         var run = new DriveRun(level);
         Assert.Equal(expected, run.PlayFor(300f));

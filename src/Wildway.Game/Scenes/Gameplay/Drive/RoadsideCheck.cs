@@ -41,6 +41,7 @@ internal sealed class RoadsideCheck
     private readonly string _patrolTag;
     private readonly List<CheckedVehicle> _queue = new();
     private readonly List<int> _driverNumbers = new();
+    private readonly List<(CheckedVehicle Vehicle, int Driver)> _stranded = new();
     private policeman? _officer;
 
     /// <summary>
@@ -71,6 +72,8 @@ internal sealed class RoadsideCheck
         town.Yard("LayBySurface", LayBy, new Vector2(10f, 26f));
         town.KeepClear(LayBy, 14f);
         town.KeepClear(LayBy + new Vector3(-3f, 0f, 22f), 6f);
+        // Open ground past the lay-by's far end, so that a car pulling out ahead finds the road, not a wall.
+        town.KeepClear(LayBy + new Vector3(2f, 0f, 26f), 10f);
     }
 
     public Patrol Patrol { get; }
@@ -81,8 +84,43 @@ internal sealed class RoadsideCheck
     /// <summary>Every vehicle to check, in the order they come down the road.</summary>
     public IReadOnlyList<CheckedVehicle> Queue => _queue;
 
-    /// <summary>Every vehicle to check, by its driver's number, as the officer's arrays hold them.</summary>
-    public CheckedVehicle[] ByDriver => [.. _queue.Zip(_driverNumbers).OrderBy(pair => pair.Second).Select(pair => pair.First)];
+    /// <summary>Every vehicle to check, by its driver's number, as the officer's arrays hold them: the queue's, and a hitchhiker's car.</summary>
+    public CheckedVehicle[] ByDriver => [.. Numbered.OrderBy(pair => pair.Driver).Select(pair => pair.Vehicle)];
+
+    private IEnumerable<(CheckedVehicle Vehicle, int Driver)> Numbered => _queue.Zip(_driverNumbers).Concat(_stranded);
+
+    /// <summary>
+    /// A hitchhiker riding in <paramref name="carrier"/>, checked as driver <paramref name="driverTag"/>:
+    /// he gets out with its driver, his trigger the same as the driver's, so the officer who walks up to
+    /// the car starts both checks at once. His own car (<paramref name="name"/>, its map mark
+    /// <paramref name="iconName"/>) stands broken down at <paramref name="brokenDownAt"/>.
+    /// </summary>
+    public CheckedVehicle Passenger(CheckedVehicle carrier, string name, string driverTag, string iconName, VehicleKind kind, Color paint,
+        Vector3 brokenDownAt, float yaw)
+    {
+        var scene = _level.Scene;
+        var brokenDown = _level.Parked(name, kind, brokenDownAt, yaw, paint);
+        scene.Create(iconName, brokenDown).Add(new MinimapIcon { Color = Shapes.Rgb(250, 120, 60) });
+        var beside = carrier.Driver.Transform.LocalPosition + new Vector3(0f, 0f, -1.1f);
+        var rider = Shapes.Group(scene, name + "Hitchhiker", carrier.Driver, new Vector3(0f, 0f, -1.1f), 0f);
+        Models.Person(scene, rider, HitchhikerShirt, Shapes.Rgb(60, 60, 70));
+        var door = carrier.Door;
+        var zone = _level.Zone(name + "Door", driverTag, door.Transform.Position, door.Get<Engine.Physics.BoxCollider>()!.Size, carrier.Driver);
+        zone.Transform.Rotation = door.Transform.Rotation;
+        var underCheck = Shapes.Group(scene, name + "HitchhikerUnderCheck", carrier.Vehicle, beside, 90f);
+        Models.Person(scene, underCheck, HitchhikerShirt, Shapes.Rgb(60, 60, 70));
+        underCheck.SetActive(false);
+        var arrested = Shapes.Group(scene, name + "HitchhikerArrested", carrier.Vehicle, beside, 270f);
+        Models.Person(scene, arrested, HitchhikerShirt, Shapes.Rgb(60, 60, 70));
+        arrested.SetActive(false);
+        var hitchhiker = new CheckedVehicle(brokenDown, rider, underCheck, arrested, zone);
+        _stranded.Add((hitchhiker, DriverNumber(driverTag)));
+        return hitchhiker;
+    }
+
+    private static readonly Color HitchhikerShirt = Shapes.Rgb(240, 180, 60);
+
+    private static int DriverNumber(string driverTag) => driverTag == "driver" ? 0 : int.Parse(driverTag["driver".Length..], CultureInfo.InvariantCulture);
 
     /// <summary>
     /// The next vehicle to check, tagged <paramref name="tag"/> with its driver's trigger tagged
@@ -94,7 +132,7 @@ internal sealed class RoadsideCheck
             startNow: false);
         _cue.Add(new ShotCue { shot = next.Vehicle.Get<PathFollower>(), by = _patrolTag });
         _queue.Add(next);
-        _driverNumbers.Add(driverTag == "driver" ? 0 : int.Parse(driverTag["driver".Length..], CultureInfo.InvariantCulture));
+        _driverNumbers.Add(DriverNumber(driverTag));
         return next;
     }
 
@@ -110,15 +148,16 @@ internal sealed class RoadsideCheck
         if (chain.Length > 0)
             _level.Scaffold.GamePlay.Add(new CheckCleared { checks = _officer, car = Patrol.Chosen, done = [_marker, _arrow], next = chain });
         if (_queue.Count < 2) return;
-        var byDriver = ByDriver;
-        var vehicles = byDriver.Select(queued => (GameObject?)queued.Vehicle).ToArray();
-        foreach (var vehicle in vehicles) vehicle!.Add(new KeepsGap { others = vehicles });
+        // By driver number, a hitchhiker's car left out: it stays where it broke down.
+        var moving = ByDriver.Select(car => _queue.Contains(car) ? car : null).ToArray();
+        var vehicles = moving.Select(car => car?.Vehicle).ToArray();
+        foreach (var vehicle in vehicles) vehicle?.Add(new KeepsGap { others = vehicles });
         _level.Scaffold.GamePlay.Add(new DriveOn
         {
             checks = _officer,
             car = Patrol.Chosen,
             vehicles = vehicles,
-            drivers = [.. byDriver.Select(queued => queued.Driver)],
+            drivers = [.. moving.Select(car => car?.Driver)],
             away = OutOfTown,
         });
     }
@@ -134,7 +173,7 @@ internal sealed class RoadsideCheck
         level.Objective(level.Hud.EnterCarButton, "Get back in your car");
         foreach (var zone in patrol.BoardingZones) level.Objective(zone!, "Walk back to your car");
         var officer = _officer!;
-        foreach (var queued in _queue) level.Objective(queued.UnderCheck, "Checking the driver's papers...");
+        foreach (var (car, _) in Numbered) level.Objective(car.UnderCheck, "Checking the driver's papers...");
         for (int k = 0; k < _queue.Count; k++)
         {
             int driver = _driverNumbers[k];

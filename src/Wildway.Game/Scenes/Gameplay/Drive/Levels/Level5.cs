@@ -22,7 +22,8 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 internal static class Level5
 {
     public static readonly string[] Missions =
-        ["The escort from the air", "The helipad stand", "The field landing", "The bus bay", "The roadside checks", "The airlift", "The helipad run"];
+        ["The escort from the air", "The helipad stand", "The field landing", "The bus bay", "The roadside checks", "The airlift", "The helipad run",
+            "The hitchhiker"];
 
     public static readonly DriveLevelPlan Plan = new(Build, "Tip: follow the green arrows; the map shows the way", Missions);
 
@@ -30,6 +31,7 @@ internal static class Level5
     private static readonly Vector3 TownEdge = new(0, 0, -30);
     private static readonly Vector3 PatrolStart = new(0, 0, -10);
     private static readonly Vector3 PastTheLayBy = new(3, 0, 54);
+    private static readonly Vector3 BrokenDown = new(9, 0, 80);
     private static readonly Vector3 UpTheRoad = new(3, 0, 80);
     private static readonly Vector3 BusBayEnd = new(0, 0, 92);
     private static readonly Vector3 HelipadRoadEnd = new(0, 0, 110);
@@ -113,9 +115,9 @@ internal static class Level5
         town.Woods(NorthWoods, 70, 60);
         level.Grazers(Pasture, 50);
         HelipadMarks(level);
-        if (DriveVariant.Of(5) == 4)
+        if (DriveVariant.Of(5) is 4 or 7)
         {
-            RoadsideChecks(level);
+            RoadsideChecks(level, hitchhiker: DriveVariant.Of(5) == 7);
             return;
         }
         if (DriveVariant.Of(5) == 3)
@@ -313,25 +315,28 @@ internal static class Level5
     /// <summary>
     /// The roadside checks: four cars come down the road one behind the other; the patrol checks each
     /// driver in turn, and one of the second to fourth, the draw's, is arrested, which ends the level.
+    /// The hitchhiker, its other mission, has the third driver riding in the second car, his own broken
+    /// down up the road: his papers are checked with its driver's, both checks ending with the same
+    /// count, and when the draw falls on the second check, getting back in after the fourth ends the level.
     /// </summary>
-    private static void RoadsideChecks(DriveLevel level)
+    private static void RoadsideChecks(DriveLevel level, bool hitchhiker)
     {
         var check = new RoadsideCheck(level, PatrolStart, "Car11", "ca-1", VehicleKind.Van, Shapes.Rgb(230, 230, 230));
-        foreach (var (name, tag, driver, icon, kind, paint) in ((string, string, string, string, VehicleKind, Color)[])[
-            ("Car22", "truck1", "driver1", "ca-2", VehicleKind.Sedan, Shapes.Rgb(180, 40, 40)),
-            ("Car33", "truck2", "driver2", "ca-3", VehicleKind.Suv, Shapes.Rgb(40, 40, 44)),
-            ("Car44", "truck3", "driver3", "c-4", VehicleKind.Sedan, Shapes.Rgb(60, 120, 190))])
-            check.Another(name, tag, driver, icon, kind, paint);
-        var queue = check.Queue;
-        check.Wire(stop => stop.leve5 = [.. queue.Select(car => car.Driver)], checks =>
+        var carrier = check.Another("Car22", "truck1", "driver1", "ca-2", VehicleKind.Sedan, Shapes.Rgb(180, 40, 40));
+        if (hitchhiker) check.Passenger(carrier, "Car33", "driver2", "ca-3", VehicleKind.Suv, Shapes.Rgb(40, 40, 44), BrokenDown, 180f);
+        else check.Another("Car33", "truck2", "driver2", "ca-3", VehicleKind.Suv, Shapes.Rgb(40, 40, 44));
+        check.Another("Car44", "truck3", "driver3", "c-4", VehicleKind.Sedan, Shapes.Rgb(60, 120, 190));
+        var cars = check.ByDriver;
+        check.Wire(stop => stop.leve5 = [.. cars.Select(car => car.Driver)], checks =>
         {
-            checks.level5 = [.. queue.Select(car => car.Driver)];
-            checks.level51 = [.. queue.Select(car => car.UnderCheck)];
-            checks.level52 = [.. queue.Select(car => car.Arrested)];
-            checks.cars = [.. queue.Select(car => car.Vehicle)];
+            checks.level5 = [.. cars.Select(car => car.Driver)];
+            checks.level51 = [.. cars.Select(car => car.UnderCheck)];
+            checks.level52 = [.. cars.Select(car => car.Arrested)];
+            checks.cars = [.. cars.Select(car => car.Vehicle)];
         });
-        foreach (var car in queue) level.Objective(car.Arrested, "Arrested! The smuggler is in custody");
-        check.Guidance("Wait in the checkpoint lay-by and STOP each car that comes down the road: one of them is smuggling", "Walk to the car's driver");
+        foreach (var car in cars) level.Objective(car.Arrested, "Arrested! The smuggler is in custody");
+        check.Guidance(hitchhiker ? "Wait in the checkpoint lay-by and STOP each car that comes down the road; one gives a hitchhiker a lift"
+            : "Wait in the checkpoint lay-by and STOP each car that comes down the road: one of them is smuggling", "Walk to the car's driver");
         level.Finish(check.Patrol.Chosen);
     }
 
