@@ -20,8 +20,9 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// <summary>The air of a scene that sets none of its own.</summary>
     private static readonly Atmosphere ClearDay = new();
 
-    // Measured with the bench under software GL, low shadows cost about a third more frame time than the
-    // reference; off keeps within the target, so shadows are a choice (the settings screen or --shadows low|high).
+    // Measured with the bench under software GL, a frame with low shadows takes 1.4 to 1.7 times the reference's
+    // (its map's pass waits for the GL to finish drawing it); off keeps near the target, so shadows are a choice
+    // (the settings screen or --shadows low|high).
     public const ShadowQuality DefaultShadows = ShadowQuality.Off;
 
     /// <summary>Shapes smaller than this on screen draw with the coarse meshes.</summary>
