@@ -11,8 +11,9 @@ public static class GameStart
     public static int DriveMissions(int level) =>
         Scenes.Gameplay.Drive.DriveContent.PlanOf(level) is { } plan ? Math.Max(1, plan.Missions?.Length ?? 1) : 0;
 
-    /// <param name="mission">The drive level's mission as its page counts them from 0, picked before the level loads.</param>
-    public static void Boot(Runtime runtime, int? level = null, bool driveCampaign = false, int mission = 0)
+    /// <param name="mission">The drive level's mission as its page counts them from 0, picked before the level loads; when not given,
+    /// the one picked already.</param>
+    public static void Boot(Runtime runtime, int? level = null, bool driveCampaign = false, int? mission = null)
     {
         SceneBuilds.Register(runtime);
         LockInApps.Seed(runtime.Settings);
@@ -21,7 +22,7 @@ public static class GameStart
         if (level is { } chosen)
         {
             state.i_CurrentLevel = chosen;
-            if (driveCampaign) DriveVariant.Set(chosen, mission);
+            if (driveCampaign && mission is { } picked) DriveVariant.Set(chosen, picked);
             runtime.LoadNow(GameScenes.Gameplay);
         }
         else

@@ -47,7 +47,7 @@ public sealed class GameSession
     }
 
     /// <summary>How a run began, as a recording keeps it.</summary>
-    private sealed record RunStart(int Seed, int? Level, Campaign Campaign, int Mission, IReadOnlyList<string> Arguments);
+    private sealed record RunStart(int Seed, int? Level, Campaign Campaign, int? Mission, IReadOnlyList<string> Arguments);
 
     public Runtime Runtime { get; }
 
@@ -83,7 +83,7 @@ public sealed class GameSession
             var file = new FileSettingsStore(dataDirectory, new Log(sink));
             if (options.ResetProgress) file.Reset();
             store = file;
-            start = new RunStart(options.Seed, options.Level, options.Campaign, (options.Mission ?? 1) - 1, arguments);
+            start = new RunStart(options.Seed, options.Level, options.Campaign, options.Mission - 1, arguments);
         }
         var settings = new TrackedSettings(store);
         var recorded = new RecordedPlatform(platform, replaying: replay is not null);
@@ -136,7 +136,7 @@ public sealed class GameSession
         Seed = _start.Seed,
         Level = _start.Level,
         Campaign = _start.Campaign,
-        Mission = _start.Mission,
+        Mission = _start.Mission ?? 0,
         Arguments = _start.Arguments,
         Settings = _replay?.Settings ?? _settings.Before,
         Frames = _replay is null ? _frames.ToArray() : _replay.Frames.Take(_replayed).ToArray(),

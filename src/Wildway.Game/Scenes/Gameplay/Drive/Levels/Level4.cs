@@ -50,8 +50,11 @@ internal static class Level4
     /// <summary>The ice-cream round: from the lane's foot up past the farm to the stand.</summary>
     private static readonly Vector3[] CycleWay = [new(40, 0, 24), new(40, 0, 58), new(62, 0, 70)];
 
-    public static readonly DriveLevelPlan Plan = new(Build, DriveLevelPlan.RouteTip, Missions,
-        new Dictionary<int, string> { [0] = "Tip: press STOP (F) while the bus is in your stop zone", [IceCream] = "Tip: the arrow keys ride, Space stops" });
+    public static readonly DriveLevelPlan Plan = new(Build, DriveLevelPlan.RouteTip, Missions, new Dictionary<int, string>
+    {
+        [0] = "Tip: press STOP (F) while the bus is in your stop zone",
+        [IceCream] = "Tip: the arrow keys ride, Space stops",
+    });
 
     public static void Build(DriveLevel level)
     {

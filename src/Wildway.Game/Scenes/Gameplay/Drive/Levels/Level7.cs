@@ -92,7 +92,8 @@ internal static class Level7
     private static readonly Vector3 ApronMiddle = new(0, 0, 180);
     private static readonly Vector3 ApronStandPlace = new(16, 0, 180);
 
-    public static readonly DriveLevelPlan Plan = new(Build, DriveLevelPlan.RouteTip, Missions, new Dictionary<int, string> { [ValleyChecks] = DriveLevelPlan.StopTip });
+    public static readonly DriveLevelPlan Plan =
+        new(Build, DriveLevelPlan.RouteTip, Missions, new Dictionary<int, string> { [ValleyChecks] = DriveLevelPlan.StopTip });
 
     public static void Build(DriveLevel level)
     {
