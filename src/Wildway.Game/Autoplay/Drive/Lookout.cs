@@ -328,8 +328,16 @@ internal sealed class Lookout
     private Course Make(CourseKind kind, float? heading = null, GameObject? follow = null, float speed = 1f, float tolerance = 1f, float height = 0f)
     {
         var last = _last;
-        if (last.Kind == kind && last.Heading == heading && last.Follow == follow && last.Speed == speed && last.Tolerance == tolerance
-            && last.Height == height && last.Points.AsSpan().SequenceEqual(CollectionsMarshal.AsSpan(_points))) return last;
+        var points = CollectionsMarshal.AsSpan(_points);
+        bool same = last.Kind == kind && last.Heading == heading && last.Follow == follow && last.Speed == speed && last.Tolerance == tolerance
+            && last.Height == height && last.Points.Length == points.Length;
+        if (same && last.Points.AsSpan().SequenceEqual(points)) return last;
+        // A chase's way moves with its quarry every frame: the course in hand follows it rather than starting again.
+        if (same && kind == CourseKind.Ram)
+        {
+            points.CopyTo(last.Points);
+            return last;
+        }
         return new Course(kind, [.. _points], heading, follow, speed, tolerance, height);
     }
 
