@@ -7,7 +7,7 @@ namespace Wildway.Game.Scenes.Gameplay;
 /// <summary>The rifle scope's overlay: a dark round surround, the crosshair with mil dots, a red centre dot.</summary>
 internal static class Scope
 {
-    private const int Segments = 32;
+    private const int Segments = 96;
     /// <summary>The lens's radius in overlay units: all of the world a raised scope lets through.</summary>
     internal const float InnerRadius = 4.1f;
     // The ring reaches the corners of the square around the lens; bands cover the rest of the view
