@@ -109,19 +109,6 @@ internal static class Level7
             town.Road(BusStation, EastCorner, BusDepot);
             town.KeepClear(StationPad, 14f);
         }
-        if (DriveVariant.Of(7) == FuelStop)
-        {
-            var car = new Patrol(level, PatrolStart, 0f).Chosen;
-            var view = level.Group("PumpView", PumpView);
-            view.Transform.LookAt(PumpFocus);
-            // A cut-scene camera over the vehicle's while the tank fills.
-            view.Add(new Camera { Depth = 20, FieldOfView = 50f });
-            view.SetActive(false);
-            DropOff.Build(level, car, view,
-                ([PatrolStart, AirfieldStop, FuelPoint], nameof(checkDistance.wait7), "Drive up to the airfield's fuel point and fill up"),
-                ([FuelPoint, ApronMiddle, ApronStandPlace], nameof(checkDistance.wait1), "Filled up: park by the helicopter on the apron"));
-            return;
-        }
         if (DriveVariant.Of(7) == FloodlitPad) town.KeepClear(ValleyHeadPad, 24f);
         town.Dress(22f);
         town.Woods(ValleyWoods, 130, 140);
