@@ -139,7 +139,10 @@ public sealed class BatchTable
         _fitted = scan.AllVersion;
         foreach (var renderer in scan.AllMeshes)
             if (renderer.Materials.Length > 0 && renderer.Materials[0] is { } material)
+            {
                 CountRoom(renderer.Shape, material.Color, material.Unlit, material.Pattern, 1);
+                if (material.FadesFromView) CountRoom(renderer.Shape, material.Color with { A = 0f }, material.Unlit, material.Pattern, 1);
+            }
         foreach (var emitter in scan.AllEmitters)
         {
             CountRoom(Shape.Sphere, emitter.StartColor, emitter.Unlit, SurfacePattern.Plain, emitter.Pool.Capacity);

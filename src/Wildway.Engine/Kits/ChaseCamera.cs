@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Scripting;
 
@@ -23,6 +24,7 @@ public sealed class ChaseCamera : Script
     private bool _placed;
     private GameObject? _framed;
     private CameraFraming? _framing;
+    private Camera? _camera;
 
     public GameObject? Target { get; set; }
 
@@ -92,6 +94,8 @@ public sealed class ChaseCamera : Script
         _written = Transform.Position;
         _placed = true;
         Transform.LookAt(pivot);
+        _camera ??= GameObject.Get<Camera>();
+        if (_camera is not null) _camera.Focus = length * _reach;
     }
 
     private static Vector3 Place(Vector3 vehicle, Vector3 heading, float distance, float height, float drawBack) =>

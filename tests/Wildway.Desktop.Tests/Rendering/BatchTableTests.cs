@@ -54,6 +54,28 @@ public sealed class BatchTableTests
     }
 
     [Fact]
+    public void Fit_GivesShapesThatFadeFromViewRoomSeeThroughToo_SoFadingThemGrowsNoBatch()
+    {
+        var leaves = new EngineColor(0.3f, 0.5f, 0.2f);
+        var harness = SceneHarness.Start(scene =>
+        {
+            for (int index = 0; index < 100; index++)
+                scene.Create("Crown").Add(new MeshRenderer { Shape = Shape.Sphere, Materials = [new Material(leaves) { FadesFromView = true }] });
+        });
+        var scan = new SceneScan();
+        scan.Scan(harness.Runtime.Scene);
+        var table = new BatchTable();
+        table.Fit(scan);
+        table.Add(Shape.Sphere, Detail.Near, Placement, leaves with { A = Sightline.Faded }, unlit: false);
+        var faded = table.Filled[0].Instances;
+
+        for (int index = 1; index < 100; index++) table.Add(Shape.Sphere, Detail.Near, Placement, leaves with { A = Sightline.Faded }, unlit: false);
+
+        Assert.True(table.Filled[0].Key.Transparent);
+        Assert.Same(faded, table.Filled[0].Instances);
+    }
+
+    [Fact]
     public void Add_SplitsBatches_ByShapeDetailSeeThroughLightAndPattern()
     {
         var table = new BatchTable();

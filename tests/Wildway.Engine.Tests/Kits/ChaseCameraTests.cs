@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildway.Engine.Kits;
 using Wildway.Engine.Physics;
+using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Testing;
 
@@ -127,7 +128,9 @@ public sealed class ChaseCameraTests
             var vehicle = scene.Create("vehicle");
             vehicle.Add<BoxCollider>().Size = new Vector3(2f, 2f, 4f);
             vehicle.Add(new RigidBody { IsKinematic = true });
-            chase = scene.Create("camera").Add(new ChaseCamera { Target = vehicle, Distance = 8f, Height = 3f, LookHeight = 1f });
+            var camera = scene.Create("camera");
+            camera.Add<Camera>();
+            chase = camera.Add(new ChaseCamera { Target = vehicle, Distance = 8f, Height = 3f, LookHeight = 1f });
             chase.Transform.Position = new Vector3(0f, 3f, -8f);
         });
         harness.StepSeconds(1f);
@@ -151,10 +154,14 @@ public sealed class ChaseCameraTests
         var (harness, chase) = Settled();
         Assert.Equal(-8f, chase.Transform.Position.Z, 1);
 
+        var camera = chase.GameObject.Get<Camera>()!;
+        Assert.Equal(new Vector2(8f, 2f).Length(), camera.Focus, 1);
+
         var wall = Wall(harness, withBody);
         harness.Step();
         Assert.True(chase.Transform.Position.Z > -4.25f, $"behind the wall at z {chase.Transform.Position.Z}");
         Assert.True(chase.Reach < 0.6f);
+        Assert.Equal(Vector3.Distance(chase.Transform.Position, new Vector3(0f, 1f, 0f)), camera.Focus, 2);
 
         wall.SetActive(false);
         harness.Step(2);

@@ -150,18 +150,18 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
         switch (_furniture.Next(3))
         {
             case 0:
-                Shapes.Part(scene, "Crown", tree, Shape.Cone, new Vector3(0f, height * 0.62f, 0f), new Vector3(height * 0.42f, height * 0.8f, height * 0.42f),
-                    Shapes.Vary(Shapes.Rgb(44, 96, 52), _furniture));
+                Shapes.FadingFromView(Shapes.Part(scene, "Crown", tree, Shape.Cone, new Vector3(0f, height * 0.62f, 0f),
+                    new Vector3(height * 0.42f, height * 0.8f, height * 0.42f), Shapes.Vary(Shapes.Rgb(44, 96, 52), _furniture)));
                 break;
             case 1:
-                Shapes.Part(scene, "Crown", tree, Shape.Sphere, new Vector3(0f, height * 0.6f, 0f), new Vector3(height * 0.5f, height * 0.42f, height * 0.5f),
-                    leaves);
-                Shapes.Part(scene, "CrownTop", tree, Shape.Sphere, new Vector3(height * 0.1f, height * 0.82f, 0f),
-                    new Vector3(height * 0.34f, height * 0.3f, height * 0.34f), Shapes.Vary(leaves, _furniture, 0.06f));
+                Shapes.FadingFromView(Shapes.Part(scene, "Crown", tree, Shape.Sphere, new Vector3(0f, height * 0.6f, 0f),
+                    new Vector3(height * 0.5f, height * 0.42f, height * 0.5f), leaves));
+                Shapes.FadingFromView(Shapes.Part(scene, "CrownTop", tree, Shape.Sphere, new Vector3(height * 0.1f, height * 0.82f, 0f),
+                    new Vector3(height * 0.34f, height * 0.3f, height * 0.34f), Shapes.Vary(leaves, _furniture, 0.06f)));
                 break;
             default:
-                Shapes.Part(scene, "Crown", tree, Shape.Sphere, new Vector3(0f, height * 0.65f, 0f),
-                    new Vector3(height * 0.55f, height * 0.5f, height * 0.55f), leaves);
+                Shapes.FadingFromView(Shapes.Part(scene, "Crown", tree, Shape.Sphere, new Vector3(0f, height * 0.65f, 0f),
+                    new Vector3(height * 0.55f, height * 0.5f, height * 0.55f), leaves));
                 break;
         }
     }
