@@ -145,8 +145,8 @@ public sealed class BatchTable
             }
         foreach (var emitter in scan.AllEmitters)
         {
-            CountRoom(Shape.Sphere, emitter.StartColor, emitter.Unlit, SurfacePattern.Plain, emitter.Pool.Capacity);
-            CountRoom(Shape.Sphere, emitter.EndColor, emitter.Unlit, SurfacePattern.Plain, emitter.Pool.Capacity);
+            CountRoom(Shape.Sphere, emitter.StartColor, emitter.Unlit, SurfacePattern.Puff, emitter.Pool.Capacity);
+            CountRoom(Shape.Sphere, emitter.EndColor, emitter.Unlit, SurfacePattern.Puff, emitter.Pool.Capacity);
         }
         for (int slot = 0; slot < _batches.Length; slot++) _batches[slot].Reserve(_room[slot]);
         Array.Clear(_room);

@@ -246,6 +246,17 @@ public sealed unsafe class LitShader : IDisposable
             vec3 pane = mix(color * 0.55, seen, fresnel) + streak + sunColor * glint * 1.2;
             return vec4(mix(pane, vec3(0.06, 0.06, 0.07), frame), (1.0 - frame) * 0.85);
         }
+        // How much of the surface's own opacity a pattern keeps at this pixel.
+        float surfaceOpacity = 1.0;
+        vec4 puffDetail(vec3 color)
+        {
+            vec3 normal = normalize(gl_FrontFacing ? worldNormal : -worldNormal);
+            float facing = max(dot(normal, normalize(viewPosition - worldPosition)), 0.0);
+            float wisps = grainNoise(worldPosition.xy * 2.3 + worldPosition.z * 1.7);
+            surfaceOpacity = smoothstep(0.05, 0.85, facing) * (0.55 + 0.45 * wisps);
+            // Half its own light: a thin cloud lets the day through rather than shading like a solid ball.
+            return vec4(color, 0.5);
+        }
         vec4 surfaceDetail(vec3 color)
         {
         #if PATTERN == {{(int)SurfacePattern.Windows}}
@@ -258,6 +269,8 @@ public sealed unsafe class LitShader : IDisposable
             return groundDetail(color);
         #elif PATTERN == {{(int)SurfacePattern.Glass}}
             return glassDetail(color);
+        #elif PATTERN == {{(int)SurfacePattern.Puff}}
+            return puffDetail(color);
         #else
             return vec4(color, 0.0);
         #endif
@@ -313,7 +326,7 @@ public sealed unsafe class LitShader : IDisposable
             vec3 color = mix(detail.rgb * light * surfaceGrain(normal), detail.rgb, max(unlit, detail.a));
             float depth = length(viewPosition - worldPosition) * fogDensity;
             float fog = 1.0 - exp(-depth * depth);
-            finalColor = vec4(mix(color, fogColor, fog), surfaceColor.a);
+            finalColor = vec4(mix(color, fogColor, fog), surfaceColor.a * surfaceOpacity);
         }
         """;
 

@@ -10,7 +10,7 @@ namespace Wildway.Desktop.Rendering;
 
 /// <summary>
 /// Draws the 3D view through the scene's drawing camera: the sky colour, then every mesh renderer
-/// in its first material's colour and every live particle as a small ball, under the lit shader
+/// in its first material's colour and every live particle as a soft puff, under the lit shader
 /// and in the sun's shadows. Shapes outside the camera's view are left
 /// out and small ones on screen draw with coarser meshes; the rest go in one instanced draw per
 /// <see cref="BatchKey"/>, see-through ones last.
@@ -165,7 +165,7 @@ public sealed unsafe class WorldRenderer : IDisposable
                 placement.M14 = centre.X;
                 placement.M24 = centre.Y;
                 placement.M34 = centre.Z;
-                _batches.Add(Shape.Sphere, Detail.Near, placement, color, emitter.Unlit);
+                _batches.Add(Shape.Sphere, Detail.Near, placement, color, emitter.Unlit, SurfacePattern.Puff);
             }
     }
 

@@ -25,4 +25,8 @@ public enum SurfacePattern
     /// without the light, a lamp's lens in its bezel, brightest at its heart.
     /// </summary>
     Glass,
+
+    /// <summary>A soft cloud of dust, smoke or spray: thick at its heart as seen, thinning out to nothing at its rim, broken up by a grain of noise.
+    /// Particles draw with it.</summary>
+    Puff,
 }

@@ -41,12 +41,13 @@ public sealed class BatchTableTests
         var table = new BatchTable();
         table.Fit(scan);
         table.Add(Shape.Cone, Detail.Near, Placement, new EngineColor(0.4f, 0.5f, 0.2f), unlit: false);
-        table.Add(Shape.Sphere, Detail.Far, Placement, new EngineColor(0.8f, 0.75f, 0.65f, 0.3f), unlit: false);
+        table.Add(Shape.Sphere, Detail.Far, Placement, new EngineColor(0.8f, 0.75f, 0.65f, 0.3f), unlit: false, SurfacePattern.Puff);
         var cones = table.Filled[0].Instances;
         var puffs = table.Filled[1].Instances;
 
         for (int index = 1; index < 300; index++) table.Add(Shape.Cone, Detail.Near, Placement, new EngineColor(0.4f, 0.5f, 0.2f), unlit: false);
-        for (int index = 1; index < 200; index++) table.Add(Shape.Sphere, Detail.Far, Placement, new EngineColor(0.8f, 0.75f, 0.65f, 0.3f), unlit: false);
+        for (int index = 1; index < 200; index++) table.Add(Shape.Sphere, Detail.Far, Placement, new EngineColor(0.8f, 0.75f, 0.65f, 0.3f), unlit: false,
+            SurfacePattern.Puff);
 
         Assert.Same(cones, table.Filled[0].Instances);
         Assert.Same(puffs, table.Filled[1].Instances);

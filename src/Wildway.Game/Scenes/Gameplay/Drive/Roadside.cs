@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildway.Engine;
+using Wildway.Engine.Kits.Sniper;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 
@@ -110,7 +111,7 @@ internal sealed class Roadside(Scene scene, GameObject parent)
     {
         var river = Shapes.Group(scene, "River", parent, at, yaw);
         Shapes.Part(scene, "Banks", river, Shape.Box, new Vector3(0f, 0.012f, 0f), new Vector3(26f, 0.02f, 400f), Shapes.Rgb(150, 136, 100));
-        Shapes.Part(scene, "Water", river, Shape.Box, new Vector3(0f, 0.016f, 0f), new Vector3(18f, 0.02f, 400f), Water);
+        Shapes.Part(scene, "Water", river, Shape.Box, new Vector3(0f, 0.016f, 0f), new Vector3(18f, 0.02f, 400f), Water).Add<WaterSurface>();
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             var parapet = new Vector3(0f, 0.6f, side * (roadWidth * 0.5f + 0.9f));
