@@ -32,7 +32,8 @@ public sealed class WaterSpray : Script
     protected internal override void OnFrame()
     {
         if (Spray is null) return;
-        var position = Spray.Transform.Position;
+        // Where the spray breaks, at the height of the object's feet: the spray itself sits on the surface.
+        var position = Spray.Transform.Position with { Y = Transform.Position.Y };
         InWater = false;
         foreach (var water in _water)
             if (water.Covers(position, out float surface))
