@@ -30,6 +30,7 @@ public sealed class DriveLeg : IPilotLeg
         {
             _scene = scene;
             _steering.Reset();
+            _lookout.Scan(scene);
         }
         if (_ending.Answer(scene, hands, pilot))
         {
