@@ -29,8 +29,9 @@ internal sealed class RaylibInputDevice(XInputButtons? buttons) : IInputDevice, 
             if (key > 0 && key < KeyCodes) _queued[key] = true;
         if (buttons is null) return;
         buttons.Read(out var primary, out var secondary);
-        // The X server reports clicks anywhere on the screen; those meant for the game land on its window or come while it holds the mouse.
-        bool ours = _cursorCaptured || Raylib.IsCursorOnScreen();
+        // The X server reports clicks anywhere on the screen; those meant for the game come while its window has the focus and
+        // holds the mouse or has the pointer over it.
+        bool ours = Raylib.IsWindowFocused() && (_cursorCaptured || Raylib.IsCursorOnScreen());
         MouseEdges = ours ? primary : default;
         SecondaryMouseEdges = ours ? secondary : default;
     }
