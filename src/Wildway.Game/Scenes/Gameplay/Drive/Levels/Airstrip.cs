@@ -63,8 +63,8 @@ internal static class Airstrip
         var hangar = Shapes.Group(scene, "HangarShell", strip, HangarFloor, 180f);
         CargoFlight.HangarWalls(scene, hangar, Vector3.Zero, HangarSize);
         Interiors.Hangar(scene, hangar, Vector3.Zero, new Vector2(HangarSize.X - 0.6f, HangarSize.Z - 0.6f), HangarSize.Y);
-        Shapes.Part(scene, "HangarRoof", strip, Shape.Box, HangarFloor + new Vector3(0, HangarSize.Y + 0.3f, 0), HangarSize with { Y = 0.6f } + new Vector3(0.6f, 0, 0.6f),
-            Shapes.Rgb(90, 96, 104));
+        var roof = HangarSize with { Y = 0.6f } + new Vector3(0.6f, 0, 0.6f);
+        Shapes.Part(scene, "HangarRoof", strip, Shape.Box, HangarFloor + new Vector3(0, HangarSize.Y + 0.3f, 0), roof, Shapes.Rgb(90, 96, 104));
         // The up-and-over door hangs from its top edge; the shot turns this hinge.
         var hinge = Shapes.Group(scene, "HangarDoor", strip, DoorHinge);
         Shapes.Part(scene, "DoorPanel", hinge, Shape.Box, new Vector3(0, -3.5f, 0), new Vector3(14, 7, 0.25f), Shapes.Rgb(200, 120, 40));

@@ -248,7 +248,10 @@ internal static class Level3
     private static readonly Vector3 DoorSensor = new(80, 0, 150);
     private static readonly Vector3 DoorSensorSize = new(8, 4, 12);
 
-    /// <summary>The warehouse's walls round the middle of its yard, the west one split by the doorway; the door hangs in the doorway, under its lintel.</summary>
+    /// <summary>
+    /// The warehouse's walls round the middle of its yard, the west one split by the doorway; the door
+    /// hangs in the doorway, under its lintel.
+    /// </summary>
     private const float WestWall = -21.5f;
     private static readonly Vector3 Doorway = new(WestWall, 0, -5);
     private static readonly (Vector3 At, Vector3 Size)[] WarehouseWalls =
