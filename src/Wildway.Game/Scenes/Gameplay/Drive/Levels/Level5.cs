@@ -316,7 +316,7 @@ internal static class Level5
     /// </summary>
     private static void Airlift(DriveLevel level, GameObject helicopter, GameObject pad)
     {
-        var padMark = PadMark(level, "BarracksPadMark", BarracksPad);
+        var padMark = LandingPad.Mark(level, "BarracksPadMark", BarracksPad);
         var landing = level.Zone("BarracksPadAir", "ok1", BarracksPad, PadAir);
         landing.SetActive(false);
         helicopter.Add<carsstop>();
@@ -381,25 +381,15 @@ internal static class Level5
         level.Finish(check.Patrol.Chosen);
     }
 
-    /// <summary>A landing pad's painted circle on the ground at <paramref name="at"/>.</summary>
-    private static GameObject PadMark(DriveLevel level, string name, Vector3 at)
-    {
-        var scene = level.Scene;
-        var pad = level.Group(name, at + new Vector3(0, 0.06f, 0));
-        Shapes.Part(scene, "Circle", pad, Engine.Rendering.Shape.Cylinder, Vector3.Zero, new(16, 0.02f, 16), PadPaint, unlit: true);
-        Shapes.Part(scene, "Inner", pad, Engine.Rendering.Shape.Cylinder, new(0, 0.01f, 0), new(14, 0.02f, 14), Shapes.Rgb(70, 74, 80));
-        return pad;
-    }
-
-    private static readonly Color PadPaint = Shapes.Rgb(240, 240, 230);
+    /// <summary>The H painted on the helipad: its two uprights and the bar between them, on the pad's circle.</summary>
+    private static readonly (Vector3 At, Vector3 Size)[] HelipadLetter =
+        [(new(-1.8f, 0.02f, 0), new(1f, 0.02f, 6)), (new(1.8f, 0.02f, 0), new(1f, 0.02f, 6)), (new(0, 0.02f, 0), new(3.6f, 0.02f, 1))];
 
     /// <summary>The helipad's circle with its H.</summary>
     private static void HelipadMarks(DriveLevel level)
     {
         var scene = level.Scene;
-        var pad = PadMark(level, "HelipadMark", HelipadCentre);
-        foreach (var (at, size) in ((Vector3, Vector3)[])[(new(-1.8f, 0.02f, 0), new(1f, 0.02f, 6)), (new(1.8f, 0.02f, 0), new(1f, 0.02f, 6)),
-            (new(0, 0.02f, 0), new(3.6f, 0.02f, 1))])
-            Shapes.Part(scene, "H", pad, Engine.Rendering.Shape.Box, at, size, PadPaint, unlit: true);
+        var pad = LandingPad.Mark(level, "HelipadMark", HelipadCentre);
+        foreach (var (at, size) in HelipadLetter) Shapes.Part(scene, "H", pad, Engine.Rendering.Shape.Box, at, size, LandingPad.Paint, unlit: true);
     }
 }
