@@ -20,7 +20,8 @@ internal sealed class RaylibInputDevice(XInputButtons? buttons) : IInputDevice, 
     /// <summary>
     /// Takes the keys that went down since the last frame from raylib's key queue; the queue also
     /// holds a key let go again before the frame, which "is down" and "was pressed" both miss.
-    /// Takes the mouse buttons' edges the same way. Call once per frame before anything reads the devices.
+    /// With the X server's raw button events, also takes what the mouse buttons did since the last frame.
+    /// Call once per frame before anything reads the devices.
     /// </summary>
     public void Poll()
     {
@@ -29,8 +30,9 @@ internal sealed class RaylibInputDevice(XInputButtons? buttons) : IInputDevice, 
             if (key > 0 && key < KeyCodes) _queued[key] = true;
         if (buttons is null) return;
         buttons.Read(out var primary, out var secondary);
-        // The X server reports clicks anywhere on the screen; those meant for the game land on its window or come while it holds the mouse.
-        bool ours = _cursorCaptured || Raylib.IsCursorOnScreen();
+        // The X server reports clicks anywhere on the screen; those meant for the game come while its window has the focus and
+        // holds the mouse or has the pointer over it.
+        bool ours = Raylib.IsWindowFocused() && (_cursorCaptured || Raylib.IsCursorOnScreen());
         MouseEdges = ours ? primary : default;
         SecondaryMouseEdges = ours ? secondary : default;
     }

@@ -44,16 +44,16 @@ internal sealed unsafe partial class XInputButtons : IDisposable
     public static XInputButtons? Open()
     {
         if (!Xlib.LayoutHolds) return null;
+        var display = IntPtr.Zero;
         try
         {
-            var display = Xlib.XOpenDisplay(null);
-            if (display == IntPtr.Zero) return null;
-            if (Listen(display) is { } opcode) return new XInputButtons(display, opcode);
-            _ = Xlib.XCloseDisplay(display);
+            display = Xlib.XOpenDisplay(null);
+            if (display != IntPtr.Zero && Listen(display) is { } opcode) return new XInputButtons(display, opcode);
         }
         catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
         {
         }
+        if (display != IntPtr.Zero) _ = Xlib.XCloseDisplay(display);
         return null;
     }
 
