@@ -49,8 +49,7 @@ internal static class PickupTrail
         arrows[count] = Delivery(level, group, trail, from, vehicle);
         for (int index = 0; index < count; index++) Pickup(scene, group, trail, index + 1, trail.Stops[index], arrows);
 
-        var plate = Overlay.Image(scene, trail.Pickup + "Counter", level.Hud.Canvas, new Vector2(-0.6f, 2.6f), new Vector2(2.6f, 0.55f), Overlay.PanelColor,
-            0.5f);
+        var plate = Overlay.Image(scene, trail.Pickup + "Counter", level.Hud.Canvas, DriveHud.CounterPlace, new Vector2(2.6f, 0.55f), Overlay.PanelColor, 0.5f);
         var label = Overlay.Text(scene, trail.Pickup + "Count", plate, new Vector2(0f, -0.02f), "", 0.3f, Overlay.Cream).Get<UiText>()!;
         plate.Add(new PickupCounter { label = label, noun = trail.Noun, total = count });
     }
