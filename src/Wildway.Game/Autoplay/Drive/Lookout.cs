@@ -48,10 +48,11 @@ internal sealed class Lookout
     private readonly List<GameObject> _veils = new(2);
     private readonly HashSet<GameObject> _seen = new();
     private readonly HashSet<GameObject> _passed = new();
-    private readonly List<Vector3> _points = new(64);
+    private readonly List<Vector3> _points = new(256);
     private readonly List<Vector3> _stops = new(4);
     private readonly List<(GameObject Place, Place Kind)> _places = new(16);
-    private readonly List<GameObject> _chain = new(64);
+    private readonly List<GameObject> _chain = new(256);
+    private readonly Course[] _courses = [new(), new()];
     private RoadMap? _roads;
     private GameObject? _pointer;
     private Scene? _scene;
@@ -60,7 +61,6 @@ internal sealed class Lookout
     /// <summary>The way to go now with <paramref name="driven"/>; the same instance while the way is unchanged.</summary>
     public Course Read(Scene scene, GameObject driven)
     {
-        if (scene != _scene) Scan(scene);
         _last = Next(scene, driven);
         return _last;
     }
@@ -79,15 +79,14 @@ internal sealed class Lookout
         return Road(position, objective);
     }
 
-    /// <summary>Finds once per scene the kinds of thing the bot looks out for.</summary>
-    private void Scan(Scene scene)
+    /// <summary>Finds once per scene, as it starts, the kinds of thing the bot looks out for and the streets.</summary>
+    public void Scan(Scene scene)
     {
         _scene = scene;
         foreach (var list in (List<GameObject>[])[_chevrons, _bays, _stands, _drivers, _boardings, _gates, _veils]) list.Clear();
         _icons.Clear();
         _seen.Clear();
         _passed.Clear();
-        _roads = null;
         _pointer = null;
         _last = Course.Hold;
         var objects = scene.Objects;
@@ -110,6 +109,11 @@ internal sealed class Lookout
                     break;
             }
         }
+        // Sized for everything at once, so that noting what comes into view later makes nothing new.
+        _seen.EnsureCapacity(_chevrons.Count);
+        _passed.EnsureCapacity(_chevrons.Count);
+        _places.EnsureCapacity(_icons.Count + _bays.Count);
+        _roads = RoadMap.For(scene);
     }
 
     private static void AddOnce(List<GameObject> list, GameObject? item)
@@ -219,7 +223,7 @@ internal sealed class Lookout
         }
         var place = Flat(goal.Transform.Position);
         // No chevrons to go by: along the streets to the one nearest the place, then off them to it.
-        if (_chain.Count == 0) Roads.Way(position, place, _points);
+        if (_chain.Count == 0) Roads.Way(_scene!, position, place, _points);
         switch (kind)
         {
             case Place.Bay:
@@ -239,7 +243,7 @@ internal sealed class Lookout
         }
     }
 
-    private RoadMap Roads => _roads ??= RoadMap.Of(_scene!);
+    private RoadMap Roads => _roads!;
 
     private enum Place
     {
@@ -329,16 +333,18 @@ internal sealed class Lookout
     {
         var last = _last;
         var points = CollectionsMarshal.AsSpan(_points);
-        bool same = last.Kind == kind && last.Heading == heading && last.Follow == follow && last.Speed == speed && last.Tolerance == tolerance
-            && last.Height == height && last.Points.Length == points.Length;
-        if (same && last.Points.AsSpan().SequenceEqual(points)) return last;
+        bool same = last.Is(kind, heading, follow, speed, tolerance, height) && last.Points.Length == points.Length;
+        if (same && last.Points.SequenceEqual(points)) return last;
         // A chase's way moves with its quarry every frame: the course in hand follows it rather than starting again.
         if (same && kind == CourseKind.Ram)
         {
-            points.CopyTo(last.Points);
+            last.SetPoints(points);
             return last;
         }
-        return new Course(kind, [.. _points], heading, follow, speed, tolerance, height);
+        var next = last == _courses[0] ? _courses[1] : _courses[0];
+        next.Set(kind, heading, follow, speed, tolerance, height);
+        next.SetPoints(points);
+        return next;
     }
 
     private static bool OnAVehicle(GameObject marked)
@@ -394,7 +400,7 @@ internal sealed class Lookout
         }
         if (quarry is null) return Course.Hold;
         _points.Clear();
-        Roads.Way(position, quarry.Transform.Position, _points);
+        Roads.Way(_scene!, position, quarry.Transform.Position, _points);
         _points.Add(Flat(quarry.Transform.Position));
         return Make(CourseKind.Ram, follow: quarry);
     }

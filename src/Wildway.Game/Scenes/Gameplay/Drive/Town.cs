@@ -33,7 +33,14 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
         Shapes.Rgb(190, 40, 40), Shapes.Rgb(40, 90, 180), Shapes.Rgb(230, 230, 230), Shapes.Rgb(30, 30, 34), Shapes.Rgb(220, 180, 40), Shapes.Rgb(60, 140, 80),
     ];
 
+    private const float KerbWidth = 0.8f;
+
+    /// <summary>How far back from a road's mouth its zebra crossing reaches.</summary>
+    private const float CrossingDepth = 4f;
+
     private readonly List<(Vector3 From, Vector3 To, float Half)> _roads = new();
+    private readonly List<Paving> _pavings = new();
+    private readonly Kerbs _kerbs = new(scene, parent, Kerb, KerbWidth);
     private readonly List<(Vector3 Centre, float Radius)> _clearings = new();
     private readonly Random _random = new(seed);
 
@@ -45,7 +52,8 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
     /// <summary>The tag of the buildings' blocks, for the scripts that react to what they hit.</summary>
     public string BuildingTag { get; set; } = "Untagged";
 
-    /// <summary>A road through the points, with a dashed centre line painted on and kerbs.</summary>
+    /// <summary>A road through the points, with a dashed centre line painted on and kerbs that stop where it meets other paving and at its
+    /// crossings.</summary>
     public void WideRoad(float width, params Vector3[] points)
     {
         for (int index = 1; index < points.Length; index++)
@@ -58,19 +66,28 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
             float yaw = MathF.Atan2(to.X - from.X, to.Z - from.Z) * 180f / MathF.PI;
             Shapes.Part(scene, "RoadSurface", Parent, Shape.Box, middle + new Vector3(0f, 0.02f, 0f), new Vector3(width, 0.04f, length + width), Asphalt,
                 new Vector3(0f, yaw, 0f), pattern: SurfacePattern.RoadMarks);
-            var segment = Shapes.Group(scene, "Kerbs", Parent, middle, yaw);
+            var along = length > 1e-3f ? (to - from) / length : Vector3.UnitZ;
+            var paving = new Paving(middle, along, (length + width) * 0.5f, width * 0.5f);
+            _kerbs.Cut(paving);
+            float half = (length + width) * 0.5f;
+            // The zebra crossings painted near each end (see the road marks), where the kerb drops.
+            float mouth = length * 0.5f - width * 0.5f;
+            var left = new Vector3(-along.Z, 0f, along.X);
             for (int side = -1; side <= 1; side += 2)
-                Shapes.Part(scene, "Kerb", segment, Shape.Box, new Vector3(side * (width * 0.5f + 0.4f), 0.08f, 0f), new Vector3(0.8f, 0.16f, length + width),
-                    Kerb);
+                _kerbs.Lay(middle + left * side * (width * 0.5f + KerbWidth * 0.5f), along, -half, half, (mouth - CrossingDepth, mouth), _pavings);
+            _pavings.Add(paving);
         }
     }
 
     public void Road(params Vector3[] points) => WideRoad(RoadWidth, points);
 
-    /// <summary>A paved square (a depot yard, a car park) that counts as road for the dressing.</summary>
+    /// <summary>A paved square (a depot yard, a car park) that counts as road for the dressing; kerbs stop at its edge.</summary>
     public GameObject Yard(string name, Vector3 centre, Vector2 size, Color? colour = null)
     {
         _roads.Add((centre - new Vector3(size.X * 0.5f, 0, 0), centre + new Vector3(size.X * 0.5f, 0, 0), size.Y * 0.5f));
+        var paving = new Paving(centre with { Y = 0 }, Vector3.UnitX, size.X * 0.5f, size.Y * 0.5f);
+        _kerbs.Cut(paving);
+        _pavings.Add(paving);
         return Shapes.Part(scene, name, Parent, Shape.Box, centre with { Y = 0.025f }, new Vector3(size.X, 0.05f, size.Y), colour ?? Shapes.Rgb(92, 94, 98));
     }
 
@@ -141,18 +158,18 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
         switch (_furniture.Next(3))
         {
             case 0:
-                Shapes.Part(scene, "Crown", tree, Shape.Cone, new Vector3(0f, height * 0.62f, 0f), new Vector3(height * 0.42f, height * 0.8f, height * 0.42f),
-                    Shapes.Vary(Shapes.Rgb(44, 96, 52), _furniture));
+                Shapes.FadingFromView(Shapes.Part(scene, "Crown", tree, Shape.Cone, new Vector3(0f, height * 0.62f, 0f),
+                    new Vector3(height * 0.42f, height * 0.8f, height * 0.42f), Shapes.Vary(Shapes.Rgb(44, 96, 52), _furniture)));
                 break;
             case 1:
-                Shapes.Part(scene, "Crown", tree, Shape.Sphere, new Vector3(0f, height * 0.6f, 0f), new Vector3(height * 0.5f, height * 0.42f, height * 0.5f),
-                    leaves);
-                Shapes.Part(scene, "CrownTop", tree, Shape.Sphere, new Vector3(height * 0.1f, height * 0.82f, 0f),
-                    new Vector3(height * 0.34f, height * 0.3f, height * 0.34f), Shapes.Vary(leaves, _furniture, 0.06f));
+                Shapes.FadingFromView(Shapes.Part(scene, "Crown", tree, Shape.Sphere, new Vector3(0f, height * 0.6f, 0f),
+                    new Vector3(height * 0.5f, height * 0.42f, height * 0.5f), leaves));
+                Shapes.FadingFromView(Shapes.Part(scene, "CrownTop", tree, Shape.Sphere, new Vector3(height * 0.1f, height * 0.82f, 0f),
+                    new Vector3(height * 0.34f, height * 0.3f, height * 0.34f), Shapes.Vary(leaves, _furniture, 0.06f)));
                 break;
             default:
-                Shapes.Part(scene, "Crown", tree, Shape.Sphere, new Vector3(0f, height * 0.65f, 0f),
-                    new Vector3(height * 0.55f, height * 0.5f, height * 0.55f), leaves);
+                Shapes.FadingFromView(Shapes.Part(scene, "Crown", tree, Shape.Sphere, new Vector3(0f, height * 0.65f, 0f),
+                    new Vector3(height * 0.55f, height * 0.5f, height * 0.55f), leaves));
                 break;
         }
     }

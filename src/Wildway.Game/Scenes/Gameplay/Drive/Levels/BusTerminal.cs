@@ -137,7 +137,8 @@ internal static class BusTerminal
                 Yellow);
         var hall = Shapes.Part(scene, "TerminalHall", terminal, Shape.Box, new Vector3(-12f, 3.5f, 0f), new Vector3(12f, 7f, 36f), Shapes.Rgb(226, 214, 190));
         hall.Add<BoxCollider>();
-        Shapes.Part(scene, "HallWindows", terminal, Shape.Box, new Vector3(-5.97f, 2.2f, 0f), new Vector3(0.06f, 2.4f, 30f), Models.Glass);
+        Shapes.Part(scene, "HallWindows", terminal, Shape.Box, new Vector3(-5.97f, 2.2f, 0f), new Vector3(0.06f, 2.4f, 30f), Models.Glass,
+            pattern: SurfacePattern.Glass);
         Shapes.Part(scene, "HallFascia", terminal, Shape.Box, new Vector3(-5.9f, 5.6f, 0f), new Vector3(0.2f, 1.2f, 36f), Shapes.Rgb(46, 120, 210));
         Shapes.Part(scene, "HallRoof", terminal, Shape.Box, new Vector3(-12f, 7.2f, 0f), new Vector3(12.6f, 0.4f, 36.6f), Shapes.Rgb(90, 84, 80));
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildway.Engine;
+using Wildway.Engine.Kits.Sniper;
 using Wildway.Engine.Kits;
 using Wildway.Engine.Kits.Vehicles;
 using Wildway.Engine.Physics;
@@ -298,7 +299,8 @@ internal static class CargoFlight
         const float from = -680f, to = 760f;
         var middle = new Vector3((RiverNear + RiverFar) * 0.5f, 0f, (from + to) * 0.5f);
         float width = RiverNear - RiverFar;
-        Shapes.Part(scene, "River", parent, Shape.Box, middle + new Vector3(0, 0.03f, 0), new Vector3(width, 0.06f, to - from), Shapes.Rgb(60, 110, 160));
+        Shapes.Part(scene, "River", parent, Shape.Box, middle + new Vector3(0, 0.03f, 0), new Vector3(width, 0.06f, to - from), Shapes.Rgb(60, 110, 160))
+            .Add<WaterSurface>();
         foreach (float bank in (float[])[RiverNear + 0.5f, RiverFar - 0.5f])
         {
             var wall = Shapes.Part(scene, "Embankment", parent, Shape.Box, new Vector3(bank, 0.6f, middle.Z), new Vector3(1f, 1.2f, to - from),
