@@ -53,7 +53,9 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>Builds the bodies and shapes of colliders and bodies that changed, as the next step or ray cast would.</summary>
     internal void ApplyChanges()
     {
-        if (!_disposed) _registry?.ApplyChanges();
+        if (_disposed || _registry is null) return;
+        _registry.ApplyChanges();
+        _registry.MakeRoom();
     }
 
     /// <summary>One step of <paramref name="seconds"/>, then the step's trigger and collision moments.</summary>
