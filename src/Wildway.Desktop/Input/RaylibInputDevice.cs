@@ -20,7 +20,8 @@ internal sealed class RaylibInputDevice(XInputButtons? buttons) : IInputDevice, 
     /// <summary>
     /// Takes the keys that went down since the last frame from raylib's key queue; the queue also
     /// holds a key let go again before the frame, which "is down" and "was pressed" both miss.
-    /// Takes the mouse buttons' edges the same way. Call once per frame before anything reads the devices.
+    /// With the X server's raw button events, also takes what the mouse buttons did since the last frame.
+    /// Call once per frame before anything reads the devices.
     /// </summary>
     public void Poll()
     {

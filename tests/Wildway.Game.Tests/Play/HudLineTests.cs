@@ -97,6 +97,20 @@ public sealed class HudLineTests : FreshGame
     }
 
     [Fact]
+    public void TipLine_StepsAsideWhilePaused_AndComesBackOnResume()
+    {
+        var hud = new Hud();
+        hud.Set("Older", true);
+        State.pause = true;
+        hud.Harness.Step();
+        Assert.Equal(("First stage", null), hud.Lines);
+
+        State.pause = false;
+        hud.Harness.Step();
+        Assert.Equal(("First stage", "Older notice"), hud.Lines);
+    }
+
+    [Fact]
     public void BothLines_Clear_WhenNothingAppliesOrTheLevelIsDecided()
     {
         var hud = new Hud();
