@@ -52,6 +52,12 @@ public sealed class PhysicsWorld : IDisposable
         EnsureWorld().MarkDirty(changed);
     }
 
+    /// <summary>Builds the bodies and shapes of colliders and bodies that changed, as the next step or ray cast would.</summary>
+    internal void ApplyChanges()
+    {
+        if (!_disposed) _registry?.ApplyChanges();
+    }
+
     /// <summary>One step of <paramref name="seconds"/>, then the step's trigger and collision moments.</summary>
     public void Step(float seconds)
     {

@@ -26,6 +26,39 @@ public sealed class DriveSightTests : FreshGame
     }
 
     [Fact]
+    public void Bot_SeesNoChevronsBehindAWall_ThatAPlayerCouldNotSeeEither()
+    {
+        DriveVariant.Set(Level, StandMission);
+        var run = new DriveRun(Level);
+        run.Game.Harness.StepSeconds(1f);
+        float all = Reach(run);
+
+        // Across the road 40 m ahead, past the chevrons seen round the car whatever stands between.
+        var car = run.Game.Object("PatrolCar");
+        var wall = run.Scene.Create("Wall");
+        wall.Transform.Position = car.Transform.Position + car.Transform.Forward * 40f + new Vector3(0f, 10f, 0f);
+        wall.Transform.Rotation = car.Transform.Rotation;
+        wall.Add<Engine.Physics.BoxCollider>().Size = new Vector3(80f, 20f, 1f);
+        run.Game.Harness.Step();
+        float seen = Reach(run);
+
+        // Behind the wall the way goes only a little past the last chevron before it; in the open it leads on to the stand.
+        Assert.True(seen + 10f < all, $"the way read behind the wall reaches {seen} m, in the open {all} m");
+    }
+
+    /// <summary>How far ahead of the car the way the bot reads now goes.</summary>
+    private static float Reach(DriveRun run)
+    {
+        var car = run.Game.Object("GamePlay").Get<Game.Play.Controls.PlayerControl>()!.Driven!;
+        var lookout = new Game.Autoplay.Drive.Lookout();
+        lookout.Scan(run.Scene);
+        var course = lookout.Read(run.Scene, car);
+        float reach = 0f;
+        foreach (var point in course.Points) reach = MathF.Max(reach, Vector3.Distance(point with { Y = 0 }, car.Transform.Position with { Y = 0 }));
+        return reach;
+    }
+
+    [Fact]
     public void Bot_ParksOnTheMarker_WhereverTheMarkerStands()
     {
         DriveVariant.Set(Level, StandMission);

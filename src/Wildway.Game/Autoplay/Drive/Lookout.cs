@@ -71,7 +71,7 @@ internal sealed class Lookout
         string objective = scene.Find("GamePlay")?.Get<ObjectiveBoard>()?.Current ?? "";
         // What the camera follows has legs, not wheels.
         if (driven.Get<CapsuleCollider>() is not null) return OnFoot(position, objective);
-        Look(scene, position);
+        Look(scene, driven);
         Gather();
         if (driven.Get<PlaneFlight>() is not null) return Flight(driven);
         if (driven.Get<HelicopterFlight>() is not null) return Helicopter(position, objective);
@@ -121,9 +121,10 @@ internal sealed class Lookout
         if (item is not null && !list.Contains(item)) list.Add(item);
     }
 
-    /// <summary>Takes note of the chevrons in view, and of those the vehicle has gone past.</summary>
-    private void Look(Scene scene, Vector3 position)
+    /// <summary>Takes note of the chevrons in view and not behind a building, and of those the vehicle has gone past.</summary>
+    private void Look(Scene scene, GameObject driven)
     {
+        var position = driven.Transform.Position;
         var camera = Camera.Drawing(scene);
         var view = camera is null ? (ViewVolume?)null : new ViewVolume(camera, scene.Runtime.Input.ScreenSize);
         foreach (var chevron in _chevrons)
@@ -131,11 +132,25 @@ internal sealed class Lookout
             if (!chevron.ActiveInHierarchy || _passed.Contains(chevron)) continue;
             var at = chevron.Transform.Position;
             float distance = Flat(at - position).Length();
-            if (distance < AroundRange || (distance < SightRange && view is { } volume && volume.Sees(at))) _seen.Add(chevron);
+            if (distance < AroundRange
+                || (!_seen.Contains(chevron) && distance < SightRange && view is { } volume && volume.Sees(at) && InTheOpen(scene, camera!, at, driven)))
+                _seen.Add(chevron);
             if (!_seen.Contains(chevron)) continue;
             float beyond = Vector3.Dot(Flat(position - at), Flat(chevron.Transform.Forward));
             if (distance < 8f || (beyond > 0f && distance < 20f)) _passed.Add(chevron);
         }
+    }
+
+    /// <summary>Whether nothing solid but the vehicle itself stands between the camera and <paramref name="at"/>.</summary>
+    private static bool InTheOpen(Scene scene, Camera camera, Vector3 at, GameObject driven)
+    {
+        var eye = camera.Transform.Position;
+        var toward = at - eye;
+        float reach = toward.Length() - 1f;
+        if (reach <= 0f || !scene.Physics.Raycast(eye, toward, reach, out var hit)) return true;
+        for (var part = hit.Collider.Transform; part is not null; part = part.Parent)
+            if (part.GameObject == driven) return true;
+        return false;
     }
 
     /// <summary>

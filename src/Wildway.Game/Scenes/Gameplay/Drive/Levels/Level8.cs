@@ -30,8 +30,10 @@ internal static class Level8
     public static readonly Vector3 PatrolStart = new(0, 0, -10);
 
     private static readonly Vector3 Depot = new(0, 0, 160);
-    private static readonly Vector3 BusBay = Depot - new Vector3(7, 0, 0);
-    private static readonly Vector3 SuvBay = Depot + new Vector3(7, 0, 0);
+    /// <summary>The depot's two bays side by side, that far either side of its middle.</summary>
+    private static readonly Vector3 DepotToBay = new(7, 0, 0);
+    private static readonly Vector3 BusBay = Depot - DepotToBay;
+    private static readonly Vector3 SuvBay = Depot + DepotToBay;
 
     /// <summary>Where the road up from the south opens into the depot's yard.</summary>
     private static readonly Vector3 DepotMouth = new(0, 0, 146);
