@@ -22,8 +22,8 @@ public sealed class WindowHost : IDisposable
     private readonly RaylibWindow _window;
     private readonly DesktopPlatform _platform;
     private readonly Log _log;
-    private readonly RaylibInputDevice _raylibDevice = new();
-    private readonly IInputDevice _device;
+    private readonly RaylibInputDevice _raylibDevice = new(XInputButtons.Open());
+    private readonly TapLatch _device;
     private readonly SceneScan _scan = new();
     private readonly WorldRenderer _world;
     private readonly OverlayFont _font = new();
@@ -113,6 +113,7 @@ public sealed class WindowHost : IDisposable
     {
         var runtime = session.Runtime;
         _raylibDevice.Poll();
+        _device.Latch();
         ReadInput(runtime.Input, autoplay);
         _settings.Apply(session.StoredSettings, runtime.Input);
         _world.UseShadows(_graphics.Shadows(session.StoredSettings));
@@ -164,6 +165,7 @@ public sealed class WindowHost : IDisposable
 
     public void Dispose()
     {
+        _raylibDevice.Dispose();
         _sound.Dispose();
         _overlay.Dispose();
         _font.Dispose();

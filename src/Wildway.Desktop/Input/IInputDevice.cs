@@ -12,10 +12,15 @@ public interface IInputDevice
 
     bool IsMouseDown { get; }
 
+    /// <summary>What the left button did since the last frame, as far as the device can tell.</summary>
+    ButtonEdges MouseEdges { get; }
+
     /// <summary>Mouse movement since the last frame, in pixels; what counts while the cursor is captured.</summary>
     Vector2 MouseDelta { get; }
 
     bool IsSecondaryMouseDown { get; }
+
+    ButtonEdges SecondaryMouseEdges { get; }
 
     /// <summary>Wheel notches this frame, positive away from the player.</summary>
     float WheelMove { get; }

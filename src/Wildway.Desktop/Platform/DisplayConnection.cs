@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Wildway.Desktop.Platform;
 
 /// <summary>
@@ -9,7 +7,7 @@ namespace Wildway.Desktop.Platform;
 /// run: an X server whose last client leaves resets itself (Xvfb does) and refuses connections while
 /// it does, so closing the check's connection would let the window's own connection meet the reset.
 /// </summary>
-public sealed partial class DisplayConnection : IDisposable
+public sealed class DisplayConnection : IDisposable
 {
     private IntPtr _display;
 
@@ -30,13 +28,13 @@ public sealed partial class DisplayConnection : IDisposable
         }
         try
         {
-            var connection = XOpenDisplay(display);
+            var connection = Xlib.XOpenDisplay(display);
             if (connection != IntPtr.Zero) return new DisplayConnection(connection);
             whyNot = $"the display \"{display}\" does not answer";
         }
         catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
         {
-            whyNot = "no display found (the X11 library libX11.so.6 is missing)";
+            whyNot = $"no display found (the X11 library {Xlib.Library} is missing)";
         }
         return null;
     }
@@ -44,13 +42,7 @@ public sealed partial class DisplayConnection : IDisposable
     public void Dispose()
     {
         if (_display == IntPtr.Zero) return;
-        _ = XCloseDisplay(_display);
+        _ = Xlib.XCloseDisplay(_display);
         _display = IntPtr.Zero;
     }
-
-    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial IntPtr XOpenDisplay(string name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr display);
 }

@@ -139,11 +139,14 @@ public sealed class BatchTable
         _fitted = scan.AllVersion;
         foreach (var renderer in scan.AllMeshes)
             if (renderer.Materials.Length > 0 && renderer.Materials[0] is { } material)
+            {
                 CountRoom(renderer.Shape, material.Color, material.Unlit, material.Pattern, 1);
+                if (material.FadesFromView) CountRoom(renderer.Shape, material.Color with { A = 0f }, material.Unlit, material.Pattern, 1);
+            }
         foreach (var emitter in scan.AllEmitters)
         {
-            CountRoom(Shape.Sphere, emitter.StartColor, emitter.Unlit, SurfacePattern.Plain, emitter.Pool.Capacity);
-            CountRoom(Shape.Sphere, emitter.EndColor, emitter.Unlit, SurfacePattern.Plain, emitter.Pool.Capacity);
+            CountRoom(Shape.Sphere, emitter.StartColor, emitter.Unlit, SurfacePattern.Puff, emitter.Pool.Capacity);
+            CountRoom(Shape.Sphere, emitter.EndColor, emitter.Unlit, SurfacePattern.Puff, emitter.Pool.Capacity);
         }
         for (int slot = 0; slot < _batches.Length; slot++) _batches[slot].Reserve(_room[slot]);
         Array.Clear(_room);

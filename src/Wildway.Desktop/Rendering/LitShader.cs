@@ -107,6 +107,7 @@ public sealed unsafe class LitShader : IDisposable
         uniform vec3 groundAmbient;
         uniform vec3 fogColor;
         uniform float fogDensity;
+        uniform vec3 viewPosition;
         // Grain in every lit surface, so broad faces read as ground, bark or hide rather than flat
         // paint: value noise at two scales in world space, strongest on faces turned to the sky.
         float grainHash(vec2 p)
@@ -209,6 +210,53 @@ public sealed unsafe class LitShader : IDisposable
             vec3 lush = color * vec3(0.82, 0.92, 0.8);
             return vec4(mix(lush, dry, smoothstep(0.25, 0.75, patches)), 0.0);
         }
+        // The sides of the face this point lies on: the point across them and their half sizes, in metres.
+        void faceSides(out vec2 across, out vec2 halfSides)
+        {
+            vec3 facing = abs(surfaceFacing);
+            if (facing.x >= facing.y && facing.x >= facing.z) { across = surfacePoint.yz; halfSides = surfaceSize.yz * 0.5; }
+            else if (facing.y >= facing.z) { across = surfacePoint.xz; halfSides = surfaceSize.xz * 0.5; }
+            else { across = surfacePoint.xy; halfSides = surfaceSize.xy * 0.5; }
+        }
+        vec4 glassDetail(vec3 color)
+        {
+            vec2 across, halfSides;
+            faceSides(across, halfSides);
+            if (unlit > 0.5)
+            {
+                // A lamp: a round lens, white at its heart and its own colour toward the bezel round it.
+                float heart = length(across / max(halfSides, vec2(0.01)));
+                float bezel = smoothstep(0.86 - fwidth(heart), 0.86 + fwidth(heart), heart);
+                vec3 lens = mix(mix(color, vec3(1.0), 0.65), color, smoothstep(0.15, 0.8, heart));
+                return vec4(mix(lens, vec3(0.2, 0.2, 0.22), bezel), 1.0);
+            }
+            vec2 toEdge = halfSides - abs(across);
+            float edge = min(toEdge.x, toEdge.y);
+            float frameWidth = min(0.07, min(halfSides.x, halfSides.y) * 0.3);
+            float frame = 1.0 - smoothstep(frameWidth - fwidth(edge), frameWidth + fwidth(edge), edge);
+            vec3 normal = normalize(gl_FrontFacing ? worldNormal : -worldNormal);
+            vec3 toPoint = normalize(worldPosition - viewPosition);
+            vec3 mirrored = reflect(toPoint, normal);
+            float grazing = 1.0 - max(dot(-toPoint, normal), 0.0);
+            float fresnel = 0.3 + 0.6 * grazing * grazing;
+            vec3 seen = mix(groundAmbient * 0.5, fogColor * 1.05, smoothstep(-0.55, 0.25, mirrored.y));
+            // A soft streak of sky across the pane that slides as the view moves.
+            float streak = band(across.x * 0.8 + across.y + (mirrored.x - mirrored.z) * 1.2, 2.2, 0.22) * 0.16;
+            float glint = pow(max(dot(mirrored, -sunDirection), 0.0), 40.0);
+            vec3 pane = mix(color * 0.55, seen, fresnel) + streak + sunColor * glint * 1.2;
+            return vec4(mix(pane, vec3(0.06, 0.06, 0.07), frame), (1.0 - frame) * 0.85);
+        }
+        // How much of the surface's own opacity a pattern keeps at this pixel.
+        float surfaceOpacity = 1.0;
+        vec4 puffDetail(vec3 color)
+        {
+            vec3 normal = normalize(gl_FrontFacing ? worldNormal : -worldNormal);
+            float facing = max(dot(normal, normalize(viewPosition - worldPosition)), 0.0);
+            float wisps = grainNoise(worldPosition.xy * 2.3 + worldPosition.z * 1.7);
+            surfaceOpacity = smoothstep(0.05, 0.85, facing) * (0.55 + 0.45 * wisps);
+            // Half its own light: a thin cloud lets the day through rather than shading like a solid ball.
+            return vec4(color, 0.5);
+        }
         vec4 surfaceDetail(vec3 color)
         {
         #if PATTERN == {{(int)SurfacePattern.Windows}}
@@ -219,11 +267,14 @@ public sealed unsafe class LitShader : IDisposable
             return roadMarksDetail(color);
         #elif PATTERN == {{(int)SurfacePattern.Ground}}
             return groundDetail(color);
+        #elif PATTERN == {{(int)SurfacePattern.Glass}}
+            return glassDetail(color);
+        #elif PATTERN == {{(int)SurfacePattern.Puff}}
+            return puffDetail(color);
         #else
             return vec4(color, 0.0);
         #endif
         }
-        uniform vec3 viewPosition;
         uniform int pointCount;
         uniform vec3 pointPosition[4];
         uniform vec3 pointColor[4];
@@ -275,7 +326,7 @@ public sealed unsafe class LitShader : IDisposable
             vec3 color = mix(detail.rgb * light * surfaceGrain(normal), detail.rgb, max(unlit, detail.a));
             float depth = length(viewPosition - worldPosition) * fogDensity;
             float fog = 1.0 - exp(-depth * depth);
-            finalColor = vec4(mix(color, fogColor, fog), surfaceColor.a);
+            finalColor = vec4(mix(color, fogColor, fog), surfaceColor.a * surfaceOpacity);
         }
         """;
 

@@ -10,7 +10,7 @@ namespace Wildway.Desktop.Rendering;
 
 /// <summary>
 /// Draws the 3D view through the scene's drawing camera: the sky colour, then every mesh renderer
-/// in its first material's colour and every live particle as a small ball, under the lit shader
+/// in its first material's colour and every live particle as a soft puff, under the lit shader
 /// and in the sun's shadows. Shapes outside the camera's view are left
 /// out and small ones on screen draw with coarser meshes; the rest go in one instanced draw per
 /// <see cref="BatchKey"/>, see-through ones last.
@@ -99,7 +99,8 @@ public sealed unsafe class WorldRenderer : IDisposable
 
         var frustum = new Frustum(view.Position, view.Target, view.Up, camera.FieldOfView, windowSize.X / MathF.Max(windowSize.Y, 1f), camera.Near, camera.Far);
         float pixelsPerRadian = windowSize.Y / (MathF.Max(camera.FieldOfView, 1f) * MathF.PI / 180f);
-        Gather(scan, frustum, view.Position, pixelsPerRadian * 2f / FarDiameterPixels);
+        var sightline = new Sightline(view.Position, Vector3.Normalize(view.Target - view.Position) * camera.Focus);
+        Gather(scan, frustum, sightline, pixelsPerRadian * 2f / FarDiameterPixels);
         var light = Light(scan, air, view.Position);
         LastView = (view, camera.Near, camera.Far, light);
         if (_shadows is not null)
@@ -135,10 +136,14 @@ public sealed unsafe class WorldRenderer : IDisposable
         return new Camera3D(position, position + forward, up, camera.FieldOfView, CameraProjection.Perspective);
     }
 
-    /// <summary>Gathers the batches; a shape whose distance is more than <paramref name="farRadii"/> of its radii draws coarse.</summary>
-    private void Gather(SceneScan scan, in Frustum frustum, Vector3 eye, float farRadii)
+    /// <summary>
+    /// Gathers the batches; a shape whose distance is more than <paramref name="farRadii"/> of its radii draws coarse, and one that fades from view
+    /// draws see-through where it stands across the <paramref name="sightline"/>.
+    /// </summary>
+    private void Gather(SceneScan scan, in Frustum frustum, in Sightline sightline, float farRadii)
     {
         _batches.Fit(scan);
+        var eye = sightline.Eye;
         foreach (var (renderer, world) in scan.Meshes)
         {
             if (renderer.Materials.Length == 0 || renderer.Materials[0] is not { } material || material.Color.A <= 0f) continue;
@@ -146,7 +151,9 @@ public sealed unsafe class WorldRenderer : IDisposable
             var (centre, radius) = Frustum.Bounds(placement);
             if (!frustum.Sees(centre, radius)) continue;
             var detail = Vector3.DistanceSquared(eye, centre) > radius * radius * farRadii * farRadii ? Detail.Far : Detail.Near;
-            _batches.Add(renderer.Shape, detail, placement, material.Color, material.Unlit, material.Pattern);
+            var color = material.Color;
+            if (material.FadesFromView && sightline.Crosses(centre, radius)) color = color with { A = color.A * Sightline.Faded };
+            _batches.Add(renderer.Shape, detail, placement, color, material.Unlit, material.Pattern);
         }
         foreach (var emitter in scan.Emitters)
             foreach (ref readonly var particle in emitter.Pool.Particles)
@@ -158,7 +165,7 @@ public sealed unsafe class WorldRenderer : IDisposable
                 placement.M14 = centre.X;
                 placement.M24 = centre.Y;
                 placement.M34 = centre.Z;
-                _batches.Add(Shape.Sphere, Detail.Near, placement, color, emitter.Unlit);
+                _batches.Add(Shape.Sphere, Detail.Near, placement, color, emitter.Unlit, SurfacePattern.Puff);
             }
     }
 

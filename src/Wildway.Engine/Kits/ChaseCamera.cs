@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Scripting;
 
@@ -12,7 +13,8 @@ namespace Wildway.Engine.Kits;
 /// back out once the way is clear. A
 /// vehicle with a <see cref="CameraFraming"/> is framed as that asks instead. Given a
 /// <see cref="Subject"/> (a car being chased, a convoy being escorted), the camera swings round
-/// behind the vehicle toward it and draws back, so both stay in the picture.
+/// behind the vehicle toward it and draws back, so both stay in the picture; it swings less, or
+/// not at all, where the swung place is walled off.
 /// </summary>
 public sealed class ChaseCamera : Script
 {
@@ -22,6 +24,7 @@ public sealed class ChaseCamera : Script
     private bool _placed;
     private GameObject? _framed;
     private CameraFraming? _framing;
+    private Camera? _camera;
 
     public GameObject? Target { get; set; }
 
@@ -38,6 +41,12 @@ public sealed class ChaseCamera : Script
 
     /// <summary>How much room the camera keeps from the scenery, in scene units.</summary>
     public float Radius { get; set; } = 0.4f;
+
+    /// <summary>
+    /// What the camera looks through besides its target, or null: the car an officer on foot stepped
+    /// out of, so that walking away from it does not pull the view into his back.
+    /// </summary>
+    public GameObject? SeeThrough { get; set; }
 
     /// <summary>How quickly a pulled-in camera eases back out, per second.</summary>
     public float ReturnStiffness { get; set; } = 2.5f;
@@ -75,14 +84,15 @@ public sealed class ChaseCamera : Script
         var flatForward = vehicle.Forward with { Y = 0 };
         flatForward = flatForward.LengthSquared() > 1e-6f ? Vector3.Normalize(flatForward) : Vector3.UnitZ;
         float blend = 1f - MathF.Exp(-Stiffness * Time.DeltaTime);
-        var (heading, drawBack, lookAhead) = Framing(vehicle.Position, flatForward, blend);
-        var wanted = vehicle.Position - heading * (distance + drawBack) + Vector3.UnitY * (height + drawBack * 0.5f);
+        float lookHeight = _framing?.LookHeight ?? LookHeight;
+        var (heading, drawBack, lookAhead) = Framing(vehicle.Position, flatForward, blend, distance, height, lookHeight);
+        var wanted = Place(vehicle.Position, heading, distance, height, drawBack);
         _follow = Vector3.Lerp(_follow, wanted, blend);
 
-        var pivot = vehicle.Position + Vector3.UnitY * (_framing?.LookHeight ?? LookHeight) + heading * ((_framing?.LookAhead ?? 0f) + lookAhead);
+        var pivot = vehicle.Position + Vector3.UnitY * lookHeight + heading * ((_framing?.LookAhead ?? 0f) + lookAhead);
         var away = _follow - pivot;
         float length = away.Length();
-        float clear = length > 1e-3f ? Physics.SphereCast(pivot, away, Radius, length + Radius, ignoring: Target) : length + Radius;
+        float clear = length > 1e-3f ? Physics.SphereCast(pivot, away, Radius, length + Radius, ignoring: Target, alsoIgnoring: SeeThrough) : length + Radius;
         float allowed = length > 1e-3f ? Math.Clamp((clear - Radius) / length, 0f, 1f) : 1f;
         _reach = allowed < _reach ? allowed : _reach + (allowed - _reach) * (1f - MathF.Exp(-ReturnStiffness * Time.DeltaTime));
 
@@ -90,15 +100,21 @@ public sealed class ChaseCamera : Script
         _written = Transform.Position;
         _placed = true;
         Transform.LookAt(pivot);
+        _camera ??= GameObject.Get<Camera>();
+        if (_camera is not null) _camera.Focus = length * _reach;
     }
+
+    private static Vector3 Place(Vector3 vehicle, Vector3 heading, float distance, float height, float drawBack) =>
+        vehicle - heading * (distance + drawBack) + Vector3.UnitY * (height + drawBack * 0.5f);
 
     /// <summary>
     /// Which way the camera looks across the ground, how much farther back it stands and how far
     /// past the vehicle it looks: along the vehicle's heading, or, with a subject in reach, turned
-    /// toward it (never more than <see cref="SubjectSwing"/>, less for one farther round) and drawn back by its
-    /// distance, eased as the camera is.
+    /// toward it (never more than <see cref="SubjectSwing"/>, less for one farther round, and less again where
+    /// the swung place is walled off) and drawn back by its distance, eased as the camera is.
     /// </summary>
-    private (Vector3 Heading, float DrawBack, float LookAhead) Framing(Vector3 vehicle, Vector3 flatForward, float blend)
+    private (Vector3 Heading, float DrawBack, float LookAhead) Framing(Vector3 vehicle, Vector3 flatForward, float blend, float distance, float height,
+        float lookHeight)
     {
         float swing = 0f, drawBack = 0f;
         if (Subject is { IsDestroyed: false, ActiveInHierarchy: true } subject)
@@ -113,6 +129,9 @@ public sealed class ChaseCamera : Script
                 float weight = Math.Clamp(1f - (MathF.Abs(angle) - most) / SwingFade, 0f, 1f);
                 swing = -Math.Clamp(angle, -most, most) * weight;
                 drawBack = MathF.Min(reach * 0.25f, 14f) * weight;
+                float share = ClearShare(vehicle, flatForward, swing, drawBack, distance, height, lookHeight);
+                swing *= share;
+                drawBack *= share;
             }
         }
         // Only the swing and draw-back ease here; the camera's place eases after, as it always does.
@@ -120,5 +139,31 @@ public sealed class ChaseCamera : Script
         _drawBack += (drawBack - _drawBack) * blend;
         var heading = Vector3.Transform(flatForward, Quaternion.CreateFromAxisAngle(Vector3.UnitY, _swing));
         return (heading, _drawBack, _drawBack * 0.8f);
+    }
+
+    /// <summary>Shares of the swing toward a subject tried in turn, the whole first.</summary>
+    private static readonly float[] SwingShares = [1f, 0.5f];
+
+    /// <summary>The share of the way out the camera may stand before a swing is cut back.</summary>
+    private const float ClearReach = 0.85f;
+
+    /// <summary>
+    /// How much of the swing and draw-back toward the subject to take: the largest share whose place
+    /// the camera can stand in with a clear line to the vehicle, or none. Swung in beside a building,
+    /// the camera would be pulled in against its wall and show the wall instead of the chase.
+    /// </summary>
+    private float ClearShare(Vector3 vehicle, Vector3 flatForward, float swing, float drawBack, float distance, float height, float lookHeight)
+    {
+        var pivot = vehicle + Vector3.UnitY * lookHeight;
+        foreach (float share in SwingShares)
+        {
+            var heading = Vector3.Transform(flatForward, Quaternion.CreateFromAxisAngle(Vector3.UnitY, swing * share));
+            var away = Place(vehicle, heading, distance, height, drawBack * share) - pivot;
+            float length = away.Length();
+            if (length < 1e-3f) return share;
+            float clear = Physics.SphereCast(pivot, away, Radius, length + Radius, ignoring: Target, alsoIgnoring: SeeThrough);
+            if ((clear - Radius) / length >= ClearReach) return share;
+        }
+        return 0f;
     }
 }

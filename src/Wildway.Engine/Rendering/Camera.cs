@@ -17,6 +17,12 @@ public sealed class Camera : Behaviour
 
     public int Depth { get; set; }
 
+    /// <summary>
+    /// How far ahead lies what the camera follows, or 0 when it follows nothing; a surface that
+    /// fades from view (<see cref="Material.FadesFromView"/>) standing across that line is drawn see-through.
+    /// </summary>
+    public float Focus { get; set; }
+
     /// <summary>Draws the 2D overlay (dialogs, buttons) rather than the world.</summary>
     public bool IsOverlay { get; set; }
 

@@ -9,4 +9,8 @@ public sealed class Material(Color color)
     public bool Unlit { get; set; }
 
     public SurfacePattern Pattern { get; set; }
+
+    /// <summary>Drawn see-through while it stands between a camera and what the camera follows (a tree's crown over a chase view), as it has no
+    /// collider to keep the camera out.</summary>
+    public bool FadesFromView { get; set; }
 }

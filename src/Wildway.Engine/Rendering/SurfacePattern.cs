@@ -19,4 +19,14 @@ public enum SurfacePattern
 
     /// <summary>Patches of lighter and darker growth over open ground.</summary>
     Ground,
+
+    /// <summary>
+    /// A pane of tinted glass in a dark frame round each face, mirroring the sky or the ground as it is looked at and glinting in the sun; drawn
+    /// without the light, a lamp's lens in its bezel, brightest at its heart.
+    /// </summary>
+    Glass,
+
+    /// <summary>A soft cloud of dust, smoke or spray: thick at its heart as seen, thinning out to nothing at its rim, broken up by a grain of noise.
+    /// Particles draw with it.</summary>
+    Puff,
 }

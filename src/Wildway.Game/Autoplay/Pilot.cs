@@ -11,9 +11,12 @@ namespace Wildway.Game.Autoplay;
 /// </summary>
 public sealed class Pilot
 {
+    private const string Unfinished = "unfinished";
+
     private readonly Runtime _runtime;
     private readonly TextWriter _report;
     private readonly List<IPilotLeg> _legs;
+    private readonly Dictionary<(int Level, string Outcome), string> _results = ResultLines();
     private bool _levelFromStart;
 
     /// <summary>
@@ -72,15 +75,27 @@ public sealed class Pilot
     /// <summary>Writes a level's result; the run is over after it when it was the only level or the last.</summary>
     public void ReportLevel(int level, string outcome, bool last)
     {
-        LastResult = $"result: level {level} {outcome}";
+        LastResult = _results.TryGetValue((level, outcome), out var line) ? line : $"result: level {level} {outcome}";
         _report.WriteLine(LastResult);
         if (last || SingleLevel is not null) IsFinished = true;
+    }
+
+    /// <summary>Every level's result lines, written out before play so that ending a level makes no new text.</summary>
+    private static Dictionary<(int, string), string> ResultLines()
+    {
+        var lines = new Dictionary<(int, string), string>();
+        for (int level = 1; level <= Campaign.DriveLevels; level++)
+        {
+            lines[(level, Unfinished)] = $"result: level {level} {Unfinished}";
+            foreach (var (_, outcome, _) in EndDialogs.Endings) lines[(level, outcome)] = $"result: level {level} {outcome}";
+        }
+        return lines;
     }
 
     /// <summary>Writes the result line of a run that ended before its level did.</summary>
     public void ReportUnfinished()
     {
         if (IsFinished) return;
-        ReportLevel(SingleLevel ?? GameManager.Instance.i_CurrentLevel, "unfinished", last: true);
+        ReportLevel(SingleLevel ?? GameManager.Instance.i_CurrentLevel, Unfinished, last: true);
     }
 }

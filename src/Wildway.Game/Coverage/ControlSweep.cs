@@ -39,6 +39,7 @@ public sealed record ControlScreen(string Name, int? Level, bool Drive, string[]
         new("hunt level 1", 1, false, []),
         new("hunt level 1, paused", 1, false, ["PlayBtn", "PauseBtn"]),
         new("hunt level 1, the ride over", 1, false, ["PlayBtn"], PlayToDialog: true),
+        new("drive level 2, paused", 2, true, ["PauseBtn"]),
         new("drive level 2, complete", 2, true, [], PlayToDialog: true),
         new("drive level 4, the ice-cream round", 4, true, [], Mission: 5),
     ];

@@ -81,8 +81,11 @@ public sealed class select : Script
         }
     }
 
-    /// <summary>A second back operation. Moving back onto the second vehicle it shows what <see cref="back"/> shows there: the lock while the vehicle is
-    /// locked.</summary>
+    /// <summary>
+    /// A second back operation, the lock display's own way back from a locked vehicle. Moving back onto the second vehicle it shows what
+    /// <see cref="back"/> shows there: the lock while the vehicle is locked. The vehicle it moves to becomes <see cref="GameManager.carsno"/>, so
+    /// that the select button never drives off in the locked vehicle just left.
+    /// </summary>
     public void backxxx()
     {
         if (i == 1 || i == 2)
@@ -98,6 +101,7 @@ public sealed class select : Script
         if (a == 0) return;
         int from = i;
         i--;
+        if (from is 1 or 2) GameManager.Instance.carsno = i;
         if (from == 2) _ = car1.Show(true) && car2.Show(false);
         else if (from == 1) _ = lock_main.Show(false) && select1.Show(true) && adbutt.Show(false) && car.Show(true) && car1.Show(false);
     }

@@ -23,10 +23,10 @@ public static class MainMenuScene
 
     private static readonly (string Name, string Caption, VehicleStyle Style, Color Paint)[] CarouselVehicles =
     [
-        ("Car1", "RED PICKUP", VehicleStyle.Pickup, new Color(0.85f, 0.12f, 0.1f)),
-        ("Car2", "BUSH PICKUP", VehicleStyle.Pickup, new Color(0.24f, 0.3f, 0.08f)),
-        ("Car3", "BLUE PICKUP", VehicleStyle.Pickup, new Color(0.12f, 0.3f, 0.9f)),
-        ("Car4", "SUN PICKUP", VehicleStyle.Pickup, new Color(1f, 0.85f, 0.1f)),
+        ("Car1", "RED PICKUP", VehicleStyle.Pickup, MenuPalette.Paints[0]),
+        ("Car2", "BUSH PICKUP", VehicleStyle.Pickup, MenuPalette.Paints[1]),
+        ("Car3", "BLUE PICKUP", VehicleStyle.Pickup, MenuPalette.Paints[2]),
+        ("Car4", "SUN PICKUP", VehicleStyle.Pickup, MenuPalette.Paints[3]),
     ];
 
     public static void Build(Scene scene)

@@ -20,9 +20,14 @@ public sealed class FakeDevice : IInputDevice
 
     public bool MouseDown { get; set; }
 
+    /// <summary>What the left button did since the last frame; a click between frames is here with <see cref="MouseDown"/> still false.</summary>
+    public ButtonEdges MouseEdges { get; set; }
+
     public Vector2 MouseDelta { get; set; }
 
     public bool IsSecondaryMouseDown { get; set; }
+
+    public ButtonEdges SecondaryMouseEdges { get; set; }
 
     public float WheelMove { get; set; }
 

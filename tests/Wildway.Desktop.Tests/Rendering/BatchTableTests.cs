@@ -41,16 +41,39 @@ public sealed class BatchTableTests
         var table = new BatchTable();
         table.Fit(scan);
         table.Add(Shape.Cone, Detail.Near, Placement, new EngineColor(0.4f, 0.5f, 0.2f), unlit: false);
-        table.Add(Shape.Sphere, Detail.Far, Placement, new EngineColor(0.8f, 0.75f, 0.65f, 0.3f), unlit: false);
+        table.Add(Shape.Sphere, Detail.Far, Placement, new EngineColor(0.8f, 0.75f, 0.65f, 0.3f), unlit: false, SurfacePattern.Puff);
         var cones = table.Filled[0].Instances;
         var puffs = table.Filled[1].Instances;
 
         for (int index = 1; index < 300; index++) table.Add(Shape.Cone, Detail.Near, Placement, new EngineColor(0.4f, 0.5f, 0.2f), unlit: false);
-        for (int index = 1; index < 200; index++) table.Add(Shape.Sphere, Detail.Far, Placement, new EngineColor(0.8f, 0.75f, 0.65f, 0.3f), unlit: false);
+        for (int index = 1; index < 200; index++) table.Add(Shape.Sphere, Detail.Far, Placement, new EngineColor(0.8f, 0.75f, 0.65f, 0.3f), unlit: false,
+            SurfacePattern.Puff);
 
         Assert.Same(cones, table.Filled[0].Instances);
         Assert.Same(puffs, table.Filled[1].Instances);
         Assert.Equal([300, 200], table.Filled.Select(batch => batch.Count));
+    }
+
+    [Fact]
+    public void Fit_GivesShapesThatFadeFromViewRoomSeeThroughToo_SoFadingThemGrowsNoBatch()
+    {
+        var leaves = new EngineColor(0.3f, 0.5f, 0.2f);
+        var harness = SceneHarness.Start(scene =>
+        {
+            for (int index = 0; index < 100; index++)
+                scene.Create("Crown").Add(new MeshRenderer { Shape = Shape.Sphere, Materials = [new Material(leaves) { FadesFromView = true }] });
+        });
+        var scan = new SceneScan();
+        scan.Scan(harness.Runtime.Scene);
+        var table = new BatchTable();
+        table.Fit(scan);
+        table.Add(Shape.Sphere, Detail.Near, Placement, leaves with { A = Sightline.Faded }, unlit: false);
+        var faded = table.Filled[0].Instances;
+
+        for (int index = 1; index < 100; index++) table.Add(Shape.Sphere, Detail.Near, Placement, leaves with { A = Sightline.Faded }, unlit: false);
+
+        Assert.True(table.Filled[0].Key.Transparent);
+        Assert.Same(faded, table.Filled[0].Instances);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildway.Engine.Kits;
 using Wildway.Engine.Physics;
+using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Testing;
 
@@ -92,6 +93,32 @@ public sealed class ChaseCameraTests
         }
     }
 
+    /// <summary>A subject ahead and to the right would swing the camera 45 degrees round to the left, where a block stands from
+    /// <paramref name="blockEdge"/> outward: the camera swings only as far as it stays clear of it.</summary>
+    [Theory]
+    [InlineData(-60f, 45f)]
+    [InlineData(-13f, 22.5f)]
+    [InlineData(-4f, 0f)]
+    public void Camera_SwingsLessTowardItsSubject_WhereTheSwungPlaceIsWalledOff(float blockEdge, float expectedSwing)
+    {
+        ChaseCamera chase = null!;
+        var harness = SceneHarness.Start(scene =>
+        {
+            var vehicle = scene.Create("vehicle");
+            var subject = scene.Create("subject");
+            subject.Transform.Position = new Vector3(40f, 0f, 40f);
+            var block = scene.Create("block");
+            block.Transform.Position = new Vector3((blockEdge - 70f) * 0.5f, 15f, -30f);
+            block.Add<BoxCollider>().Size = new Vector3(70f + blockEdge, 30f, 80f);
+            chase = scene.Create("camera").Add(new ChaseCamera { Target = vehicle, Subject = subject, SubjectSwing = 55f, SubjectReach = 90f });
+        });
+        harness.StepSeconds(5f);
+
+        var behind = -chase.Transform.Position with { Y = 0 };
+        Assert.InRange(MathF.Atan2(behind.X, behind.Z) * 180f / MathF.PI, expectedSwing - 1.5f, expectedSwing + 1.5f);
+        Assert.True(chase.Reach > 0.85f, $"pulled in to {chase.Reach:0.00} of the way out");
+    }
+
     /// <summary>A vehicle at the origin facing +z with a solid body of its own, its camera settled behind it at -z.</summary>
     private static (SceneHarness Harness, ChaseCamera Chase) Settled()
     {
@@ -101,7 +128,9 @@ public sealed class ChaseCameraTests
             var vehicle = scene.Create("vehicle");
             vehicle.Add<BoxCollider>().Size = new Vector3(2f, 2f, 4f);
             vehicle.Add(new RigidBody { IsKinematic = true });
-            chase = scene.Create("camera").Add(new ChaseCamera { Target = vehicle, Distance = 8f, Height = 3f, LookHeight = 1f });
+            var camera = scene.Create("camera");
+            camera.Add<Camera>();
+            chase = camera.Add(new ChaseCamera { Target = vehicle, Distance = 8f, Height = 3f, LookHeight = 1f });
             chase.Transform.Position = new Vector3(0f, 3f, -8f);
         });
         harness.StepSeconds(1f);
@@ -125,10 +154,14 @@ public sealed class ChaseCameraTests
         var (harness, chase) = Settled();
         Assert.Equal(-8f, chase.Transform.Position.Z, 1);
 
+        var camera = chase.GameObject.Get<Camera>()!;
+        Assert.Equal(new Vector2(8f, 2f).Length(), camera.Focus, 1);
+
         var wall = Wall(harness, withBody);
         harness.Step();
         Assert.True(chase.Transform.Position.Z > -4.25f, $"behind the wall at z {chase.Transform.Position.Z}");
         Assert.True(chase.Reach < 0.6f);
+        Assert.Equal(Vector3.Distance(chase.Transform.Position, new Vector3(0f, 1f, 0f)), camera.Focus, 2);
 
         wall.SetActive(false);
         harness.Step(2);
@@ -148,5 +181,20 @@ public sealed class ChaseCameraTests
         harness.Step();
         Assert.Equal(1f, chase.Reach);
         Assert.Equal(-8f, chase.Transform.Position.Z, 1);
+    }
+
+    [Fact]
+    public void Camera_LooksThroughWhatItIsToldToSeeThrough_AndStillPullsInForAnythingElse()
+    {
+        var (harness, chase) = Settled();
+        var car = Wall(harness, withBody: true);
+        chase.SeeThrough = car;
+        harness.Step();
+        Assert.Equal(1f, chase.Reach);
+        Assert.Equal(-8f, chase.Transform.Position.Z, 1);
+
+        chase.SeeThrough = null;
+        harness.Step();
+        Assert.True(chase.Reach < 0.6f);
     }
 }

@@ -148,7 +148,7 @@ public sealed class VehicleSelectionTests : FreshFrontEnd
 
         screen.backxxx();
 
-        Assert.Equal(1, screen.i);
+        Assert.Equal((1, 1), (screen.i, State.carsno));
         Assert.True(Shown(harness, "Vehicle1") && !Shown(harness, "Vehicle2"));
         Assert.Equal(lockShown, Shown(harness, "VehicleLock"));
         Assert.Equal(!lockShown, Shown(harness, "VehicleSelect"));
@@ -168,6 +168,19 @@ public sealed class VehicleSelectionTests : FreshFrontEnd
         Assert.True(Shown(harness, "Vehicle0") && !Shown(harness, "Vehicle1"));
         Assert.True(Shown(harness, "VehicleSelect") && !Shown(harness, "VehicleLock") && !Shown(harness, "VehicleUnlock"));
         Assert.False(Shown(harness, "VehicleBack"));
+    }
+
+    [Fact]
+    public void NotNow_OnALockedVehicle_GoesBack_ToTheFreeVehicleTheMissionsTake()
+    {
+        var harness = DriveToVehicles();
+        harness.Click("VehicleNext");
+        Assert.True(Shown(harness, "VehicleNotNow"));
+
+        harness.Click("VehicleNotNow");
+
+        Assert.Equal(0, State.carsno);
+        Assert.True(Shown(harness, "Vehicle0") && Shown(harness, "VehicleSelect") && !Shown(harness, "VehicleLock"));
     }
 
     [Theory]

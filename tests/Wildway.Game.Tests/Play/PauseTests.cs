@@ -2,6 +2,7 @@ using Wildway.Engine.Input;
 using Wildway.Engine.Kits.Sniper;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Ui;
+using Wildway.Game.Autoplay;
 
 namespace Wildway.Game.Tests.Play;
 
@@ -94,6 +95,39 @@ public sealed class PauseTests : FreshGame
         run.Harness.Step();
         run.Harness.Runtime.Input.SetKey(key, false);
         run.Harness.Step();
+    }
+
+    [Fact]
+    public void PaintSwatch_WhilePaused_ChoosesTheColourAndPaintsTheVehicle_AndResumeBringsThePauseButtonBack()
+    {
+        var run = new GameplayHarness(2, driveCampaign: true);
+        run.Harness.StepSeconds(1f);
+        run.Harness.Click("PauseBtn");
+        run.Harness.StepSeconds(1f);
+
+        // Pressed and let go as a touch does: the press chooses, the release paints.
+        var hands = new PilotHands(run.Harness.Runtime);
+        Assert.True(hands.Click(run.Object("Paint3")));
+        for (int frame = 0; frame < 4; frame++)
+        {
+            hands.BeginFrame();
+            run.Harness.Step();
+        }
+
+        Assert.Equal(3, State.bus_Number);
+        Assert.Equal(new Engine.Color(0, 0, 1), run.Object("Car_Body").Get<MeshRenderer>()!.Materials[8].Color);
+        Assert.False(run.Object("PauseBtn").Get<Renderer>()!.Enabled);
+        run.Harness.Click("PauseDialogResume");
+        Assert.True(run.Object("PauseBtn").Get<Renderer>()!.Enabled);
+    }
+
+    [Fact]
+    public void PaintSwatches_AreNotOffered_InTheFreeModeOrOnARide()
+    {
+        State.i_GameMode = 2;
+        Assert.DoesNotContain(new GameplayHarness(2, driveCampaign: true).Scene.Objects, candidate => candidate.Name == "Paint1");
+        State.i_GameMode = 1;
+        Assert.DoesNotContain(new GameplayHarness(2).Scene.Objects, candidate => candidate.Name == "Paint1");
     }
 
     [Theory]

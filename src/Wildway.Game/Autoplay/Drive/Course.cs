@@ -31,9 +31,48 @@ internal enum CourseKind
 /// <summary>
 /// The way the bot means to go now, read off the guidance on screen and on the map: a parking course
 /// is done within <see cref="Tolerance"/> of its last point, facing <see cref="Heading"/> (degrees about y) when that is set.
+/// A course is filled in place: the bot keeps two and writes a changed way into the one not in hand, so that a new way
+/// is a new instance to whoever steers by it, and reading the guidance every frame makes nothing new.
 /// </summary>
-internal sealed record Course(CourseKind Kind, Vector3[] Points, float? Heading = null, GameObject? Follow = null, float Speed = 1f, float Tolerance = 1f,
-    float Height = 0f)
+internal sealed class Course
 {
-    public static readonly Course Hold = new(CourseKind.Hold, []);
+    public static readonly Course Hold = new();
+
+    private Vector3[] _points = new Vector3[256];
+    private int _count;
+
+    public CourseKind Kind { get; private set; } = CourseKind.Hold;
+
+    public ReadOnlySpan<Vector3> Points => _points.AsSpan(0, _count);
+
+    public float? Heading { get; private set; }
+
+    public GameObject? Follow { get; private set; }
+
+    public float Speed { get; private set; } = 1f;
+
+    public float Tolerance { get; private set; } = 1f;
+
+    public float Height { get; private set; }
+
+    /// <summary>Whether this is the course of these settings, whatever its points.</summary>
+    public bool Is(CourseKind kind, float? heading, GameObject? follow, float speed, float tolerance, float height) =>
+        Kind == kind && Heading == heading && Follow == follow && Speed == speed && Tolerance == tolerance && Height == height;
+
+    public void Set(CourseKind kind, float? heading, GameObject? follow, float speed, float tolerance, float height)
+    {
+        Kind = kind;
+        Heading = heading;
+        Follow = follow;
+        Speed = speed;
+        Tolerance = tolerance;
+        Height = height;
+    }
+
+    public void SetPoints(ReadOnlySpan<Vector3> points)
+    {
+        if (points.Length > _points.Length) _points = new Vector3[Math.Max(points.Length, _points.Length * 2)];
+        points.CopyTo(_points);
+        _count = points.Length;
+    }
 }

@@ -9,7 +9,7 @@ namespace Wildway.Game.Autoplay.Drive;
 /// <summary>
 /// The bot on a drive level: it goes the way the guidance on screen and on the map shows (see
 /// <see cref="Lookout"/>), with the gamepad stick and the keys a player would use (Space to brake,
-/// Shift to climb), taps the stop and get-in buttons' keys when they show, and answers the level's
+/// Shift to climb), taps the stop, get-in and drop buttons' keys when they show, and answers the level's
 /// dialog once it has frozen play.
 /// </summary>
 public sealed class DriveLeg : IPilotLeg
@@ -30,6 +30,7 @@ public sealed class DriveLeg : IPilotLeg
         {
             _scene = scene;
             _steering.Reset();
+            _lookout.Scan(scene);
         }
         if (_ending.Answer(scene, hands, pilot))
         {
@@ -39,6 +40,7 @@ public sealed class DriveLeg : IPilotLeg
         if (_tapRest > 0) _tapRest--;
         else if (scene.Find("carstop") is not null) Press(hands, Key.F);
         else if (scene.Find("entercar") is not null) Press(hands, Key.E);
+        else if (scene.Find("DropBtn") is not null) Press(hands, Key.Q);
 
         var driven = scene.Find("GamePlay")?.Get<PlayerControl>()?.Driven;
         if (driven is null)

@@ -73,7 +73,7 @@ internal sealed class Piloting
     }
 
     /// <summary>Whether the plane is abreast of or beyond point <paramref name="index"/>, seen along the way into it.</summary>
-    private static bool Passed(Vector3[] points, int index, Vector3 position)
+    private static bool Passed(ReadOnlySpan<Vector3> points, int index, Vector3 position)
     {
         var into = index > 0 ? points[index] - points[index - 1] : points[1] - points[0];
         into.Y = 0;

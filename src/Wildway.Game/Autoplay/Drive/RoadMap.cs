@@ -13,39 +13,68 @@ internal sealed class RoadMap
     /// <summary>Ends closer than this are one corner.</summary>
     private const float Snap = 3f;
 
-    private readonly List<Vector3> _nodes = new(64);
-    private readonly List<(int From, int To, float Length)> _links = new(128);
-    private readonly List<(Vector3 From, Vector3 To)> _stretches = new(64);
-    private float[] _cost = [];
-    private int[] _previous = [];
-    private bool[] _done = [];
+    private readonly List<Vector3> _nodes;
+    private readonly List<(int From, int To, float Length)> _links;
+    private readonly List<(Vector3 From, Vector3 To)> _stretches;
+    private readonly List<float> _cuts;
+    private float[] _cost;
+    private int[] _previous;
+    private bool[] _done;
+    private bool _drawn;
 
-    public static RoadMap Of(Scene scene)
+    /// <summary>Room for the streets of a scene with this many stretches, so that drawing the map in play makes nothing new.</summary>
+    private RoadMap(int stretches)
     {
-        var map = new RoadMap();
+        int nodes = 4 * stretches + 8;
+        _stretches = new(stretches);
+        _nodes = new(nodes);
+        _links = new(2 * nodes);
+        _cuts = new(2 * stretches + 2);
+        _cost = new float[nodes];
+        _previous = new int[nodes];
+        _done = new bool[nodes];
+    }
+
+    /// <summary>A map with room for every street of the scene, drawn from those laid when it is first asked the way.</summary>
+    public static RoadMap For(Scene scene)
+    {
+        int stretches = 0;
+        var objects = scene.Objects;
+        for (int index = 0; index < objects.Count; index++)
+            if (objects[index].Name == Surface) stretches++;
+        return new RoadMap(stretches);
+    }
+
+    private const string Surface = "RoadSurface";
+
+    private void Draw(Scene scene)
+    {
+        _drawn = true;
         var objects = scene.Objects;
         for (int index = 0; index < objects.Count; index++)
         {
             var surface = objects[index];
-            if (surface.Name != "RoadSurface" || !surface.ActiveInHierarchy) continue;
+            if (surface.Name != Surface || !surface.ActiveInHierarchy) continue;
             var size = surface.Transform.LocalScale;
             var along = Lookout.Flat(surface.Transform.Forward);
             if (along.LengthSquared() < 1e-4f) continue;
             along = Vector3.Normalize(along) * (MathF.Max(size.Z - size.X, 0f) * 0.5f);
             var middle = Lookout.Flat(surface.Transform.Position);
-            map._stretches.Add((middle - along, middle + along));
+            _stretches.Add((middle - along, middle + along));
         }
-        map.Join();
-        map._cost = new float[map._nodes.Count];
-        map._previous = new int[map._nodes.Count];
-        map._done = new bool[map._nodes.Count];
-        return map;
+        Join();
+        if (_cost.Length < _nodes.Count)
+        {
+            _cost = new float[_nodes.Count];
+            _previous = new int[_nodes.Count];
+            _done = new bool[_nodes.Count];
+        }
     }
 
     /// <summary>Cuts every stretch where another ends on it or crosses it, and links the pieces.</summary>
     private void Join()
     {
-        var cuts = new List<float>(8);
+        var cuts = _cuts;
         foreach (var (from, to) in _stretches)
         {
             cuts.Clear();
@@ -54,8 +83,8 @@ internal sealed class RoadMap
             foreach (var (otherFrom, otherTo) in _stretches)
             {
                 if (otherFrom == from && otherTo == to) continue;
-                foreach (var end in (Vector3[])[otherFrom, otherTo])
-                    if (Along(from, to, end) is { } t && Vector3.Distance(Vector3.Lerp(from, to, t), end) < Snap) cuts.Add(t);
+                CutAtEnd(from, to, otherFrom);
+                CutAtEnd(from, to, otherTo);
                 if (Crossing(from, to, otherFrom, otherTo) is { } crossing) cuts.Add(crossing);
             }
             cuts.Sort();
@@ -66,6 +95,11 @@ internal sealed class RoadMap
                 if (a != b) _links.Add((a, b, Vector3.Distance(_nodes[a], _nodes[b])));
             }
         }
+    }
+
+    private void CutAtEnd(Vector3 from, Vector3 to, Vector3 end)
+    {
+        if (Along(from, to, end) is { } t && Vector3.Distance(Vector3.Lerp(from, to, t), end) < Snap) _cuts.Add(t);
     }
 
     private int Node(Vector3 at)
@@ -99,8 +133,9 @@ internal sealed class RoadMap
     /// the streets toward <paramref name="goal"/>, and the point of the street nearest it; nothing when
     /// no street is near either, for the way there is then straight.
     /// </summary>
-    public void Way(Vector3 start, Vector3 goal, List<Vector3> into)
+    public void Way(Scene scene, Vector3 start, Vector3 goal, List<Vector3> into)
     {
+        if (!_drawn) Draw(scene);
         start = Lookout.Flat(start);
         goal = Lookout.Flat(goal);
         if (Nearest(start) is not { } on || Nearest(goal) is not { } off) return;
@@ -112,12 +147,13 @@ internal sealed class RoadMap
         var (startLink, startAt) = on;
         var (goalLink, goalAt) = off;
         int count = _nodes.Count;
+        var costs = _cost.AsSpan(0, count);
         var cost = _cost;
         var previous = _previous;
         var done = _done;
-        Array.Fill(cost, float.MaxValue);
-        Array.Fill(previous, -1);
-        Array.Clear(done);
+        costs.Fill(float.MaxValue);
+        previous.AsSpan(0, count).Fill(-1);
+        done.AsSpan(0, count).Clear();
         var (a, b, _) = _links[startLink];
         cost[a] = Vector3.Distance(startAt, _nodes[a]);
         cost[b] = Vector3.Distance(startAt, _nodes[b]);

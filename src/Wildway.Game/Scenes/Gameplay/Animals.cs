@@ -83,6 +83,7 @@ internal static class Animals
                 animal.Add(new AnimationController { BearAnim = player });
                 break;
         }
+        Puffs.Wading(scene, animal, bodySize.X, bodyCentre with { Y = 0f }, perMetre: 3f);
         headCollider.Transform.LocalPosition = head;
         headCollider.Add<SphereCollider>().Radius = headRadius;
         headCollider.Add<Hit_Head>();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wildway.Engine;
 using Wildway.Engine.Input;
 using Wildway.Engine.Scenes;
+using Wildway.Engine.Ui;
 using Wildway.Game.Core;
 using Wildway.Game.FrontEnd;
 using Wildway.Game.Play;
@@ -44,6 +45,29 @@ internal static class Dialogs
     {
         var canvas = Overlay.CanvasRoot(scene, "Dialogs", overlayCamera, 100);
         foreach (var layout in Layouts) BuildDialog(scene, canvas, gamePlay, layout);
+        // In the free mode the vehicle keeps the paint it has, so the swatches would do nothing.
+        if (GameManager.Instance is { b_IsDriveCampaign: true, i_GameMode: 1 }) PaintRow(scene, scene.FindAny("PauseDialogPanel")!, gamePlay);
+    }
+
+    /// <summary>The pause dialog's row of the menu's four paints, for a respray of the vehicle while play waits.</summary>
+    private static void PaintRow(Scene scene, GameObject panel, GameObject gamePlay)
+    {
+        gamePlay.Add<PaintChoice>();
+        var swatch = new Vector2(0.9f, 0.62f);
+        Overlay.Text(scene, "PaintLabel", panel, new Vector2(-2.6f, -0.12f), "PAINT", 0.36f, Overlay.Cream);
+        for (int colour = 1; colour <= Menus.MenuPalette.Paints.Length; colour++)
+        {
+            var button = Overlay.Image(scene, "Paint" + colour, panel, new Vector2(-2.2f + colour * 1.1f, -0.12f), swatch, Menus.MenuPalette.Paints[colour - 1],
+                0.25f);
+            button.Add(new Button
+            {
+                PressOperation = nameof(PaintChoice.choose),
+                Operation = nameof(GameController.carControl),
+                Argument = colour,
+                Target = gamePlay,
+                Size = swatch,
+            });
+        }
     }
 
     private static void BuildDialog(Scene scene, GameObject canvas, GameObject gamePlay, DialogLayout layout)

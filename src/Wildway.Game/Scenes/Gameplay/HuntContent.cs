@@ -48,6 +48,9 @@ internal static class HuntContent
         scaffold.ObjectiveText.Get<UiText>()!.Text = Objective(level);
     }
 
+    /// <summary>How far along the ride the animal placed <paramref name="order"/>th paces.</summary>
+    public static float AnimalAlong(int order) => FirstAnimal + order * AnimalSpacing;
+
     public static int TrackRootOf(int level) => level is >= 1 and <= 8 ? LevelRoots.Of(level) : 1;
 
     private static string Objective(int level)

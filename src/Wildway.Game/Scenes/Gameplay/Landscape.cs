@@ -131,6 +131,22 @@ internal static class Landscape
         }
         Shapes.Part(scene, "EndFlag", root, Shape.Cylinder, path.At(RidePath.FullLength) + new Vector3(2.6f, 1.5f, 0f), new Vector3(0.12f, 3f, 0.12f), Bark);
         place.Landmarks(new LandmarkSite(scene, root, path, place, random));
+        KeepGrowthOutOfWater(root);
+    }
+
+    /// <summary>Takes away the grass and trees the verges scattered where the landmarks then laid water (a river, a ford); stones may lie in it.</summary>
+    private static void KeepGrowthOutOfWater(GameObject root)
+    {
+        var waters = new List<WaterSurface>();
+        var growth = new List<GameObject>();
+        foreach (var transform in root.Transform.Children)
+        {
+            var child = transform.GameObject;
+            if (child.Get<WaterSurface>() is { } water) waters.Add(water);
+            else if (child.Name is "Grass" or "Tree") growth.Add(child);
+        }
+        foreach (var piece in growth)
+            if (waters.Any(water => water.Covers(piece.Transform.Position with { Y = 0f }, out _))) piece.SetActive(false);
     }
 
     private static void Tree(Scene scene, GameObject root, Vector3 at, TreeKind kind, Random random)

@@ -43,7 +43,7 @@ internal static class PlayerRig
         var follower = rig.Add(new PathFollower { Speed = RideSpeed, EndOperation = nameof(activeplaayer.endingpoint), EndTarget = opening });
         follower.Waypoints.AddRange(ride);
         var wheels = Jeep(scene, rig, spinning: true);
-        Puffs.Vehicle(scene, rig, JeepWidth, JeepLength);
+        Puffs.Vehicle(scene, rig, JeepWidth, JeepLength, Puffs.TrackDust);
 
         var shooter = scene.Create("Shooter", rig);
         shooter.Transform.LocalPosition = new Vector3(0f, EyeHeight, -0.6f);

@@ -30,6 +30,13 @@ internal static class Shapes
         return part;
     }
 
+    /// <summary>Lets the part fade to see-through while it stands between a chase view and what the view follows, as a tree's crown does.</summary>
+    public static GameObject FadingFromView(GameObject part)
+    {
+        part.Get<MeshRenderer>()!.Material.FadesFromView = true;
+        return part;
+    }
+
     public static Color Rgb(int r, int g, int b) => Color.FromBytes((byte)r, (byte)g, (byte)b);
 
     /// <summary>A colour nudged lighter or darker by up to <paramref name="spread"/>, for variety among copies.</summary>

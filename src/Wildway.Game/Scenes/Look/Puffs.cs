@@ -1,14 +1,16 @@
 using System.Numerics;
 using Wildway.Engine;
+using Wildway.Engine.Kits;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 
 namespace Wildway.Game.Scenes.Look;
 
-/// <summary>The game's particle looks: dust kicked up behind wheels and by bullets, exhaust, the smoke of a shot, spray off water, and fire.</summary>
+/// <summary>The game's particle looks: dust kicked up behind wheels and by bullets, exhaust, the smoke of a shot, spray off water where a shot lands or
+/// something wades, and fire.</summary>
 internal static class Puffs
 {
-    private static readonly Color DustColor = new(0.74f, 0.66f, 0.52f, 0.22f);
+    private static readonly Color DustColor = new(0.8f, 0.72f, 0.58f, 0.34f);
     private static readonly Color ExhaustColor = new(0.42f, 0.42f, 0.44f, 0.35f);
     private static readonly Color SmokeColor = new(0.82f, 0.8f, 0.78f, 0.55f);
     private static readonly Color SprayColor = new(0.86f, 0.93f, 0.98f, 0.8f);
@@ -16,12 +18,16 @@ internal static class Puffs
     private static readonly Color EmberColor = new(0.75f, 0.16f, 0.05f, 0f);
     private static readonly Color SootColor = new(0.16f, 0.15f, 0.15f, 0.5f);
 
-    /// <summary>Dust behind a vehicle's back wheels and a little exhaust from its tail, under <paramref name="root"/>.</summary>
-    public static void Vehicle(Scene scene, GameObject root, float width, float length)
+    /// <summary>Dust thrown up behind a vehicle on a dirt track: a cloud, where a car on the road kicks up a wisp (see <see cref="Vehicle"/>).</summary>
+    public const float TrackDust = 0.8f;
+
+    /// <summary>Dust behind a vehicle's back wheels, <paramref name="dust"/> puffs a metre, and a little exhaust from its tail, under
+    /// <paramref name="root"/>.</summary>
+    public static void Vehicle(Scene scene, GameObject root, float width, float length, float dust = 0.35f)
     {
         Add(scene, root, "Dust", new Vector3(0f, 0.15f, -length * 0.5f), new ParticleEmitter
         {
-            PerMetre = 0.8f,
+            PerMetre = dust,
             Capacity = 20,
             Velocity = new Vector3(0f, 0.8f, -0.6f),
             Spread = 1f,
@@ -33,6 +39,7 @@ internal static class Puffs
             StartColor = DustColor,
             EndColor = DustColor with { A = 0f },
         });
+        Wading(scene, root, width, new Vector3(0f, 0f, length * 0.3f));
         Add(scene, root, "ExhaustSmoke", new Vector3(width * 0.3f, 0.35f, -length * 0.5f - 0.1f), new ParticleEmitter
         {
             Rate = 3f,
@@ -45,6 +52,27 @@ internal static class Puffs
             StartColor = ExhaustColor,
             EndColor = ExhaustColor with { A = 0f },
         });
+    }
+
+    /// <summary>Spray thrown up at <paramref name="at"/> under <paramref name="root"/>, across its <paramref name="width"/>, for each metre it goes
+    /// through water.</summary>
+    public static void Wading(Scene scene, GameObject root, float width, Vector3 at, float perMetre = 4f)
+    {
+        var spray = new ParticleEmitter
+        {
+            Capacity = 28,
+            Velocity = new Vector3(0f, 2.6f, 0f),
+            Spread = 0.6f + width * 0.4f,
+            Drag = 0.5f,
+            Gravity = new Vector3(0f, -9f, 0f),
+            Life = 0.7f,
+            StartSize = 0.2f,
+            EndSize = 0.5f,
+            StartColor = SprayColor,
+            EndColor = SprayColor with { A = 0f },
+        };
+        Add(scene, root, "WadeSpray", at, spray);
+        root.Add(new WaterSpray { Spray = spray, PerMetre = perMetre });
     }
 
     /// <summary>A muzzle's smoke, put out in bursts as the rifle fires.</summary>

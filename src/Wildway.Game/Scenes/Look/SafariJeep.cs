@@ -36,8 +36,9 @@ internal static class SafariJeep
         {
             Shapes.Part(scene, "BullBarPost", body, Shape.Box, new Vector3(side * 0.5f, 1.0f, 2.34f), new Vector3(0.08f, 0.5f, 0.08f), Chrome);
             Shapes.Part(scene, "Headlamp", body, Shape.Cylinder, new Vector3(side * 0.62f, 1.1f, 2.18f), new Vector3(0.26f, 0.05f, 0.26f), Lamp,
-                new Vector3(90f, 0f, 0f), unlit: true);
-            Shapes.Part(scene, "TailLamp", body, Shape.Box, new Vector3(side * 0.8f, 1.05f, -1.86f), new Vector3(0.22f, 0.16f, 0.04f), TailLamp, unlit: true);
+                new Vector3(90f, 0f, 0f), unlit: true, pattern: SurfacePattern.Glass);
+            Shapes.Part(scene, "TailLamp", body, Shape.Box, new Vector3(side * 0.8f, 1.05f, -1.86f), new Vector3(0.22f, 0.16f, 0.04f), TailLamp, unlit: true,
+                pattern: SurfacePattern.Glass);
             Shapes.Part(scene, "ArchFront", body, Shape.Box, new Vector3(side * 0.98f, 0.98f, 1.35f), new Vector3(0.2f, 0.12f, 1.15f), DarkKhaki);
             Shapes.Part(scene, "ArchBack", body, Shape.Box, new Vector3(side * 1.02f, 1.0f, -1.35f), new Vector3(0.18f, 0.12f, 1.15f), DarkKhaki);
             Shapes.Part(scene, "Step", body, Shape.Box, new Vector3(side * 1.0f, 0.55f, 0f), new Vector3(0.22f, 0.06f, 1.4f), Steel);
@@ -49,7 +50,8 @@ internal static class SafariJeep
                 new Vector3(-8f, 0f, 0f));
         }
         Shapes.Part(scene, "WindscreenFrame", body, Shape.Box, new Vector3(0f, 1.92f, 0.76f), new Vector3(1.78f, 0.07f, 0.07f), Steel);
-        Shapes.Part(scene, "Windscreen", body, Shape.Box, new Vector3(0f, 1.62f, 0.82f), new Vector3(1.66f, 0.54f, 0.03f), Glass, new Vector3(-12f, 0f, 0f));
+        Shapes.Part(scene, "Windscreen", body, Shape.Box, new Vector3(0f, 1.62f, 0.82f), new Vector3(1.66f, 0.54f, 0.03f), Glass, new Vector3(-12f, 0f, 0f),
+            pattern: SurfacePattern.Glass);
         Shapes.Part(scene, "RollBar", body, Shape.Cylinder, new Vector3(0f, 2.4f, -0.9f), new Vector3(0.09f, 1.84f, 0.09f), Steel, new Vector3(0f, 0f, 90f));
         Shapes.Part(scene, "BenchSeat", body, Shape.Box, new Vector3(0f, 1.4f, -1.2f), new Vector3(1.7f, 0.15f, 0.6f), Seat);
         Shapes.Part(scene, "Spare", body, Shape.Cylinder, new Vector3(0f, 1.15f, -2.0f), new Vector3(0.82f, 0.26f, 0.82f), Tyre, new Vector3(90f, 0f, 0f));

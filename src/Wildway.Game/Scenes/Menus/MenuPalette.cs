@@ -19,4 +19,7 @@ internal static class MenuPalette
     public static readonly System.Numerics.Vector2 FullScreen = new(40f, 30f);
 
     public static readonly Color Hint = new(0f, 0f, 0f, 0.35f);
+
+    /// <summary>The drive's four paints as the menu's pickups and the pause dialog's swatches show them, by colour number 1 to 4.</summary>
+    public static readonly Color[] Paints = [new(0.85f, 0.12f, 0.1f), new(0.24f, 0.3f, 0.08f), new(0.12f, 0.3f, 0.9f), new(1f, 0.85f, 0.1f)];
 }

@@ -20,6 +20,7 @@ internal static class VehicleSelectionScreen
 
     private static readonly Vector2 SelectButtonPlace = new(0f, -2.25f);
     private static readonly Vector2 VehicleTouchArea = new(0f, 0.75f);
+    private static readonly Vector2 NotNowPlace = SelectButtonPlace - new Vector2(3.3f, 0f);
 
     /// <summary>Builds the screen on its own canvas, switched off until a level is chosen; returns the canvas and the panel that slides in.</summary>
     public static (Canvas Canvas, GameObject Panel) Build(Scene scene, GameObject levelSelection, GameObject choice)
@@ -49,6 +50,9 @@ internal static class VehicleSelectionScreen
         var lockDisplay = Place(scene, panel, "VehicleLock", VehicleTouchArea);
         Panel(scene, lockDisplay, "VehicleLockShade", Vector2.Zero, new Vector2(5.6f, 3.1f), new Color(0f, 0f, 0f, 0.55f), 0.15f);
         Padlock(scene, lockDisplay, "VehicleLockIcon", new Vector2(0f, 0.2f), 1.3f);
+        // Beside the unlock button: the way back to the vehicle before, for a player who will not watch the advert.
+        Button(scene, lockDisplay, "VehicleNotNow", NotNowPlace - VehicleTouchArea, new Vector2(2.3f, 1f), MenuPalette.Slate, "NOT NOW",
+            nameof(select.backxxx), panel, Key.N, captionSize: 0.4f);
 
         var selectButton = Button(scene, panel, "VehicleSelect", SelectButtonPlace, new Vector2(3.8f, 1f), MenuPalette.Leaf, "DRIVE",
             nameof(levelselection.play), levelSelection, Key.Enter, captionSize: 0.55f);

@@ -12,7 +12,8 @@ public enum VehicleKind { Sedan, Police, Suv, Van, Bus, Truck, Flatbed, Helicopt
 internal static class Models
 {
     public static readonly Color Tyre = Shapes.Rgb(28, 28, 30);
-    public static readonly Color Glass = new(0.55f, 0.72f, 0.85f);
+    /// <summary>The tint of clear glass: windscreens, a terminal's windows.</summary>
+    public static readonly Color Glass = new(0.34f, 0.46f, 0.56f);
     public static readonly Color Steel = Shapes.Rgb(170, 174, 180);
     public static readonly Color Skin = People.Skin;
 
@@ -34,7 +35,7 @@ internal static class Models
     };
 
     private static readonly Color Trim = Shapes.Rgb(36, 36, 40);
-    private static readonly Color DarkGlass = new(0.16f, 0.22f, 0.3f);
+    private static readonly Color DarkGlass = new(0.13f, 0.17f, 0.23f);
     private static readonly Color Lamp = Shapes.Rgb(255, 250, 210);
     private static readonly Color Brake = Shapes.Rgb(210, 30, 30);
     private static readonly Color Amber = Shapes.Rgb(255, 170, 40);
@@ -68,11 +69,11 @@ internal static class Models
             case VehicleKind.Van:
                 Shapes.Part(scene, "Box", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.75f, -size.Length * 0.12f),
                     new Vector3(size.Width * 0.98f, size.Height * 0.5f, size.Length * 0.76f), Cream);
-                Shapes.Part(scene, "Windscreen", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.72f, size.Length * 0.33f),
+                Pane(scene, "Windscreen", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.72f, size.Length * 0.33f),
                     new Vector3(size.Width * 0.9f, size.Height * 0.36f, size.Length * 0.2f), Glass);
                 Shapes.Part(scene, "SideStripe", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.62f, -size.Length * 0.12f),
                     new Vector3(size.Width + 0.02f, size.Height * 0.08f, size.Length * 0.74f), paint);
-                Shapes.Part(scene, "SideWindow", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.82f, size.Length * 0.18f),
+                Pane(scene, "SideWindow", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.82f, size.Length * 0.18f),
                     new Vector3(size.Width + 0.02f, size.Height * 0.2f, size.Length * 0.1f), DarkGlass);
                 break;
             case VehicleKind.Bus:
@@ -83,12 +84,12 @@ internal static class Models
                 for (int window = 0; window < 6; window++)
                 {
                     float z = -size.Length * 0.4f + window * size.Length * 0.13f;
-                    Shapes.Part(scene, "Window", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.8f, z),
+                    Pane(scene, "Window", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.8f, z),
                         new Vector3(size.Width + 0.04f, size.Height * 0.26f, size.Length * 0.11f), DarkGlass);
                 }
-                Shapes.Part(scene, "Door", root, Shape.Box, new Vector3(size.Width * 0.5f, floor + size.Height * 0.5f, size.Length * 0.38f),
+                Pane(scene, "Door", root, Shape.Box, new Vector3(size.Width * 0.5f, floor + size.Height * 0.5f, size.Length * 0.38f),
                     new Vector3(0.06f, size.Height * 0.85f, size.Length * 0.09f), DarkGlass);
-                Shapes.Part(scene, "Windscreen", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.72f, size.Length * 0.5f),
+                Pane(scene, "Windscreen", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.72f, size.Length * 0.5f),
                     new Vector3(size.Width * 0.9f, size.Height * 0.5f, 0.06f), Glass);
                 Shapes.Part(scene, "DestinationSign", root, Shape.Box, new Vector3(0f, floor + size.Height * 1.0f, size.Length * 0.5f + 0.02f),
                     new Vector3(size.Width * 0.6f, size.Height * 0.1f, 0.04f), Amber, unlit: true);
@@ -96,9 +97,9 @@ internal static class Models
             case VehicleKind.Truck:
                 Shapes.Part(scene, "Cab", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.6f, size.Length * 0.38f),
                     new Vector3(size.Width, size.Height * 0.75f, size.Length * 0.24f), paint);
-                Shapes.Part(scene, "Windscreen", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.78f, size.Length * 0.5f),
+                Pane(scene, "Windscreen", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.78f, size.Length * 0.5f),
                     new Vector3(size.Width * 0.9f, size.Height * 0.3f, 0.06f), Glass);
-                Shapes.Part(scene, "CabWindow", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.78f, size.Length * 0.42f),
+                Pane(scene, "CabWindow", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.78f, size.Length * 0.42f),
                     new Vector3(size.Width + 0.02f, size.Height * 0.25f, size.Length * 0.1f), DarkGlass);
                 Shapes.Part(scene, "Cargo", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.7f, -size.Length * 0.13f),
                     new Vector3(size.Width * 1.02f, size.Height * 0.95f, size.Length * 0.72f), Shapes.Rgb(214, 210, 196));
@@ -112,9 +113,9 @@ internal static class Models
             case VehicleKind.Flatbed:
                 Shapes.Part(scene, "Cab", root, Shape.Box, new Vector3(0f, floor + size.Height * 1.0f, size.Length * 0.36f),
                     new Vector3(size.Width, size.Height * 0.9f, size.Length * 0.26f), paint);
-                Shapes.Part(scene, "Windscreen", root, Shape.Box, new Vector3(0f, floor + size.Height * 1.15f, size.Length * 0.5f),
+                Pane(scene, "Windscreen", root, Shape.Box, new Vector3(0f, floor + size.Height * 1.15f, size.Length * 0.5f),
                     new Vector3(size.Width * 0.9f, size.Height * 0.4f, 0.06f), Glass);
-                Shapes.Part(scene, "CabWindow", root, Shape.Box, new Vector3(0f, floor + size.Height * 1.15f, size.Length * 0.4f),
+                Pane(scene, "CabWindow", root, Shape.Box, new Vector3(0f, floor + size.Height * 1.15f, size.Length * 0.4f),
                     new Vector3(size.Width + 0.02f, size.Height * 0.35f, size.Length * 0.1f), DarkGlass);
                 Shapes.Part(scene, "Bed", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.65f, -size.Length * 0.14f),
                     new Vector3(size.Width, 0.12f, size.Length * 0.7f), Steel);
@@ -131,14 +132,14 @@ internal static class Models
         float back = -size.Length * 0.05f;
         Shapes.Part(scene, playerTint ? "carMesh001" : "Cabin", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.82f, back),
             new Vector3(size.Width * 0.88f, size.Height * 0.45f, length), paint);
-        Shapes.Part(scene, "Windows", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.84f, back),
+        Pane(scene, "Windows", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.84f, back),
             new Vector3(size.Width * 0.9f, size.Height * 0.3f, length * 0.92f), DarkGlass);
         // The pillars between the windows, in the body's paint.
         Shapes.Part(scene, "Pillar", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.84f, back + length * 0.08f),
             new Vector3(size.Width * 0.92f, size.Height * 0.31f, 0.12f), paint);
-        Shapes.Part(scene, "Windscreen", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.8f, back + length * 0.5f),
+        Pane(scene, "Windscreen", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.8f, back + length * 0.5f),
             new Vector3(size.Width * 0.8f, size.Height * 0.34f, 0.05f), Glass, new Vector3(tall ? -10f : -30f, 0f, 0f));
-        Shapes.Part(scene, "RearWindow", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.8f, back - length * 0.5f),
+        Pane(scene, "RearWindow", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.8f, back - length * 0.5f),
             new Vector3(size.Width * 0.76f, size.Height * 0.3f, 0.05f), DarkGlass, new Vector3(tall ? 5f : 25f, 0f, 0f));
         for (int side = -1; side <= 1; side += 2)
             Shapes.Part(scene, "Mirror", root, Shape.Box, new Vector3(side * size.Width * 0.52f, floor + size.Height * 0.66f, back + length * 0.52f),
@@ -170,14 +171,15 @@ internal static class Models
             new Vector3(size.Width * 1.02f, 0.22f, 0.16f), Trim);
         Shapes.Part(scene, "Grille", root, Shape.Box, new Vector3(0f, floor + 0.28f, size.Length * 0.5f + 0.01f), new Vector3(size.Width * 0.42f, 0.2f, 0.04f),
             Trim);
+        float lamp = 0.2f * size.Width;
         for (int side = -1; side <= 1; side += 2)
         {
-            Shapes.Part(scene, "Headlamp", root, Shape.Box, new Vector3(side * size.Width * 0.36f, floor + 0.3f, size.Length * 0.5f + 0.01f),
-                new Vector3(0.36f, 0.18f, 0.05f), Lamp, unlit: true);
-            Shapes.Part(scene, "Indicator", root, Shape.Box, new Vector3(side * size.Width * 0.47f, floor + 0.3f, size.Length * 0.5f + 0.01f),
-                new Vector3(0.1f, 0.14f, 0.05f), Amber, unlit: true);
-            Shapes.Part(scene, "TailLamp", root, Shape.Box, new Vector3(side * size.Width * 0.38f, floor + 0.32f, -size.Length * 0.5f - 0.01f),
-                new Vector3(0.34f, 0.16f, 0.05f), Brake, unlit: true);
+            LampLens(scene, "Headlamp", root, new Vector3(side * size.Width * 0.34f, floor + 0.3f, size.Length * 0.5f + 0.02f),
+                new Vector3(lamp, lamp * 0.55f, 0.06f), Lamp);
+            LampLens(scene, "Indicator", root, new Vector3(side * size.Width * 0.47f, floor + 0.3f, size.Length * 0.5f + 0.02f),
+                new Vector3(0.12f, 0.14f, 0.06f), Amber);
+            LampLens(scene, "TailLamp", root, new Vector3(side * size.Width * 0.37f, floor + 0.34f, -size.Length * 0.5f - 0.02f),
+                new Vector3(lamp, lamp * 0.5f, 0.06f), Brake);
             for (int axle = -1; axle <= 1; axle += 2)
                 Shapes.Part(scene, "WheelArch", root, Shape.Box, new Vector3(side * size.Width * 0.5f, size.Wheel * 1.5f, axle * size.Length * 0.33f),
                     new Vector3(0.06f, size.Wheel * 0.7f, size.Wheel * 2.4f), Trim);
@@ -203,6 +205,15 @@ internal static class Models
         root.Add(new WheelSpin { Wheels = tyres, Rest = rest, Radius = size.Wheel });
     }
 
+    /// <summary>A window: tinted glass in its frame, catching the sky.</summary>
+    private static GameObject Pane(Scene scene, string name, GameObject root, Shape shape, Vector3 position, Vector3 size, Color tint,
+        Vector3 euler = default) =>
+        Shapes.Part(scene, name, root, shape, position, size, tint, euler, pattern: SurfacePattern.Glass);
+
+    /// <summary>A lamp's glowing lens in its bezel, facing out of the vehicle's front or back.</summary>
+    private static GameObject LampLens(Scene scene, string name, GameObject root, Vector3 position, Vector3 size, Color color) =>
+        Shapes.Part(scene, name, root, Shape.Box, position, size, color, unlit: true, pattern: SurfacePattern.Glass);
+
     /// <summary>A person in a cap the colour of their trousers.</summary>
     public static void Person(Scene scene, GameObject root, Color shirt, Color trousers, Stance stance = Stance.Standing) =>
         People.Build(scene, root, shirt, trousers, stance, trousers);
@@ -222,8 +233,9 @@ internal static class Models
             Shapes.Part(scene, "Crate", root, Shape.Box, new Vector3(crate % 2 == 0 ? -0.6f : 0.6f, 1.6f, 1.6f - crate * 1.3f), new Vector3(1.1f, 1f, 1.1f),
                 Shapes.Rgb(170, 130, 80));
         Shapes.Part(scene, "Wheelhouse", root, Shape.Box, new Vector3(0f, 2f, -size.Length * 0.5f + 1.4f), new Vector3(size.Width * 0.7f, 1.8f, 1.8f), Cream);
-        Shapes.Part(scene, "WheelhouseGlass", root, Shape.Box, new Vector3(0f, 2.3f, -size.Length * 0.5f + 2.32f),
+        Pane(scene, "WheelhouseGlass", root, Shape.Box, new Vector3(0f, 2.3f, -size.Length * 0.5f + 2.32f),
             new Vector3(size.Width * 0.62f, 0.6f, 0.05f), Glass);
+        Puffs.Wading(scene, root, size.Width, new Vector3(0f, 0f, size.Length * 0.5f - 1f), perMetre: 2.5f);
         Shapes.Part(scene, "Funnel", root, Shape.Cylinder, new Vector3(0f, 3.3f, -size.Length * 0.5f + 1f), new Vector3(0.5f, 1f, 0.5f), paint);
         for (int side = -1; side <= 1; side += 2)
             Shapes.Part(scene, "Rail", root, Shape.Box, new Vector3(side * size.Width * 0.47f, 1.4f, 0.2f), new Vector3(0.06f, 0.5f, size.Length * 0.6f),
@@ -233,10 +245,10 @@ internal static class Models
     private static void Helicopter(Scene scene, GameObject root, Color paint)
     {
         Shapes.Part(scene, "Cabin", root, Shape.Sphere, new Vector3(0f, 1.6f, 0.6f), new Vector3(2.4f, 2.2f, 3.6f), paint);
-        Shapes.Part(scene, "Bubble", root, Shape.Sphere, new Vector3(0f, 1.8f, 1.6f), new Vector3(1.8f, 1.4f, 1.6f), Glass);
+        Pane(scene, "Bubble", root, Shape.Sphere, new Vector3(0f, 1.8f, 1.6f), new Vector3(1.8f, 1.4f, 1.6f), Glass);
         Shapes.Part(scene, "Stripe", root, Shape.Box, new Vector3(0f, 1.3f, 0.2f), new Vector3(2.42f, 0.2f, 2.2f), Cream);
         for (int side = -1; side <= 1; side += 2)
-            Shapes.Part(scene, "SideWindow", root, Shape.Box, new Vector3(side * 1.08f, 1.95f, 0.3f), new Vector3(0.1f, 0.6f, 0.9f), DarkGlass);
+            Pane(scene, "SideWindow", root, Shape.Box, new Vector3(side * 1.08f, 1.95f, 0.3f), new Vector3(0.1f, 0.6f, 0.9f), DarkGlass);
         Shapes.Part(scene, "EngineHousing", root, Shape.Box, new Vector3(0f, 2.75f, 0.2f), new Vector3(1f, 0.5f, 1.6f), paint);
         Shapes.Part(scene, "TailBoom", root, Shape.Cone, new Vector3(0f, 2f, -3.4f), new Vector3(0.55f, 5f, 0.55f), paint, new Vector3(-90f, 0f, 0f));
         Shapes.Part(scene, "Fin", root, Shape.Box, new Vector3(0f, 2.6f, -5.7f), new Vector3(0.12f, 1.3f, 0.8f), paint);
@@ -269,11 +281,11 @@ internal static class Models
         Shapes.Part(scene, "Fuselage", root, Shape.Cylinder, new Vector3(0f, 1.6f, 0f), new Vector3(1.6f, 10f, 1.6f), paint, new Vector3(90f, 0f, 0f));
         Shapes.Part(scene, "Nose", root, Shape.Sphere, new Vector3(0f, 1.6f, 5f), new Vector3(1.6f, 1.6f, 1.8f), paint);
         Shapes.Part(scene, "TailCone", root, Shape.Cone, new Vector3(0f, 1.75f, -5.8f), new Vector3(1.5f, 1.8f, 1.2f), paint, new Vector3(-90f, 0f, 0f));
-        Shapes.Part(scene, "Cockpit", root, Shape.Sphere, new Vector3(0f, 2.2f, 3.6f), new Vector3(1.1f, 0.8f, 1.8f), Glass);
+        Pane(scene, "Cockpit", root, Shape.Sphere, new Vector3(0f, 2.2f, 3.6f), new Vector3(1.1f, 0.8f, 1.8f), Glass);
         Shapes.Part(scene, "Cheatline", root, Shape.Cylinder, new Vector3(0f, 1.75f, -0.4f), new Vector3(1.62f, 7.6f, 1.0f), Cream, new Vector3(90f, 0f, 0f));
         for (int window = 0; window < 6; window++)
             for (int side = -1; side <= 1; side += 2)
-                Shapes.Part(scene, "CabinWindow", root, Shape.Box, new Vector3(side * 0.79f, 1.95f, 2f - window * 0.9f), new Vector3(0.05f, 0.3f, 0.4f),
+                Pane(scene, "CabinWindow", root, Shape.Box, new Vector3(side * 0.79f, 1.95f, 2f - window * 0.9f), new Vector3(0.05f, 0.3f, 0.4f),
                     DarkGlass);
         Shapes.Part(scene, "Wing", root, Shape.Box, new Vector3(0f, 1.5f, 0.5f), new Vector3(12f, 0.18f, 2.2f), paint);
         Shapes.Part(scene, "WingLightLeft", root, Shape.Sphere, new Vector3(-6.05f, 1.5f, 0.5f), new Vector3(0.26f, 0.2f, 0.3f), Brake, unlit: true);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildway.Engine;
+using Wildway.Engine.Kits.Sniper;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 
@@ -41,7 +42,8 @@ internal sealed class Roadside(Scene scene, GameObject parent)
             var ring = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
             var tree = Shapes.Group(scene, "ParkTree", park, ring * radius * 0.7f);
             Shapes.Part(scene, "Trunk", tree, Shape.Cylinder, new Vector3(0f, 1.5f, 0f), new Vector3(0.4f, 3f, 0.4f), Shapes.Rgb(92, 64, 40));
-            Shapes.Part(scene, "Crown", tree, Shape.Sphere, new Vector3(0f, 4f, 0f), new Vector3(4f, 3.4f, 4f), Shapes.Rgb(60 + index * 6, 130, 56));
+            Shapes.FadingFromView(Shapes.Part(scene, "Crown", tree, Shape.Sphere, new Vector3(0f, 4f, 0f), new Vector3(4f, 3.4f, 4f),
+                Shapes.Rgb(60 + index * 6, 130, 56)));
             var bed = ring * radius * 0.38f + new Vector3(0f, 0.15f, 0f);
             Shapes.Part(scene, "FlowerBed", park, Shape.Cylinder, bed, new Vector3(2.4f, 0.3f, 2.4f),
                 index % 2 == 0 ? Shapes.Rgb(220, 70, 90) : Shapes.Rgb(240, 200, 70));
@@ -109,7 +111,7 @@ internal sealed class Roadside(Scene scene, GameObject parent)
     {
         var river = Shapes.Group(scene, "River", parent, at, yaw);
         Shapes.Part(scene, "Banks", river, Shape.Box, new Vector3(0f, 0.012f, 0f), new Vector3(26f, 0.02f, 400f), Shapes.Rgb(150, 136, 100));
-        Shapes.Part(scene, "Water", river, Shape.Box, new Vector3(0f, 0.016f, 0f), new Vector3(18f, 0.02f, 400f), Water);
+        Shapes.Part(scene, "Water", river, Shape.Box, new Vector3(0f, 0.016f, 0f), new Vector3(18f, 0.02f, 400f), Water).Add<WaterSurface>();
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             var parapet = new Vector3(0f, 0.6f, side * (roadWidth * 0.5f + 0.9f));

@@ -14,6 +14,13 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
 {
     public const float RoadWidth = 10f;
 
+    /// <summary>How far a lamp post keeps from the edge of any road but its own: a car cutting a corner passes inside it.</summary>
+    private const float CornerClearance = 5f;
+
+    /// <summary>How far along the kerb a parked car's ends reach from its middle, and how far those keep off the edge of any road.</summary>
+    private const float ParkedReach = 2.6f;
+    private const float ParkedMargin = 0.8f;
+
     private static readonly Color Asphalt = Shapes.Rgb(58, 60, 64);
     private static readonly Color Kerb = Shapes.Rgb(176, 172, 164);
     private static readonly Color[] Walls =
@@ -26,7 +33,14 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
         Shapes.Rgb(190, 40, 40), Shapes.Rgb(40, 90, 180), Shapes.Rgb(230, 230, 230), Shapes.Rgb(30, 30, 34), Shapes.Rgb(220, 180, 40), Shapes.Rgb(60, 140, 80),
     ];
 
+    private const float KerbWidth = 0.8f;
+
+    /// <summary>How far back from a road's mouth its zebra crossing reaches.</summary>
+    private const float CrossingDepth = 4f;
+
     private readonly List<(Vector3 From, Vector3 To, float Half)> _roads = new();
+    private readonly List<Paving> _pavings = new();
+    private readonly Kerbs _kerbs = new(scene, parent, Kerb, KerbWidth);
     private readonly List<(Vector3 Centre, float Radius)> _clearings = new();
     private readonly Random _random = new(seed);
 
@@ -38,7 +52,8 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
     /// <summary>The tag of the buildings' blocks, for the scripts that react to what they hit.</summary>
     public string BuildingTag { get; set; } = "Untagged";
 
-    /// <summary>A road through the points, with a dashed centre line painted on and kerbs.</summary>
+    /// <summary>A road through the points, with a dashed centre line painted on and kerbs that stop where it meets other paving and at its
+    /// crossings.</summary>
     public void WideRoad(float width, params Vector3[] points)
     {
         for (int index = 1; index < points.Length; index++)
@@ -51,19 +66,28 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
             float yaw = MathF.Atan2(to.X - from.X, to.Z - from.Z) * 180f / MathF.PI;
             Shapes.Part(scene, "RoadSurface", Parent, Shape.Box, middle + new Vector3(0f, 0.02f, 0f), new Vector3(width, 0.04f, length + width), Asphalt,
                 new Vector3(0f, yaw, 0f), pattern: SurfacePattern.RoadMarks);
-            var segment = Shapes.Group(scene, "Kerbs", Parent, middle, yaw);
+            var along = length > 1e-3f ? (to - from) / length : Vector3.UnitZ;
+            var paving = new Paving(middle, along, (length + width) * 0.5f, width * 0.5f);
+            _kerbs.Cut(paving);
+            float half = (length + width) * 0.5f;
+            // The zebra crossings painted near each end (see the road marks), where the kerb drops.
+            float mouth = length * 0.5f - width * 0.5f;
+            var left = new Vector3(-along.Z, 0f, along.X);
             for (int side = -1; side <= 1; side += 2)
-                Shapes.Part(scene, "Kerb", segment, Shape.Box, new Vector3(side * (width * 0.5f + 0.4f), 0.08f, 0f), new Vector3(0.8f, 0.16f, length + width),
-                    Kerb);
+                _kerbs.Lay(middle + left * side * (width * 0.5f + KerbWidth * 0.5f), along, -half, half, (mouth - CrossingDepth, mouth), _pavings);
+            _pavings.Add(paving);
         }
     }
 
     public void Road(params Vector3[] points) => WideRoad(RoadWidth, points);
 
-    /// <summary>A paved square (a depot yard, a car park) that counts as road for the dressing.</summary>
+    /// <summary>A paved square (a depot yard, a car park) that counts as road for the dressing; kerbs stop at its edge.</summary>
     public GameObject Yard(string name, Vector3 centre, Vector2 size, Color? colour = null)
     {
         _roads.Add((centre - new Vector3(size.X * 0.5f, 0, 0), centre + new Vector3(size.X * 0.5f, 0, 0), size.Y * 0.5f));
+        var paving = new Paving(centre with { Y = 0 }, Vector3.UnitX, size.X * 0.5f, size.Y * 0.5f);
+        _kerbs.Cut(paving);
+        _pavings.Add(paving);
         return Shapes.Part(scene, name, Parent, Shape.Box, centre with { Y = 0.025f }, new Vector3(size.X, 0.05f, size.Y), colour ?? Shapes.Rgb(92, 94, 98));
     }
 
@@ -71,8 +95,9 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
     public void Dress(float spacing = 16f, float parkedShare = 0.18f)
     {
         var roads = _roads.ToArray();
-        foreach (var (from, to, half) in roads)
+        for (int road = 0; road < roads.Length; road++)
         {
+            var (from, to, half) = roads[road];
             float length = Vector3.Distance(from, to);
             if (length < 1f) continue;
             var along = Vector3.Normalize(to - from);
@@ -84,7 +109,7 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
                     var edge = from + along * at + left * side * half;
                     double roll = _random.NextDouble();
                     if (roll < parkedShare) ParkedCar(edge + left * side * 2.2f, along);
-                    else if (roll < 0.3) Lamp(edge + left * side * 1.2f);
+                    else if (roll < 0.3) Lamp(edge + left * side * 1.2f, road);
                     else if (roll < 0.55) Furniture(edge + left * side * 1.6f, along * -side);
                     float depth = 8f + (float)_random.NextDouble() * 8f;
                     var spot = edge + left * side * (4.5f + depth * 0.5f);
@@ -133,18 +158,18 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
         switch (_furniture.Next(3))
         {
             case 0:
-                Shapes.Part(scene, "Crown", tree, Shape.Cone, new Vector3(0f, height * 0.62f, 0f), new Vector3(height * 0.42f, height * 0.8f, height * 0.42f),
-                    Shapes.Vary(Shapes.Rgb(44, 96, 52), _furniture));
+                Shapes.FadingFromView(Shapes.Part(scene, "Crown", tree, Shape.Cone, new Vector3(0f, height * 0.62f, 0f),
+                    new Vector3(height * 0.42f, height * 0.8f, height * 0.42f), Shapes.Vary(Shapes.Rgb(44, 96, 52), _furniture)));
                 break;
             case 1:
-                Shapes.Part(scene, "Crown", tree, Shape.Sphere, new Vector3(0f, height * 0.6f, 0f), new Vector3(height * 0.5f, height * 0.42f, height * 0.5f),
-                    leaves);
-                Shapes.Part(scene, "CrownTop", tree, Shape.Sphere, new Vector3(height * 0.1f, height * 0.82f, 0f),
-                    new Vector3(height * 0.34f, height * 0.3f, height * 0.34f), Shapes.Vary(leaves, _furniture, 0.06f));
+                Shapes.FadingFromView(Shapes.Part(scene, "Crown", tree, Shape.Sphere, new Vector3(0f, height * 0.6f, 0f),
+                    new Vector3(height * 0.5f, height * 0.42f, height * 0.5f), leaves));
+                Shapes.FadingFromView(Shapes.Part(scene, "CrownTop", tree, Shape.Sphere, new Vector3(height * 0.1f, height * 0.82f, 0f),
+                    new Vector3(height * 0.34f, height * 0.3f, height * 0.34f), Shapes.Vary(leaves, _furniture, 0.06f)));
                 break;
             default:
-                Shapes.Part(scene, "Crown", tree, Shape.Sphere, new Vector3(0f, height * 0.65f, 0f),
-                    new Vector3(height * 0.55f, height * 0.5f, height * 0.55f), leaves);
+                Shapes.FadingFromView(Shapes.Part(scene, "Crown", tree, Shape.Sphere, new Vector3(0f, height * 0.65f, 0f),
+                    new Vector3(height * 0.55f, height * 0.5f, height * 0.55f), leaves));
                 break;
         }
     }
@@ -201,12 +226,13 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
     }
 
     /// <summary>
-    /// A lamp post on the pavement: solid, so cars stop at it and cameras keep out of it; never where
-    /// another road crosses or a clearing is kept.
+    /// A lamp post on the pavement of road <paramref name="road"/>: solid, so cars stop at it and
+    /// cameras keep out of it; never where a clearing is kept, nor near a corner or a junction, where
+    /// a car cutting across the pavement would meet it.
     /// </summary>
-    private void Lamp(Vector3 spot)
+    private void Lamp(Vector3 spot, int road)
     {
-        if (InClearing(spot, 1f) || OnRoad(spot, 0.9f)) return;
+        if (InClearing(spot, 1f) || OnRoad(spot, 0.9f) || NearAnotherRoad(spot, road, CornerClearance)) return;
         var lamp = Shapes.Group(scene, "LampPost", Parent, spot);
         Shapes.Part(scene, "Post", lamp, Shape.Cylinder, new Vector3(0f, 2.5f, 0f), new Vector3(0.16f, 5f, 0.16f), Shapes.Rgb(60, 62, 66));
         Shapes.Part(scene, "Bulb", lamp, Shape.Sphere, new Vector3(0f, 5.1f, 0f), new Vector3(0.5f, 0.3f, 0.5f), Shapes.Rgb(255, 240, 190), unlit: true);
@@ -221,7 +247,7 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
         float yaw = MathF.Atan2(along.X, along.Z) * 180f / MathF.PI + (_random.NextDouble() < 0.5 ? 0f : 180f);
         var paint = CarPaints[_random.Next(CarPaints.Length)];
         // Drawn all the same, so that keeping one patch clear leaves the rest of the dressing as it was.
-        if (InClearing(spot, 3f)) return;
+        if (InClearing(spot, 3f) || OnRoad(spot + along * ParkedReach, ParkedMargin) || OnRoad(spot - along * ParkedReach, ParkedMargin)) return;
         var car = Shapes.Group(scene, "ParkedCar", Parent, spot, yaw);
         Models.Build(scene, car, kind, paint);
         var size = Models.SizeOf(kind);
@@ -244,12 +270,27 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
     {
         spot.Y = 0f;
         foreach (var (from, to, half) in _roads)
+            if (DistanceToSegment(spot, from, to) < half + margin) return true;
+        return false;
+    }
+
+    /// <summary>Whether the spot lies within <paramref name="margin"/> of the edge of a road other than road <paramref name="own"/>.</summary>
+    private bool NearAnotherRoad(Vector3 spot, int own, float margin)
+    {
+        spot.Y = 0f;
+        for (int index = 0; index < _roads.Count; index++)
         {
-            var segment = to - from;
-            float t = segment.LengthSquared() < 1e-6f ? 0f : Math.Clamp(Vector3.Dot(spot - from, segment) / segment.LengthSquared(), 0f, 1f);
-            if (Vector3.Distance(spot, from + segment * t) < half + margin) return true;
+            var (from, to, half) = _roads[index];
+            if (index != own && DistanceToSegment(spot, from, to) < half + margin) return true;
         }
         return false;
+    }
+
+    private static float DistanceToSegment(Vector3 spot, Vector3 from, Vector3 to)
+    {
+        var segment = to - from;
+        float t = segment.LengthSquared() < 1e-6f ? 0f : Math.Clamp(Vector3.Dot(spot - from, segment) / segment.LengthSquared(), 0f, 1f);
+        return Vector3.Distance(spot, from + segment * t);
     }
 
     private bool InClearing(Vector3 spot, float radius)

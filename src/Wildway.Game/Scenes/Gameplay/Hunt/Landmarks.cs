@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildway.Engine;
+using Wildway.Engine.Kits.Sniper;
 using Wildway.Engine.Rendering;
 using Wildway.Game.Ambient;
 
@@ -43,6 +44,15 @@ internal static class Landmarks
     {
         site.Band("RiverBank", 20f, RidePath.FullLength, 36f, 15f, 0.05f, Shapes.Rgb(190, 170, 120));
         site.Band("River", 20f, RidePath.FullLength, 36f, 10f, 0.1f, site.Place.Ground.Water!.Value, water: true);
+        // A brook off the river fords the ride where the third animal paces, so the jeep and the animal splash through it.
+        float ford = HuntContent.AnimalAlong(2);
+        var across = site.Path.LeftAt(ford);
+        var brook = site.Path.At(ford) + across * -2f;
+        float yaw = MathF.Atan2(across.X, across.Z) * 180f / MathF.PI;
+        site.Part("FordBank", site.Root, Shape.Box, brook + new Vector3(0f, 0.03f, 0f), new Vector3(13f, 0.06f, 78f), Shapes.Rgb(190, 170, 120),
+            new Vector3(0f, yaw, 0f));
+        site.Part("Ford", site.Root, Shape.Box, brook + new Vector3(0f, 0.045f, 0f), new Vector3(9f, 0.09f, 78f), site.Place.Ground.Water!.Value,
+            new Vector3(0f, yaw, 0f)).Add<WaterSurface>();
         var bridge = site.Beside("Footbridge", 170f, 36f);
         site.Part("BridgeDeck", bridge, Shape.Box, new Vector3(0f, 0.9f, 0f), new Vector3(2.2f, 0.2f, 16f), Timber, new Vector3(0f, 90f, 0f));
         for (int side = -1; side <= 1; side += 2)

@@ -22,15 +22,25 @@ internal sealed record BonusPlace(Vector3[][] Roads, Vector3 Dairy, float DairyY
 /// </summary>
 internal static class BonusDrive
 {
+    /// <summary>The dairy's yard, just behind the dairy it opens onto the road from.</summary>
+    private static readonly Vector3 DairyToYard = new(0, 0, -5);
+    private static readonly Vector2 DairyYardSize = new(30, 30);
+
+    /// <summary>An arrow target's trigger, across the road.</summary>
+    private static readonly Vector3 TargetSize = new(10, 4, 3);
+
+    /// <summary>How far round a roadside camera's mast the town keeps clear.</summary>
+    private const float MastClearance = 6f;
+
     public static GameObject Streets(DriveLevel level, BonusPlace place, out Town town)
     {
         var scene = level.Scene;
         var streets = Shapes.Group(scene, "BonusDrive", null, Vector3.Zero);
         town = new Town(scene, streets, 900 + level.Level);
         foreach (var road in place.Roads) town.Road(road);
-        town.Yard("Dairy", place.Dairy + new Vector3(0, 0, -5), new(30, 30), Shapes.Rgb(140, 120, 90));
+        town.Yard("Dairy", place.Dairy + DairyToYard, DairyYardSize, Shapes.Rgb(140, 120, 90));
         level.ClosingShot(streets, town, place.Dairy, place.DairyYaw, place.DairyCameras);
-        foreach (var spot in place.RoadsideSpots) town.KeepClear(spot, 6f);
+        foreach (var spot in place.RoadsideSpots) town.KeepClear(spot, MastClearance);
         // A fresh morning on level 9's dairy loop, a golden evening on level 10's lakeside.
         level.Hour(level.Level == 10 ? DriveHour.GoldenEvening : DriveHour.Morning, streets);
         // Level 10's sequence never brings the overlay back, which would leave no way out of the level.
@@ -78,5 +88,5 @@ internal static class BonusDrive
 
     /// <summary>An arrow target of the rules: a checkpoint under its (sub-)root.</summary>
     public static void Target(DriveLevel level, string root, string name, Vector3 at) =>
-        level.MissionTrigger(name, at, new(10, 4, 3), level.Scene.FindAny(root));
+        level.MissionTrigger(name, at, TargetSize, level.Scene.FindAny(root));
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildway.Engine;
+using Wildway.Engine.Kits.Sniper;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
 using Wildway.Game.Ambient;
@@ -45,7 +46,7 @@ internal static class Level10
         town.KeepClear(LakeCentre, 52f);
         Shapes.Part(scene, "LakeShore", streets, Shape.Cylinder, LakeCentre with { Y = 0.015f }, new Vector3(104f, 0.03f, 132f), Shapes.Rgb(190, 176, 130));
         Shapes.Part(scene, "Lake", streets, Shape.Cylinder, LakeCentre with { Y = 0.03f }, new Vector3(94f, 0.05f, 122f),
-            new Color(0.24f, 0.42f, 0.66f, 0.92f));
+            new Color(0.24f, 0.42f, 0.66f, 0.92f)).Add<WaterSurface>();
         town.Yard("Fairground", Fairground, new(40, 36), Shapes.Rgb(120, 104, 92));
         town.KeepClear(Fairground, 22f);
         Carousel(scene, streets, Fairground + new Vector3(-12, 0, 8));

@@ -59,11 +59,13 @@ internal static class Level3
     private static readonly Vector3 FlatbedWaits = new(160, 0, 310);
     private static readonly Vector3 WarehouseDoor = new(164, 0, 150);
     private static readonly Vector3 YardGate = new(172, 0, 296);
-    private static readonly Vector3 DepotGate = new(14, 0, 310);
     private static readonly Vector3 VanStop = new(0, 0, 138);
     private static readonly Vector3 WarehouseStop = new(162, 0, 150);
     private static readonly Vector3 YardStop = new(172, 0, 298);
     private static readonly Vector3 DepotStop = new(12, 0, 310);
+
+    /// <summary>The line the flatbed's nose crosses as the flatbed comes to stand on the depot's marker.</summary>
+    private static readonly Vector3 DepotLine = new(10f, 0, 310);
     private static readonly Vector3 FirstArrowFoot = new(0, 0, -4);
     private static readonly Vector3 HighStreetMiddle = new(0, 0, 70);
     private static readonly Vector3 FirstArrowHead = new(0, 0, 134);
@@ -181,7 +183,8 @@ internal static class Level3
         level.MissionTrigger("Collider3", VanJunction, new(10, 4, 3));
         level.MissionTrigger("Collider31", WarehouseDoor, new(3, 4, 14));
         level.MissionTrigger("Collider32", YardGate, new(10, 4, 3));
-        level.MissionTrigger("Collider33", DepotGate, new(3, 4, 10));
+        // The shift ends as the flatbed rolls onto the depot's marker, not short of it: until then the line names the leg.
+        level.MissionTrigger("Collider33", DepotLine, new(1, 4, 10));
         var legs = new[]
         {
             level.StopMarker(2, VanStop, active: true),
@@ -244,31 +247,46 @@ internal static class Level3
         return parked;
     }
 
+    /// <summary>The sensor up the road that lifts the warehouse's roller door as the van comes.</summary>
+    private static readonly Vector3 DoorSensor = new(80, 0, 150);
+    private static readonly Vector3 DoorSensorSize = new(8, 4, 12);
+
+    /// <summary>
+    /// The warehouse's walls round the middle of its yard, the west one split by the doorway; the door
+    /// hangs in the doorway, under its lintel.
+    /// </summary>
+    private const float WestWall = -21.5f;
+    private static readonly Vector3 Doorway = new(WestWall, 0, -5);
+    private static readonly (Vector3 At, Vector3 Size)[] WarehouseWalls =
+    [
+        (new(WestWall, 4, -15.5f), new(1, 8, 11)), (new(WestWall, 4, 10.5f), new(1, 8, 21)), (Doorway + new Vector3(0, 7, 0), new(1, 2, 10)),
+        (new(-12.5f, 4, 21), new(19, 8, 1)), (new(14.5f, 4, 21), new(15, 8, 1)), (new(2, 7, 21), new(10, 2, 1)),
+        (new(21.5f, 4, 0), new(1, 8, 42)), (new(0, 4, -21), new(44, 8, 1)),
+    ];
+
     /// <summary>The warehouse: walls, a roller door that lifts for the van (<see cref="dooropen"/>) and a puff of dust as it goes.</summary>
     private static void Warehouse(DriveLevel level)
     {
         var scene = level.Scene;
-        var shed = level.Group("Warehouse", new(170, 0, 155));
+        var shed = level.Group("Warehouse", WarehouseYard);
         var wall = Shapes.Rgb(150, 156, 164);
-        foreach (var (at, size) in ((Vector3, Vector3)[])[
-            (new(-21.5f, 4, -15.5f), new(1, 8, 11)), (new(-21.5f, 4, 10.5f), new(1, 8, 21)), (new(-21.5f, 7, -5), new(1, 2, 10)),
-            (new(-12.5f, 4, 21), new(19, 8, 1)), (new(14.5f, 4, 21), new(15, 8, 1)), (new(2, 7, 21), new(10, 2, 1)),
-            (new(21.5f, 4, 0), new(1, 8, 42)), (new(0, 4, -21), new(44, 8, 1))])
+        foreach (var (at, size) in WarehouseWalls)
         {
             var part = Shapes.Part(scene, "Wall", shed, Shape.Box, at, size, wall);
             part.Add<BoxCollider>();
         }
         Shapes.Part(scene, "Roof", shed, Shape.Box, new(0, 8.3f, 0), new(45, 0.6f, 44), Shapes.Rgb(110, 60, 50));
         Interiors.Warehouse(scene, shed);
-        var frame = Shapes.Group(scene, "DoorFrame", shed, new(-21.5f, 2f, -5f));
+        var frame = Shapes.Group(scene, "DoorFrame", shed, Doorway + new Vector3(0, 2f, 0));
         var door = Shapes.Part(scene, "RollerDoor", frame, Shape.Box, new(0, -0.25f, 0), new(0.4f, 3.6f, 9.6f), Shapes.Rgb(220, 180, 60));
         door.Add<BoxCollider>();
-        var dust = Shapes.Group(scene, "DoorDust", shed, new(-23f, 0.5f, -5f));
+        // Just outside the doorway, where the lifting door throws up the dust.
+        var dust = Shapes.Group(scene, "DoorDust", shed, Doorway + new Vector3(-1.5f, 0.5f, 0));
         for (int puff = 0; puff < 4; puff++)
             Shapes.Part(scene, "Puff", dust, Shape.Sphere, new(0, puff * 0.4f, puff * 2f - 3f), new(1.6f, 1f, 1.6f), new Color(0.8f, 0.76f, 0.7f, 0.7f),
                 unlit: true);
         dust.SetActive(false);
-        var sensor = level.Zone("DoorSensor", "Untagged", new(80, 0, 150), new(8, 4, 12));
+        var sensor = level.Zone("DoorSensor", "Untagged", DoorSensor, DoorSensorSize);
         sensor.Add(new dooropen { door1 = door, particels1 = dust });
     }
 }

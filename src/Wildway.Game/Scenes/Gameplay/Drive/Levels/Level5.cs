@@ -99,6 +99,13 @@ internal static class Level5
     private static readonly Vector3 BarracksPad = new(404, 0, 664);
     private static readonly Vector3 PadAir = new(14, 22, 14);
 
+    /// <summary>Where the supplies ride: beside the cabin, just clear of the helicopter's hull.</summary>
+    private static readonly Vector3 SuppliesOnTheSkid = new(1.75f, 0.75f, 0.4f);
+
+    private static readonly Vector3 SupplyCrate = new(0.9f, 0.8f, 1.2f);
+
+    private static readonly Color CrateWood = Shapes.Rgb(170, 130, 80);
+
     /// <summary>Where the closing shot stands: by the barracks, or beside the helipad when the helipad ends the mission.</summary>
     private static readonly Vector3 BarracksShot = new(440, 0, 680);
     private static readonly Vector3 HelipadShot = new(26, 0, 142);
@@ -303,17 +310,47 @@ internal static class Level5
     }
 
     /// <summary>
-    /// The airlift: fly the helicopter from the helipad to the barracks and set it down on the pad in
-    /// their yard, where the helicopter's arrival script holds it as it comes down into the air over the pad (tagged "ok1"), ending the level.
+    /// The airlift: fly the helicopter from the helipad to the barracks with the supplies strapped to
+    /// its skid, DROP them over the yard, and set it down on the pad there, where the helicopter's
+    /// arrival script holds it as it comes down into the air over the pad (tagged "ok1"), ending the level.
     /// </summary>
     private static void Airlift(DriveLevel level, GameObject helicopter, GameObject pad)
     {
-        PadMark(level, "BarracksPadMark", BarracksPad);
-        level.Zone("BarracksPadAir", "ok1", BarracksPad, PadAir);
+        var padMark = LandingPad.Mark(level, "BarracksPadMark", BarracksPad);
+        var landing = level.Zone("BarracksPadAir", "ok1", BarracksPad, PadAir);
+        landing.SetActive(false);
         helicopter.Add<carsstop>();
         level.Guide(13, [OffThePad, AirliftTurn]);
         level.Guide(14, [AirliftTurn, BarracksPad]);
-        level.Objective(pad, "Fly to the barracks and land on the pad in their yard");
+        var drop = Supplies(level, helicopter, padMark, landing);
+        level.Objective(pad, "Fly the supplies to the barracks and DROP them over the yard", () => drop.Dropped);
+        level.Objective(pad, "Supplies down: land on the pad in the barracks yard");
+    }
+
+    /// <summary>
+    /// P1, the supplies: crates strapped beside the helicopter's cabin, clear of its hull, held until
+    /// the DROP button hands them to physics.
+    /// </summary>
+    private static SupplyDrop Supplies(DriveLevel level, GameObject helicopter, GameObject yard, GameObject landing)
+    {
+        var scene = level.Scene;
+        var load = Shapes.Group(scene, "Supplies", helicopter, SuppliesOnTheSkid);
+        Shapes.Part(scene, "Crate", load, Engine.Rendering.Shape.Box, Vector3.Zero, SupplyCrate, CrateWood);
+        Shapes.Part(scene, "CrateLid", load, Engine.Rendering.Shape.Box, new Vector3(0f, SupplyCrate.Y * 0.5f, 0f),
+            SupplyCrate with { Y = 0.06f } + new Vector3(0.04f, 0f, 0.04f), Shapes.Rgb(120, 84, 50));
+        load.Add(new Engine.Physics.RigidBody { IsKinematic = true, Mass = 120f });
+        load.Add<Engine.Physics.BoxCollider>().Size = SupplyCrate;
+        load.Get<Engine.Physics.BoxCollider>()!.Enabled = false;
+        var straps = new GameObject?[2];
+        for (int side = 0; side < straps.Length; side++)
+            straps[side] = Shapes.Part(scene, "SupplyStrap", helicopter, Engine.Rendering.Shape.Box,
+                SuppliesOnTheSkid + new Vector3(-SupplyCrate.X * 0.5f, 0f, (side - 0.5f) * SupplyCrate.Z * 0.6f), new Vector3(0.5f, 0.08f, 0.08f),
+                Shapes.Rgb(230, 120, 30));
+        var button = Overlay.Button(scene, "DropBtn", level.Hud.Canvas, new Vector2(0f, -2.6f), new Vector2(2.6f, 1.1f), "DROP  [Q]",
+            Shapes.Rgb(200, 132, 40), nameof(Play.GameController.false1), level.Scaffold.GamePlay, Engine.Input.Key.Q);
+        button.SetActive(false);
+        level.Planes[1] = load;
+        return load.Add(new SupplyDrop { dropButton = button, yard = yard, straps = straps, landing = landing, ground = level.Content });
     }
 
     /// <summary>
@@ -344,25 +381,15 @@ internal static class Level5
         level.Finish(check.Patrol.Chosen);
     }
 
-    /// <summary>A landing pad's painted circle on the ground at <paramref name="at"/>.</summary>
-    private static GameObject PadMark(DriveLevel level, string name, Vector3 at)
-    {
-        var scene = level.Scene;
-        var pad = level.Group(name, at + new Vector3(0, 0.06f, 0));
-        Shapes.Part(scene, "Circle", pad, Engine.Rendering.Shape.Cylinder, Vector3.Zero, new(16, 0.02f, 16), PadPaint, unlit: true);
-        Shapes.Part(scene, "Inner", pad, Engine.Rendering.Shape.Cylinder, new(0, 0.01f, 0), new(14, 0.02f, 14), Shapes.Rgb(70, 74, 80));
-        return pad;
-    }
-
-    private static readonly Color PadPaint = Shapes.Rgb(240, 240, 230);
+    /// <summary>The H painted on the helipad: its two uprights and the bar between them, on the pad's circle.</summary>
+    private static readonly (Vector3 At, Vector3 Size)[] HelipadLetter =
+        [(new(-1.8f, 0.02f, 0), new(1f, 0.02f, 6)), (new(1.8f, 0.02f, 0), new(1f, 0.02f, 6)), (new(0, 0.02f, 0), new(3.6f, 0.02f, 1))];
 
     /// <summary>The helipad's circle with its H.</summary>
     private static void HelipadMarks(DriveLevel level)
     {
         var scene = level.Scene;
-        var pad = PadMark(level, "HelipadMark", HelipadCentre);
-        foreach (var (at, size) in ((Vector3, Vector3)[])[(new(-1.8f, 0.02f, 0), new(1f, 0.02f, 6)), (new(1.8f, 0.02f, 0), new(1f, 0.02f, 6)),
-            (new(0, 0.02f, 0), new(3.6f, 0.02f, 1))])
-            Shapes.Part(scene, "H", pad, Engine.Rendering.Shape.Box, at, size, PadPaint, unlit: true);
+        var pad = LandingPad.Mark(level, "HelipadMark", HelipadCentre);
+        foreach (var (at, size) in HelipadLetter) Shapes.Part(scene, "H", pad, Engine.Rendering.Shape.Box, at, size, LandingPad.Paint, unlit: true);
     }
 }

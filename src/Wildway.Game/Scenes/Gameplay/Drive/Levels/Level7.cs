@@ -43,10 +43,28 @@ internal static class Level7
 
     private static readonly Vector3[] MastFeet = [new(100, 0, 300), new(190, 0, 470), new(-20, 0, 380)];
 
-    private static readonly Vector3[] Rings = [new(60, 28, 260), new(140, 36, 380), new(60, 30, 500)];
+    /// <summary>The ring run's hoops up the valley, in flying order: each one's middle, heading and the tag the ring count knows it by.</summary>
+    private static readonly (Vector3 Centre, float Yaw, string Tag)[] Rings =
+        [(new(60, 28, 260), 0f, "ring"), (new(140, 36, 380), 90f, "ring1"), (new(60, 30, 500), 0f, "ring2")];
+
+    /// <summary>The ground under each hoop, where the guidance on the map runs.</summary>
+    private static readonly Vector3[] UnderTheRings = [.. Rings.Select(ring => ring.Centre with { Y = 0 })];
 
     /// <summary>The ferry's landing pad, at the valley's far end past the third ring.</summary>
     private static readonly Vector3 FerryPad = new(60, 0, 540);
+
+    /// <summary>"Collider72", the column of air over the ferry's pad that a landing comes down into, and how high its middle stands.</summary>
+    private static readonly Vector3 FerryPadAir = new(24, 60, 24);
+    private static readonly Vector3 FerryPadAirMiddle = new(0, 20, 0);
+
+    /// <summary>A hoop's trigger, as wide and tall as the hoop and a few metres deep; the trigger's origin is at the hoop's foot.</summary>
+    private static readonly Vector3 HoopSize = new(10, 10, 3);
+    private static readonly Vector3 HoopFootToCentre = new(0, 5, 0);
+
+    /// <summary>A radio mast: its height, the white bands every tenth of it and the lamp on top.</summary>
+    private const float MastHeight = 60f;
+    private const float MastBandStep = 10f;
+    private static readonly Color MastRed = Shapes.Rgb(220, 60, 50);
 
     public static readonly string[] Missions =
         ["The ring run", "To the airfield", "The helicopter ferry", "The fuel run", "The SUV bay", "The apron stand", "The valley checks", "The bus escort",
@@ -191,7 +209,7 @@ internal static class Level7
         var airfieldGate = level.MissionTrigger("Collider71", AirfieldGate, new(12, 4, 3));
         var airfield = level.StopMarker(16, AirfieldStop, active: true);
         bool ferry = DriveVariant.Of(7) == 2;
-        var course = level.StopMarker(17, ferry ? FerryPad : Rings[0] with { Y = 0 }, radius: 6f);
+        var course = level.StopMarker(17, ferry ? FerryPad : UnderTheRings[0], radius: 6f);
         var onward = level.Guide(29, [PastTheLayBy, ValleyRoadMiddle], active: true);
         var toAirfield = level.Guide(30, [ValleyRoadMiddle, AirfieldApproach], active: true);
 
@@ -211,13 +229,13 @@ internal static class Level7
             level.Finish(patrolCar);
             return;
         }
-        level.Guide(31, [OffTheApron, Rings[0] with { Y = 0 }]);
-        level.Guide(32, [Rings[0] with { Y = 0 }, Rings[1] with { Y = 0 }, Rings[2] with { Y = 0 }]);
+        level.Guide(31, [OffTheApron, UnderTheRings[0]]);
+        level.Guide(32, UnderTheRings);
 
-        string[] tags = ["ring", "ring1", "ring2"];
         var hoops = new GameObject[Rings.Length];
-        for (int index = 0; index < Rings.Length; index++) hoops[index] = Ring(level, tags[index],
-            (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Rings[index], index == 1 ? 90f : 0f);
+        for (int index = 0; index < Rings.Length; index++)
+            hoops[index] = Ring(level, Rings[index].Tag, (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Rings[index].Centre,
+                Rings[index].Yaw);
         RingLook.MarkNext(scene, level.Root, hoops);
 
         level.Objective(course, "Fly through the three rings, clear of the masts");
@@ -303,10 +321,8 @@ internal static class Level7
     private static void Ferry(DriveLevel level, GameObject helicopter, GameObject pad, GameObject airfield)
     {
         var scene = level.Scene;
-        var mark = level.Group("FerryPadMark", FerryPad + new Vector3(0, 0.06f, 0));
-        Shapes.Part(scene, "Circle", mark, Shape.Cylinder, Vector3.Zero, new(16, 0.02f, 16), Shapes.Rgb(240, 240, 230), unlit: true);
-        Shapes.Part(scene, "Inner", mark, Shape.Cylinder, new(0, 0.01f, 0), new(14, 0.02f, 14), Shapes.Rgb(70, 74, 80));
-        level.MissionTrigger("Collider72", FerryPad + new Vector3(0, 20, 0), new(24, 60, 24));
+        LandingPad.Mark(level, "FerryPadMark", FerryPad);
+        level.MissionTrigger("Collider72", FerryPad + FerryPadAirMiddle, FerryPadAir);
         level.CarriesCheckpoints(helicopter);
         level.Guide(31, [OffTheApron, FerryTurn]);
         level.Guide(32, [FerryTurn, FerryPad]);
@@ -318,9 +334,9 @@ internal static class Level7
     private static GameObject Ring(DriveLevel level, string tag, string iconName, Vector3 centre, float yaw)
     {
         var scene = level.Scene;
-        var hoop = level.Zone("Ring" + iconName, tag, centre - new Vector3(0, 5, 0), new Vector3(10, 10, 3));
+        var hoop = level.Zone("Ring" + iconName, tag, centre - HoopFootToCentre, HoopSize);
         hoop.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
-        RingLook.Build(scene, Shapes.Group(scene, "Hoop", hoop, new Vector3(0, 5, 0)));
+        RingLook.Build(scene, Shapes.Group(scene, "Hoop", hoop, HoopFootToCentre));
         var icon = scene.Create(iconName, level.Root);
         icon.Transform.Position = centre;
         icon.Add(new MinimapIcon { Color = Shapes.Rgb(255, 190, 40) });
@@ -337,11 +353,12 @@ internal static class Level7
     {
         var scene = level.Scene;
         var mast = level.Group("RadioMast", foot);
-        var pole = Shapes.Part(scene, "Pole", mast, Shape.Cylinder, new Vector3(0, 30, 0), new Vector3(1.4f, 60, 1.4f), Shapes.Rgb(220, 60, 50));
+        var pole = Shapes.Part(scene, "Pole", mast, Shape.Cylinder, new Vector3(0, MastHeight * 0.5f, 0), new Vector3(1.4f, MastHeight, 1.4f), MastRed);
         pole.Tag = "ozmet";
         pole.Add<CapsuleCollider>();
-        for (int band = 1; band < 6; band++)
-            Shapes.Part(scene, "Band", mast, Shape.Cylinder, new Vector3(0, band * 10f, 0), new Vector3(1.5f, 2f, 1.5f), Color.White);
-        Shapes.Part(scene, "Beacon", mast, Shape.Sphere, new Vector3(0, 61, 0), new Vector3(1.2f, 1.2f, 1.2f), Shapes.Rgb(255, 40, 40), unlit: true);
+        for (float band = MastBandStep; band < MastHeight; band += MastBandStep)
+            Shapes.Part(scene, "Band", mast, Shape.Cylinder, new Vector3(0, band, 0), new Vector3(1.5f, 2f, 1.5f), Color.White);
+        Shapes.Part(scene, "Beacon", mast, Shape.Sphere, new Vector3(0, MastHeight + 1f, 0), new Vector3(1.2f, 1.2f, 1.2f), Shapes.Rgb(255, 40, 40),
+            unlit: true);
     }
 }

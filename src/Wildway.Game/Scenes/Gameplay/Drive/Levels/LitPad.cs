@@ -22,6 +22,11 @@ internal static class LitPad
     private static readonly Vector3 LampFromPad = new(10, 0, 0);
     private static readonly Color Floodlight = Shapes.Rgb(255, 244, 200);
 
+    /// <summary>The floodlight's mast, its lamp head on top and the lit face under the head.</summary>
+    private const float MastHeight = 8f;
+    private static readonly Vector3 LampHead = new(0, MastHeight + 0.2f, 0);
+    private static readonly Vector3 LampFace = new(0, MastHeight - 0.1f, 0);
+
     /// <summary>The crew truck's round beside the pad, as offsets from it.</summary>
     private static readonly Vector3[] CrewRound = [new(-16, 0, -16), new(16, 0, -16), new(16, 0, 16), new(-16, 0, 16)];
 
@@ -34,15 +39,13 @@ internal static class LitPad
         helicopter.Add<gameover>();
         helicopter.Get<HelicopterFlight>()!.Pads = level.Hud.Pedals[8];
 
-        var mark = level.Group("LitPadMark", pad + new Vector3(0, 0.06f, 0));
-        Shapes.Part(scene, "Circle", mark, Shape.Cylinder, Vector3.Zero, new(16, 0.02f, 16), Shapes.Rgb(240, 240, 230), unlit: true);
-        Shapes.Part(scene, "Inner", mark, Shape.Cylinder, new(0, 0.01f, 0), new(14, 0.02f, 14), Shapes.Rgb(70, 74, 80));
+        LandingPad.Mark(level, "LitPadMark", pad);
         level.Zone("LitPadColumn", "light", pad, ColumnSize);
 
         var lamp = level.Group(six ? "pok1" : "pok", pad + LampFromPad);
-        Shapes.Part(scene, "Mast", lamp, Shape.Cylinder, new(0, 4, 0), new(0.3f, 8, 0.3f), Models.Steel);
-        Shapes.Part(scene, "Head", lamp, Shape.Box, new(0, 8.2f, 0), new(1.6f, 0.6f, 0.6f), Shapes.Rgb(40, 40, 44));
-        var glow = Shapes.Part(scene, "Glow", lamp, Shape.Box, new(0, 7.9f, 0), new(1.4f, 0.1f, 0.5f), Floodlight, unlit: true);
+        Shapes.Part(scene, "Mast", lamp, Shape.Cylinder, new(0, MastHeight * 0.5f, 0), new(0.3f, MastHeight, 0.3f), Models.Steel);
+        Shapes.Part(scene, "Head", lamp, Shape.Box, LampHead, new(1.6f, 0.6f, 0.6f), Shapes.Rgb(40, 40, 44));
+        var glow = Shapes.Part(scene, "Glow", lamp, Shape.Box, LampFace, new(1.4f, 0.1f, 0.5f), Floodlight, unlit: true);
         lamp.Add(new Light { Color = Floodlight, Intensity = 2f, Range = 30f }).Enabled = false;
         lamp.Add(new LampGlow { glow = glow });
 

@@ -26,6 +26,18 @@ internal sealed record Trail(string Pickup, string Noun, Vector3[] Route, float[
 /// </summary>
 internal static class PickupTrail
 {
+    /// <summary>How far short of a pickup its chevrons stop: it stands over the road where they would end.</summary>
+    private const float ChevronsShortOfPickup = 5f;
+
+    /// <summary>The size of the count of pickups on the HUD.</summary>
+    private static readonly Vector2 CounterSize = new(2.6f, 0.55f);
+
+    /// <summary>The bay's trigger round the bay's middle.</summary>
+    private static readonly Vector3 BaySize = new(8f, 4f, 8f);
+
+    /// <summary>A pickup's model, high enough to show over the cab of the vehicle coming up behind it.</summary>
+    private static readonly Vector3 LookHeight = new(0f, 1.6f, 0f);
+
     public static void Build(DriveLevel level, GameObject streets, Trail trail, GameObject vehicle)
     {
         var scene = level.Scene;
@@ -36,8 +48,8 @@ internal static class PickupTrail
         for (int index = 0; index < count; index++)
         {
             float to = trail.Stops[index];
-            // The chevrons stop short of the pickup, which stands over the road where they would end.
-            var arrow = level.Chevrons(trail.Pickup + "Arrow" + (index + 1), [At(trail, from), .. Corners(trail, from, to), At(trail, to - 5f)], group);
+            var arrow = level.Chevrons(trail.Pickup + "Arrow" + (index + 1),
+                [At(trail, from), .. Corners(trail, from, to), At(trail, to - ChevronsShortOfPickup)], group);
             var next = scene.Create("Next" + trail.Pickup, arrow);
             next.Transform.Position = At(trail, to);
             next.Add(new MinimapIcon { Color = trail.Glow });
@@ -49,8 +61,7 @@ internal static class PickupTrail
         arrows[count] = Delivery(level, group, trail, from, vehicle);
         for (int index = 0; index < count; index++) Pickup(scene, group, trail, index + 1, trail.Stops[index], arrows);
 
-        var plate = Overlay.Image(scene, trail.Pickup + "Counter", level.Hud.Canvas, new Vector2(-0.6f, 2.6f), new Vector2(2.6f, 0.55f), Overlay.PanelColor,
-            0.5f);
+        var plate = Overlay.Image(scene, trail.Pickup + "Counter", level.Hud.Canvas, DriveHud.CounterPlace, CounterSize, Overlay.PanelColor, 0.5f);
         var label = Overlay.Text(scene, trail.Pickup + "Count", plate, new Vector2(0f, -0.02f), "", 0.3f, Overlay.Cream).Get<UiText>()!;
         plate.Add(new PickupCounter { label = label, noun = trail.Noun, total = count });
     }
@@ -63,7 +74,7 @@ internal static class PickupTrail
             [At(trail, from), .. Corners(trail, from, end), At(trail, end), trail.Bay], group);
         arrow.SetActive(false);
         level.Beacon("DeliveryBay", trail.Bay, 4f, arrow);
-        var bay = level.Zone("DeliveryZone", "Untagged", trail.Bay, new Vector3(8f, 4f, 8f), arrow);
+        var bay = level.Zone("DeliveryZone", "Untagged", trail.Bay, BaySize, arrow);
         bay.Add(new TrailFinish { vehicle = vehicle });
         level.Objective(arrow, trail.BayObjective);
         return arrow;
@@ -82,8 +93,7 @@ internal static class PickupTrail
         Shapes.Part(scene, "Glow", pickup, Shape.Cylinder, new Vector3(0f, 0.07f, 0f), new Vector3(4.5f, 0.04f, 4.5f), trail.Glow.WithAlpha(0.45f),
             unlit: true);
 
-        // High enough to show over the cab of the vehicle coming up behind it.
-        var look = Shapes.Group(scene, "Look", pickup, new Vector3(0f, 1.6f, 0f));
+        var look = Shapes.Group(scene, "Look", pickup, LookHeight);
         look.Transform.LocalScale = new Vector3(1.5f);
         look.Add<Ambient.StopRotation>();
         trail.Look(scene, look);

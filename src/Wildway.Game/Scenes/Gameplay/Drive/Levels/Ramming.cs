@@ -26,12 +26,19 @@ internal static class Ramming
         ("Car3", "car2", "3-3", VehicleKind.Van, Shapes.Rgb(200, 200, 200)),
     ];
 
+    /// <summary>How far round the blocks the first getaway car starts, and its speed.</summary>
+    private const float FirstCarStart = 60f;
+    private const float GetawaySpeed = 9f;
+
+    /// <summary>A rammed car's fire, over its bonnet.</summary>
+    private static readonly Vector3 OverTheBonnet = new(0f, 1.6f, 1.2f);
+
     public static carhealth Build(DriveLevel level, GameObject suv, Vector3[] lanes, float spacing, string objective, int first = 0)
     {
         var scene = level.Scene;
         // A chase is won in the turns: the SUV holds the road harder than a town car.
         suv.Get<Engine.Kits.Vehicles.VehicleController>()!.Drive.CorneringGrip = 24f;
-        var health = Overlay.Image(scene, "RamHealth", level.Hud.Canvas, new Vector2(1.8f, 2.45f), new Vector2(4.4f, 0.7f), Overlay.PanelColor, 0.4f);
+        var health = Overlay.Image(scene, "RamHealth", level.Hud.Canvas, DriveHud.MeterPlace, new Vector2(4.4f, 0.7f), Overlay.PanelColor, 0.4f);
         Overlay.Text(scene, "RamHealthLabel", health, new Vector2(-1.6f, 0f), "TARGET", 0.3f, Overlay.Cream);
         Overlay.Image(scene, "bar", health, new Vector2(0.5f, 0f), new Vector2(2.9f, 0.34f), Shapes.Rgb(230, 70, 50), 0.3f);
         health.SetActive(false);
@@ -41,7 +48,7 @@ internal static class Ramming
         for (int k = first; k < Getaway.Length; k++)
         {
             var (name, tag, icon, kind, paint) = Getaway[k];
-            var car = level.Traffic(name, tag, kind, paint, Patrol.LoopFrom(lanes, 60f + (k - first) * spacing), 9f, loop: true);
+            var car = level.Traffic(name, tag, kind, paint, Patrol.LoopFrom(lanes, FirstCarStart + (k - first) * spacing), GetawaySpeed, loop: true);
             scene.Create(icon, car).Add(new MinimapIcon { Color = GuidanceColours.Quarry });
             fires[k] = Fire(scene, car);
             cars[k] = car;
@@ -73,7 +80,7 @@ internal static class Ramming
 
     private static GameObject Fire(Scene scene, GameObject car)
     {
-        var fire = Shapes.Group(scene, "Fire", car, new Vector3(0f, 1.6f, 1.2f));
+        var fire = Shapes.Group(scene, "Fire", car, OverTheBonnet);
         Shapes.Part(scene, "Flame", fire, Shape.Cone, new Vector3(0f, 0.6f, 0f), new Vector3(1.2f, 1.6f, 1.2f), Shapes.Rgb(255, 120, 30), unlit: true);
         Shapes.Part(scene, "Core", fire, Shape.Cone, new Vector3(0f, 0.4f, 0f), new Vector3(0.7f, 1.1f, 0.7f), Shapes.Rgb(255, 220, 80), unlit: true);
         Puffs.Fire(scene, fire, 1f);
