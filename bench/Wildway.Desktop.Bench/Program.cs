@@ -18,11 +18,16 @@ using Wildway.Game.Core;
 // window and headless, how many frames allocated at all and the most one frame did: every frame must
 // allocate nothing, and the run fails (exit 1) when one did. The overlay's own drawing time is given per
 // level, and first for the main menu and the level selection; so is how long each level takes to load.
+// Headless, each level is played to its end twice, the first time to warm every path it takes, and every frame of the
+// second after its first (which starts the level's scripts, part of its load) is counted, through its dialog and on past it.
+// In the window the steady frames are counted, and then the level's end: played on without drawing to shortly before
+// the headless run ended, then drawn through its dialog.
 // Run under a display, e.g. `xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Wildway.Desktop.Bench`;
 // `-- --quick` measures fewer frames; `-- --shots DIR` writes each level's last game frame to DIR;
 // `-- --shadows off|low|high` draws the game with other shadows than the default;
 // `-- --campaign hunt|drive` and `-- --level N` measure only those levels;
-// `-- --antialias` smooths edges as the game does when asked (multisampling, else its post pass).
+// `-- --antialias` smooths edges as the game does when asked (multisampling, else its post pass);
+// `-- --headless` opens no window and counts only the headless bytes, a line per level and the `allocation:` line.
 bool quick = args.Contains("--quick");
 string? shots = Option("--shots");
 var shadows = Option("--shadows") is { } quality ? Enum.Parse<ShadowQuality>(quality, ignoreCase: true) : WorldRenderer.DefaultShadows;
@@ -32,12 +37,13 @@ int warmup = quick ? 120 : 180;
 int measured = quick ? 90 : 300;
 
 bool antialias = args.Contains("--antialias");
+if (args.Contains("--headless")) return HeadlessOnly(campaigns, only);
 var window = RaylibWindow.Open(1280, 720, fullScreen: false, vsync: false, antialias)
     ?? throw new InvalidOperationException("No window could be opened; run under a display.");
 var log = new Log(new NullLogSink());
 var platform = new DesktopPlatform(window, log, InternetProbe.Default());
 var results = new List<LevelFigures>();
-using (var host = new WindowHost(window, platform, log, shadows, antialias) { TimesOverlay = true })
+using (var host = new WindowHost(window, platform, log, shadows, antialias))
 using (var reference = new ReferenceRenderer())
 {
     foreach (var (screen, buildIndex) in new[] { ("menu", GameScenes.MainMenu), ("levels", GameScenes.LevelSelection) })
@@ -84,8 +90,9 @@ using (var reference = new ReferenceRenderer())
             }
             var (overlayMs, straightMs) = OverlayTimes(host, run, measured / 3);
             if (shots is not null) host.Frame(run, autoplay: true, Path.Combine(shots, name.Replace(" ", "", StringComparison.Ordinal) + ".png"));
+            var rendered = new Allocation(bytes, allocating, most, measured) + RenderedEnding(host, run, headless.EndTime);
             var figures = new LevelFigures(name, Percentile(game, 0.5), Percentile(game, 0.95), Percentile(yardstick, 0.5), overlayMs, straightMs,
-                visible / (double)measured, calls / (double)measured, new Allocation(bytes, allocating, most, measured), headless, loadMs);
+                visible / (double)measured, calls / (double)measured, rendered, headless.Bytes, loadMs);
             results.Add(figures);
             Console.WriteLine(figures.Line());
         }
@@ -103,9 +110,11 @@ return wasteful.Count == 0 ? 0 : 1;
 // Each frame pays for its own drawing and not for the one before.
 static void Finish() => RaylibWindow.FinishDrawing();
 
-// The overlay's median time with its cached picture and drawn straight, frame about frame, so both see the same load.
+// The overlay's median time with its cached picture and drawn straight, frame about frame, so both see the same load. Timing it
+// makes the frame wait for the world and then the overlay, so it is done on frames of its own, not on the measured ones.
 static (double Cached, double Straight) OverlayTimes(WindowHost host, GameSession session, int pairs)
 {
+    host.TimesOverlay = true;
     var cached = new List<double>(pairs);
     var straight = new List<double>(pairs);
     for (int frame = 0; frame < pairs * 2; frame++)
@@ -115,6 +124,7 @@ static (double Cached, double Straight) OverlayTimes(WindowHost host, GameSessio
         (host.OverlayStraight ? straight : cached).Add(host.OverlayMilliseconds);
     }
     host.OverlayStraight = false;
+    host.TimesOverlay = false;
     return (Percentile(cached, 0.5), Percentile(straight, 0.5));
 }
 
@@ -129,23 +139,67 @@ static GameSession Start(int? level, bool drive, IPlatform platform, bool bot = 
     return new GameSession(runtime, bot ? new Pilot(runtime, TextWriter.Null) : null);
 }
 
-// Headless frames are cheap: a minute of play after ten seconds of warm-up, in quick runs too.
-static Allocation HeadlessBytes(int level, bool drive)
+static int HeadlessOnly(bool[] campaigns, int[]? only)
 {
-    const int Warmup = 600, Measured = 3600;
+    var wasteful = new List<string>();
+    foreach (bool drive in campaigns)
+        foreach (int level in only ?? Enumerable.Range(1, drive ? 10 : 8))
+        {
+            string name = $"{(drive ? "drive" : "hunt")} {level}";
+            var (bytes, _) = HeadlessBytes(level, drive);
+            if (bytes.Most > 0) wasteful.Add(name);
+            Console.WriteLine($"{name,-8} headless {bytes}");
+        }
+    Console.WriteLine(wasteful.Count == 0 ? "allocation: no frame allocates" : $"allocation: frames allocate in {string.Join(", ", wasteful)}");
+    return wasteful.Count == 0 ? 0 : 1;
+}
+
+// Headless frames are cheap: the whole level, twice, in quick runs too.
+static (Allocation Bytes, double EndTime) HeadlessBytes(int level, bool drive)
+{
+    PlayToTheEnd(level, drive);
+    return PlayToTheEnd(level, drive);
+}
+
+// Every frame after the first, to the bot's last answer and a few seconds on; the game time it ended at.
+static (Allocation Bytes, double EndTime) PlayToTheEnd(int level, bool drive)
+{
+    const int Past = 300, Longest = 60000;
     var session = Start(level, drive, new HeadlessPlatform());
-    for (int frame = 0; frame < Warmup; frame++) session.Frame(HeadlessHost.FrameTime);
-    long bytes = 0, allocating = 0, most = 0;
-    for (int frame = 0; frame < Measured; frame++)
+    session.Frame(HeadlessHost.FrameTime);
+    var counted = new AllocationCount();
+    Action frame = () => session.Frame(HeadlessHost.FrameTime);
+    double end = double.MaxValue;
+    for (int past = 0; past < Past && counted.Frames < Longest;)
     {
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        session.Frame(HeadlessHost.FrameTime);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        bytes += allocated;
-        most = Math.Max(most, allocated);
-        if (allocated > 0) allocating++;
+        if (session.IsFinished)
+        {
+            end = Math.Min(end, session.Runtime.Clock.GameTime);
+            past++;
+        }
+        counted.Frame(frame);
     }
-    return new Allocation(bytes, allocating, most, Measured);
+    return (counted.Total, end);
+}
+
+// The window's run played on without drawing to a little before the game time the headless run ended at, then drawn and counted to its end and past it.
+static Allocation RenderedEnding(WindowHost host, GameSession session, double end)
+{
+    const double Ahead = 10.0;
+    const int Past = 120, Longest = 3000;
+    while (!session.IsFinished && session.Runtime.Clock.GameTime < end - Ahead) session.Frame(HeadlessHost.FrameTime);
+    var counted = new AllocationCount();
+    Action frame = () =>
+    {
+        host.Frame(session, autoplay: true);
+        Finish();
+    };
+    for (int past = 0; past < Past && counted.Frames < Longest;)
+    {
+        if (session.IsFinished) past++;
+        counted.Frame(frame);
+    }
+    return counted.Total;
 }
 
 static double Percentile(List<double> values, double share)
@@ -157,8 +211,32 @@ static double Percentile(List<double> values, double share)
 /// <summary>Managed bytes over some frames, how many of those frames allocated anything, and the most one frame did.</summary>
 internal readonly record struct Allocation(long Bytes, long Allocating, long Most, int Frames)
 {
+    public static Allocation operator +(Allocation first, Allocation second) => new(first.Bytes + second.Bytes, first.Allocating + second.Allocating,
+        Math.Max(first.Most, second.Most), first.Frames + second.Frames);
+
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
         $"{Bytes / (double)Frames:0.0} B/frame, worst {Most} B, {Allocating} of {Frames} frames allocate");
+}
+
+/// <summary>Counts the managed bytes each frame given to it allocates on this thread.</summary>
+internal sealed class AllocationCount
+{
+    private long _bytes, _allocating, _most;
+
+    public int Frames { get; private set; }
+
+    public Allocation Total => new(_bytes, _allocating, _most, Frames);
+
+    public void Frame(Action frame)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        frame();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        _bytes += allocated;
+        _most = Math.Max(_most, allocated);
+        if (allocated > 0) _allocating++;
+        Frames++;
+    }
 }
 
 /// <summary>One level's figures: the game's frame median and 95th percentile, the reference's median, the overlay's median with its picture and

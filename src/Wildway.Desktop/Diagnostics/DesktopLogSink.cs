@@ -50,9 +50,11 @@ public sealed class DesktopLogSink : ILogSink, IDisposable
         }
     }
 
+    public bool Keeps(LogLevel level) => level != LogLevel.Debug || _keepDebug;
+
     public void Write(LogLevel level, string message)
     {
-        if (level == LogLevel.Debug && !_keepDebug) return;
+        if (!Keeps(level)) return;
         lock (_gate)
         {
             if (_file is { } file)

@@ -28,6 +28,8 @@ public sealed class SceneScan
 
     public List<Placed<MinimapIcon>> MapIcons { get; } = new(64);
 
+    public List<Placed<MinimapRoute>> MapRoutes { get; } = new(16);
+
     /// <summary>The first active, enabled minimap, or null.</summary>
     public Minimap? Minimap { get; private set; }
 
@@ -58,6 +60,7 @@ public sealed class SceneScan
         Emitters.Clear();
         AudioSources.Clear();
         MapIcons.Clear();
+        MapRoutes.Clear();
         Minimap = null;
         Atmosphere = null;
         HasListener = false;
@@ -105,6 +108,7 @@ public sealed class SceneScan
                 case AudioSource { Enabled: true, IsDestroyed: false } source: AudioSources.Add(source); break;
                 case AudioListener { Enabled: true, IsDestroyed: false }: HasListener = true; break;
                 case MinimapIcon { Visible: true, Enabled: true, IsDestroyed: false } icon: MapIcons.Add(new(icon, world)); break;
+                case MinimapRoute { Enabled: true, IsDestroyed: false } route: MapRoutes.Add(new(route, world)); break;
                 case Minimap { Enabled: true, IsDestroyed: false } map: Minimap ??= map; break;
                 case Atmosphere { Enabled: true, IsDestroyed: false } air: Atmosphere ??= air; break;
             }

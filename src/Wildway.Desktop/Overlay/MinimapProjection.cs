@@ -41,6 +41,29 @@ public readonly struct MinimapProjection
         return true;
     }
 
+    /// <summary>
+    /// Cuts the segment between two map points down to the part inside the disc of <paramref name="reach"/> rims;
+    /// false when none of it is inside.
+    /// </summary>
+    public static bool ClipToDisc(ref Vector2 from, ref Vector2 to, float reach)
+    {
+        var along = to - from;
+        float a = along.LengthSquared();
+        float b = 2f * Vector2.Dot(from, along);
+        float c = from.LengthSquared() - reach * reach;
+        if (a < 1e-12f) return c <= 0f;
+        float discriminant = b * b - 4f * a * c;
+        if (discriminant <= 0f) return false;
+        float root = MathF.Sqrt(discriminant);
+        float enter = MathF.Max(0f, (-b - root) / (2f * a));
+        float leave = MathF.Min(1f, (-b + root) / (2f * a));
+        if (enter >= leave) return false;
+        var start = from;
+        from = start + along * enter;
+        to = start + along * leave;
+        return true;
+    }
+
     // Right of a heading (fx, fz) on the ground is (fz, -fx): x right, z forward.
     private Vector2 Turn(Vector2 offset) => new(offset.X * _forward.Y - offset.Y * _forward.X, offset.X * _forward.X + offset.Y * _forward.Y);
 }

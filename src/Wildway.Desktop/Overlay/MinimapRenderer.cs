@@ -9,8 +9,9 @@ namespace Wildway.Desktop.Overlay;
 
 /// <summary>
 /// Draws a minimap as a round map turning with its target: the target a white arrow in the middle
-/// pointing up, each shown icon a dot in its colour, an icon beyond the map's range an arrow on the
-/// rim pointing its way, and an "N" on the rim where the world's +z lies. The map turns with what
+/// pointing up, the active routes as lines in their colour, each shown icon a dot in its colour, an
+/// icon beyond the map's range an arrow on the rim pointing its way, and an "N" on the rim where the
+/// world's +z lies. The map turns with what
 /// the view follows: on foot that is the officer, and the vehicle the map was given shows as a
 /// ringed dot, so the car left at the roadside can be found again.
 /// </summary>
@@ -47,6 +48,7 @@ public sealed unsafe class MinimapRenderer(OverlayFont font, TextBuffers texts)
         float range = target == followed ? map.Range : MathF.Min(map.Range, WalkingRange);
         var projection = new MinimapProjection(transform.Position, transform.Forward, transform.Up, range);
         DrawNorth(list, centre + Screen(projection.North) * radius * 0.8f, radius * 0.2f);
+        DrawRoutes(list, scan, projection, centre, radius);
         float dot = MathF.Max(3f, radius * 0.075f);
         for (int index = 0; index < icons.Count; index++)
         {
@@ -80,6 +82,28 @@ public sealed unsafe class MinimapRenderer(OverlayFont font, TextBuffers texts)
                 ActiveInHierarchy: true
             } chased
         } ? chased : null;
+    }
+
+    /// <summary>How far out from the middle, in rims, a route is drawn: it stops short of the rim's ring.</summary>
+    private const float RouteReach = 0.94f;
+
+    private static void DrawRoutes(DrawList list, SceneScan scan, in MinimapProjection projection, Vector2 centre, float radius)
+    {
+        float thickness = MathF.Max(2f, radius * 0.045f);
+        var routes = scan.MapRoutes;
+        for (int index = 0; index < routes.Count; index++)
+        {
+            var (route, world) = routes[index];
+            var points = route.Points;
+            var color = Colors.ToRaylib(route.Color);
+            for (int point = 1; point < points.Length; point++)
+            {
+                var from = projection.ToMap(Vector3.Transform(points[point - 1], world));
+                var to = projection.ToMap(Vector3.Transform(points[point], world));
+                if (!MinimapProjection.ClipToDisc(ref from, ref to, RouteReach)) continue;
+                list.Line(centre + Screen(from) * radius, centre + Screen(to) * radius, thickness, color);
+            }
+        }
     }
 
     private static void DrawLeftBehind(DrawList list, Vector2 centre, Vector2 onMap, float radius, float dot)

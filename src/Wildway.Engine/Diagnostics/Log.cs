@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Wildway.Engine.Diagnostics;
 
 /// <summary>Debug lines are the game scripts' own diagnostics; info and errors are the program's messages.</summary>
@@ -7,6 +9,9 @@ public enum LogLevel { Debug, Info, Error }
 public interface ILogSink
 {
     void Write(LogLevel level, string message);
+
+    /// <summary>Whether lines of this level are kept at all; a line that would be dropped need not be made.</summary>
+    bool Keeps(LogLevel level) => true;
 }
 
 /// <summary>The debug log. Lines have no effect on play.</summary>
@@ -38,6 +43,18 @@ public sealed class Log
 
     public void Info(string message) => Sink.Write(_infoLevel, message);
 
+    /// <summary>A number as its own line, written out only when the sink keeps it, so a dropped line costs no text.</summary>
+    public void Info(float value)
+    {
+        if (Sink.Keeps(_infoLevel)) Info(value.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <inheritdoc cref="Info(float)"/>
+    public void Info(int value)
+    {
+        if (Sink.Keeps(_infoLevel)) Info(value.ToString(CultureInfo.InvariantCulture));
+    }
+
     public void Error(string message) => Sink.Write(_errorLevel, message);
 }
 
@@ -67,4 +84,6 @@ public sealed class ListLogSink(int capacity = 10_000) : ILogSink
 public sealed class NullLogSink : ILogSink
 {
     public void Write(LogLevel level, string message) { }
+
+    public bool Keeps(LogLevel level) => false;
 }

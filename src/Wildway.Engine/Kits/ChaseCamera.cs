@@ -42,6 +42,12 @@ public sealed class ChaseCamera : Script
     /// <summary>How much room the camera keeps from the scenery, in scene units.</summary>
     public float Radius { get; set; } = 0.4f;
 
+    /// <summary>
+    /// What the camera looks through besides its target, or null: the car an officer on foot stepped
+    /// out of, so that walking away from it does not pull the view into his back.
+    /// </summary>
+    public GameObject? SeeThrough { get; set; }
+
     /// <summary>How quickly a pulled-in camera eases back out, per second.</summary>
     public float ReturnStiffness { get; set; } = 2.5f;
 
@@ -86,7 +92,7 @@ public sealed class ChaseCamera : Script
         var pivot = vehicle.Position + Vector3.UnitY * lookHeight + heading * ((_framing?.LookAhead ?? 0f) + lookAhead);
         var away = _follow - pivot;
         float length = away.Length();
-        float clear = length > 1e-3f ? Physics.SphereCast(pivot, away, Radius, length + Radius, ignoring: Target) : length + Radius;
+        float clear = length > 1e-3f ? Physics.SphereCast(pivot, away, Radius, length + Radius, ignoring: Target, alsoIgnoring: SeeThrough) : length + Radius;
         float allowed = length > 1e-3f ? Math.Clamp((clear - Radius) / length, 0f, 1f) : 1f;
         _reach = allowed < _reach ? allowed : _reach + (allowed - _reach) * (1f - MathF.Exp(-ReturnStiffness * Time.DeltaTime));
 
@@ -155,7 +161,7 @@ public sealed class ChaseCamera : Script
             var away = Place(vehicle, heading, distance, height, drawBack * share) - pivot;
             float length = away.Length();
             if (length < 1e-3f) return share;
-            float clear = Physics.SphereCast(pivot, away, Radius, length + Radius, ignoring: Target);
+            float clear = Physics.SphereCast(pivot, away, Radius, length + Radius, ignoring: Target, alsoIgnoring: SeeThrough);
             if ((clear - Radius) / length >= ClearReach) return share;
         }
         return 0f;

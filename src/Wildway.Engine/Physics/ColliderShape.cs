@@ -1,3 +1,4 @@
+using System.Numerics;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 using Wildway.Engine.Scenes;
@@ -8,9 +9,12 @@ namespace Wildway.Engine.Physics;
 /// A collider's shape in the Jitter world, placed in its body's frame, so that contacts, overlaps
 /// and ray hits lead straight back to the exact collider.
 /// </summary>
-internal sealed class ColliderShape(Collider collider, RigidBodyShape shape, in JVector offset, in JMatrix orientation, PhysicsBody owner)
+internal sealed class ColliderShape(Collider collider, RigidBodyShape shape, in JVector offset, in JMatrix orientation, PhysicsBody owner, Vector3 scale)
     : TransformedShape(shape, offset, orientation)
 {
+    /// <summary>What the shape was made from: the collider's geometry, its object's scale and its place on the body.</summary>
+    public (int Geometry, Vector3 Scale, JVector Offset, JMatrix Orientation) MadeFrom { get; } = (collider.Geometry, scale, offset, orientation);
+
     public Collider Collider { get; } = collider;
 
     public PhysicsBody Owner { get; } = owner;

@@ -24,6 +24,7 @@ public sealed class PhysicsWorld : IDisposable
     private readonly DynamicTree.RayCastFilterPre _solidOnly = static proxy => proxy is ColliderShape { IsTrigger: false };
     private readonly DynamicTree.RayCastFilterPre _solidButIgnored;
     private GameObject? _ignored;
+    private GameObject? _alsoIgnored;
     private World? _world;
     private BodyRegistry? _registry;
     private TriggerTracker? _triggers;
@@ -33,7 +34,8 @@ public sealed class PhysicsWorld : IDisposable
     internal PhysicsWorld(Scene scene)
     {
         Scene = scene;
-        _solidButIgnored = proxy => proxy is ColliderShape { IsTrigger: false } shape && !IsWithin(shape.Collider.GameObject, _ignored);
+        _solidButIgnored = proxy => proxy is ColliderShape { IsTrigger: false } shape && !IsWithin(shape.Collider.GameObject, _ignored) &&
+            !IsWithin(shape.Collider.GameObject, _alsoIgnored);
     }
 
     internal Scene Scene { get; }
@@ -48,6 +50,14 @@ public sealed class PhysicsWorld : IDisposable
     {
         if (_disposed) return;
         EnsureWorld().MarkDirty(changed);
+    }
+
+    /// <summary>Builds the bodies and shapes of colliders and bodies that changed, as the next step or ray cast would.</summary>
+    internal void ApplyChanges()
+    {
+        if (_disposed || _registry is null) return;
+        _registry.ApplyChanges();
+        _registry.MakeRoom();
     }
 
     /// <summary>One step of <paramref name="seconds"/>, then the step's trigger and collision moments.</summary>
@@ -87,14 +97,15 @@ public sealed class PhysicsWorld : IDisposable
 
     /// <summary>
     /// How far a ball of <paramref name="radius"/> travels along a ray before it meets a solid collider,
-    /// standing or moving, other than those of <paramref name="ignoring"/> and its children;
-    /// <paramref name="maxDistance"/> when it meets none.
+    /// standing or moving, other than those of <paramref name="ignoring"/>, <paramref name="alsoIgnoring"/>
+    /// and their children; <paramref name="maxDistance"/> when it meets none.
     /// </summary>
     /// <remarks>
     /// The ball is traced by five rays, its centre and four points of its rim across the direction, so a
     /// thin post between them may slip through. A ray that starts inside a collider counts as clear.
     /// </remarks>
-    public float SphereCast(Vector3 origin, Vector3 direction, float radius, float maxDistance, GameObject? ignoring = null)
+    public float SphereCast(Vector3 origin, Vector3 direction, float radius, float maxDistance, GameObject? ignoring = null,
+        GameObject? alsoIgnoring = null)
     {
         float length = direction.Length();
         if (_disposed || _registry is null || length < 1e-12f || !(maxDistance > 0f)) return maxDistance;
@@ -105,6 +116,7 @@ public sealed class PhysicsWorld : IDisposable
         side = Vector3.Normalize(side) * radius;
         var up = Vector3.Normalize(Vector3.Cross(side, unit)) * radius;
         _ignored = ignoring;
+        _alsoIgnored = alsoIgnoring;
         float nearest = maxDistance;
         nearest = MathF.Min(nearest, Clearance(origin, unit, maxDistance));
         nearest = MathF.Min(nearest, Clearance(origin + side, unit, maxDistance));
@@ -112,6 +124,7 @@ public sealed class PhysicsWorld : IDisposable
         nearest = MathF.Min(nearest, Clearance(origin + up, unit, maxDistance));
         nearest = MathF.Min(nearest, Clearance(origin - up, unit, maxDistance));
         _ignored = null;
+        _alsoIgnored = null;
         return nearest;
     }
 

@@ -14,6 +14,7 @@ public sealed class Scene
     private readonly List<Script> _frameBuffer = new(256);
     private readonly List<(GameObject Target, double Due)> _pendingDestroy = new(16);
     private readonly Dictionary<string, List<GameObject>> _byName = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<GameObject>>.ValueCollection _named;
     private readonly List<GameObject> _kept = new(2);
 
     internal Scene(Runtime runtime, int buildIndex, string name)
@@ -22,6 +23,7 @@ public sealed class Scene
         BuildIndex = buildIndex;
         Name = name;
         Physics = new PhysicsWorld(this);
+        _named = _byName.Values;
     }
 
     public Runtime Runtime { get; }
@@ -196,7 +198,7 @@ public sealed class Scene
         if (!any) return;
         _objects.RemoveAll(static candidate => candidate.IsDestroyed);
         _scripts.RemoveAll(static script => script.IsDestroyed);
-        foreach (var named in _byName.Values) named.RemoveAll(static candidate => candidate.IsDestroyed);
+        foreach (var named in _named) named.RemoveAll(static candidate => candidate.IsDestroyed);
     }
 
     /// <summary>Destroys every object but the kept roots, which it returns for the next scene.</summary>

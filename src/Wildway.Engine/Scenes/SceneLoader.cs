@@ -82,6 +82,8 @@ public sealed class SceneLoader
         scene.Adopt(carried);
         _catalog[index].Build(scene);
         scene.Start();
+        // Bodies and shapes are made with the scene, not in the first frame that steps or casts a ray.
+        scene.Physics.ApplyChanges();
         operation?.Complete();
         _runtime.OnSceneLoaded(scene);
         return true;

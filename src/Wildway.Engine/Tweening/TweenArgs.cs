@@ -10,11 +10,12 @@ namespace Wildway.Engine.Tweening;
 /// "delay", "easeType" (0 to 32), "loopType" (0 none, 1 loop, 2 ping-pong), "isLocal", "oncomplete"
 /// and "oncompletetarget". Keys match regardless of case; integer values count as reals.
 /// The service reads the arguments when it is asked, so a script may keep one instance and send it
-/// again and again.
+/// again and again, changing its numbers in place with <see cref="Set(string, float)"/>, which makes nothing new.
 /// </summary>
 public sealed class TweenArgs
 {
     private readonly Dictionary<string, object> _values = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, float> _reals = new(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>Builds arguments from alternating keys and values: <c>TweenArgs.Hash("y", 0, "time", 0.5f)</c>.</summary>
     public static TweenArgs Hash(params object[] keysAndValues)
@@ -31,15 +32,23 @@ public sealed class TweenArgs
 
     public TweenArgs Set(string key, object value)
     {
+        if (value is float real) return Set(key, real);
+        _reals.Remove(key);
         _values[key] = value;
         return this;
     }
 
-    public bool Has(string key) => _values.ContainsKey(key);
+    /// <summary>Sets a real without boxing it: once the key is there, changing its value allocates nothing.</summary>
+    public TweenArgs Set(string key, float value)
+    {
+        _values.Remove(key);
+        _reals[key] = value;
+        return this;
+    }
 
-    public IReadOnlyDictionary<string, object> Values => _values;
+    public bool Has(string key) => _reals.ContainsKey(key) || _values.ContainsKey(key);
 
-    public float? GetFloat(string key) => _values.TryGetValue(key, out var value) ? value switch
+    public float? GetFloat(string key) => _reals.TryGetValue(key, out float kept) ? kept : _values.TryGetValue(key, out var value) ? value switch
     {
         float real => real,
         double real => (float)real,

@@ -21,14 +21,21 @@ namespace Wildway.Engine.Tweening;
 /// </summary>
 public sealed class TweenService
 {
+    /// <summary>Tweens made with the service, more than a scene runs at once, so that a request in play takes one rather than making it.</summary>
+    private const int Reserve = 128;
+
     private readonly Runtime _runtime;
-    private readonly List<Tween> _tweens = new(64);
-    private readonly Stack<Tween> _pool = new(64);
-    private readonly Dictionary<GameObject, EulerMemory> _eulers = new(16);
+    private readonly List<Tween> _tweens = new(Reserve);
+    private readonly Stack<Tween> _pool = new(Reserve);
+    private readonly Dictionary<GameObject, EulerMemory> _eulers = new(Reserve);
     private int _live;
     private bool _advancing;
 
-    internal TweenService(Runtime runtime) => _runtime = runtime;
+    internal TweenService(Runtime runtime)
+    {
+        _runtime = runtime;
+        for (int index = 0; index < Reserve; index++) _pool.Push(new Tween());
+    }
 
     /// <summary>Tweens running, waiting out their delay or paused.</summary>
     public int RunningCount => _live;

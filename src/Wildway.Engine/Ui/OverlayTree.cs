@@ -16,7 +16,11 @@ public sealed class OverlayTree
     private readonly List<Canvas> _canvases = new(8);
     private readonly List<Canvas> _roots = new(8);
 
-    internal void Add(Canvas canvas) => _canvases.Add(canvas);
+    internal void Add(Canvas canvas)
+    {
+        _canvases.Add(canvas);
+        _roots.EnsureCapacity(_canvases.Count);
+    }
 
     internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
 

@@ -12,15 +12,16 @@ public sealed class CameraShake : Script
     public float smallSpeed = 2f;
 
     public Vector3 initPos;
-    public Noise? noiseBigX, noiseBigY, noiseSmallX, noiseSmallY;
+    // Made with the scene and seeded when the shake starts, so a camera switched on in play makes nothing.
+    public Noise? noiseBigX = new(default, 0f), noiseBigY = new(default, 0f), noiseSmallX = new(default, 0f), noiseSmallY = new(default, 0f);
 
     protected override void OnStart()
     {
         initPos = Transform.Position;
-        noiseBigX = Make(bigSpeed);
-        noiseBigY = Make(bigSpeed);
-        noiseSmallX = Make(smallSpeed);
-        noiseSmallY = Make(smallSpeed);
+        Seed(noiseBigX, bigSpeed);
+        Seed(noiseBigY, bigSpeed);
+        Seed(noiseSmallX, smallSpeed);
+        Seed(noiseSmallY, smallSpeed);
     }
 
     protected override void OnFrame()
@@ -32,5 +33,11 @@ public sealed class CameraShake : Script
         Transform.Position = new Vector3(x, y, initPos.Z);
     }
 
-    private Noise Make(float speed) => new(new Vector2(Random.Value, Random.Value), speed);
+    private void Seed(Noise? noise, float speed)
+    {
+        var seed = new Vector2(Random.Value, Random.Value);
+        if (noise is null) return;
+        noise.seed = seed;
+        noise.speed = speed;
+    }
 }

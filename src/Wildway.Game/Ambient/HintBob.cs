@@ -8,7 +8,8 @@ public sealed class HintBob : Script
 {
     public float rise = 0.25f;
 
-    protected override void OnStart() =>
-        Tweens.MoveTo(GameObject, TweenArgs.Hash("y", Transform.LocalPosition.Y + rise, "time", 0.5f, "easeType", EaseType.Linear, "loopType",
-            LoopType.PingPong, "isLocal", true));
+    private readonly TweenArgs _bob =
+        TweenArgs.Hash("y", 0f, "time", 0.5f, "easeType", EaseType.Linear, "loopType", LoopType.PingPong, "isLocal", true);
+
+    protected override void OnStart() => Tweens.MoveTo(GameObject, _bob.Set("y", Transform.LocalPosition.Y + rise));
 }

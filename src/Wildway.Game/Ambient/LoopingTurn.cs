@@ -7,8 +7,9 @@ namespace Wildway.Game.Ambient;
 /// <summary>Asks the tween service once for an endless turn about one world axis; the service keeps it going.</summary>
 public abstract class LoopingTurn(string axis, float degrees, float speed) : Script
 {
-    protected override void OnStart() =>
-        Tweens.RotateTo(GameObject, TweenArgs.Hash(axis, degrees, "speed", speed, "easeType", EaseType.Linear, "loopType", LoopType.Loop));
+    private readonly TweenArgs _turn = TweenArgs.Hash(axis, degrees, "speed", speed, "easeType", EaseType.Linear, "loopType", LoopType.Loop);
+
+    protected override void OnStart() => Tweens.RotateTo(GameObject, _turn);
 }
 
 /// <summary>A wheel or rotor spinning about y.</summary>

@@ -8,7 +8,8 @@ public sealed class Waving : Script
 {
     public float reach = 50f;
 
-    protected override void OnStart() =>
-        Tweens.RotateTo(GameObject, TweenArgs.Hash("z", Transform.LocalEulerAngles.Z + reach, "time", 0.45f, "easeType", EaseType.Linear, "loopType",
-            LoopType.PingPong, "isLocal", true));
+    private readonly TweenArgs _wave =
+        TweenArgs.Hash("z", 0f, "time", 0.45f, "easeType", EaseType.Linear, "loopType", LoopType.PingPong, "isLocal", true);
+
+    protected override void OnStart() => Tweens.RotateTo(GameObject, _wave.Set("z", Transform.LocalEulerAngles.Z + reach));
 }

@@ -8,9 +8,11 @@ public sealed class arrowslook : Script
 {
     public string name = "";
 
+    private static readonly TweenArgs Sway =
+        TweenArgs.Hash("z", 1132.9f, "time", 1.5f, "easeType", EaseType.Linear, "loopType", LoopType.PingPong, "isLocal", true);
+
     protected override void OnStart()
     {
-        if (Find(name) is { } target)
-            Tweens.MoveTo(target, TweenArgs.Hash("z", 1132.9f, "time", 1.5f, "easeType", EaseType.Linear, "loopType", LoopType.PingPong, "isLocal", true));
+        if (Find(name) is { } target) Tweens.MoveTo(target, Sway);
     }
 }

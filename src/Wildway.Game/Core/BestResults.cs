@@ -17,9 +17,27 @@ public sealed class BestResults(ISettingsStore store)
 
     private const int CentisecondsPerSecond = 100;
 
+    private static readonly string[] Figures = ["time", "shots", "hits", "knocks"];
+
+    // Every level's keys, made once: a result offered at a level's end then makes no new text.
+    private static readonly Dictionary<(bool, int, string), string> Keys = AllKeys();
+
     /// <summary>The stored key of one figure of a level's best result, as "wildway.best.hunt.3.time".</summary>
     public static string Key(bool driveCampaign, int level, string figure) =>
+        Keys.TryGetValue((driveCampaign, level, figure), out var key) ? key : Compose(driveCampaign, level, figure);
+
+    private static string Compose(bool driveCampaign, int level, string figure) =>
         KeyPrefix + (driveCampaign ? "drive." : "hunt.") + level.ToString(CultureInfo.InvariantCulture) + "." + figure;
+
+    private static Dictionary<(bool, int, string), string> AllKeys()
+    {
+        var keys = new Dictionary<(bool, int, string), string>();
+        foreach (bool drive in (bool[])[false, true])
+            for (int level = 1; level <= Core.Campaign.DriveLevels + 1; level++)
+                foreach (string figure in Figures)
+                    keys[(drive, level, figure)] = Compose(drive, level, figure);
+        return keys;
+    }
 
     public LevelResult? Best(bool driveCampaign, int level)
     {

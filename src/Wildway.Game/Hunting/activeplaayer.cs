@@ -34,6 +34,16 @@ public sealed class activeplaayer : Script
     public GameObject? PauseOn;
     public GameObject? CrossHair;
 
+    private readonly IEnumerator _fadeOut;
+    private readonly IEnumerator _fadeIn;
+
+    // The fades are made with the opening, not in the frames they start.
+    public activeplaayer()
+    {
+        _fadeOut = fadeOut();
+        _fadeIn = fadeIn();
+    }
+
     protected override void OnCreated() => Invoke(nameof(wait), 6f);
 
     public void wait()
@@ -46,7 +56,7 @@ public sealed class activeplaayer : Script
         touch.Enabled = false;
         if (CrossHair?.Get<RifleFiring>() is not { } firing) return;
         firing.Enabled = false;
-        StartRoutine(fadeOut());
+        StartRoutine(_fadeOut);
     }
 
     public IEnumerator fadeOut()
@@ -60,7 +70,7 @@ public sealed class activeplaayer : Script
             if (!SetFade(tranparancy, out alpha)) yield break;
         }
         yield return Wait(1f);
-        StartRoutine(fadeIn());
+        StartRoutine(_fadeIn);
         if (camer is null) yield break;
         camer.SetActive(false);
         if (player is null) yield break;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Wildway.Engine.Kits;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
@@ -18,6 +17,8 @@ public sealed class carhealth : MissionScript
     private static readonly string[] Tags = ["car", "car1", "car2"];
     private static readonly string[] Paths = ["Car1", "Car2", "Car3"];
     private static readonly string[] Icons = ["3-1", "3-2", "3-3"];
+
+    private readonly TweenArgs _health = TweenArgs.Hash("x", 1f, "time", 0f, "easeType", EaseType.EaseOutQuad);
 
     public GameObject? carhealt;
     public GameObject? fire1, fire2, fire3;
@@ -47,14 +48,14 @@ public sealed class carhealth : MissionScript
             if (!Show(carhealt)) return;
             if (i >= 0f)
             {
-                Log.Info(Text(i));
+                Log.Info(i);
                 i -= 0.25f;
                 if (!SetKinematic(Rammer, false) || !ShowHealth(i)) return;
             }
         }
         if (i != 0f) return;
         j++;
-        if (k < 2) Log.Info(j.ToString(CultureInfo.InvariantCulture));
+        if (k < 2) Log.Info(j);
         if (SetKinematic(Rammer, false) && ShowHealth(1f)) Invoke(nameof(wait), 0f);
     }
 
@@ -89,7 +90,7 @@ public sealed class carhealth : MissionScript
     private bool ShowHealth(float health)
     {
         if (Find("bar") is not { } bar) return false;
-        Tweens.ScaleTo(bar, TweenArgs.Hash("x", health, "time", 0f, "easeType", EaseType.EaseOutQuad));
+        Tweens.ScaleTo(bar, _health.Set("x", health));
         return true;
     }
 
@@ -111,5 +112,4 @@ public sealed class carhealth : MissionScript
         else count2 = value;
     }
 
-    private static string Text(float value) => value.ToString(CultureInfo.InvariantCulture);
 }

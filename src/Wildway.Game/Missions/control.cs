@@ -25,10 +25,12 @@ public sealed class control : MissionScript
         if (Hide(At(camer, 0)) && Hide(police) && Hide(bike) && Hide(bike1)) Invoke(nameof(wait), 1f);
     }
 
+    private static readonly TweenArgs GateTurn = TweenArgs.Hash("x", -2.15f, "speed", 10f, "easeType", EaseType.Linear, "isLocal", true);
+
     public void wait()
     {
         if (!Show(At(camer, 1)) || gate is null || gate.IsDestroyed) return;
-        Tweens.RotateTo(gate, TweenArgs.Hash("x", -2.15f, "speed", 10f, "easeType", EaseType.Linear, "isLocal", true));
+        Tweens.RotateTo(gate, GateTurn);
         Invoke(nameof(wait1), 6f);
     }
 

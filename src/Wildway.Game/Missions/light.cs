@@ -9,9 +9,14 @@ public sealed class light : MissionScript
 {
     private static readonly WaitSeconds Blink = new(0.1f);
 
+    private readonly IEnumerator _blinking;
+
     public Light? RedLight;
 
-    protected override void OnFirstEnabled() => StartRoutine(waitforred());
+    // The routine is made with the light, so a light first switched on in play makes nothing.
+    public light() => _blinking = waitforred();
+
+    protected override void OnFirstEnabled() => StartRoutine(_blinking);
 
     public IEnumerator waitforred()
     {

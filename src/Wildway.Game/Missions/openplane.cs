@@ -14,9 +14,11 @@ public sealed class openplane : MissionScript
     public GameObject?[] bikewheel = [];
     public GameObject? policeman, bike;
 
+    private static readonly TweenArgs Tilt = TweenArgs.Hash("x", 40f, "speed", 10f, "easeType", EaseType.Linear, "isLocal", true);
+
     protected override void OnFirstEnabled()
     {
-        Tweens.RotateTo(GameObject, TweenArgs.Hash("x", 40f, "speed", 10f, "easeType", EaseType.Linear, "isLocal", true));
+        Tweens.RotateTo(GameObject, Tilt);
         Invoke(nameof(wait), 5f);
     }
 

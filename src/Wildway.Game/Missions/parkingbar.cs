@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
@@ -17,6 +16,8 @@ public sealed class parkingbar : MissionScript
 {
     private static readonly string[] Vehicles =
         ["", "Model_Bus", "Model_Cars_Van_Deliver", "Model_Cars_SUV", "Model_Cars_Van_Hummer", "Model_Bus", "Model_Cars_Van_Deliver", "Model_Cars_SUV"];
+
+    private readonly TweenArgs _fill = TweenArgs.Hash("x", 0f, "time", 0f, "easeType", EaseType.EaseOutQuad);
 
     public GameObject? parking;
     public GameObject? bus, car, van;
@@ -43,7 +44,7 @@ public sealed class parkingbar : MissionScript
         if (State.i_CurrentLevel == 8 && State.i is 2 or 3 && !onetime)
         {
             Log.Info("ggg");
-            Log.Info(State.b.ToString(CultureInfo.InvariantCulture));
+            Log.Info(State.b);
             level8 = false;
             onetime = true;
         }
@@ -52,13 +53,13 @@ public sealed class parkingbar : MissionScript
             if (name is "trye" or "trye1")
             {
                 if (name == "trye") Log.Info("aya1");
-                Log.Info(Text(scl));
+                Log.Info(scl);
                 scl += 0.25f;
             }
             else if (name is "trye2" or "trye3")
             {
                 scl += 0.25f;
-                Log.Info(Text(scl));
+                Log.Info(scl);
             }
         }
         if (ShowFill(scl)) Invoke(nameof(wait1), 1f);
@@ -71,7 +72,7 @@ public sealed class parkingbar : MissionScript
             if (other.GameObject.Name is "trye" or "trye1" or "trye2" or "trye3")
             {
                 scl -= 0.25f;
-                Log.Info(Text(scl));
+                Log.Info(scl);
             }
             if (!ShowFill(scl)) return;
         }
@@ -100,7 +101,7 @@ public sealed class parkingbar : MissionScript
             case 1:
                 RuleCoverage.Reach(nameof(parkingbar), "level 8 bus bay");
                 if (!ShowFill(0f)) return;
-                Log.Info(Text(scl));
+                Log.Info(scl);
                 if (!DisableBay("drp8") || !SetKinematic("Model_Bus", true)) return;
                 Invoke(nameof(wait), 0.15f);
                 break;
@@ -146,7 +147,7 @@ public sealed class parkingbar : MissionScript
     private bool ShowFill(float fill)
     {
         if (Find("bar") is not { } shown) return false;
-        Tweens.ScaleTo(shown, TweenArgs.Hash("x", fill, "time", 0f, "easeType", EaseType.EaseOutQuad));
+        Tweens.ScaleTo(shown, _fill.Set("x", fill));
         return true;
     }
 
@@ -172,5 +173,4 @@ public sealed class parkingbar : MissionScript
         return true;
     }
 
-    private static string Text(float value) => value.ToString(CultureInfo.InvariantCulture);
 }

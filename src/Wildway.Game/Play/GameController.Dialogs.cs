@@ -83,7 +83,7 @@ public sealed partial class GameController
         }
         else
         {
-            StartRoutine(AddDelay());
+            StartRoutine(_addDelay ??= AddDelay());
         }
         return true;
     }
@@ -108,6 +108,9 @@ public sealed partial class GameController
         mainCamera.SetActive(true);
         return true;
     }
+
+    // Made when the level starts: the level-complete request then makes nothing as it waits for the dialog.
+    private IEnumerator? _addDelay;
 
     private IEnumerator AddDelay()
     {

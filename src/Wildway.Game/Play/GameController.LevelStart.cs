@@ -35,6 +35,8 @@ public sealed partial class GameController
     {
         Log.Info("Kill Bears Only");
         Record.Start(Time.GameTime);
+        _results = new BestResults(Settings);
+        _addDelay = AddDelay();
         Ads?.HideBanner();
         foreach (var animal in activeanimal) animal?.SetActive(false);
         rest = false;

@@ -24,6 +24,11 @@ public sealed partial class GameController : Script
     private const int EaseInOutBounce = 25;
     private const int EaseOutQuad = 1;
 
+    // The dialogs' slides, kept: a slide sets its height and time in place rather than making arguments at the level's end.
+    private readonly TweenArgs _slide = TweenArgs.Hash("y", 0f, "isLocal", true, "time", 0f, "easeType", EaseInOutBounce);
+    private readonly TweenArgs _slideThen = TweenArgs.Hash("y", 0f, "isLocal", true, "time", 0f, "easeType", EaseInOutBounce, "oncomplete", "",
+        "oncompletetarget", "");
+
     public bool main;
     public bool rest;
 
@@ -77,9 +82,8 @@ public sealed partial class GameController : Script
     private void SlideDialog(string dialogName, float height, float seconds, string? completion)
     {
         if (Find(dialogName) is not { } dialog) return;
-        var args = TweenArgs.Hash("y", height, "isLocal", true, "time", seconds, "easeType", EaseInOutBounce);
-        if (completion is not null) args.Set("oncomplete", completion).Set("oncompletetarget", GameObject);
-        Tweens.MoveTo(dialog, args);
+        var args = completion is null ? _slide : _slideThen.Set("oncomplete", completion).Set("oncompletetarget", GameObject);
+        Tweens.MoveTo(dialog, args.Set("y", height).Set("time", seconds));
     }
 
     private bool SetListener(bool on)

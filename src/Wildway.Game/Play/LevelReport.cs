@@ -3,17 +3,25 @@ using Wildway.Game.Core;
 
 namespace Wildway.Game.Play;
 
-/// <summary>The lines the end-of-level dialogs show: why a level was lost, and what a completed one took.</summary>
+/// <summary>
+/// The lines the end-of-level dialogs show: why a level was lost, and what a completed one took. Each is written
+/// into the caller's characters, so showing it at the level's end makes no new text.
+/// </summary>
 public static class LevelReport
 {
+    /// <summary>Room for the longest line.</summary>
+    public const int LineLength = 128;
+
+    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+
     /// <summary>Why the level ended in this failure dialog, read from the game state and the level's record.</summary>
-    public static string FailureReason(string dialogName, GameManager state, LevelRecord record) => dialogName switch
+    public static int FailureReason(Span<char> into, string dialogName, GameManager state, LevelRecord record) => dialogName switch
     {
-        "TimeOverDialog" => "Time ran out",
-        "GameOverDialog" => "Your vehicle was wrecked",
-        _ when state.b_IsDriveCampaign => "The convoy was lost",
-        _ when record.ProtectedAnimalShot is { } animal => ProtectedShot(animal),
-        _ => RideEnded(state.i_CurrentLevel - state.animalcounter),
+        "TimeOverDialog" => Write(into, "Time ran out"),
+        "GameOverDialog" => Write(into, "Your vehicle was wrecked"),
+        _ when state.b_IsDriveCampaign => Write(into, "The convoy was lost"),
+        _ when record.ProtectedAnimalShot is { } animal => Write(into, ProtectedShot(animal)),
+        _ => RideEnded(into, state.i_CurrentLevel - state.animalcounter),
     };
 
     private static string ProtectedShot(string animal) => animal switch
@@ -23,38 +31,67 @@ public static class LevelReport
         _ => "You shot a protected animal",
     };
 
-    private static string RideEnded(int bearsLeft) => bearsLeft switch
+    private static int RideEnded(Span<char> into, int bearsLeft) => bearsLeft switch
     {
-        <= 0 => "The ride ended",
-        1 => "The ride ended with 1 bear left",
-        _ => "The ride ended with " + Number(bearsLeft) + " bears left",
+        <= 0 => Write(into, "The ride ended"),
+        1 => Write(into, "The ride ended with 1 bear left"),
+        _ => into.TryWrite(Invariant, $"The ride ended with {bearsLeft} bears left", out int written) ? written : 0,
     };
 
     /// <summary>Time with shots and hits on a hunt, time with knocks on a drive.</summary>
-    public static string Result(bool driveCampaign, LevelResult result) => driveCampaign
-        ? "Time " + Clock(result.Seconds) + "   " + Count(result.Knocks, "knock", "knocks")
-        : "Time " + Clock(result.Seconds) + "   " + Count(result.Shots, "shot", "shots") + "   " + Count(result.Hits, "hit", "hits");
+    public static int Result(Span<char> into, bool driveCampaign, LevelResult result)
+    {
+        var time = new LevelClock(result.Seconds);
+        bool done = driveCampaign
+            ? into.TryWrite(Invariant, $"Time {time}   {new Count(result.Knocks, "knock", "knocks")}", out int written)
+            : into.TryWrite(Invariant, $"Time {time}   {new Count(result.Shots, "shot", "shots")}   {new Count(result.Hits, "hit", "hits")}",
+                out written);
+        return done ? written : 0;
+    }
 
-    public static string Best(bool newBest, LevelResult? best) =>
-        newBest || best is not { } stored ? "New best time!" : "Best time " + Clock(stored.Seconds);
+    public static int Best(Span<char> into, bool newBest, LevelResult? best) =>
+        newBest || best is not { } stored ? Write(into, "New best time!")
+        : into.TryWrite(Invariant, $"Best time {new LevelClock(stored.Seconds)}", out int written) ? written : 0;
 
     /// <summary>The campaign's best results added up, as the game-complete dialog shows them.</summary>
-    public static string Campaign(bool driveCampaign, LevelResult total, int levels)
+    public static int Campaign(Span<char> into, bool driveCampaign, LevelResult total, int levels)
     {
-        string start = "Campaign: " + Count(levels, "level", "levels") + " in " + Clock(total.Seconds) + ", ";
-        return driveCampaign
-            ? start + Count(total.Knocks, "knock", "knocks")
-            : start + Count(total.Shots, "shot", "shots") + ", " + Count(total.Hits, "hit", "hits");
+        var played = new Count(levels, "level", "levels");
+        var time = new LevelClock(total.Seconds);
+        bool done = driveCampaign
+            ? into.TryWrite(Invariant, $"Campaign: {played} in {time}, {new Count(total.Knocks, "knock", "knocks")}", out int written)
+            : into.TryWrite(Invariant, $"Campaign: {played} in {time}, {new Count(total.Shots, "shot", "shots")}, {new Count(total.Hits, "hit", "hits")}",
+                out written);
+        return done ? written : 0;
     }
 
-    /// <summary>Minutes and seconds, as "1:05"; hours add to the minutes.</summary>
-    public static string Clock(float seconds)
+    private static int Write(Span<char> into, string line)
+    {
+        int length = Math.Min(line.Length, into.Length);
+        line.AsSpan(0, length).CopyTo(into);
+        return length;
+    }
+
+    /// <summary>A count with its noun, one or many: "1 shot", "3 shots".</summary>
+    private readonly struct Count(int count, string one, string many) : ISpanFormattable
+    {
+        public bool TryFormat(Span<char> destination, out int charsWritten, ReadOnlySpan<char> format, IFormatProvider? provider) =>
+            destination.TryWrite(Invariant, $"{count} {(count == 1 ? one : many)}", out charsWritten);
+
+        public string ToString(string? format, IFormatProvider? formatProvider) => string.Create(Invariant, $"{this}");
+    }
+}
+
+/// <summary>Minutes and seconds, as "1:05"; hours add to the minutes.</summary>
+public readonly struct LevelClock(float seconds) : ISpanFormattable
+{
+    public bool TryFormat(Span<char> destination, out int charsWritten, ReadOnlySpan<char> format, IFormatProvider? provider)
     {
         int whole = Math.Max(0, (int)MathF.Round(seconds));
-        return Number(whole / 60) + ":" + (whole % 60).ToString("00", CultureInfo.InvariantCulture);
+        return destination.TryWrite(CultureInfo.InvariantCulture, $"{whole / 60}:{whole % 60:00}", out charsWritten);
     }
 
-    private static string Count(int count, string one, string many) => Number(count) + " " + (count == 1 ? one : many);
+    public string ToString(string? format, IFormatProvider? formatProvider) => ToString();
 
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{this}");
 }

@@ -69,6 +69,24 @@ public sealed class MinimapProjectionTests
         Assert.Equal(pinnedY, onMap.Y, 4);
     }
 
+    [Theory]
+    [InlineData(-0.5f, 0f, 0.5f, 0f, true, -0.5f, 0f, 0.5f, 0f)]
+    [InlineData(-3f, 0f, 3f, 0f, true, -1f, 0f, 1f, 0f)]
+    [InlineData(0f, 0f, 0f, 5f, true, 0f, 0f, 0f, 1f)]
+    [InlineData(-3f, 2f, 3f, 2f, false, 0f, 0f, 0f, 0f)]
+    [InlineData(2f, 0f, 3f, 0f, false, 0f, 0f, 0f, 0f)]
+    public void ClipToDisc_KeepsOnlyThePartOfARouteInsideTheMap(float fromX, float fromY, float toX, float toY, bool kept, float keptFromX,
+        float keptFromY, float keptToX, float keptToY)
+    {
+        var from = new Vector2(fromX, fromY);
+        var to = new Vector2(toX, toY);
+
+        Assert.Equal(kept, MinimapProjection.ClipToDisc(ref from, ref to, 1f));
+        if (!kept) return;
+        Assert.Equal(new Vector2(keptFromX, keptFromY), from);
+        Assert.Equal(new Vector2(keptToX, keptToY), to);
+    }
+
     private static MinimapProjection Facing(float yaw)
     {
         var rotation = Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180f, 0f, 0f);

@@ -182,4 +182,19 @@ public sealed class ChaseCameraTests
         Assert.Equal(1f, chase.Reach);
         Assert.Equal(-8f, chase.Transform.Position.Z, 1);
     }
+
+    [Fact]
+    public void Camera_LooksThroughWhatItIsToldToSeeThrough_AndStillPullsInForAnythingElse()
+    {
+        var (harness, chase) = Settled();
+        var car = Wall(harness, withBody: true);
+        chase.SeeThrough = car;
+        harness.Step();
+        Assert.Equal(1f, chase.Reach);
+        Assert.Equal(-8f, chase.Transform.Position.Z, 1);
+
+        chase.SeeThrough = null;
+        harness.Step();
+        Assert.True(chase.Reach < 0.6f);
+    }
 }

@@ -61,4 +61,22 @@ public class TweenAllocationTests
         Assert.Equal(500, tweens.RunningCount);
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void KeptArgs_TakeANewNumberInPlace_WithoutAllocating()
+    {
+        var harness = SceneHarness.Start(scene => scene.Create("Bar").Add<UiImage>());
+        var bar = harness.Scene.FindAny("Bar")!;
+        var args = TweenArgs.Hash("x", 1f, "time", 0f);
+        args.Set("x", 0.75f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        args.Set("x", 0.5f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        harness.Runtime.Tweens.ScaleTo(bar, args);
+        harness.Step();
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(0.5f, bar.Transform.LocalScale.X, 4);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wildway.Engine;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Testing;
@@ -97,6 +98,20 @@ public sealed class HudLineTests : FreshGame
     }
 
     [Fact]
+    public void TipLine_StepsAsideWhilePaused_AndComesBackOnResume()
+    {
+        var hud = new Hud();
+        hud.Set("Older", true);
+        State.pause = true;
+        hud.Harness.Step();
+        Assert.Equal(("First stage", null), hud.Lines);
+
+        State.pause = false;
+        hud.Harness.Step();
+        Assert.Equal(("First stage", "Older notice"), hud.Lines);
+    }
+
+    [Fact]
     public void BothLines_Clear_WhenNothingAppliesOrTheLevelIsDecided()
     {
         var hud = new Hud();
@@ -110,6 +125,45 @@ public sealed class HudLineTests : FreshGame
         State.gamewin = true;
         hud.Harness.Step();
         Assert.Equal((null, null), hud.Lines);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(7)]
+    public void ObjectiveLine_NamesAStageEveryFrameUntilTheLevelIsWon_AndNeverFallsBackToTheFirst(int level)
+    {
+        var run = new DriveRun(level);
+        var board = run.Game.Object("GamePlay").Get<ObjectiveBoard>()!;
+        string? first = null;
+        bool movedOn = false;
+        for (int frame = 0; frame < 60 * 300 && !State.gamewin; frame++)
+        {
+            run.Pilot.BeforeFrame();
+            run.Game.Harness.Step();
+            if (State.gamewin || (first ??= board.Current) is null) continue;
+            Assert.True(board.Current is not null, $"the line is empty at frame {frame}");
+            movedOn |= board.Current != first;
+            Assert.False(movedOn && board.Current == first, $"the line is back on \"{first}\" at frame {frame}");
+        }
+        Assert.True(State.gamewin);
+    }
+
+    [Fact]
+    public void DriveThree_EndsWithTheFlatbedOnTheDepotMarker()
+    {
+        var run = new DriveRun(3);
+        var marker = run.Game.Object("Stop5");
+        var flatbed = run.Game.Object("Model_Trucks_Flatbed");
+        Assert.True(run.Game.Harness.StepUntil(() =>
+        {
+            run.Pilot.BeforeFrame();
+            return State.gamewin;
+        }, 60 * 300));
+
+        Assert.InRange(Vector3.Distance(flatbed.Transform.Position with { Y = 0f }, marker.Transform.Position with { Y = 0f }), 0f, 4f);
     }
 
     [Fact]

@@ -79,7 +79,7 @@ public sealed class LevelEndReportTests : FreshGame
         slower.Harness.StepSeconds(2.1f);
 
         Assert.Matches(@"^Time 0:\d\d   0 shots   1 hit$", Line(slower, "LevelCompleteDialogResult"));
-        Assert.Equal("Best time " + LevelReport.Clock(firstSeconds), Line(slower, "LevelCompleteDialogSummary"));
+        Assert.Equal("Best time " + new LevelClock(firstSeconds), Line(slower, "LevelCompleteDialogSummary"));
         Assert.Equal((int)MathF.Round(firstSeconds * 100), store.GetInt(timeKey));
     }
 
@@ -98,8 +98,10 @@ public sealed class LevelEndReportTests : FreshGame
 
         var eighth = results.Best(true, 8)!.Value;
         Assert.Equal(0f, run.DialogHeight("GameCompleteDialog"), 3);
-        Assert.Equal(LevelReport.Result(true, eighth), Line(run, "GameCompleteDialogResult"));
-        Assert.Equal($"Campaign: 8 levels in {LevelReport.Clock(420f + eighth.Seconds)}, {7 + eighth.Knocks} knocks", Line(run, "GameCompleteDialogSummary"));
+        string knocks = eighth.Knocks == 1 ? "1 knock" : $"{eighth.Knocks} knocks";
+        Assert.Equal($"Time {new LevelClock(eighth.Seconds)}   {knocks}", Line(run, "GameCompleteDialogResult"));
+        Assert.Equal($"Campaign: 8 levels in {new LevelClock(420f + eighth.Seconds)}, {7 + eighth.Knocks} knocks",
+            Line(run, "GameCompleteDialogSummary"));
     }
 
     [Fact]

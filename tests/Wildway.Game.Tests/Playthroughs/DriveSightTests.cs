@@ -26,6 +26,61 @@ public sealed class DriveSightTests : FreshGame
     }
 
     [Fact]
+    public void Bot_SeesNoChevronsBehindAWall_ThatAPlayerCouldNotSeeEither()
+    {
+        DriveVariant.Set(Level, StandMission);
+        var run = new DriveRun(Level);
+        run.Game.Harness.StepSeconds(1f);
+        float all = Reach(run);
+
+        // Across the road 40 m ahead, past the chevrons seen round the car whatever stands between.
+        var car = run.Game.Object("PatrolCar");
+        var wall = run.Scene.Create("Wall");
+        wall.Transform.Position = car.Transform.Position + car.Transform.Forward * 40f + new Vector3(0f, 10f, 0f);
+        wall.Transform.Rotation = car.Transform.Rotation;
+        wall.Add<Engine.Physics.BoxCollider>().Size = new Vector3(80f, 20f, 1f);
+        run.Game.Harness.Step();
+        float seen = Reach(run);
+
+        // Behind the wall the way goes only a little past the last chevron before it; in the open it leads on to the stand.
+        Assert.True(seen + 10f < all, $"the way read behind the wall reaches {seen} m, in the open {all} m");
+    }
+
+    /// <summary>A marker off the minimap shows only as an arrow on its rim: with no chevrons, the bot makes for the rim's mark, the way to it.</summary>
+    [Fact]
+    public void Bot_HeadsForAFarMarker_WhereTheMapsRimShowsIt()
+    {
+        DriveVariant.Set(Level, StandMission);
+        var run = new DriveRun(Level);
+        run.Game.Harness.StepSeconds(1f);
+        foreach (var chevron in run.Scene.Objects.Where(candidate => candidate.Name == "Chevron")) chevron.SetActive(false);
+        var car = run.Game.Object("GamePlay").Get<Game.Play.Controls.PlayerControl>()!.Driven!;
+        run.Game.Object("ParkingBeacon").Transform.Position = car.Transform.Position + new Vector3(-300f, 0f, 200f);
+        var map = run.Game.Object("MiniMap").Get<Engine.Kits.Minimap>()!;
+
+        var lookout = new Game.Autoplay.Drive.Lookout();
+        lookout.Scan(run.Scene);
+        var heading = lookout.Read(run.Scene, car).Points[^1] - car.Transform.Position;
+
+        var across = (heading with { Y = 0 }).Length();
+        Assert.InRange(across, map.Range - 1f, map.Range + 1f);
+        var bearing = Vector3.Normalize(new Vector3(-300f, 0f, 200f));
+        Assert.True(Vector3.Dot(Vector3.Normalize(heading with { Y = 0 }), bearing) > 0.99f, "the rim's mark lies the way the marker does");
+    }
+
+    /// <summary>How far ahead of the car the way the bot reads now goes.</summary>
+    private static float Reach(DriveRun run)
+    {
+        var car = run.Game.Object("GamePlay").Get<Game.Play.Controls.PlayerControl>()!.Driven!;
+        var lookout = new Game.Autoplay.Drive.Lookout();
+        lookout.Scan(run.Scene);
+        var course = lookout.Read(run.Scene, car);
+        float reach = 0f;
+        foreach (var point in course.Points) reach = MathF.Max(reach, Vector3.Distance(point with { Y = 0 }, car.Transform.Position with { Y = 0 }));
+        return reach;
+    }
+
+    [Fact]
     public void Bot_ParksOnTheMarker_WhereverTheMarkerStands()
     {
         DriveVariant.Set(Level, StandMission);

@@ -24,7 +24,9 @@ public sealed class ObjectiveBoard : Script
 
     protected override void OnStart() => plate?.SetActive(false);
 
-    protected override void OnFrame()
+    // After every script's frame: a stage handed on within the frame (a button, a checkpoint) is read as it ends, so the line never
+    // shows a finished stage's text for a frame.
+    protected override void OnLateFrame()
     {
         string? line = LevelDecided() ? null : Applying();
         if (line == Current) return;

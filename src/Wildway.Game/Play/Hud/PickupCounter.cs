@@ -5,7 +5,9 @@ using Wildway.Game.Core;
 
 namespace Wildway.Game.Play.Hud;
 
-/// <summary>The HUD's count of the pickups collected against the trail's length; the text is rewritten only when the count moves.</summary>
+/// <summary>
+/// The HUD's count of the pickups collected against the trail's length; the text is rewritten only when the count moves, and makes no string.
+/// </summary>
 public sealed class PickupCounter : Script
 {
     public UiText? label;
@@ -19,6 +21,7 @@ public sealed class PickupCounter : Script
         int count = GameManager.Instance.rings_collected;
         if (label is null || count == _shown) return;
         _shown = count;
-        label.Text = string.Create(CultureInfo.InvariantCulture, $"{noun} {count}/{total}");
+        Span<char> text = stackalloc char[noun.Length + 24];
+        if (text.TryWrite(CultureInfo.InvariantCulture, $"{noun} {count}/{total}", out int written)) label.SetCharacters(text[..written]);
     }
 }

@@ -10,7 +10,7 @@ namespace Wildway.Game.Play.Hud;
 /// The HUD's one tip line. Of the posted tips whose source is showing, the one that appeared last
 /// is on the line; an older one waits and comes back when the newer goes. A tip posted for a stage
 /// goes for good once the objective line moves on from the one it appeared under, and nothing is
-/// shown once the level is won or lost.
+/// shown while the game is paused or once the level is won or lost.
 /// </summary>
 public sealed class TipBoard : Script
 {
@@ -59,7 +59,8 @@ public sealed class TipBoard : Script
             }
             if (!tip.Over && (newest is null || tip.AppearedAs > newest.AppearedAs)) newest = tip;
         }
-        if (GameManager.Instance is { gamewin: true } or { gameover: true }) newest = null;
+        // The pause panel reaches up to the line: a paused game shows only the objective it stopped on.
+        if (GameManager.Instance is { gamewin: true } or { gameover: true } or { pause: true }) newest = null;
         if (newest == _shown) return;
         _shown = newest;
         plate?.SetActive(newest is not null);

@@ -22,6 +22,15 @@ internal sealed class DriveHud
     private static readonly Color Stop = Shapes.Rgb(210, 50, 44);
     private static readonly Color Board = Shapes.Rgb(46, 120, 210);
 
+    /// <summary>The tip line's place: just under the objective line, over the sky rather than the road.</summary>
+    private static readonly Vector2 TipPlace = new(-0.6f, 2.55f);
+
+    /// <summary>Where a level's meter (a stand's bar, a bay's PARK display, a quarry's health) sits: under the tip line, clear of the map.</summary>
+    public static readonly Vector2 MeterPlace = new(1.8f, 1.65f);
+
+    /// <summary>Where a level's count of pickups sits: on the meters' row, left of them.</summary>
+    public static readonly Vector2 CounterPlace = new(-2.6f, 1.65f);
+
     public DriveHud(Scene scene, GameplayScaffold scaffold)
     {
         // Not under the overlay camera: the level-8 hand-over finds "ZRVCanvas" while a cut-scene has that camera off.
@@ -30,7 +39,7 @@ internal sealed class DriveHud
         Canvas.Add<CutSceneHud>();
         ObjectivePlate = Overlay.Image(scene, "ObjectivePlate", Canvas, new Vector2(-0.6f, 3.3f), new Vector2(8.8f, 0.66f), Overlay.PanelColor, 0.5f);
         Objective = Overlay.Text(scene, "ObjectiveLine", ObjectivePlate, new Vector2(0f, -0.02f), "", 0.3f, Overlay.Cream).Get<UiText>()!;
-        var tipPlate = Overlay.Image(scene, "TipPlate", Canvas, new Vector2(0f, -1.35f), new Vector2(7.6f, 0.6f), Overlay.PanelColor, 0.5f);
+        var tipPlate = Overlay.Image(scene, "TipPlate", Canvas, TipPlace, new Vector2(7.6f, 0.6f), Overlay.PanelColor, 0.5f);
         Tips = scaffold.GamePlay.Add(new TipBoard
         {
             plate = tipPlate,

@@ -168,6 +168,8 @@ internal sealed partial class DriveLevel
     {
         var guide = Scene.Create(name, parent);
         guide.Transform.Position = points[0];
+        var fromWorld = guide.Transform.WorldToLocal;
+        guide.Add(new MinimapRoute { Points = [.. points.Select(point => Vector3.Transform(point, fromWorld))], Color = GuideGreen });
         for (int index = 1; index < points.Length; index++)
         {
             var from = points[index - 1];

@@ -58,6 +58,7 @@ internal sealed class Patrol
             parked: false);
         Walker.Transform.LocalPosition = new Vector3(-size.Width * 0.5f - 1.4f, 0f, 0.6f);
         hud.FootCamera.Target = Walker;
+        hud.FootCamera.SeeThrough = Parked;
         for (int index = 0; index < 3; index++)
         {
             var zone = level.Zone(index switch { 0 => "BoardPatrolCar", 1 => "BoardSuv", _ => "BoardTruck" }, "entercar", Vector3.Zero,

@@ -14,6 +14,13 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
 {
     public const float RoadWidth = 10f;
 
+    /// <summary>How far a lamp post keeps from the edge of any road but its own: a car cutting a corner passes inside it.</summary>
+    private const float CornerClearance = 5f;
+
+    /// <summary>How far along the kerb a parked car's ends reach from its middle, and how far those keep off the edge of any road.</summary>
+    private const float ParkedReach = 2.6f;
+    private const float ParkedMargin = 0.8f;
+
     private static readonly Color Asphalt = Shapes.Rgb(58, 60, 64);
     private static readonly Color Kerb = Shapes.Rgb(176, 172, 164);
     private static readonly Color[] Walls =
@@ -92,8 +99,9 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
     public void Dress(float spacing = 16f, float parkedShare = 0.18f)
     {
         var roads = _roads.ToArray();
-        foreach (var (from, to, half) in roads)
+        for (int road = 0; road < roads.Length; road++)
         {
+            var (from, to, half) = roads[road];
             float length = Vector3.Distance(from, to);
             if (length < 1f) continue;
             var along = Vector3.Normalize(to - from);
@@ -105,7 +113,7 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
                     var edge = from + along * at + left * side * half;
                     double roll = _random.NextDouble();
                     if (roll < parkedShare) ParkedCar(edge + left * side * 2.2f, along);
-                    else if (roll < 0.3) Lamp(edge + left * side * 1.2f);
+                    else if (roll < 0.3) Lamp(edge + left * side * 1.2f, road);
                     else if (roll < 0.55) Furniture(edge + left * side * 1.6f, along * -side);
                     float depth = 8f + (float)_random.NextDouble() * 8f;
                     var spot = edge + left * side * (4.5f + depth * 0.5f);
@@ -222,12 +230,13 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
     }
 
     /// <summary>
-    /// A lamp post on the pavement: solid, so cars stop at it and cameras keep out of it; never where
-    /// another road crosses or a clearing is kept.
+    /// A lamp post on the pavement of road <paramref name="road"/>: solid, so cars stop at it and
+    /// cameras keep out of it; never where a clearing is kept, nor near a corner or a junction, where
+    /// a car cutting across the pavement would meet it.
     /// </summary>
-    private void Lamp(Vector3 spot)
+    private void Lamp(Vector3 spot, int road)
     {
-        if (InClearing(spot, 1f) || OnRoad(spot, 0.9f)) return;
+        if (InClearing(spot, 1f) || OnRoad(spot, 0.9f) || NearAnotherRoad(spot, road, CornerClearance)) return;
         var lamp = Shapes.Group(scene, "LampPost", Parent, spot);
         Shapes.Part(scene, "Post", lamp, Shape.Cylinder, new Vector3(0f, 2.5f, 0f), new Vector3(0.16f, 5f, 0.16f), Shapes.Rgb(60, 62, 66));
         Shapes.Part(scene, "Bulb", lamp, Shape.Sphere, new Vector3(0f, 5.1f, 0f), new Vector3(0.5f, 0.3f, 0.5f), Shapes.Rgb(255, 240, 190), unlit: true);
@@ -242,7 +251,7 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
         float yaw = MathF.Atan2(along.X, along.Z) * 180f / MathF.PI + (_random.NextDouble() < 0.5 ? 0f : 180f);
         var paint = CarPaints[_random.Next(CarPaints.Length)];
         // Drawn all the same, so that keeping one patch clear leaves the rest of the dressing as it was.
-        if (InClearing(spot, 3f)) return;
+        if (InClearing(spot, 3f) || OnRoad(spot + along * ParkedReach, ParkedMargin) || OnRoad(spot - along * ParkedReach, ParkedMargin)) return;
         var car = Shapes.Group(scene, "ParkedCar", Parent, spot, yaw);
         Models.Build(scene, car, kind, paint);
         var size = Models.SizeOf(kind);
@@ -265,12 +274,27 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
     {
         spot.Y = 0f;
         foreach (var (from, to, half) in _roads)
+            if (DistanceToSegment(spot, from, to) < half + margin) return true;
+        return false;
+    }
+
+    /// <summary>Whether the spot lies within <paramref name="margin"/> of the edge of a road other than road <paramref name="own"/>.</summary>
+    private bool NearAnotherRoad(Vector3 spot, int own, float margin)
+    {
+        spot.Y = 0f;
+        for (int index = 0; index < _roads.Count; index++)
         {
-            var segment = to - from;
-            float t = segment.LengthSquared() < 1e-6f ? 0f : Math.Clamp(Vector3.Dot(spot - from, segment) / segment.LengthSquared(), 0f, 1f);
-            if (Vector3.Distance(spot, from + segment * t) < half + margin) return true;
+            var (from, to, half) = _roads[index];
+            if (index != own && DistanceToSegment(spot, from, to) < half + margin) return true;
         }
         return false;
+    }
+
+    private static float DistanceToSegment(Vector3 spot, Vector3 from, Vector3 to)
+    {
+        var segment = to - from;
+        float t = segment.LengthSquared() < 1e-6f ? 0f : Math.Clamp(Vector3.Dot(spot - from, segment) / segment.LengthSquared(), 0f, 1f);
+        return Vector3.Distance(spot, from + segment * t);
     }
 
     private bool InClearing(Vector3 spot, float radius)

@@ -15,7 +15,9 @@ namespace Wildway.Game.Scenes.Gameplay.Drive.Levels;
 /// Level 1's bus terminal: three stands along the platform on the yard's west side, stand 1 painted
 /// yellow with an arrow to the kerb. Its marker faces out of the stand, so the distance checkpoint
 /// takes the bus only nose to the kerb; the full bar stops the bus, and the terminal view then shows
-/// it standing there (engine off, the waiting passenger on board) until the level completes.
+/// it standing there (engine off, the waiting passenger on board) until the level completes. A
+/// buffer rail along the kerb stops a bus that rolls on to it where the checkpoint wants its centre,
+/// and the stand's cue says what the driver still has to put right.
 /// </summary>
 internal static class BusTerminal
 {
@@ -27,6 +29,11 @@ internal static class BusTerminal
 
     private const float KerbX = 201.5f;
     private const float StandSpacing = 8f;
+
+    /// <summary>Half the bus's length: its centre stands that far out from the buffer its nose meets.</summary>
+    private const float BusHalfLength = 5f;
+
+    private static readonly Vector3 BufferSize = new(0.4f, 0.9f, 38f);
 
     private static readonly Color Concrete = Shapes.Rgb(196, 192, 182);
     private static readonly Color Line = Shapes.Rgb(236, 236, 220);
@@ -58,6 +65,7 @@ internal static class BusTerminal
 
         var hud = level.Hud;
         var (bar, filling) = ParkingStand.Bar(level, "STAND 1");
+        Cue(level, stand, bus);
 
         return stand.Add(new checkDistance
         {
@@ -98,13 +106,35 @@ internal static class BusTerminal
         return stand;
     }
 
-    /// <summary>The platform along the kerb, stand 1's shelter and sign, and the terminal building behind.</summary>
+    /// <summary>Stand 1's cue on the tip line, one correction at a time while the bus comes in.</summary>
+    private static void Cue(DriveLevel level, GameObject stand, GameObject bus)
+    {
+        var cue = stand.Add(new StandCue { Vehicle = bus, ParkedDepth = KerbX - StandOne.X + BusHalfLength });
+        var tips = level.Hud.Tips;
+        foreach (var (hint, text) in CueTexts)
+            tips.Post(() => cue.Current == hint, text, Yellow, forStage: false);
+    }
+
+    private static readonly (StandCue.Hint Hint, string Text)[] CueTexts =
+    [
+        (StandCue.Hint.Face, "Stand 1: turn the bus to face the kerb, nose first"),
+        (StandCue.Hint.LineUp, "Stand 1: back out and line up between the yellow lines"),
+        (StandCue.Hint.RollOn, "Stand 1: roll on slowly until the nose meets the kerb"),
+        (StandCue.Hint.Hold, "Stand 1: hold still while the bar fills"),
+    ];
+
+    /// <summary>The platform along the kerb, its buffer rail, stand 1's shelter and sign, and the terminal building behind.</summary>
     private static void Building(DriveLevel level)
     {
         var scene = level.Scene;
         var terminal = level.Group("BusTerminal", new(KerbX, 0f, 388f));
         Shapes.Part(scene, "Platform", terminal, Shape.Box, new Vector3(-2.75f, 0.12f, 0f), new Vector3(5.5f, 0.24f, 38f), Concrete);
         Shapes.Part(scene, "KerbLine", terminal, Shape.Box, new Vector3(-0.15f, 0.25f, 0f), new Vector3(0.25f, 0.02f, 38f), Yellow, unlit: true);
+        var middle = new Vector3(-BufferSize.X * 0.5f, BufferSize.Y * 0.5f, 0f);
+        Shapes.Part(scene, "KerbBuffer", terminal, Shape.Box, middle, BufferSize, Shapes.Rgb(40, 40, 44)).Add<BoxCollider>();
+        for (float stripe = -BufferSize.Z * 0.5f + 1.5f; stripe < BufferSize.Z * 0.5f; stripe += 2f)
+            Shapes.Part(scene, "BufferStripe", terminal, Shape.Box, middle with { Z = stripe }, BufferSize with { Z = 1f } + new Vector3(0.04f, 0.02f, 0f),
+                Yellow);
         var hall = Shapes.Part(scene, "TerminalHall", terminal, Shape.Box, new Vector3(-12f, 3.5f, 0f), new Vector3(12f, 7f, 36f), Shapes.Rgb(226, 214, 190));
         hall.Add<BoxCollider>();
         Shapes.Part(scene, "HallWindows", terminal, Shape.Box, new Vector3(-5.97f, 2.2f, 0f), new Vector3(0.06f, 2.4f, 30f), Models.Glass,

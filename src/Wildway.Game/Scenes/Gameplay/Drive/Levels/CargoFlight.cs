@@ -48,6 +48,13 @@ internal static class CargoFlight
     private static readonly Vector3 FarWoods = new(-560, 0, 330);
     private const float StripLength = 150f;
 
+    /// <summary>The airfield's hangars either side of the apron, that far along the strip's line from its middle.</summary>
+    private static readonly Vector3 ApronToHangar = new(0, 0, 34);
+
+    /// <summary>A hangar's floor middle, set back from its door, and the size of its walls round it.</summary>
+    private static readonly Vector3 HangarFloor = new(0, 0, -3f);
+    private static readonly Vector3 HangarSize = new(26, 9, 16);
+
     /// <summary>The flight's line: the take-off roll, the climb through the sky gates over the river, the approach, and the roll to the strip's end.</summary>
     private static readonly Vector3[] Course =
     [
@@ -88,8 +95,8 @@ internal static class CargoFlight
         field.Woods(SouthWoods, 60, 50);
         field.Woods(FarWoods, 70, 50);
         River(scene, field.Parent);
-        Hangar(scene, field.Parent, Apron + new Vector3(0, 0, 34), 180f);
-        Hangar(scene, field.Parent, Apron - new Vector3(0, 0, 34), 0f);
+        Hangar(scene, field.Parent, Apron + ApronToHangar, 180f);
+        Hangar(scene, field.Parent, Apron - ApronToHangar, 0f);
         Hangar(scene, field.Parent, FarApron - new Vector3(26, 0, 0), 90f);
         Windsock(scene, field.Parent, RunwayHead + new Vector3(0, 0, 18));
         Windsock(scene, field.Parent, StripEnd + new Vector3(0, 0, -16));
@@ -325,13 +332,14 @@ internal static class CargoFlight
         var hangar = Shapes.Group(scene, "Hangar", parent, at, yaw);
         // The solid the propeller must not meet; the walls drawn round it leave the front open onto the lit floor.
         var shell = scene.Create("HangarShell", hangar);
-        shell.Transform.LocalPosition = new Vector3(0, 4.5f, -3f);
-        shell.Transform.LocalScale = new Vector3(26, 9, 16);
+        shell.Transform.LocalPosition = HangarFloor + new Vector3(0, HangarSize.Y * 0.5f, 0);
+        shell.Transform.LocalScale = HangarSize;
         shell.Tag = "Hadler";
         shell.Add<BoxCollider>();
-        HangarWalls(scene, hangar, new Vector3(0, 0, -3f), new Vector3(26, 9, 16));
-        Shapes.Part(scene, "HangarRoof", hangar, Shape.Box, new Vector3(0, 9.3f, -3f), new Vector3(26.6f, 0.6f, 16.6f), Shapes.Rgb(90, 96, 104));
-        Interiors.Hangar(scene, hangar, new Vector3(0, 0, -3f), new Vector2(25.2f, 15.2f), 9f);
+        HangarWalls(scene, hangar, HangarFloor, HangarSize);
+        var roof = HangarSize with { Y = 0.6f } + new Vector3(0.6f, 0, 0.6f);
+        Shapes.Part(scene, "HangarRoof", hangar, Shape.Box, HangarFloor + new Vector3(0, HangarSize.Y + 0.3f, 0), roof, Shapes.Rgb(90, 96, 104));
+        Interiors.Hangar(scene, hangar, HangarFloor, new Vector2(HangarSize.X - 0.8f, HangarSize.Z - 0.8f), HangarSize.Y);
     }
 
     /// <summary>The back, sides and door header of a hangar <paramref name="size"/> big round a floor centre, open to +z.</summary>

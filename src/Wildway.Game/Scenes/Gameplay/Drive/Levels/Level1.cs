@@ -67,8 +67,10 @@ internal static class Level1
     private static readonly Vector3 OutOfTerminalCorner = new(230, 0, 234);
     private static readonly Vector3 TerminalRoadMiddle = new(230, 0, 290);
     private static readonly Vector3 TerminalRoadEnd = new(230, 0, 370);
-    private static readonly Vector3 TerminalYardCorner = new(230, 0, 390);
-    private static readonly Vector3 TerminalYardTurn = new(224, 0, 394);
+    // Into stand 1: up the yard to where a bus starts its turn, round a bend a bus can hold, and straight on to the kerb.
+    private static readonly Vector3 TerminalYardTurnIn = new(230, 0, 382);
+    private static readonly Vector3 TerminalYardBend = new(226.5f, 0, 390.5f);
+    private static readonly Vector3 TerminalYardTurnOut = new(218, 0, 394);
     private static readonly Vector3 TerminalYardStands = new(210, 0, 394);
     private static readonly Vector3 ClosingShotPlace = new(244, 0, 392);
 
@@ -136,7 +138,7 @@ internal static class Level1
         var toTerminal = level.Guide(2, [TerminalRoadStart, TerminalCornerApproach]);
         var toStand = depotRun || busBay
             ? level.Guide(3, [OutOfTerminalCorner, TerminalRoadMiddle, (depotRun ? BusBay : PaintedBay) - new Vector3(0, 0, 6)])
-            : level.Guide(3, [OutOfTerminalCorner, TerminalYardCorner, TerminalYardTurn, TerminalYardStands]);
+            : level.Guide(3, [OutOfTerminalCorner, TerminalYardTurnIn, TerminalYardBend, TerminalYardTurnOut, TerminalYardStands]);
 
         var truck = check.Checked;
         check.Wire(stop => stop.driver = truck.Driver, checks =>

@@ -59,11 +59,13 @@ internal static class Level3
     private static readonly Vector3 FlatbedWaits = new(160, 0, 310);
     private static readonly Vector3 WarehouseDoor = new(164, 0, 150);
     private static readonly Vector3 YardGate = new(172, 0, 296);
-    private static readonly Vector3 DepotGate = new(14, 0, 310);
     private static readonly Vector3 VanStop = new(0, 0, 138);
     private static readonly Vector3 WarehouseStop = new(162, 0, 150);
     private static readonly Vector3 YardStop = new(172, 0, 298);
     private static readonly Vector3 DepotStop = new(12, 0, 310);
+
+    /// <summary>The line the flatbed's nose crosses as the flatbed comes to stand on the depot's marker.</summary>
+    private static readonly Vector3 DepotLine = new(10f, 0, 310);
     private static readonly Vector3 FirstArrowFoot = new(0, 0, -4);
     private static readonly Vector3 HighStreetMiddle = new(0, 0, 70);
     private static readonly Vector3 FirstArrowHead = new(0, 0, 134);
@@ -181,7 +183,8 @@ internal static class Level3
         level.MissionTrigger("Collider3", VanJunction, new(10, 4, 3));
         level.MissionTrigger("Collider31", WarehouseDoor, new(3, 4, 14));
         level.MissionTrigger("Collider32", YardGate, new(10, 4, 3));
-        level.MissionTrigger("Collider33", DepotGate, new(3, 4, 10));
+        // The shift ends as the flatbed rolls onto the depot's marker, not short of it: until then the line names the leg.
+        level.MissionTrigger("Collider33", DepotLine, new(1, 4, 10));
         var legs = new[]
         {
             level.StopMarker(2, VanStop, active: true),

@@ -123,7 +123,7 @@ internal static class Level4
             stop.driver5 = coach.Driver;
             stop.busman = busman;
         });
-        patrol.Checks(checks =>
+        var officer = patrol.Checks(checks =>
         {
             checks.driver5 = coach.Driver;
             checks.warning5 = coach.UnderCheck;
@@ -131,6 +131,8 @@ internal static class Level4
 
         level.Objective(level.Hud.EnterCarButton, "Get back in your car");
         foreach (var zone in patrol.BoardingZones) level.Objective(zone!, "Walk back to your car");
+        // Back in the car after the check, the shift ends two seconds later: the line says so rather than asking for the coach again.
+        level.Objective(patrol.Chosen, "Coach checked - your shift is done", unless: () => officer.i < 1);
         level.Objective(coach.UnderCheck, "Checking the coach driver's licence...");
         level.Objective(coach.Driver, "Walk to the coach driver");
         level.Objective(checkpoint, "Wait by the road and STOP the coach");

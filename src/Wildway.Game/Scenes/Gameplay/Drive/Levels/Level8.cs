@@ -30,8 +30,10 @@ internal static class Level8
     public static readonly Vector3 PatrolStart = new(0, 0, -10);
 
     private static readonly Vector3 Depot = new(0, 0, 160);
-    private static readonly Vector3 BusBay = Depot - new Vector3(7, 0, 0);
-    private static readonly Vector3 SuvBay = Depot + new Vector3(7, 0, 0);
+    /// <summary>The depot's two bays side by side, that far either side of its middle.</summary>
+    private static readonly Vector3 DepotToBay = new(7, 0, 0);
+    private static readonly Vector3 BusBay = Depot - DepotToBay;
+    private static readonly Vector3 SuvBay = Depot + DepotToBay;
 
     /// <summary>Where the road up from the south opens into the depot's yard.</summary>
     private static readonly Vector3 DepotMouth = new(0, 0, 146);
@@ -191,13 +193,14 @@ internal static class Level8
         level.Finish(check.Patrol.Chosen);
     }
 
-    /// <summary>A vehicle's group with its own chase camera: showing the group hands the player that vehicle.</summary>
+    /// <summary>A vehicle's group with its own chase camera: showing the group hands the player that vehicle, and the minimap with it.</summary>
     public static GameObject Rig(DriveLevel level, GameObject stage, string name, Vector3 at, out Engine.Kits.ChaseCamera camera)
     {
         var rig = Shapes.Group(level.Scene, name, stage, at);
         var view = level.Scene.Create(name + "Camera", rig);
         view.Add(new Camera());
         camera = view.Add(new Engine.Kits.ChaseCamera { Distance = 10f, Height = 4.2f, Stiffness = 4f, LookHeight = 1.4f });
+        rig.Add(new Play.Hud.MapFollowsView { map = level.Hud.Map, view = camera });
         return rig;
     }
 

@@ -99,6 +99,9 @@ internal static class Level9
             Shapes.Part(scene, "Bar", drum, Shape.Box, Vector3.Zero, new Vector3(3.5f, 0.12f, 1.5f), Shapes.Rgb(120, 110, 90), new Vector3(bar * 60f, 0f, 0f));
     }
 
+    /// <summary>Where the reset puts the bike under its parent; the parent stands so that this is the track's start.</summary>
+    private static readonly Vector3 BikeResetPlace = new(-614.7f, -61.9f, 223f);
+
     /// <summary>
     /// The farm boy's motorbike lapping the dirt track south of the loop: at the track's end it rides
     /// into the reset trigger, which puts it back at the start, out of sight for two seconds, and off it goes again.
@@ -109,9 +112,8 @@ internal static class Level9
         var start = new Vector3(24, 0, 10);
         var end = new Vector3(150, 0, 10);
         town.Yard("FarmTrack", (start + end) * 0.5f, new Vector2(end.X - start.X + 12f, 6f), Shapes.Rgb(150, 118, 80));
-        // The reset puts the bike at a fixed place under its parent; the parent stands so that this is the track's start.
-        var lap = Shapes.Group(scene, "FarmTrackLap", streets, start - new Vector3(-614.7f, -61.9f, 223f));
-        var bike = Shapes.Group(scene, "FarmBike", lap, new Vector3(-614.7f, -61.9f, 223f), 90f);
+        var lap = Shapes.Group(scene, "FarmTrackLap", streets, start - BikeResetPlace);
+        var bike = Shapes.Group(scene, "FarmBike", lap, BikeResetPlace, 90f);
         bike.Tag = "reset";
         var model = Shapes.Group(scene, "Model", bike, Vector3.Zero);
         Shapes.Part(scene, "Frame", model, Shape.Box, new Vector3(0, 0.75f, 0), new Vector3(0.35f, 0.4f, 1.5f), Shapes.Rgb(200, 40, 40));

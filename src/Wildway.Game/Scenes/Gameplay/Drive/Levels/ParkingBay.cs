@@ -14,7 +14,7 @@ internal static class ParkingBay
     /// <summary>The PARK display, hidden until a wheel enters a bay.</summary>
     public static GameObject Display(Scene scene, DriveHud hud)
     {
-        var parking = Overlay.Image(scene, "ParkingDisplay", hud.Canvas, new Vector2(1.8f, 2.45f), new Vector2(4.4f, 0.7f), Overlay.PanelColor, 0.4f);
+        var parking = Overlay.Image(scene, "ParkingDisplay", hud.Canvas, DriveHud.MeterPlace, new Vector2(4.4f, 0.7f), Overlay.PanelColor, 0.4f);
         Overlay.Text(scene, "ParkingLabel", parking, new Vector2(-1.6f, 0f), "PARK", 0.3f, Overlay.Cream);
         var bar = Overlay.Image(scene, "bar", parking, new Vector2(0.5f, 0f), new Vector2(2.9f, 0.34f), Shapes.Rgb(80, 200, 110), 0.3f);
         bar.Transform.LocalScale = new Vector3(0f, 1f, 1f);

@@ -93,7 +93,7 @@ internal static class ParkingStand
     public static (GameObject Bar, GameObject Filling) Bar(DriveLevel level, string label)
     {
         var scene = level.Scene;
-        var bar = Overlay.Image(scene, "bar", level.Hud.Canvas, new Vector2(1.8f, 2.45f), new Vector2(4.4f, 0.7f), Overlay.PanelColor, 0.4f);
+        var bar = Overlay.Image(scene, "bar", level.Hud.Canvas, DriveHud.MeterPlace, new Vector2(4.4f, 0.7f), Overlay.PanelColor, 0.4f);
         Overlay.Text(scene, "StandBarLabel", bar, new Vector2(-1.45f, 0f), label, 0.26f, Overlay.Cream);
         Overlay.Image(scene, "StandBarTrack", bar, new Vector2(0.65f, 0f), new Vector2(2.7f, 0.3f), new Color(0f, 0f, 0f, 0.45f), 0f);
         var filling = scene.Create("filling", bar);

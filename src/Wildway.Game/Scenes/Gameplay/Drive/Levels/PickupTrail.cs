@@ -29,8 +29,7 @@ internal static class PickupTrail
     /// <summary>How far short of a pickup its chevrons stop: it stands over the road where they would end.</summary>
     private const float ChevronsShortOfPickup = 5f;
 
-    /// <summary>The count of pickups on the HUD, under the objective line.</summary>
-    private static readonly Vector2 CounterPlace = new(-0.6f, 2.6f);
+    /// <summary>The size of the count of pickups on the HUD.</summary>
     private static readonly Vector2 CounterSize = new(2.6f, 0.55f);
 
     /// <summary>The bay's trigger round the bay's middle.</summary>
@@ -62,7 +61,7 @@ internal static class PickupTrail
         arrows[count] = Delivery(level, group, trail, from, vehicle);
         for (int index = 0; index < count; index++) Pickup(scene, group, trail, index + 1, trail.Stops[index], arrows);
 
-        var plate = Overlay.Image(scene, trail.Pickup + "Counter", level.Hud.Canvas, CounterPlace, CounterSize, Overlay.PanelColor, 0.5f);
+        var plate = Overlay.Image(scene, trail.Pickup + "Counter", level.Hud.Canvas, DriveHud.CounterPlace, CounterSize, Overlay.PanelColor, 0.5f);
         var label = Overlay.Text(scene, trail.Pickup + "Count", plate, new Vector2(0f, -0.02f), "", 0.3f, Overlay.Cream).Get<UiText>()!;
         plate.Add(new PickupCounter { label = label, noun = trail.Noun, total = count });
     }

@@ -33,15 +33,12 @@ internal static class Ramming
     /// <summary>A rammed car's fire, over its bonnet.</summary>
     private static readonly Vector3 OverTheBonnet = new(0f, 1.6f, 1.2f);
 
-    /// <summary>The target's health bar on the HUD, beside the objective.</summary>
-    private static readonly Vector2 HealthPlace = new(1.8f, 2.45f);
-
     public static carhealth Build(DriveLevel level, GameObject suv, Vector3[] lanes, float spacing, string objective, int first = 0)
     {
         var scene = level.Scene;
         // A chase is won in the turns: the SUV holds the road harder than a town car.
         suv.Get<Engine.Kits.Vehicles.VehicleController>()!.Drive.CorneringGrip = 24f;
-        var health = Overlay.Image(scene, "RamHealth", level.Hud.Canvas, HealthPlace, new Vector2(4.4f, 0.7f), Overlay.PanelColor, 0.4f);
+        var health = Overlay.Image(scene, "RamHealth", level.Hud.Canvas, DriveHud.MeterPlace, new Vector2(4.4f, 0.7f), Overlay.PanelColor, 0.4f);
         Overlay.Text(scene, "RamHealthLabel", health, new Vector2(-1.6f, 0f), "TARGET", 0.3f, Overlay.Cream);
         Overlay.Image(scene, "bar", health, new Vector2(0.5f, 0f), new Vector2(2.9f, 0.34f), Shapes.Rgb(230, 70, 50), 0.3f);
         health.SetActive(false);
