@@ -43,7 +43,7 @@ var window = RaylibWindow.Open(1280, 720, fullScreen: false, vsync: false, antia
 var log = new Log(new NullLogSink());
 var platform = new DesktopPlatform(window, log, InternetProbe.Default());
 var results = new List<LevelFigures>();
-using (var host = new WindowHost(window, platform, log, shadows, antialias) { TimesOverlay = true })
+using (var host = new WindowHost(window, platform, log, shadows, antialias))
 using (var reference = new ReferenceRenderer())
 {
     foreach (var (screen, buildIndex) in new[] { ("menu", GameScenes.MainMenu), ("levels", GameScenes.LevelSelection) })
@@ -110,9 +110,11 @@ return wasteful.Count == 0 ? 0 : 1;
 // Each frame pays for its own drawing and not for the one before.
 static void Finish() => RaylibWindow.FinishDrawing();
 
-// The overlay's median time with its cached picture and drawn straight, frame about frame, so both see the same load.
+// The overlay's median time with its cached picture and drawn straight, frame about frame, so both see the same load. Timing it
+// makes the frame wait for the world and then the overlay, so it is done on frames of its own, not on the measured ones.
 static (double Cached, double Straight) OverlayTimes(WindowHost host, GameSession session, int pairs)
 {
+    host.TimesOverlay = true;
     var cached = new List<double>(pairs);
     var straight = new List<double>(pairs);
     for (int frame = 0; frame < pairs * 2; frame++)
@@ -122,6 +124,7 @@ static (double Cached, double Straight) OverlayTimes(WindowHost host, GameSessio
         (host.OverlayStraight ? straight : cached).Add(host.OverlayMilliseconds);
     }
     host.OverlayStraight = false;
+    host.TimesOverlay = false;
     return (Percentile(cached, 0.5), Percentile(straight, 0.5));
 }
 

@@ -11,8 +11,11 @@ namespace Wildway.Desktop.Overlay;
 /// steady parts fill clearly more than they cover (panels on panels, many small pieces); a view
 /// of a few plain shapes is drawn straight. The picture holds colours already multiplied by their
 /// cover, so a half-clear panel over a clear pixel looks the same from the picture as drawn straight.
+/// The picture is drawn in a texture target and copied into a plain texture: under software GL, reading
+/// from a texture a framebuffer draws into made every frame wait for the whole world's drawing,
+/// which cost more than the picture saved.
 /// </summary>
-public sealed class OverlayCache : IDisposable
+public sealed unsafe class OverlayCache : IDisposable
 {
     /// <summary>What starting one command costs, as pixels filled: raylib's batching, a rounded corner's triangles, a text's glyph lookups.</summary>
     private const float CommandPixels = 400f;
@@ -26,7 +29,7 @@ public sealed class OverlayCache : IDisposable
     private const int Add = 0x8006;
 
     private readonly List<Rectangle> _covered = new(256);
-    private RenderTexture2D _picture;
+    private Texture2D _picture;
     private ulong _planned;
     private Vector2 _plannedSize;
     private bool _planValid;
@@ -49,10 +52,10 @@ public sealed class OverlayCache : IDisposable
             return;
         }
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        float height = _picture.Texture.Height;
+        float height = _picture.Height;
         foreach (var rect in _covered)
-            // Render textures are stored bottom row first.
-            Raylib.DrawTextureRec(_picture.Texture, new Rectangle(rect.X, height - rect.Y - rect.Height, rect.Width, -rect.Height), new(rect.X, rect.Y),
+            // The picture keeps the texture target's rows, bottom row first.
+            Raylib.DrawTextureRec(_picture, new Rectangle(rect.X, height - rect.Y - rect.Height, rect.Width, -rect.Height), new(rect.X, rect.Y),
                 Color.White);
         Raylib.EndBlendMode();
         list.Replay(parts.Live, live: true);
@@ -60,7 +63,7 @@ public sealed class OverlayCache : IDisposable
 
     public void Dispose()
     {
-        if (_picture.Id != 0) Raylib.UnloadRenderTexture(_picture);
+        if (_picture.Id != 0) Raylib.UnloadTexture(_picture);
     }
 
     /// <summary>Whether to use the picture for the steady parts as they now are, and when it pays, draws it.</summary>
@@ -77,21 +80,25 @@ public sealed class OverlayCache : IDisposable
         var (pixels, commands) = parts.CachedCost;
         _pays = pixels + commands * CommandPixels > copied * Margin;
         if (!_pays) return;
-        if (!Fits(windowSize))
-        {
-            if (_picture.Id != 0) Raylib.UnloadRenderTexture(_picture);
-            _picture = Raylib.LoadRenderTexture((int)windowSize.X, (int)windowSize.Y);
-        }
-        Raylib.BeginTextureMode(_picture);
+        var target = Raylib.LoadRenderTexture((int)windowSize.X, (int)windowSize.Y);
+        Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(Color.Blank);
         Rlgl.SetBlendFactorsSeparate(SourceAlpha, OneMinusSourceAlpha, One, OneMinusSourceAlpha, Add, Add);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         list.Replay(parts.Live, live: false);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.UnloadRenderTexture(target);
+        if (Fits(windowSize)) Raylib.UpdateTexture(_picture, image.Data);
+        else
+        {
+            if (_picture.Id != 0) Raylib.UnloadTexture(_picture);
+            _picture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.UnloadImage(image);
         Redraws++;
     }
 
-    private bool Fits(Vector2 windowSize) =>
-        _picture.Id != 0 && _picture.Texture.Width == (int)windowSize.X && _picture.Texture.Height == (int)windowSize.Y;
+    private bool Fits(Vector2 windowSize) => _picture.Id != 0 && _picture.Width == (int)windowSize.X && _picture.Height == (int)windowSize.Y;
 }

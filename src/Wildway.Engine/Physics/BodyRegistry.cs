@@ -11,19 +11,26 @@ namespace Wildway.Engine.Physics;
 /// <summary>
 /// Keeps the Jitter world in step with the scene's rigid bodies and colliders: builds and removes
 /// bodies and shapes for changed components, carries script-made changes into the solver before a
-/// step and the solver's poses and velocities back out after it.
+/// step and the solver's poses and velocities back out after it. A body or collider that goes out of
+/// play with its object is parked rather than removed, and put back as it was when the object
+/// returns, so that things shown and hidden in play make nothing new.
 /// </summary>
-internal sealed class BodyRegistry(World world, TriggerTracker triggers, ContactTracker contacts)
+internal sealed class BodyRegistry(World world, TriggerTracker triggers, ContactTracker contacts, PhysicsEvents events)
 {
     /// <summary>A kinematic body moved further than this in one step is placed, not swept, so it pushes nothing on the way.</summary>
     private const float TeleportDistance = 3f;
     private const float MinimumMass = 1e-4f;
+
+    /// <summary>Squared distances (and the quaternion dot's gap from 1) within which a kept shape still sits where it did.</summary>
+    private const float PlaceTolerance = 1e-6f;
 
     private readonly List<PhysicsBody> _bodies = new(64);
     private readonly List<RigidBody> _dirtyBodies = new(16);
     private readonly List<Collider> _dirtyColliders = new(32);
     private readonly List<Collider> _subtree = new(8);
     private readonly List<IDynamicTreeProxy> _nearby = new(16);
+    private bool _roomy;
+    private int _kept;
 
     public void MarkDirty(Component changed)
     {
@@ -49,11 +56,28 @@ internal sealed class BodyRegistry(World world, TriggerTracker triggers, Contact
         _dirtyColliders.Clear();
     }
 
+    /// <summary>Gives Jitter room for what the world holds now, so that its steps in play need no more.</summary>
+    public void MakeRoom()
+    {
+        int movers = 0, shapes = _kept;
+        foreach (var body in _bodies)
+        {
+            if (body.Component is not null) movers++;
+            shapes += body.Shapes.Count;
+        }
+        _roomy = true;
+        int pairs = JitterRoom.Make(world, _bodies.Count, movers, shapes);
+        contacts.Reserve(pairs);
+        events.Reserve(2 * pairs);
+        triggers.Reserve(shapes, shapes);
+    }
+
     /// <summary>Carries moved transforms and changed body settings into the solver.</summary>
     public void BeforeStep(float seconds)
     {
         foreach (var body in _bodies)
         {
+            if (body.Parked) continue;
             if (body.Component is { } component) ApplySettings(body, component, seconds);
             if (body.Transform.Version == body.TransformVersion)
             {
@@ -71,7 +95,7 @@ internal sealed class BodyRegistry(World world, TriggerTracker triggers, Contact
     {
         foreach (var body in _bodies)
         {
-            if (body.Transform.Version == body.TransformVersion) continue;
+            if (body.Parked || body.Transform.Version == body.TransformVersion) continue;
             body.TransformVersion = body.Transform.Version;
             if (body.Body.MotionType == MotionType.Kinematic) StopKinematic(body.Body);
             Place(body);
@@ -83,7 +107,7 @@ internal sealed class BodyRegistry(World world, TriggerTracker triggers, Contact
     {
         foreach (var body in _bodies)
         {
-            if (body.Component is not { } component || !body.IsDynamic || !body.Body.IsActive) continue;
+            if (body.Component is not { } component || body.Parked || !body.IsDynamic || !body.Body.IsActive) continue;
             var jitter = body.Body;
             body.Transform.Position = jitter.Position.ToEngine();
             body.Transform.Rotation = jitter.Orientation.ToEngine();
@@ -98,6 +122,7 @@ internal sealed class BodyRegistry(World world, TriggerTracker triggers, Contact
         {
             if (body.Component is { } component) component.Link = null;
             foreach (var shape in body.Shapes) shape.Collider.Shape = null;
+            body.Removed = true;
         }
         _bodies.Clear();
         foreach (var body in _dirtyBodies) body.PhysicsDirty = false;
@@ -109,35 +134,131 @@ internal sealed class BodyRegistry(World world, TriggerTracker triggers, Contact
     private void Rebuild(RigidBody component)
     {
         component.PhysicsDirty = false;
-        if (component.Link is { } old)
-        {
-            foreach (var shape in old.Shapes) MarkDirty(shape.Collider);
-            RemoveBody(old);
-            component.Link = null;
-        }
-        if (component.IsDestroyed) return;
+        var link = component.Link;
         _subtree.Clear();
         CollectColliders(component.Transform, _subtree);
         foreach (var collider in _subtree) MarkDirty(collider);
-        if (!component.GameObject.ActiveInHierarchy) return;
-        var body = CreateBody(component.Transform, component);
-        component.Link = body;
+        if (link is not null)
+        {
+            foreach (var shape in link.Shapes) MarkDirty(shape.Collider);
+            if (component.IsDestroyed)
+            {
+                RemoveBody(link);
+                component.Link = null;
+                return;
+            }
+            if (!component.GameObject.ActiveInHierarchy)
+            {
+                Park(link);
+                return;
+            }
+            if (link.Parked) Unpark(link, component);
+            return;
+        }
+        if (component.IsDestroyed) return;
+        component.Link = CreateBody(component.Transform, component);
         component.Changes = BodyChanges.All;
+        // A body that starts out of play is made parked, to come into play later without making anything.
+        if (!component.GameObject.ActiveInHierarchy) Park(component.Link);
     }
 
     private void Rebuild(Collider collider)
     {
         collider.PhysicsDirty = false;
-        if (collider.Shape is { } old) RemoveShape(old);
-        if (!collider.IsActiveAndEnabled) return;
-        var owner = collider.AttachedRigidBody?.Link ?? CreateBody(collider.Transform, null);
-        var shape = CreateShape(collider, owner);
-        collider.Shape = shape;
+        if (collider.Shape is { } old) Take(old, keep: !collider.IsDestroyed);
+        if (collider.IsDestroyed) return;
+        var body = collider.AttachedRigidBody?.Link;
+        if (!collider.IsActiveAndEnabled)
+        {
+            // A collider that starts out of play has its shape made and kept for when it comes in.
+            if (collider.Parked is null)
+            {
+                collider.Parked = CreateShape(collider, body ?? CreateBody(collider.Transform, null));
+                _kept++;
+            }
+            return;
+        }
+        if (collider.Parked is { } parked)
+        {
+            collider.Parked = null;
+            if (Fits(parked, collider, body))
+            {
+                Put(parked);
+                return;
+            }
+            if (parked.Owner.Component is null && !parked.Owner.Removed) RemoveBody(parked.Owner);
+        }
+        Put(CreateShape(collider, body ?? CreateBody(collider.Transform, null)));
+    }
+
+    /// <summary>Whether a kept shape is still what the collider would make now, on the body it would go on.</summary>
+    private static bool Fits(ColliderShape parked, Collider collider, PhysicsBody? body)
+    {
+        var owner = parked.Owner;
+        bool sameBody = body is null ? owner.Component is null && owner.Transform == collider.Transform : owner == body;
+        if (owner.Removed || owner.Parked || !sameBody) return false;
+        var (geometry, scale, offset, turn) = parked.MadeFrom;
+        var (nowOffset, nowTurn) = Placement(collider, owner);
+        // The place on the body is worked out again from poses that have moved since: equal within rounding is the same.
+        return geometry == collider.Geometry && parked.IsTrigger == collider.IsTrigger
+            && Vector3.DistanceSquared(scale, Vector3.Abs(collider.Transform.LossyScale)) < PlaceTolerance
+            && Vector3.DistanceSquared(offset, nowOffset) < PlaceTolerance && MathF.Abs(Quaternion.Dot(turn, nowTurn)) > 1f - PlaceTolerance;
+    }
+
+    /// <summary>Adds the shape to its body and the world.</summary>
+    private void Put(ColliderShape shape)
+    {
+        var owner = shape.Owner;
+        shape.Collider.Shape = shape;
         owner.Shapes.Add(shape);
         owner.Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
         if (owner.Component is { } component) component.Changes |= BodyChanges.Mass;
         if (shape.IsTrigger) triggers.Add(shape);
-        WakeAround(shape);
+        if (owner.Component is null)
+        {
+            // A static body kept while its collider was away stands where its object stands now.
+            owner.TransformVersion = owner.Transform.Version;
+            Place(owner);
+        }
+        else WakeAround(shape);
+    }
+
+    /// <summary>Takes the shape out of the world, ending its overlaps and contacts; kept, it waits on its collider with its body.</summary>
+    private void Take(ColliderShape shape, bool keep)
+    {
+        shape.Collider.Shape = null;
+        triggers.Remove(shape);
+        contacts.Remove(shape);
+        var owner = shape.Owner;
+        owner.Shapes.Remove(shape);
+        if (owner.Component is null && !keep)
+        {
+            RemoveBody(owner);
+            return;
+        }
+        owner.Body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+        if (keep) shape.Collider.Parked = shape;
+        if (owner.Component is null) return;
+        owner.Component.Changes |= BodyChanges.Mass;
+        owner.Body.SetActivationState(true);
+    }
+
+    /// <summary>Takes a body out of play with its object: its shapes are kept on their colliders, and it stands static until it returns.</summary>
+    private void Park(PhysicsBody body)
+    {
+        WakeTouching(body.Body);
+        for (int index = body.Shapes.Count - 1; index >= 0; index--) Take(body.Shapes[index], keep: true);
+        body.Body.MotionType = MotionType.Static;
+        body.Parked = true;
+    }
+
+    /// <summary>Puts a parked body back where its object now stands, with every setting of its component applied afresh, as a new one would be.</summary>
+    private void Unpark(PhysicsBody body, RigidBody component)
+    {
+        body.Parked = false;
+        body.TransformVersion = body.Transform.Version;
+        Place(body);
+        component.Changes = BodyChanges.All;
     }
 
     private PhysicsBody CreateBody(Transform transform, RigidBody? component)
@@ -150,25 +271,9 @@ internal sealed class BodyRegistry(World world, TriggerTracker triggers, Contact
         jitter.EndCollide += contacts.OnEnd;
         var body = new PhysicsBody(jitter, transform, component);
         jitter.Tag = body;
+        if (_roomy) JitterRoom.Roomy(jitter, JitterRoom.ContactsPerMover);
         _bodies.Add(body);
         return body;
-    }
-
-    private void RemoveShape(ColliderShape shape)
-    {
-        shape.Collider.Shape = null;
-        triggers.Remove(shape);
-        contacts.Remove(shape);
-        var owner = shape.Owner;
-        owner.Shapes.Remove(shape);
-        if (owner.Component is null)
-        {
-            RemoveBody(owner);
-            return;
-        }
-        owner.Body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
-        owner.Component.Changes |= BodyChanges.Mass;
-        owner.Body.SetActivationState(true);
     }
 
     private void RemoveBody(PhysicsBody body)
@@ -184,19 +289,24 @@ internal sealed class BodyRegistry(World world, TriggerTracker triggers, Contact
         body.Body.BeginCollide -= contacts.OnBegin;
         body.Body.EndCollide -= contacts.OnEnd;
         world.Remove(body.Body);
+        body.Removed = true;
         _bodies.Remove(body);
     }
 
     /// <summary>The collider's shape scaled by its object and placed in its body's frame.</summary>
     private static ColliderShape CreateShape(Collider collider, PhysicsBody owner)
     {
-        var transform = collider.Transform;
-        var scale = Vector3.Abs(transform.LossyScale);
+        var scale = Vector3.Abs(collider.Transform.LossyScale);
+        var (offset, turn) = Placement(collider, owner);
+        return new ColliderShape(collider, collider.CreateShape(scale), offset, turn, owner, scale);
+    }
+
+    /// <summary>Where the collider's shape sits in its body's frame.</summary>
+    private static (Vector3 Offset, Quaternion Turn) Placement(Collider collider, PhysicsBody owner)
+    {
         var inverseBody = Quaternion.Inverse(owner.Transform.Rotation);
         var offset = Vector3.Transform(collider.WorldCenter - owner.Transform.Position, inverseBody);
-        var turn = inverseBody * transform.Rotation;
-        var orientation = JMatrix.CreateFromQuaternion(turn.ToJitter());
-        return new ColliderShape(collider, collider.CreateShape(scale), offset.ToJitter(), orientation, owner);
+        return (offset, inverseBody * collider.Transform.Rotation);
     }
 
     private static void ApplySettings(PhysicsBody body, RigidBody component, float seconds)

@@ -39,12 +39,21 @@ public abstract class Collider : Behaviour
     /// <summary>The shape in the physics world while the collider is in it.</summary>
     internal ColliderShape? Shape { get; set; }
 
+    /// <summary>The shape kept while the collider is out of play (inactive or disabled), to be put back as it was when it returns.</summary>
+    internal ColliderShape? Parked { get; set; }
+
+    /// <summary>Goes up with each change of the collider's own geometry: a kept shape of an older geometry is not put back.</summary>
+    internal int Geometry { get; private set; }
+
     internal bool PhysicsDirty { get; set; }
 
     /// <summary>The Jitter shape for this collider at the given (positive) world scale.</summary>
     internal abstract RigidBodyShape CreateShape(Vector3 scale);
 
-    protected override void OnEnabledChanged(bool enabled) => Changed();
+    protected override void OnEnabledChanged(bool enabled)
+    {
+        if (_attached) Scene.Physics.MarkDirty(this);
+    }
 
     protected internal override void OnAttached()
     {
@@ -61,6 +70,7 @@ public abstract class Collider : Behaviour
     /// <summary>Rebuilds the shape before the next step; settings made before attachment are simply taken along.</summary>
     private protected void Changed()
     {
+        Geometry++;
         if (_attached) Scene.Physics.MarkDirty(this);
     }
 

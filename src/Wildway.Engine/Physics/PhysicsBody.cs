@@ -23,4 +23,10 @@ internal sealed class PhysicsBody(JBody body, Transform transform, RigidBody? co
     public int TransformVersion { get; set; } = transform.Version;
 
     public bool IsDynamic => Component is { IsKinematic: false };
+
+    /// <summary>Out of play with its object: static, without shapes, kept to be put back when the object returns.</summary>
+    public bool Parked { get; set; }
+
+    /// <summary>Gone from the world for good; a shape kept for it is not put back.</summary>
+    public bool Removed { get; set; }
 }

@@ -55,7 +55,9 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>Builds the bodies and shapes of colliders and bodies that changed, as the next step or ray cast would.</summary>
     internal void ApplyChanges()
     {
-        if (!_disposed) _registry?.ApplyChanges();
+        if (_disposed || _registry is null) return;
+        _registry.ApplyChanges();
+        _registry.MakeRoom();
     }
 
     /// <summary>One step of <paramref name="seconds"/>, then the step's trigger and collision moments.</summary>
@@ -167,7 +169,7 @@ public sealed class PhysicsWorld : IDisposable
         };
         _triggers = new TriggerTracker(_events);
         _contacts = new ContactTracker(_events);
-        _registry = new BodyRegistry(_world, _triggers, _contacts);
+        _registry = new BodyRegistry(_world, _triggers, _contacts, _events);
         return _registry;
     }
 }

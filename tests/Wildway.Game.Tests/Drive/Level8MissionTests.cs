@@ -26,4 +26,21 @@ public sealed class Level8MissionTests : FreshGame
         var reached = ReachedRows.Lines(run).ToHashSet();
         Assert.All(rows, row => Assert.Contains(row, reached));
     }
+
+    /// <summary>The night rounds' second stage hands the player the van; the minimap centres on it, not on the SUV parked at the first drop.</summary>
+    [Fact]
+    public void NightRounds_SecondStage_CentresTheMapOnTheVan()
+    {
+        Game.Core.DriveVariant.Set(8, 4);
+        var run = new GameplayHarness(8, driveCampaign: true);
+        run.Harness.StepSeconds(1f);
+        var map = run.Object("MiniMap").Get<Engine.Kits.Minimap>()!;
+        Assert.Same(run.Object("Model_Cars_SUV"), map.Target);
+
+        State.go_Level81!.SetActive(false);
+        State.go_Level82!.SetActive(true);
+        run.Harness.Step();
+
+        Assert.Same(run.Object("Model_Cars_Van_Deliver"), map.Target);
+    }
 }

@@ -46,6 +46,28 @@ public sealed class DriveSightTests : FreshGame
         Assert.True(seen + 10f < all, $"the way read behind the wall reaches {seen} m, in the open {all} m");
     }
 
+    /// <summary>A marker off the minimap shows only as an arrow on its rim: with no chevrons, the bot makes for the rim's mark, the way to it.</summary>
+    [Fact]
+    public void Bot_HeadsForAFarMarker_WhereTheMapsRimShowsIt()
+    {
+        DriveVariant.Set(Level, StandMission);
+        var run = new DriveRun(Level);
+        run.Game.Harness.StepSeconds(1f);
+        foreach (var chevron in run.Scene.Objects.Where(candidate => candidate.Name == "Chevron")) chevron.SetActive(false);
+        var car = run.Game.Object("GamePlay").Get<Game.Play.Controls.PlayerControl>()!.Driven!;
+        run.Game.Object("ParkingBeacon").Transform.Position = car.Transform.Position + new Vector3(-300f, 0f, 200f);
+        var map = run.Game.Object("MiniMap").Get<Engine.Kits.Minimap>()!;
+
+        var lookout = new Game.Autoplay.Drive.Lookout();
+        lookout.Scan(run.Scene);
+        var heading = lookout.Read(run.Scene, car).Points[^1] - car.Transform.Position;
+
+        var across = (heading with { Y = 0 }).Length();
+        Assert.InRange(across, map.Range - 1f, map.Range + 1f);
+        var bearing = Vector3.Normalize(new Vector3(-300f, 0f, 200f));
+        Assert.True(Vector3.Dot(Vector3.Normalize(heading with { Y = 0 }), bearing) > 0.99f, "the rim's mark lies the way the marker does");
+    }
+
     /// <summary>How far ahead of the car the way the bot reads now goes.</summary>
     private static float Reach(DriveRun run)
     {

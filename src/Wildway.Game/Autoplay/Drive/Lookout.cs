@@ -12,12 +12,13 @@ namespace Wildway.Game.Autoplay.Drive;
 
 /// <summary>
 /// The bot's eyes on a drive level: it reads the way to go from what the player is shown and nothing
-/// else. The green chevrons it has had in view (or close by) lead it on; where they end it makes for
-/// what stands there: a gold stop marker, a painted bay or stand, a pickup on the map. With no
-/// chevrons to follow it goes by the map's marks, or by the 3D arrow where one turns over the
-/// vehicle. On foot it walks to the driver who has stepped out, or back to the car's boarding mark;
-/// in a helicopter it flies the same marks at height, through the ring marked next, or keeps up with
-/// the police car the objective names; in the cargo plane it lines up the sky gates and the lit strip.
+/// else. The green chevrons it has had in view past the buildings (or close by) lead it on; where they
+/// end it makes for what stands there: a gold stop marker, a painted bay or stand, a pickup on the map.
+/// With no chevrons to follow it goes by the map's marks, a mark beyond the map by the way its arrow
+/// on the rim points, or by the 3D arrow where one turns over the vehicle. On foot it walks to the
+/// driver who has stepped out, or back to the car's boarding mark; in a helicopter it flies the same
+/// marks at height, through the ring marked next, or keeps up with the police car the objective names;
+/// in the cargo plane it lines up the sky gates and the lit strip.
 /// </summary>
 internal sealed class Lookout
 {
@@ -50,11 +51,13 @@ internal sealed class Lookout
     private readonly HashSet<GameObject> _passed = new();
     private readonly List<Vector3> _points = new(256);
     private readonly List<Vector3> _stops = new(4);
-    private readonly List<(GameObject Place, Place Kind)> _places = new(16);
+    /// <summary>The places shown now, each where it is seen: on the minimap where it lies within the map, on its rim (the way to it) beyond.</summary>
+    private readonly List<(GameObject Place, Place Kind, Vector3 At)> _places = new(16);
     private readonly List<GameObject> _chain = new(256);
     private readonly Course[] _courses = [new(), new()];
     private RoadMap? _roads;
     private GameObject? _pointer;
+    private Minimap? _map;
     private Scene? _scene;
     private Course _last = Course.Hold;
 
@@ -72,7 +75,7 @@ internal sealed class Lookout
         // What the camera follows has legs, not wheels.
         if (driven.Get<CapsuleCollider>() is not null) return OnFoot(position, objective);
         Look(scene, driven);
-        Gather();
+        Gather(position);
         if (driven.Get<PlaneFlight>() is not null) return Flight(driven);
         if (driven.Get<HelicopterFlight>() is not null) return Helicopter(position, objective);
         if (objective.StartsWith("Ram ", StringComparison.Ordinal)) return Ram(driven);
@@ -88,6 +91,7 @@ internal sealed class Lookout
         _seen.Clear();
         _passed.Clear();
         _pointer = null;
+        _map = null;
         _last = Course.Hold;
         var objects = scene.Objects;
         for (int index = 0; index < objects.Count; index++)
@@ -95,6 +99,7 @@ internal sealed class Lookout
             var candidate = objects[index];
             var parent = candidate.Transform.Parent?.GameObject;
             if (candidate.Get<MinimapIcon>() is { } icon) _icons.Add(icon);
+            if (candidate.Get<Minimap>() is { } map) _map = map;
             switch (candidate.Name)
             {
                 case "Chevron": _chevrons.Add(candidate); break;
@@ -227,8 +232,8 @@ internal sealed class Lookout
         Corners();
         Vector3? end = _chain.Count > 0 ? _points[^1] : null;
         var way = _chain.Count > 0 ? Flat(_chain[^1].Transform.Forward) : Vector3.Zero;
-        var (goal, kind) = end is { } last ? Ahead(last, way)
-            : Marked(position, stopsOnly: true) is ({ }, _) and var stop ? stop
+        var (goal, kind, seenAt) = end is { } last ? Ahead(last, way)
+            : Marked(position, stopsOnly: true) is ({ }, _, _) and var stop ? stop
             : Pointed(position) ?? Marked(position);
         if (goal is null)
         {
@@ -236,7 +241,7 @@ internal sealed class Lookout
             _points.Add(_points[^1] + way * 20f);
             return Make(CourseKind.Drive);
         }
-        var place = Flat(goal.Transform.Position);
+        var place = Flat(seenAt);
         // No chevrons to go by: along the streets to the one nearest the place, then off them to it.
         if (_chain.Count == 0) Roads.Way(_scene!, position, place, _points);
         switch (kind)
@@ -276,71 +281,83 @@ internal sealed class Lookout
     }
 
     /// <summary>The place standing just on from where the chevrons end, in the way they point.</summary>
-    private (GameObject?, Place) Ahead(Vector3 end, Vector3 way)
+    private (GameObject?, Place, Vector3) Ahead(Vector3 end, Vector3 way)
     {
-        (GameObject?, Place) found = (null, Place.Mark);
+        (GameObject?, Place, Vector3) found = (null, Place.Mark, default);
         float best = GoalReach;
-        foreach (var (place, kind) in _places)
+        foreach (var (place, kind, at) in _places)
         {
-            var offset = Flat(place.Transform.Position) - end;
+            var offset = Flat(at) - end;
             float distance = offset.Length();
             if (distance >= best || Vector3.Dot(offset, way) < -6f) continue;
             best = distance;
-            found = (place, kind);
+            found = (place, kind, at);
         }
         return found;
     }
 
     /// <summary>The place the 3D arrow over the vehicle points at, while it shows.</summary>
-    private (GameObject?, Place)? Pointed(Vector3 position)
+    private (GameObject?, Place, Vector3)? Pointed(Vector3 position)
     {
         if (_pointer is not { ActiveInHierarchy: true } pointer) return null;
         var aim = Flat(pointer.Transform.Forward);
-        (GameObject?, Place) found = (null, Place.Mark);
+        (GameObject?, Place, Vector3) found = (null, Place.Mark, default);
         float best = 0.97f;
-        foreach (var (place, kind) in _places)
+        foreach (var (place, kind, at) in _places)
         {
-            var offset = Flat(place.Transform.Position - position);
+            var offset = Flat(at - position);
             if (offset.LengthSquared() < 1f) continue;
             float along = Vector3.Dot(Vector3.Normalize(offset), Vector3.Normalize(aim));
             if (along <= best) continue;
             best = along;
-            found = (place, kind);
+            found = (place, kind, at);
         }
         return found.Item1 is null ? null : found;
     }
 
     /// <summary>
     /// With no chevrons to go by: the nearest stop marker on the map, else (unless
-    /// <paramref name="stopsOnly"/>) its nearest mark or a bay in sight.
+    /// <paramref name="stopsOnly"/>) its nearest mark or a bay in sight. Marks on the rim all look
+    /// as far; the first of them is taken.
     /// </summary>
-    private (GameObject?, Place) Marked(Vector3 position, bool stopsOnly = false)
+    private (GameObject?, Place, Vector3) Marked(Vector3 position, bool stopsOnly = false)
     {
-        (GameObject?, Place) found = (null, Place.Mark);
+        (GameObject?, Place, Vector3) found = (null, Place.Mark, default);
         float best = float.MaxValue;
-        foreach (var (place, kind) in _places)
+        foreach (var (place, kind, at) in _places)
         {
             if (stopsOnly && kind != Place.Stop) continue;
-            float distance = Flat(place.Transform.Position - position).Length() + (kind == Place.Stop ? 0f : 10000f);
+            float distance = Flat(at - position).Length() + (kind == Place.Stop ? 0f : 10000f);
             if (distance >= best) continue;
             best = distance;
-            found = (place, kind);
+            found = (place, kind, at);
         }
         return found;
     }
 
     /// <summary>Takes note of every place a way may lead to that shows now: stop markers and marks on the map, bays painted on the ground.</summary>
-    private void Gather()
+    private void Gather(Vector3 position)
     {
         _places.Clear();
         foreach (var icon in _icons)
         {
             if (!icon.IsShown || OnAVehicle(icon.GameObject)) continue;
             var kind = icon.Color == GuidanceColours.Stop ? Place.Stop : _bays.Contains(icon.GameObject) ? Place.Bay : Place.Mark;
-            _places.Add((icon.GameObject, kind));
+            _places.Add((icon.GameObject, kind, OnTheMap(icon.Transform.Position, position)));
         }
         foreach (var bay in _bays)
-            if (bay.ActiveInHierarchy && bay.Get<MinimapIcon>() is null) _places.Add((bay, Place.Bay));
+            if (bay.ActiveInHierarchy && bay.Get<MinimapIcon>() is null) _places.Add((bay, Place.Bay, bay.Transform.Position));
+    }
+
+    /// <summary>Where a mark at <paramref name="at"/> is seen on the minimap: where it is within the map's range, else on the rim in its direction.</summary>
+    private Vector3 OnTheMap(Vector3 at, Vector3 position)
+    {
+        if (_map is null) return at;
+        var centre = _map.Target is { IsDestroyed: false } followed ? followed.Transform.Position : position;
+        var across = Flat(at - centre);
+        float distance = across.Length();
+        if (distance <= _map.Range) return at;
+        return (centre + across * (_map.Range / distance)) with { Y = at.Y };
     }
 
     /// <summary>The course of this kind along the points gathered, the one already held when nothing about it has changed.</summary>
@@ -451,8 +468,8 @@ internal sealed class Lookout
         _points.Clear();
         foreach (var chevron in _chain) _points.Add(Flat(chevron.Transform.Position) with { Y = CruiseHeight });
         var way = _chain.Count > 0 ? Flat(_chain[^1].Transform.Forward) : Vector3.Zero;
-        var (goal, _) = _chain.Count > 0 ? Ahead(Flat(_chain[^1].Transform.Position), way) : Marked(position);
-        if (goal is not null) _points.Add(goal.Transform.Position with { Y = goal.Transform.Position.Y + LandingHeight });
+        var (goal, _, seenAt) = _chain.Count > 0 ? Ahead(Flat(_chain[^1].Transform.Position), way) : Marked(position);
+        if (goal is not null) _points.Add(seenAt with { Y = seenAt.Y + LandingHeight });
         return _points.Count == 0 ? Course.Hold : Make(CourseKind.Fly);
     }
 

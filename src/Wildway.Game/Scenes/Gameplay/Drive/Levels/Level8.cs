@@ -193,13 +193,14 @@ internal static class Level8
         level.Finish(check.Patrol.Chosen);
     }
 
-    /// <summary>A vehicle's group with its own chase camera: showing the group hands the player that vehicle.</summary>
+    /// <summary>A vehicle's group with its own chase camera: showing the group hands the player that vehicle, and the minimap with it.</summary>
     public static GameObject Rig(DriveLevel level, GameObject stage, string name, Vector3 at, out Engine.Kits.ChaseCamera camera)
     {
         var rig = Shapes.Group(level.Scene, name, stage, at);
         var view = level.Scene.Create(name + "Camera", rig);
         view.Add(new Camera());
         camera = view.Add(new Engine.Kits.ChaseCamera { Distance = 10f, Height = 4.2f, Stiffness = 4f, LookHeight = 1.4f });
+        rig.Add(new Play.Hud.MapFollowsView { map = level.Hud.Map, view = camera });
         return rig;
     }
 
