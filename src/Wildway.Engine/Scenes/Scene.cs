@@ -38,9 +38,9 @@ public sealed class Scene
 
     public bool IsUnloaded { get; private set; }
 
-    public IReadOnlyList<GameObject> Objects => _objects;
+    public ListView<GameObject> Objects => new(_objects);
 
-    public IReadOnlyList<Script> Scripts => _scripts;
+    public ListView<Script> Scripts => new(_scripts);
 
     public GameObject Create(string name, GameObject? parent = null)
     {

@@ -73,7 +73,7 @@ internal sealed class DriveHud
         Tips.Post(Joystick, "On foot: the same controls walk", Overlay.Cream);
         Joystick.SetActive(false);
 
-        StopButton = Overlay.Button(scene, "carstop", Canvas, new Vector2(0f, -2.6f), new Vector2(2.6f, 1.1f), "STOP  [F]", Stop, "carstop", Canvas, Key.F);
+        StopButton = Overlay.Button(scene, "carstop", Canvas, new Vector2(0f, -2.6f), new Vector2(2.6f, 1.1f), "STOP", Stop, "carstop", Canvas, Key.F);
         StopButton.Get<Button>()!.Target = null;
         StopButton.SetActive(false);
         EnterCarButton = Overlay.Button(scene, "entercar", Canvas, new Vector2(0f, -2.6f), new Vector2(3.2f, 1.1f), "GET IN  [E]", Board, "entercarbut",

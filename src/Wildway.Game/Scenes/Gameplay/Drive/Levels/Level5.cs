@@ -346,7 +346,7 @@ internal static class Level5
             straps[side] = Shapes.Part(scene, "SupplyStrap", helicopter, Engine.Rendering.Shape.Box,
                 SuppliesOnTheSkid + new Vector3(-SupplyCrate.X * 0.5f, 0f, (side - 0.5f) * SupplyCrate.Z * 0.6f), new Vector3(0.5f, 0.08f, 0.08f),
                 Shapes.Rgb(230, 120, 30));
-        var button = Overlay.Button(scene, "DropBtn", level.Hud.Canvas, new Vector2(0f, -2.6f), new Vector2(2.6f, 1.1f), "DROP  [Q]",
+        var button = Overlay.Button(scene, "DropBtn", level.Hud.Canvas, new Vector2(0f, -2.6f), new Vector2(2.6f, 1.1f), "DROP",
             Shapes.Rgb(200, 132, 40), nameof(Play.GameController.false1), level.Scaffold.GamePlay, Engine.Input.Key.Q);
         button.SetActive(false);
         level.Planes[1] = load;
