@@ -84,9 +84,11 @@ public sealed unsafe class DrawList
     /// <summary>A rectangle turned by <paramref name="degrees"/> about its centre.</summary>
     public void Turned(Rectangle rect, float degrees, Color color)
     {
-        float radius = new Vector2(rect.Width, rect.Height).Length() * 0.5f;
+        var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180f);
+        var half = new Vector2(MathF.Abs(rect.Width * cos) + MathF.Abs(rect.Height * sin), MathF.Abs(rect.Width * sin) + MathF.Abs(rect.Height * cos)) * 0.5f;
         var centre = new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f);
-        Add(new Command { Kind = Kind.Turned, Rect = rect, F1 = degrees, Color = color, Bounds = Around(centre, radius), Pixels = rect.Width * rect.Height });
+        var bounds = new Rectangle(centre.X - half.X, centre.Y - half.Y, half.X * 2f, half.Y * 2f);
+        Add(new Command { Kind = Kind.Turned, Rect = rect, F1 = degrees, Color = color, Bounds = bounds, Pixels = rect.Width * rect.Height });
     }
 
     public void Circle(Vector2 centre, float radius, Color color) =>

@@ -91,6 +91,8 @@ internal static class Models
                     new Vector3(0.06f, size.Height * 0.85f, size.Length * 0.09f), DarkGlass);
                 Pane(scene, "Windscreen", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.72f, size.Length * 0.5f),
                     new Vector3(size.Width * 0.9f, size.Height * 0.5f, 0.06f), Glass);
+                Pane(scene, "RearWindow", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.8f, -size.Length * 0.5f - 0.02f),
+                    new Vector3(size.Width * 0.8f, size.Height * 0.26f, 0.06f), DarkGlass);
                 Shapes.Part(scene, "DestinationSign", root, Shape.Box, new Vector3(0f, floor + size.Height * 1.0f, size.Length * 0.5f + 0.02f),
                     new Vector3(size.Width * 0.6f, size.Height * 0.1f, 0.04f), Amber, unlit: true);
                 break;
