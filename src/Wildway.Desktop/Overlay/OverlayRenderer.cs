@@ -41,6 +41,7 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts) 
     private Vector2 _windowSize;
     private bool _clipping;
     private bool _promptsLive;
+    private int _textsReserved = -1;
 
     /// <summary>Writes down this frame's overlay, to be drawn by <see cref="Draw"/> once the world is; with <paramref name="asPrompts"/>, controls that carry a
     /// <see cref="KeyPrompt"/> draw as that prompt instead of their image and caption. While play is frozen (<see cref="KeyPromptRenderer.PromptsLive"/>)
@@ -50,6 +51,11 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts) 
         _promptsLive = KeyPromptRenderer.PromptsLive(runtime);
         var layout = new OverlayLayout(windowSize);
         _scan = scan;
+        if (scan.AllVersion != _textsReserved)
+        {
+            texts.Reserve(scan.AllTexts);
+            _textsReserved = scan.AllVersion;
+        }
         _nodes.Clear();
         runtime.Overlay.Tree.Collect(runtime.Scene, _nodes);
         _clipping = layout.Band.Height < windowSize.Y;

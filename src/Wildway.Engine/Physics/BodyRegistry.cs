@@ -296,6 +296,10 @@ internal sealed class BodyRegistry(World world, TriggerTracker triggers, Contact
     /// <summary>The collider's shape scaled by its object and placed in its body's frame.</summary>
     private static ColliderShape CreateShape(Collider collider, PhysicsBody owner)
     {
+        // Room on the body for every shape made for it, kept ones too, so that putting them back makes nothing.
+        owner.Made++;
+        owner.Shapes.EnsureCapacity(owner.Made);
+        JitterRoom.Shapes(owner.Body, owner.Made);
         var scale = Vector3.Abs(collider.Transform.LossyScale);
         var (offset, turn) = Placement(collider, owner);
         return new ColliderShape(collider, collider.CreateShape(scale), offset, turn, owner, scale);

@@ -70,6 +70,12 @@ internal static class JitterRoom
         return body;
     }
 
+    /// <summary>Room on a body for this many shapes.</summary>
+    public static void Shapes(JBody body, int shapes)
+    {
+        if (shapes > 1) Reserve(Field(body, "InternalShapes"), shapes);
+    }
+
     private static Island Roomy(Island island, int bodies)
     {
         Reserve(Field(island, "InternalBodies"), bodies);
