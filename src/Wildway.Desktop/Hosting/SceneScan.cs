@@ -3,6 +3,7 @@ using Wildway.Engine.Audio;
 using Wildway.Engine.Kits;
 using Wildway.Engine.Rendering;
 using Wildway.Engine.Scenes;
+using Wildway.Engine.Ui;
 
 namespace Wildway.Desktop.Hosting;
 
@@ -45,6 +46,9 @@ public sealed class SceneScan
     /// <summary>Every particle emitter of the scene, burning or not.</summary>
     public List<ParticleEmitter> AllEmitters { get; } = new(64);
 
+    /// <summary>Every overlay text of the scene, shown or not: the dialogs' lines as much as the HUD's.</summary>
+    public List<UiText> AllTexts { get; } = new(256);
+
     /// <summary>Changes whenever <see cref="AllMeshes"/> and <see cref="AllEmitters"/> are gathered again.</summary>
     public int AllVersion { get; private set; }
 
@@ -81,16 +85,35 @@ public sealed class SceneScan
         _gatheredObjects = objects.Count;
         AllMeshes.Clear();
         AllEmitters.Clear();
+        AllTexts.Clear();
+        int cameras = 0, lights = 0, sources = 0, icons = 0, routes = 0;
         for (int index = 0; index < objects.Count; index++)
         {
             if (objects[index].IsDestroyed) continue;
             var components = objects[index].Components;
             for (int at = 0; at < components.Count; at++)
             {
-                if (components[at] is MeshRenderer mesh) AllMeshes.Add(mesh);
-                else if (components[at] is ParticleEmitter emitter) AllEmitters.Add(emitter);
+                switch (components[at])
+                {
+                    case MeshRenderer mesh: AllMeshes.Add(mesh); break;
+                    case ParticleEmitter emitter: AllEmitters.Add(emitter); break;
+                    case UiText text: AllTexts.Add(text); break;
+                    case Camera: cameras++; break;
+                    case Light: lights++; break;
+                    case AudioSource: sources++; break;
+                    case MinimapIcon: icons++; break;
+                    case MinimapRoute: routes++; break;
+                }
             }
         }
+        // Room for all of it shown at once, so a stage or a car switched on in play makes the frame's lists no longer.
+        Meshes.EnsureCapacity(AllMeshes.Count);
+        Emitters.EnsureCapacity(AllEmitters.Count);
+        Cameras.EnsureCapacity(cameras);
+        Lights.EnsureCapacity(lights);
+        AudioSources.EnsureCapacity(sources);
+        MapIcons.EnsureCapacity(icons);
+        MapRoutes.EnsureCapacity(routes);
         AllVersion++;
     }
 

@@ -138,18 +138,22 @@ public sealed class WindowHost : IDisposable
 
     private void DrawScanned(Runtime runtime, string? screenshotPath)
     {
+        // Written first: the world's drawing lays the overlay's whole-window veil over the view.
+        _overlayClock.Restart();
+        _overlay.Write(runtime, _scan, _window.Size, KeyPromptRenderer.Wanted(runtime));
+        var written = _overlayClock.Elapsed;
         Raylib.BeginDrawing();
-        _world.Draw(_scan, _window.Size, _smoothingPass);
+        _world.Draw(_scan, _window.Size, _overlay.Veil, _smoothingPass);
         if (TimesOverlay)
         {
             RaylibWindow.FinishDrawing();
             _overlayClock.Restart();
         }
-        _overlay.Draw(runtime, _scan, _window.Size, KeyPromptRenderer.Wanted(runtime));
+        _overlay.Draw();
         if (TimesOverlay)
         {
             RaylibWindow.FinishDrawing();
-            OverlayMilliseconds = _overlayClock.Elapsed.TotalMilliseconds;
+            OverlayMilliseconds = (written + _overlayClock.Elapsed).TotalMilliseconds;
         }
         _adverts.Draw(_window.Size);
         if (screenshotPath is not null && RaylibWindow.SaveScreenshot(screenshotPath) is { } why)

@@ -3,12 +3,15 @@ using Raylib_cs;
 
 namespace Wildway.Desktop.Overlay;
 
-/// <summary>Turns the rectangles some pieces cover into whole-pixel rectangles inside the window that cover them all and overlap nowhere.</summary>
+/// <summary>Turns the rectangles some pieces cover into whole-pixel rectangles inside the window that cover the same pixels and overlap nowhere.</summary>
 public static class CoverRectangles
 {
-    /// <summary>Snaps each rectangle outward to whole pixels, keeps it inside the window, drops empty ones, and merges any two that overlap into the
-    /// box around both until none do; a copied pixel is then copied once.</summary>
-    public static void Merge(List<Rectangle> rects, Vector2 windowSize)
+    /// <summary>
+    /// Snaps each rectangle outward to whole pixels, keeps it inside the window and drops empty ones, then cuts from each the parts that
+    /// rectangles before it already cover; a copied pixel is then copied once. Cutting rather than joining overlapping rectangles into the box
+    /// around both keeps a menu's panels from growing into the whole window.
+    /// </summary>
+    public static void Disjoin(List<Rectangle> rects, Vector2 windowSize)
     {
         for (int index = rects.Count - 1; index >= 0; index--)
         {
@@ -18,20 +21,31 @@ public static class CoverRectangles
             if (right <= left || bottom <= top) rects.RemoveAt(index);
             else rects[index] = new Rectangle(left, top, right - left, bottom - top);
         }
-        for (bool merged = true; merged;)
-        {
-            merged = false;
-            for (int first = 0; first < rects.Count; first++)
-                for (int second = rects.Count - 1; second > first; second--)
-                {
-                    if (!Overlap(rects[first], rects[second])) continue;
-                    rects[first] = SteadyParts.Union(rects[first], rects[second]);
-                    rects.RemoveAt(second);
-                    merged = true;
-                }
-        }
+        // Those before the one looked at overlap nowhere; one that overlaps them gives way to its parts outside the first it meets, looked at later.
+        for (int index = 0; index < rects.Count; index++)
+            for (int before = 0; before < index; before++)
+            {
+                if (!Overlap(rects[before], rects[index])) continue;
+                var cut = rects[index];
+                rects.RemoveAt(index);
+                AddOutside(rects, cut, rects[before]);
+                index--;
+                break;
+            }
     }
 
     public static bool Overlap(Rectangle a, Rectangle b) =>
         a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
+    /// <summary>Adds the parts of <paramref name="rect"/> outside <paramref name="hole"/>: the bands above and below it, then those beside it.</summary>
+    private static void AddOutside(List<Rectangle> rects, Rectangle rect, Rectangle hole)
+    {
+        float bottom = rect.Y + rect.Height, holeBottom = hole.Y + hole.Height;
+        float right = rect.X + rect.Width, holeRight = hole.X + hole.Width;
+        float top = MathF.Max(rect.Y, hole.Y), middle = MathF.Min(bottom, holeBottom) - top;
+        if (hole.Y > rect.Y) rects.Add(rect with { Height = hole.Y - rect.Y });
+        if (holeBottom < bottom) rects.Add(rect with { Y = holeBottom, Height = bottom - holeBottom });
+        if (hole.X > rect.X) rects.Add(new Rectangle(rect.X, top, hole.X - rect.X, middle));
+        if (holeRight < right) rects.Add(new Rectangle(holeRight, top, right - holeRight, middle));
+    }
 }

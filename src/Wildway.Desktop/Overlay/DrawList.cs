@@ -45,9 +45,16 @@ public sealed unsafe class DrawList
     /// <summary>The band the clipped commands keep to: the overlay's band on a tall window.</summary>
     public Rectangle ClipBand { get; private set; }
 
+    /// <summary>
+    /// The colours laid over the whole window before anything else this frame, as one colour premultiplied by its cover (cover in W): what
+    /// the world's drawing lays over the view itself (see <see cref="Cover"/>).
+    /// </summary>
+    public Vector4 Veil { get; private set; }
+
     public void Begin(Font font, Rectangle clipBand)
     {
         Count = 0;
+        Veil = Vector4.Zero;
         Owner = -1;
         _font = font;
         _clipped = false;
@@ -65,6 +72,31 @@ public sealed unsafe class DrawList
 
     /// <summary>About how many pixels the command fills: what drawing it costs a software renderer.</summary>
     public float PixelsOf(int command) => _commands[command].Pixels;
+
+    /// <summary>
+    /// A colour over the whole <paramref name="window"/> (a dimmer, a fade). Before any other command, or when black, it goes into <see cref="Veil"/>
+    /// instead: blending a whole window costs a software renderer more than all the rest of the overlay, and the world's shader mixes it in for
+    /// nothing. A black one darkens the commands before it by its cover, which is what drawing it over them would have done.
+    /// </summary>
+    public void Cover(Rectangle window, Color color)
+    {
+        bool black = color.R == 0 && color.G == 0 && color.B == 0;
+        if (Count > 0 && !black)
+        {
+            Rectangle(window, color);
+            return;
+        }
+        float cover = color.A / 255f;
+        for (int index = 0; index < Count; index++) Darken(ref _commands[index], 1f - cover);
+        Veil = Veil * (1f - cover) + new Vector4(color.R / 255f * cover, color.G / 255f * cover, color.B / 255f * cover, cover);
+    }
+
+    private static void Darken(ref Command command, float kept)
+    {
+        var color = command.Color;
+        command.Color = new Color((byte)(color.R * kept + 0.5f), (byte)(color.G * kept + 0.5f), (byte)(color.B * kept + 0.5f), color.A);
+        command.Hash = HashOf(command);
+    }
 
     public void Rectangle(Rectangle rect, Color color) =>
         Add(new Command { Kind = Kind.Rectangle, Rect = rect, Color = color, Bounds = rect, Pixels = rect.Width * rect.Height });
@@ -84,9 +116,11 @@ public sealed unsafe class DrawList
     /// <summary>A rectangle turned by <paramref name="degrees"/> about its centre.</summary>
     public void Turned(Rectangle rect, float degrees, Color color)
     {
-        float radius = new Vector2(rect.Width, rect.Height).Length() * 0.5f;
+        var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180f);
+        var half = new Vector2(MathF.Abs(rect.Width * cos) + MathF.Abs(rect.Height * sin), MathF.Abs(rect.Width * sin) + MathF.Abs(rect.Height * cos)) * 0.5f;
         var centre = new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f);
-        Add(new Command { Kind = Kind.Turned, Rect = rect, F1 = degrees, Color = color, Bounds = Around(centre, radius), Pixels = rect.Width * rect.Height });
+        var bounds = new Rectangle(centre.X - half.X, centre.Y - half.Y, half.X * 2f, half.Y * 2f);
+        Add(new Command { Kind = Kind.Turned, Rect = rect, F1 = degrees, Color = color, Bounds = bounds, Pixels = rect.Width * rect.Height });
     }
 
     public void Circle(Vector2 centre, float radius, Color color) =>

@@ -74,7 +74,7 @@ public sealed unsafe class OverlayCache : IDisposable
         _planValid = true;
         _covered.Clear();
         parts.CachedBounds(_covered);
-        CoverRectangles.Merge(_covered, windowSize);
+        CoverRectangles.Disjoin(_covered, windowSize);
         float copied = 0f;
         foreach (var rect in _covered) copied += rect.Width * rect.Height + CommandPixels;
         var (pixels, commands) = parts.CachedCost;

@@ -38,16 +38,24 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts) 
     private readonly KeyPromptRenderer _prompts = new(font, texts);
     private readonly MinimapRenderer _map = new(font, texts);
     private SceneScan? _scan;
+    private Vector2 _windowSize;
     private bool _clipping;
     private bool _promptsLive;
+    private int _textsReserved = -1;
 
-    /// <summary>Draws the overlay; with <paramref name="asPrompts"/>, controls that carry a <see cref="KeyPrompt"/> draw as that prompt instead of their image
-    /// and caption. While play is frozen (<see cref="KeyPromptRenderer.PromptsLive"/>) those keys do nothing: no prompt or key hint names them.</summary>
-    public void Draw(Runtime runtime, SceneScan scan, Vector2 windowSize, bool asPrompts = false)
+    /// <summary>Writes down this frame's overlay, to be drawn by <see cref="Draw"/> once the world is; with <paramref name="asPrompts"/>, controls that carry a
+    /// <see cref="KeyPrompt"/> draw as that prompt instead of their image and caption. While play is frozen (<see cref="KeyPromptRenderer.PromptsLive"/>)
+    /// those keys do nothing: no prompt or key hint names them.</summary>
+    public void Write(Runtime runtime, SceneScan scan, Vector2 windowSize, bool asPrompts = false)
     {
         _promptsLive = KeyPromptRenderer.PromptsLive(runtime);
         var layout = new OverlayLayout(windowSize);
         _scan = scan;
+        if (scan.AllVersion != _textsReserved)
+        {
+            texts.Reserve(scan.AllTexts);
+            _textsReserved = scan.AllVersion;
+        }
         _nodes.Clear();
         runtime.Overlay.Tree.Collect(runtime.Scene, _nodes);
         _clipping = layout.Band.Height < windowSize.Y;
@@ -74,8 +82,17 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts) 
         if (scan.Minimap is { } map && !UnderCanvas(map.GameObject))
             _map.Draw(_list, map, scan, layout.ToPixels(MinimapRenderer.Corner), MinimapRenderer.Radius * layout.PixelsPerUnit);
         _parts.Plan(_list, _owners);
+        _windowSize = layout.WindowSize;
+    }
+
+    /// <summary>The whole-window colours the overlay leaves to the world's drawing (see <see cref="DrawList.Veil"/>).</summary>
+    public Vector4 Veil => _list.Veil;
+
+    /// <summary>Draws what <see cref="Write"/> wrote down.</summary>
+    public void Draw()
+    {
         if (DrawsStraight) _list.Replay();
-        else _cache.Draw(_list, _parts, layout.WindowSize);
+        else _cache.Draw(_list, _parts, _windowSize);
     }
 
     /// <summary>Draws every part straight, leaving the cached picture as it is: the bench's yardstick for what the picture saves.</summary>
@@ -127,7 +144,7 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts) 
         if (OverlayGeometry.CoversView(node, image.Size))
         {
             Clip(on: false);
-            _list.Rectangle(new Rectangle(0, 0, (int)layout.WindowSize.X + 1, (int)layout.WindowSize.Y + 1), Colors.ToRaylib(color));
+            _list.Cover(new Rectangle(0, 0, (int)layout.WindowSize.X + 1, (int)layout.WindowSize.Y + 1), Colors.ToRaylib(color));
             Clip(on: true);
             return;
         }

@@ -29,6 +29,24 @@ public sealed class TextBuffers
         return buffer;
     }
 
+    /// <summary>
+    /// Makes the copies of a scene's texts before they are drawn, each with room to grow, so that a dialog opening or a count
+    /// going up draws without making one.
+    /// </summary>
+    public void Reserve(List<UiText> texts)
+    {
+        if (_texts.Count + texts.Count > Capacity) _texts.Clear();
+        foreach (var text in texts)
+        {
+            if (_texts.ContainsKey(text)) continue;
+            int length = Encoding.UTF8.GetByteCount(text.Characters);
+            _texts[text] = new Encoded { Bytes = new byte[Math.Max(ReservedBytes, 2 * length + 1)] };
+        }
+    }
+
+    /// <summary>Room for a text's longest line as the game writes it (a result, a campaign's sum).</summary>
+    private const int ReservedBytes = 96;
+
     public byte[] For(UiText text)
     {
         if (!_texts.TryGetValue(text, out var encoded))

@@ -108,6 +108,8 @@ public sealed unsafe class LitShader : IDisposable
         uniform vec3 fogColor;
         uniform float fogDensity;
         uniform vec3 viewPosition;
+        // The overlay's whole-window dimmer or fade, premultiplied by its cover in w.
+        uniform vec4 veil;
         // Grain in every lit surface, so broad faces read as ground, bark or hide rather than flat
         // paint: value noise at two scales in world space, strongest on faces turned to the sky.
         float grainHash(vec2 p)
@@ -326,7 +328,7 @@ public sealed unsafe class LitShader : IDisposable
             vec3 color = mix(detail.rgb * light * surfaceGrain(normal), detail.rgb, max(unlit, detail.a));
             float depth = length(viewPosition - worldPosition) * fogDensity;
             float fog = 1.0 - exp(-depth * depth);
-            finalColor = vec4(mix(color, fogColor, fog), surfaceColor.a * surfaceOpacity);
+            finalColor = vec4(mix(color, fogColor, fog) * (1.0 - veil.a) + veil.rgb, surfaceColor.a * surfaceOpacity);
         }
         """;
 
@@ -365,6 +367,12 @@ public sealed unsafe class LitShader : IDisposable
         foreach (var program in _programs) program.ApplyShadows(sun);
     }
 
+    /// <summary>Lays a colour premultiplied by its cover (in W) over everything drawn; zero, every program's start, lays none.</summary>
+    public void ApplyVeil(Vector4 veil)
+    {
+        foreach (var program in _programs) program.ApplyVeil(veil);
+    }
+
     /// <summary>Sets whether the next draws ignore the light.</summary>
     public void SetUnlit(bool unlit) => _programs[Index(_pattern, _shadowed)].SetUnlit(unlit);
 
@@ -384,7 +392,7 @@ public sealed unsafe class LitShader : IDisposable
         private readonly int _unlit, _sunDirection, _sunColor, _skyAmbient, _groundAmbient, _fogColor, _fogDensity, _viewPosition;
         private readonly int _pointCount, _pointPosition, _pointColor, _pointRange;
         private readonly int _sunViewProjection, _sunMapTexel, _sunMapBias;
-        private readonly int _litWindows;
+        private readonly int _litWindows, _veil;
         private float _lastUnlit = -1f;
 
         public Program(string vertex, string fragment, SurfacePattern pattern, bool shadowed)
@@ -410,6 +418,7 @@ public sealed unsafe class LitShader : IDisposable
             _sunMapTexel = Location("sunMapTexel");
             _sunMapBias = Location("sunMapBias");
             _litWindows = Location("litWindows");
+            _veil = Location("veil");
         }
 
         public Shader Shader { get; }
@@ -441,6 +450,8 @@ public sealed unsafe class LitShader : IDisposable
             Raylib.SetShaderValue(Shader, _sunMapTexel, &texel, ShaderUniformDataType.Float);
             Raylib.SetShaderValue(Shader, _sunMapBias, &bias, ShaderUniformDataType.Float);
         }
+
+        public void ApplyVeil(Vector4 veil) => Raylib.SetShaderValue(Shader, _veil, &veil, ShaderUniformDataType.Vec4);
 
         public void SetUnlit(bool unlit)
         {

@@ -82,16 +82,20 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// <summary>The camera and light the last frame was drawn with.</summary>
     public (Camera3D View, float Near, float Far, Lighting Light) LastView { get; private set; }
 
-    /// <summary>Draws the view; with a <paramref name="smoothing"/> pass, the view goes through it onto the window.</summary>
-    public void Draw(SceneScan scan, Vector2 windowSize, SmoothingPass? smoothing = null)
+    /// <summary>
+    /// Draws the view under <paramref name="veil"/>, a colour premultiplied by its cover (in W) laid over every pixel; with a <paramref name="smoothing"/>
+    /// pass, the view goes through it onto the window.
+    /// </summary>
+    public void Draw(SceneScan scan, Vector2 windowSize, Vector4 veil = default, SmoothingPass? smoothing = null)
     {
         var air = scan.Atmosphere ?? ClearDay;
+        var sky = Veiled(air.Sky, veil);
         _batches.Clear();
         DrawCalls = 0;
         int picked = CameraPicker.Pick(scan.Cameras);
         if (picked < 0)
         {
-            Raylib.ClearBackground(Colors.ToRaylib(air.Sky));
+            Raylib.ClearBackground(Colors.ToRaylib(sky));
             return;
         }
         var (camera, world) = scan.Cameras[picked];
@@ -112,8 +116,9 @@ public sealed unsafe class WorldRenderer : IDisposable
         }
         // The sun's map is drawn first: a texture target cannot be drawn into while another is.
         smoothing?.Begin(windowSize);
-        Raylib.ClearBackground(Colors.ToRaylib(air.Sky));
+        Raylib.ClearBackground(Colors.ToRaylib(sky));
         _shader.Apply(light);
+        _shader.ApplyVeil(veil);
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
         Raylib.BeginMode3D(view);
         foreach (var batch in _batches.Filled) DrawBatch(batch);
@@ -217,6 +222,9 @@ public sealed unsafe class WorldRenderer : IDisposable
     }
 
     private static Vector3 Rgb(EngineColor color) => new(color.R, color.G, color.B);
+
+    private static EngineColor Veiled(EngineColor color, Vector4 veil) =>
+        new(color.R * (1f - veil.W) + veil.X, color.G * (1f - veil.W) + veil.Y, color.B * (1f - veil.W) + veil.Z, color.A);
 
     /// <summary>Keeps the point lights nearest the camera, farthest replaced first.</summary>
     private static void KeepNearest(ref Lighting lighting, Span<float> distances, Vector3 position, Vector3 color, float range, float distance)

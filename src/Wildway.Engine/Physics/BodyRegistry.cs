@@ -15,11 +15,14 @@ namespace Wildway.Engine.Physics;
 /// play with its object is parked rather than removed, and put back as it was when the object
 /// returns, so that things shown and hidden in play make nothing new.
 /// </summary>
-internal sealed class BodyRegistry(World world, TriggerTracker triggers, ContactTracker contacts)
+internal sealed class BodyRegistry(World world, TriggerTracker triggers, ContactTracker contacts, PhysicsEvents events)
 {
     /// <summary>A kinematic body moved further than this in one step is placed, not swept, so it pushes nothing on the way.</summary>
     private const float TeleportDistance = 3f;
     private const float MinimumMass = 1e-4f;
+
+    /// <summary>Squared distances (and the quaternion dot's gap from 1) within which a kept shape still sits where it did.</summary>
+    private const float PlaceTolerance = 1e-6f;
 
     private readonly List<PhysicsBody> _bodies = new(64);
     private readonly List<RigidBody> _dirtyBodies = new(16);
@@ -27,6 +30,7 @@ internal sealed class BodyRegistry(World world, TriggerTracker triggers, Contact
     private readonly List<Collider> _subtree = new(8);
     private readonly List<IDynamicTreeProxy> _nearby = new(16);
     private bool _roomy;
+    private int _kept;
 
     public void MarkDirty(Component changed)
     {
@@ -55,14 +59,17 @@ internal sealed class BodyRegistry(World world, TriggerTracker triggers, Contact
     /// <summary>Gives Jitter room for what the world holds now, so that its steps in play need no more.</summary>
     public void MakeRoom()
     {
-        int movers = 0, shapes = 0;
+        int movers = 0, shapes = _kept;
         foreach (var body in _bodies)
         {
             if (body.Component is not null) movers++;
             shapes += body.Shapes.Count;
         }
         _roomy = true;
-        JitterRoom.Make(world, _bodies.Count, movers, shapes);
+        int pairs = JitterRoom.Make(world, _bodies.Count, movers, shapes);
+        contacts.Reserve(pairs);
+        events.Reserve(2 * pairs);
+        triggers.Reserve(shapes, shapes);
     }
 
     /// <summary>Carries moved transforms and changed body settings into the solver.</summary>
@@ -164,7 +171,11 @@ internal sealed class BodyRegistry(World world, TriggerTracker triggers, Contact
         if (!collider.IsActiveAndEnabled)
         {
             // A collider that starts out of play has its shape made and kept for when it comes in.
-            collider.Parked ??= CreateShape(collider, body ?? CreateBody(collider.Transform, null));
+            if (collider.Parked is null)
+            {
+                collider.Parked = CreateShape(collider, body ?? CreateBody(collider.Transform, null));
+                _kept++;
+            }
             return;
         }
         if (collider.Parked is { } parked)
@@ -186,9 +197,12 @@ internal sealed class BodyRegistry(World world, TriggerTracker triggers, Contact
         var owner = parked.Owner;
         bool sameBody = body is null ? owner.Component is null && owner.Transform == collider.Transform : owner == body;
         if (owner.Removed || owner.Parked || !sameBody) return false;
-        var (offset, orientation) = Placement(collider, owner);
-        return parked.MadeFrom == (collider.Geometry, Vector3.Abs(collider.Transform.LossyScale), offset, orientation)
-            && parked.IsTrigger == collider.IsTrigger;
+        var (geometry, scale, offset, turn) = parked.MadeFrom;
+        var (nowOffset, nowTurn) = Placement(collider, owner);
+        // The place on the body is worked out again from poses that have moved since: equal within rounding is the same.
+        return geometry == collider.Geometry && parked.IsTrigger == collider.IsTrigger
+            && Vector3.DistanceSquared(scale, Vector3.Abs(collider.Transform.LossyScale)) < PlaceTolerance
+            && Vector3.DistanceSquared(offset, nowOffset) < PlaceTolerance && MathF.Abs(Quaternion.Dot(turn, nowTurn)) > 1f - PlaceTolerance;
     }
 
     /// <summary>Adds the shape to its body and the world.</summary>
@@ -282,18 +296,21 @@ internal sealed class BodyRegistry(World world, TriggerTracker triggers, Contact
     /// <summary>The collider's shape scaled by its object and placed in its body's frame.</summary>
     private static ColliderShape CreateShape(Collider collider, PhysicsBody owner)
     {
+        // Room on the body for every shape made for it, kept ones too, so that putting them back makes nothing.
+        owner.Made++;
+        owner.Shapes.EnsureCapacity(owner.Made);
+        JitterRoom.Shapes(owner.Body, owner.Made);
         var scale = Vector3.Abs(collider.Transform.LossyScale);
-        var (offset, orientation) = Placement(collider, owner);
-        return new ColliderShape(collider, collider.CreateShape(scale), offset, orientation, owner, scale);
+        var (offset, turn) = Placement(collider, owner);
+        return new ColliderShape(collider, collider.CreateShape(scale), offset, turn, owner, scale);
     }
 
     /// <summary>Where the collider's shape sits in its body's frame.</summary>
-    private static (JVector Offset, JMatrix Orientation) Placement(Collider collider, PhysicsBody owner)
+    private static (Vector3 Offset, Quaternion Turn) Placement(Collider collider, PhysicsBody owner)
     {
         var inverseBody = Quaternion.Inverse(owner.Transform.Rotation);
         var offset = Vector3.Transform(collider.WorldCenter - owner.Transform.Position, inverseBody);
-        var turn = inverseBody * collider.Transform.Rotation;
-        return (offset.ToJitter(), JMatrix.CreateFromQuaternion(turn.ToJitter()));
+        return (offset, inverseBody * collider.Transform.Rotation);
     }
 
     private static void ApplySettings(PhysicsBody body, RigidBody component, float seconds)

@@ -9,11 +9,11 @@ namespace Wildway.Engine.Physics;
 /// A collider's shape in the Jitter world, placed in its body's frame, so that contacts, overlaps
 /// and ray hits lead straight back to the exact collider.
 /// </summary>
-internal sealed class ColliderShape(Collider collider, RigidBodyShape shape, in JVector offset, in JMatrix orientation, PhysicsBody owner, Vector3 scale)
-    : TransformedShape(shape, offset, orientation)
+internal sealed class ColliderShape(Collider collider, RigidBodyShape shape, Vector3 offset, Quaternion turn, PhysicsBody owner, Vector3 scale)
+    : TransformedShape(shape, offset.ToJitter(), JMatrix.CreateFromQuaternion(turn.ToJitter()))
 {
     /// <summary>What the shape was made from: the collider's geometry, its object's scale and its place on the body.</summary>
-    public (int Geometry, Vector3 Scale, JVector Offset, JMatrix Orientation) MadeFrom { get; } = (collider.Geometry, scale, offset, orientation);
+    public (int Geometry, Vector3 Scale, Vector3 Offset, Quaternion Turn) MadeFrom { get; } = (collider.Geometry, scale, offset, turn);
 
     public Collider Collider { get; } = collider;
 
@@ -26,5 +26,5 @@ internal sealed class ColliderShape(Collider collider, RigidBodyShape shape, in 
         owner.Component is { } body && body.GameObject != collider.GameObject ? body.GameObject : null;
 
     /// <summary>For a trigger: the colliders inside it after the last step.</summary>
-    public List<ColliderShape> Inside { get; } = collider.IsTrigger ? new(4) : [];
+    public List<ColliderShape> Inside { get; } = collider.IsTrigger ? new(16) : [];
 }

@@ -42,6 +42,13 @@ internal sealed class ContactTracker
 
     public void Clear() => _touching.Clear();
 
+    /// <summary>Room for this many pairs in touch at once.</summary>
+    public void Reserve(int pairs)
+    {
+        _touching.EnsureCapacity(pairs);
+        _ending.EnsureCapacity(pairs);
+    }
+
     private void Begin(Arbiter arbiter)
     {
         ref var data = ref arbiter.Handle.Data;

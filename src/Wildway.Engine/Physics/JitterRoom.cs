@@ -38,7 +38,8 @@ internal static class JitterRoom
     /// <summary>
     /// Gives the world room for the bodies it holds now: <paramref name="movers"/> of them dynamic or kinematic, <paramref name="shapes"/> shapes.
     /// </summary>
-    public static void Make(World world, int bodies, int movers, int shapes)
+    /// <returns>The pairs in touch made room for.</returns>
+    public static int Make(World world, int bodies, int movers, int shapes)
     {
         int contacts = ContactsPerMover * movers + Spare;
         foreach (string name in ByContacts) Reserve(Field(world, name), contacts);
@@ -59,6 +60,7 @@ internal static class JitterRoom
             Roomy(body, body.MotionType == MotionType.Static ? movers + 4 : ContactsPerMover);
             Roomy(body.Island, movers + Spare);
         }
+        return contacts;
     }
 
     /// <summary>Room in one body's own sets, for a body that joins in play.</summary>
@@ -66,6 +68,12 @@ internal static class JitterRoom
     {
         foreach (string name in BodySets) Reserve(Field(body, name), contacts);
         return body;
+    }
+
+    /// <summary>Room on a body for this many shapes.</summary>
+    public static void Shapes(JBody body, int shapes)
+    {
+        if (shapes > 1) Reserve(Field(body, "InternalShapes"), shapes);
     }
 
     private static Island Roomy(Island island, int bodies)

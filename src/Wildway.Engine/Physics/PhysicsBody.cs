@@ -29,4 +29,7 @@ internal sealed class PhysicsBody(JBody body, Transform transform, RigidBody? co
 
     /// <summary>Gone from the world for good; a shape kept for it is not put back.</summary>
     public bool Removed { get; set; }
+
+    /// <summary>Shapes made for the body so far, in the world or kept.</summary>
+    public int Made { get; set; }
 }

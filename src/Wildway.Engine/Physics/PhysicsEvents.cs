@@ -43,6 +43,9 @@ internal sealed class PhysicsEvents
 
     public void Clear() => _queue.Clear();
 
+    /// <summary>Room for this many moments in one step.</summary>
+    public void Reserve(int moments) => _queue.EnsureCapacity(moments);
+
     /// <summary>Delivers every queued moment; moments queued while delivering are delivered in the same pass.</summary>
     public void Dispatch()
     {

@@ -169,7 +169,7 @@ public sealed class PhysicsWorld : IDisposable
         };
         _triggers = new TriggerTracker(_events);
         _contacts = new ContactTracker(_events);
-        _registry = new BodyRegistry(_world, _triggers, _contacts);
+        _registry = new BodyRegistry(_world, _triggers, _contacts, _events);
         return _registry;
     }
 }

@@ -16,6 +16,14 @@ internal sealed class TriggerTracker(PhysicsEvents events)
 
     public void Add(ColliderShape trigger) => _triggers.Add(trigger);
 
+    /// <summary>Room for this many triggers, and for as many shapes as the world holds in one trigger's box.</summary>
+    public void Reserve(int triggers, int shapes)
+    {
+        _triggers.EnsureCapacity(triggers);
+        _candidates.EnsureCapacity(shapes);
+        _found.EnsureCapacity(shapes);
+    }
+
     /// <summary>Forgets a collider leaving the world; whatever it was inside of, or had inside it, is told it left.</summary>
     public void Remove(ColliderShape leaving)
     {

@@ -3,7 +3,8 @@ namespace Wildway.Engine.Settings;
 /// <summary>A store that lives only as long as the process; for tests and throwaway runs.</summary>
 public sealed class MemorySettingsStore : ISettingsStore
 {
-    private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
+    // Room for every key the game keeps, so that the first result of a level is stored without growing the table.
+    private readonly Dictionary<string, int> _values = new(256, StringComparer.Ordinal);
 
     public IReadOnlyDictionary<string, int> Values => _values;
 

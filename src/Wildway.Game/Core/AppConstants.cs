@@ -16,5 +16,10 @@ public static class AppConstants
     public const string IS_FIRST_TIME = "first_time_lock_items";
 
     /// <summary>"LEVEL_", the number in decimal without leading zeros, "_LOCKED".</summary>
-    public static string LockKey(int level) => "LEVEL_" + level.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_LOCKED";
+    public static string LockKey(int level) => level >= 0 && level < LockKeys.Length ? LockKeys[level] : ComposeLockKey(level);
+
+    // Made once: unlocking the next level at a level's end makes no new text.
+    private static readonly string[] LockKeys = [.. Enumerable.Range(0, Campaign.DriveLevels + 2).Select(ComposeLockKey)];
+
+    private static string ComposeLockKey(int level) => "LEVEL_" + level.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_LOCKED";
 }

@@ -51,7 +51,7 @@ public sealed class checkDistance : MissionScript
             bar.SetActive(false);
             increse = 0f;
         }
-        float near = level <= 4 ? 2f : 1f;
+        float near = Near(level);
         if (!(zDist > -near && zDist < near)) return;
 
         bar.SetActive(fill.ClipRect.Z < 1f);
@@ -79,6 +79,9 @@ public sealed class checkDistance : MissionScript
         if (RuleCoverage.Listening) Row(RuleCoverage.InLevel("bar full", level));
         if (SetKinematic(player, true)) Invoke(nameof(wait), 2f);
     }
+
+    /// <summary>How close to the marker, in scene units, the vehicle fills the bar in level <paramref name="level"/>.</summary>
+    public static float Near(int level) => level <= 4 ? 2f : 1f;
 
     /// <summary>2 s after the bar is full: the closing shot in levels 1 and 6, else the level is complete.</summary>
     public void wait()

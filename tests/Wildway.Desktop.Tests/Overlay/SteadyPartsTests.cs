@@ -72,22 +72,40 @@ public sealed class SteadyPartsTests
         Assert.True(_parts.Live[0]);
     }
 
-    [Fact]
-    public void Merge_MakesWholePixelRectanglesInsideTheWindow_ThatOverlapNowhere()
+    public static TheoryData<Rectangle[]> Covers => new()
     {
-        List<Rectangle> rects =
-        [
-            new(10.5f, 10.5f, 20, 20),
-            new(25, 25, 20, 20),
-            new(44.2f, 5, 10, 10),
-            new(200, 200, 10, 10),
-            new(1270, 710, 40, 40),
-            new(-30, 300, 10, 10),
-        ];
+        // Apart, one off the window, one running past its corner.
+        { [new(10.5f, 10.5f, 20, 20), new(200, 200, 10, 10), new(1270, 710, 40, 40), new(-30, 300, 10, 10)] },
+        // A chain of overlaps, each pair corner to corner.
+        { [new(10, 10, 30, 30), new(30, 30, 30, 30), new(50, 50, 30, 30), new(44.2f, 5, 10, 10)] },
+        // One inside another, a cross, and the same rectangle twice.
+        { [new(0, 0, 100, 100), new(20, 20, 10, 10), new(40, -10, 10, 200), new(-10, 60, 300, 5), new(20, 20, 10, 10)] },
+        // A panel with a key hint on its corner and a caption across its bottom edge, as a menu has.
+        { [new(82, 228, 540, 320), new(590, 334, 28, 20), new(110, 500, 480, 60), new(648, 222, 344, 108), new(958, 212, 68, 20)] },
+    };
 
-        CoverRectangles.Merge(rects, new Vector2(1280, 720));
+    [Theory]
+    [MemberData(nameof(Covers))]
+    public void Disjoin_CoversTheSamePixelsWithWholePixelRectangles_ThatOverlapNowhere(Rectangle[] given)
+    {
+        var window = new Vector2(1280, 720);
+        var rects = given.ToList();
 
-        Assert.Equal([new Rectangle(10, 5, 45, 40), new Rectangle(200, 200, 10, 10), new Rectangle(1270, 710, 10, 10)], rects);
+        CoverRectangles.Disjoin(rects, window);
+
+        var covered = new int[(int)window.X, (int)window.Y];
+        foreach (var rect in rects)
+        {
+            Assert.Equal(rect, new Rectangle(MathF.Floor(rect.X), MathF.Floor(rect.Y), MathF.Floor(rect.Width), MathF.Floor(rect.Height)));
+            for (int x = (int)rect.X; x < rect.X + rect.Width; x++)
+                for (int y = (int)rect.Y; y < rect.Y + rect.Height; y++) covered[x, y]++;
+        }
+        for (int x = 0; x < window.X; x++)
+            for (int y = 0; y < window.Y; y++)
+            {
+                bool wanted = given.Any(rect => MathF.Floor(rect.X) <= x && x < rect.X + rect.Width && MathF.Floor(rect.Y) <= y && y < rect.Y + rect.Height);
+                Assert.Equal(wanted ? 1 : 0, covered[x, y]);
+            }
     }
 
     private void Frame(params Rectangle[] rects) => Frame(rects[0], rects[1..], Color.White);

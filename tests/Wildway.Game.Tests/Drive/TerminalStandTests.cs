@@ -12,7 +12,7 @@ namespace Wildway.Game.Tests.Drive;
 /// <summary>
 /// Level 1's stand 1 takes the bus only nose to the kerb: standing in the stand any other way fills
 /// nothing. A bus driven in along the stand stops at the kerb's buffer where the checkpoint takes it,
-/// and the stand's cue names the correction still needed.
+/// and the stand's cue names the correction still needed, until the stand has stopped the bus.
 /// </summary>
 public sealed class TerminalStandTests : FreshGame
 {
@@ -60,13 +60,19 @@ public sealed class TerminalStandTests : FreshGame
         driver.Throttle = 0.5f;
         game.Harness.StepSeconds(0.5f);
         Assert.Equal(cueOnTheWay, cue.Current);
-        game.Harness.StepSeconds(4.5f);
+        var cues = new HashSet<StandCue.Hint>();
+        for (int frame = 0; frame < 60 * 5; frame++)
+        {
+            game.Harness.Step();
+            cues.Add(cue.Current);
+        }
         driver.Throttle = 0f;
         var stopped = bus.Transform.Position with { Y = 0f };
         game.Harness.StepSeconds(6f);
 
         Assert.InRange(Vector3.Distance(stopped, stand.Transform.Position + stand.Transform.Right * aside), 0f, 1f);
         Assert.Equal(completes, State.gamewin);
-        Assert.Equal(completes ? StandCue.Hint.Hold : StandCue.Hint.LineUp, cue.Current);
+        Assert.Equal(completes, cues.Contains(StandCue.Hint.Hold));
+        Assert.Equal(completes ? StandCue.Hint.None : StandCue.Hint.LineUp, cue.Current);
     }
 }

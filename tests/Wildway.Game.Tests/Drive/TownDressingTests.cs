@@ -69,6 +69,23 @@ public sealed class TownDressingTests
         Assert.Equal(2, kerbs.Count(kerb => MathF.Abs(kerb.Transform.Position.Z) > Half && Spans(kerb, 'X', 40f)));
     }
 
+    [Fact]
+    public void Kerbs_StopAtAnotherTownsYard_TheRoadRunsOnto()
+    {
+        var harness = SceneHarness.Start(scene =>
+        {
+            var airfield = new Town(scene, scene.Create("Airfield"), seed: 3);
+            airfield.Yard("Apron", new(0, 0, 0), new(40, 40));
+            var roads = new Town(scene, scene.Create("Roads"), seed: 4);
+            roads.KerbsStopAt(airfield);
+            roads.Road(new(0, 0, 100), new(0, 0, 0));
+        });
+        var kerbs = harness.Scene.Objects.Where(kerb => kerb.Name == "Kerb" && kerb.ActiveInHierarchy).ToList();
+
+        Assert.NotEmpty(kerbs);
+        Assert.All(kerbs.SelectMany(Outline), point => Assert.True(point.Z > 20f - 0.01f, $"kerb on the apron at {point}"));
+    }
+
     /// <summary>Points round the kerb's foot and down its middle.</summary>
     private static IEnumerable<Vector3> Outline(GameObject kerb)
     {

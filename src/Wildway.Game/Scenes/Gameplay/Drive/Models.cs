@@ -91,6 +91,8 @@ internal static class Models
                     new Vector3(0.06f, size.Height * 0.85f, size.Length * 0.09f), DarkGlass);
                 Pane(scene, "Windscreen", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.72f, size.Length * 0.5f),
                     new Vector3(size.Width * 0.9f, size.Height * 0.5f, 0.06f), Glass);
+                Pane(scene, "RearWindow", root, Shape.Box, new Vector3(0f, floor + size.Height * 0.8f, -size.Length * 0.5f - 0.02f),
+                    new Vector3(size.Width * 0.8f, size.Height * 0.26f, 0.06f), DarkGlass);
                 Shapes.Part(scene, "DestinationSign", root, Shape.Box, new Vector3(0f, floor + size.Height * 1.0f, size.Length * 0.5f + 0.02f),
                     new Vector3(size.Width * 0.6f, size.Height * 0.1f, 0.04f), Amber, unlit: true);
                 break;
@@ -235,7 +237,8 @@ internal static class Models
         Shapes.Part(scene, "Wheelhouse", root, Shape.Box, new Vector3(0f, 2f, -size.Length * 0.5f + 1.4f), new Vector3(size.Width * 0.7f, 1.8f, 1.8f), Cream);
         Pane(scene, "WheelhouseGlass", root, Shape.Box, new Vector3(0f, 2.3f, -size.Length * 0.5f + 2.32f),
             new Vector3(size.Width * 0.62f, 0.6f, 0.05f), Glass);
-        Puffs.Wading(scene, root, size.Width, new Vector3(0f, 0f, size.Length * 0.5f - 1f), perMetre: 2.5f);
+        // The wake churned up at the stern, where the chase view sees it.
+        Puffs.Wading(scene, root, size.Width, new Vector3(0f, 0f, -size.Length * 0.5f), perMetre: 5f);
         Shapes.Part(scene, "Funnel", root, Shape.Cylinder, new Vector3(0f, 3.3f, -size.Length * 0.5f + 1f), new Vector3(0.5f, 1f, 0.5f), paint);
         for (int side = -1; side <= 1; side += 2)
             Shapes.Part(scene, "Rail", root, Shape.Box, new Vector3(side * size.Width * 0.47f, 1.4f, 0.2f), new Vector3(0.06f, 0.5f, size.Length * 0.6f),

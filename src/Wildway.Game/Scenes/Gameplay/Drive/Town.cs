@@ -91,6 +91,10 @@ internal sealed class Town(Scene scene, GameObject parent, int seed)
         return Shapes.Part(scene, name, Parent, Shape.Box, centre with { Y = 0.025f }, new Vector3(size.X, 0.05f, size.Y), colour ?? Shapes.Rgb(92, 94, 98));
     }
 
+    /// <summary>Stops this town's kerbs, as it lays them, at the paving <paramref name="other"/> has laid so far (an airfield's apron its road runs
+    /// onto).</summary>
+    public void KerbsStopAt(Town other) => _pavings.AddRange(other._pavings);
+
     /// <summary>Lines the roads with buildings, trees, lamps and parked cars, every <paramref name="spacing"/> units on both sides.</summary>
     public void Dress(float spacing = 16f, float parkedShare = 0.18f)
     {

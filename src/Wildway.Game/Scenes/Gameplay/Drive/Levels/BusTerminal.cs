@@ -30,9 +30,6 @@ internal static class BusTerminal
     private const float KerbX = 201.5f;
     private const float StandSpacing = 8f;
 
-    /// <summary>Half the bus's length: its centre stands that far out from the buffer its nose meets.</summary>
-    private const float BusHalfLength = 5f;
-
     private static readonly Vector3 BufferSize = new(0.4f, 0.9f, 38f);
 
     private static readonly Color Concrete = Shapes.Rgb(196, 192, 182);
@@ -109,7 +106,7 @@ internal static class BusTerminal
     /// <summary>Stand 1's cue on the tip line, one correction at a time while the bus comes in.</summary>
     private static void Cue(DriveLevel level, GameObject stand, GameObject bus)
     {
-        var cue = stand.Add(new StandCue { Vehicle = bus, ParkedDepth = KerbX - StandOne.X + BusHalfLength });
+        var cue = stand.Add(new StandCue { Vehicle = bus });
         var tips = level.Hud.Tips;
         foreach (var (hint, text) in CueTexts)
             tips.Post(() => cue.Current == hint, text, Yellow, forStage: false);

@@ -74,8 +74,8 @@ internal static class CargoFlight
         level.Objective(apronStop, "Drive the van to the airfield");
     }
 
-    /// <summary>The airfield, the river, the far strip and the village beyond it.</summary>
-    public static void Grounds(Scene scene, GameObject stage)
+    /// <summary>The airfield, the river, the far strip and the village beyond it; gives back the airfield's paving, which roads laid later meet.</summary>
+    public static Town Grounds(Scene scene, GameObject stage)
     {
         // Trees keep off the strips and aprons; only the village street is lined with houses.
         var field = new Town(scene, Shapes.Group(scene, "Airfield8", stage, Vector3.Zero), 818);
@@ -84,6 +84,7 @@ internal static class CargoFlight
         field.Yard("FarStrip", FarStrip, new Vector2(StripLength, 16), Shapes.Rgb(70, 72, 76));
         field.Yard("FarApron", FarApron, new Vector2(30, 24), Shapes.Rgb(96, 98, 102));
         var village = new Town(scene, Shapes.Group(scene, "Village8", stage, Vector3.Zero), 828) { BuildingTag = "Street" };
+        village.KerbsStopAt(field);
         village.Yard("MarketYard", Market, new Vector2(30, 28), Shapes.Rgb(176, 150, 120));
         village.Road(FarApron - new Vector3(0, 0, 12), Market + new Vector3(0, 0, 14));
         village.KeepClear(FarApron, 18f);
@@ -99,6 +100,7 @@ internal static class CargoFlight
         Hangar(scene, field.Parent, FarApron - new Vector3(26, 0, 0), 90f);
         Windsock(scene, field.Parent, RunwayHead + new Vector3(0, 0, 18));
         Windsock(scene, field.Parent, StripEnd + new Vector3(0, 0, -16));
+        return field;
     }
 
     /// <summary>Stage 3: the van (C15) at the loading dock, its way to the apron, the marshal (C20) and the gate; returns the apron's stop.</summary>

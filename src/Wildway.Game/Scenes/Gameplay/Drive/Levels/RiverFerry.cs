@@ -51,8 +51,8 @@ internal static class RiverFerry
     public static void Build(DriveLevel level, GameObject stage)
     {
         var scene = level.Scene;
-        CargoFlight.Grounds(scene, stage);
-        Roads(scene, stage);
+        var airfield = CargoFlight.Grounds(scene, stage);
+        Roads(scene, stage, airfield);
 
         var van = level.Drivable("Model_Cars_Van_Deliver", VehicleKind.Van, Dock, West, VanWhite, parked: false, playerTint: true);
         level.Cars[15] = van;
@@ -99,10 +99,11 @@ internal static class RiverFerry
         level.Finish(van);
     }
 
-    /// <summary>The truck's road to the quay and the market car's road to the village.</summary>
-    private static void Roads(Scene scene, GameObject stage)
+    /// <summary>The truck's road to the quay and the market car's road to the village, whose kerbs stop at the airfield's far apron.</summary>
+    private static void Roads(Scene scene, GameObject stage, Town airfield)
     {
         var roads = new Town(scene, Shapes.Group(scene, "FerryRoads", stage, Vector3.Zero), 838);
+        roads.KerbsStopAt(airfield);
         roads.Road(TruckPost, QuayCorner, NearQuay);
         roads.Road(FarQuay, FarQuayRoad, VillageGate, CargoFlight.FarApron);
     }

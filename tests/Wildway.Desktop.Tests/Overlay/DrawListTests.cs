@@ -1,0 +1,58 @@
+using System.Numerics;
+using Raylib_cs;
+using Wildway.Desktop.Overlay;
+
+namespace Wildway.Desktop.Tests.Overlay;
+
+public sealed class DrawListTests
+{
+    [Theory]
+    [InlineData(0f, 0f, 0f, 100f, 20f)]
+    [InlineData(90f, 40f, -40f, 20f, 100f)]
+    [InlineData(-90f, 40f, -40f, 20f, 100f)]
+    // A wide board swung by 25 degrees: its corners, not the circle through them.
+    [InlineData(25f, 0.46f, -20.19f, 99.08f, 60.39f)]
+    public void Turned_BoundsAreTheBoxAroundTheTurnedCorners_AtAnyAngle(float degrees, float x, float y, float width, float height)
+    {
+        var list = new DrawList();
+        list.Begin(default, new Rectangle(0, 0, 1280, 720));
+
+        list.Turned(new Rectangle(0, 0, 100, 20), degrees, Color.White);
+
+        var bounds = list.BoundsOf(0);
+        Assert.Equal(x, bounds.X, 0.01f);
+        Assert.Equal(y, bounds.Y, 0.01f);
+        Assert.Equal(width, bounds.Width, 0.01f);
+        Assert.Equal(height, bounds.Height, 0.01f);
+    }
+
+    [Fact]
+    public void Cover_GoesIntoTheVeil_FirstOrWhenBlack_DarkeningWhatCameBefore()
+    {
+        var window = new Rectangle(0, 0, 1281, 721);
+        var list = new DrawList();
+        list.Begin(default, window);
+
+        list.Cover(window, new Color(255, 0, 0, 102));
+        list.Rectangle(new Rectangle(10, 10, 50, 20), new Color(200, 100, 50, 128));
+        ulong panelLook = list.HashOf(0);
+        list.Cover(window, new Color(0, 0, 0, 153));
+        list.Cover(window, new Color(0, 0, 255, 51));
+
+        // Red at 0.4, then black at 0.6 over it: 0.76 covered, 0.16 of it red; the panel keeps 0.4 of its colour and all its cover.
+        Assert.Equal(new Vector4(0.16f, 0f, 0f, 0.76f), list.Veil, new ApproximateVector(0.01f));
+        Assert.Equal(2, list.Count);
+        Assert.NotEqual(panelLook, list.HashOf(0));
+        Assert.Equal(window, list.BoundsOf(1));
+
+        list.Begin(default, window);
+        Assert.Equal(default, list.Veil);
+    }
+
+    private sealed class ApproximateVector(float tolerance) : IEqualityComparer<Vector4>
+    {
+        public bool Equals(Vector4 a, Vector4 b) => Vector4.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector4 value) => 0;
+    }
+}
