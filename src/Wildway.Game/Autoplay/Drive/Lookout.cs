@@ -146,7 +146,7 @@ internal sealed class Lookout
         if (item is not null && !list.Contains(item)) list.Add(item);
     }
 
-    /// <summary>Takes note of the chevrons, painted bays and sky gates in view and not behind a building, and of the chevrons the vehicle has gone past.</summary>
+    /// <summary>Takes note of the chevrons, painted bays and sky gates in view and not behind a building, and of the chevrons gone past.</summary>
     private void Look(GameObject driven)
     {
         var position = driven.Transform.Position;
