@@ -49,6 +49,12 @@ public sealed class Log
         if (Sink.Keeps(_infoLevel)) Info(value.ToString(CultureInfo.InvariantCulture));
     }
 
+    /// <summary>A line of two parts, joined only when the sink keeps it.</summary>
+    public void Info(string first, string second)
+    {
+        if (Sink.Keeps(_infoLevel)) Info(first + second);
+    }
+
     /// <inheritdoc cref="Info(float)"/>
     public void Info(int value)
     {

@@ -13,7 +13,7 @@ namespace Wildway.Engine.Kits;
 /// </summary>
 public sealed class WaterSpray : Script
 {
-    private readonly List<WaterSurface> _water = new(4);
+    private readonly List<WaterSurface> _water = new(64);
 
     public ParticleEmitter? Spray { get; set; }
 

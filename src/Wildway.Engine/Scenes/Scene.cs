@@ -122,13 +122,16 @@ public sealed class Scene
         if (component is not Script script) return;
         Operations.Prepare(script.GetType());
         _scripts.Add(script);
-        if (IsStarted && component.GameObject.ActiveInHierarchy) Create(script);
+        if (!IsStarted) return;
+        script.OnSceneBuilt();
+        if (component.GameObject.ActiveInHierarchy) Create(script);
     }
 
     /// <summary>Gives every script on an active object its creation and enable moments, in creation order.</summary>
     internal void Start()
     {
         IsStarted = true;
+        for (int index = 0; index < _scripts.Count; index++) _scripts[index].OnSceneBuilt();
         for (int index = 0; index < _scripts.Count; index++)
             if (_scripts[index].GameObject.ActiveInHierarchy) Create(_scripts[index]);
     }

@@ -72,6 +72,12 @@ public abstract class Script : Behaviour
     /// <summary>Once, when the object is first active in the hierarchy (for objects of a loading scene: as the scene starts).</summary>
     protected internal virtual void OnCreated() { }
 
+    /// <summary>
+    /// Once, when the script's scene has been built (or the script joined it later), whether or not its object is active: where a
+    /// script makes what its moments in play will use, so that an object first shown in play makes nothing then.
+    /// </summary>
+    protected internal virtual void OnSceneBuilt() { }
+
     /// <summary>Each time the script becomes active and enabled.</summary>
     protected internal virtual void OnEnabled() { }
 

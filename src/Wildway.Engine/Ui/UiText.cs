@@ -12,8 +12,8 @@ public enum TextAlignment { Left, Center, Right }
 public class UiText : Renderer
 {
     private string? _text = "";
-    // Room for a count or a timer from the start, so the first change in play does not make it.
-    private char[] _characters = new char[32];
+    // Room for a count, a timer or a dialog's result line from the start, so the first change in play does not make it.
+    private char[] _characters = new char[64];
     private int _length;
 
     public string Text

@@ -11,14 +11,16 @@ public sealed class characterCollider : MissionScript
     /// <summary>The closings by level, 3 to 8, as reports name them.</summary>
     public static readonly string[] Rows = [.. Enumerable.Range(3, 6).Select(level => RuleCoverage.InLevel("Collider" + level, level))];
 
+    private static readonly string[] Closing = [.. Enumerable.Range(3, 6).Select(level => "Collider" + level)];
+
     protected override void OnTriggerEnter(Collider other)
     {
         string name = other.GameObject.Name;
-        Log.Info("BEFORE CONDITIOn" + name);
+        Log.Info("BEFORE CONDITIOn", name);
         if (other.GameObject.Tag != "MissionCollider") return;
         Log.Info("Arrowhandler is false>>");
         int level = State.i_CurrentLevel;
-        if (level is < 3 or > 8 || name != "Collider" + level) return;
+        if (level is < 3 or > 8 || name != Closing[level - 3]) return;
         RuleCoverage.Reach(nameof(characterCollider), Rows[level - 3]);
         if (!Request(level == 8 ? LevelDialog.LevelComplete : LevelDialog.Animation)) return;
         Hide(LevelRoot(level));

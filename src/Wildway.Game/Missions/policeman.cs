@@ -1,4 +1,3 @@
-using System.Globalization;
 using Wildway.Engine.Kits;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
@@ -54,6 +53,8 @@ public sealed class policeman : MissionScript
         };
     }
 
+    protected override void OnSceneBuilt() => _cast = Made();
+
     protected override void OnTriggerEnter(Collider other)
     {
         string tag = other.GameObject.Tag;
@@ -101,7 +102,7 @@ public sealed class policeman : MissionScript
                 State.i = 3;
                 if (k >= 0)
                 {
-                    if (!Show(movetocar) || !Hide(At([warning, warning1], k))) return;
+                    if (!Show(movetocar) || !Hide(At(Cast().Check, k))) return;
                     if (!DestroyComponentOf<MinimapIcon>(k == 0 ? "truckk" : "truckk1")) return;
                     End(k);
                 }
@@ -165,7 +166,7 @@ public sealed class policeman : MissionScript
             var cast = Cast();
             if (!Show(At(cast.Plain, k)) || !Hide(At(cast.Check, k))) return;
             if (Level == 2 && n == 1) Log.Info("inconnet");
-            if (Level == 5 && n == 2) Log.Info((k + 1).ToString(CultureInfo.InvariantCulture));
+            if (Level == 5 && n == 2) Log.Info(k + 1);
             if (!LetGoCar(k)) return;
             End(k);
         }
@@ -350,7 +351,12 @@ public sealed class policeman : MissionScript
         DestroyComponentOf<BoxCollider>(DriverCars[k]) && DestroyComponentOf<MinimapIcon>(DriverIcons[k]);
 
     /// <summary>What a check shows and hides of driver k in the current level.</summary>
-    private DriverCast Cast() => Level switch
+    private DriverCast? _cast;
+
+    /// <summary>The level's drivers and their scenes, gathered with the scene rather than at each check.</summary>
+    private DriverCast Cast() => _cast ??= Made();
+
+    private DriverCast Made() => Level switch
     {
         1 => new DriverCast(2, null, [warning, warning1], []),
         2 => new DriverCast(3, [driver2, driver3, driver4], [warning2, warning3, warning4], [arrest, arrest1, arrest2]),

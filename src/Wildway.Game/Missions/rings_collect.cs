@@ -23,7 +23,7 @@ public sealed class rings_collect : MissionScript
         if (GameObject.Tag != "point" || once) return;
         once = true;
         int count = ++State.rings_collected;
-        Log.Info(count.ToString(CultureInfo.InvariantCulture));
+        Log.Info(count);
         if (count is < 1 or > LastArrow || At(arrows, count - 1) is not { } passed) return;
         Destroy(passed);
         Show(At(arrows, count));

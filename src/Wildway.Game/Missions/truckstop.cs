@@ -1,4 +1,3 @@
-using System.Globalization;
 using Wildway.Engine.Kits;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
@@ -33,11 +32,15 @@ public sealed class truckstop : MissionScript
 
     private static int Level => State.i_CurrentLevel;
 
+    private GameObject?[]? _drivers;
+
     protected override void OnFirstEnabled()
     {
         chech = check1 = check2 = check6 = false;
         check3 = check4 = check5 = check7 = true;
     }
+
+    protected override void OnSceneBuilt() => _drivers = Drivers();
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -52,7 +55,7 @@ public sealed class truckstop : MissionScript
         if (State.carsno is 1 or 2 && !Retarget("carstop", "Model_Cars_SUV")) return;
         if (k != 0) return;
         check3 = false;
-        Log.Info(i.ToString(CultureInfo.InvariantCulture));
+        Log.Info(i);
     }
 
     protected override void OnTriggerExit(Collider other)
@@ -60,7 +63,7 @@ public sealed class truckstop : MissionScript
         int k = Array.IndexOf(Tags, other.GameObject.Tag);
         if (k < 0 || OutOfZone(k)) return;
         i--;
-        Log.Info(i.ToString(CultureInfo.InvariantCulture));
+        Log.Info(i);
         SetInZone(k, false);
         if (Hide(carstop1)) SetOutOfZone(k, true);
     }
@@ -73,7 +76,7 @@ public sealed class truckstop : MissionScript
         if (n == 1)
         {
             if (!Hide(At(player, 0))) return;
-            Log.Info(n.ToString(CultureInfo.InvariantCulture));
+            Log.Info(n);
             Log.Info("111");
         }
         int vehicles = Level switch
@@ -121,14 +124,17 @@ public sealed class truckstop : MissionScript
         Hide(zrvcamer);
     }
 
-    private GameObject? DriverOf(int k) => Level switch
+    private GameObject? DriverOf(int k) => At(_drivers ??= Drivers(), k);
+
+    /// <summary>The level's drivers, gathered with the scene rather than at each stop.</summary>
+    private GameObject?[] Drivers() => Level switch
     {
-        1 => At([driver, driver1], k),
-        2 => At([driver2, driver3, driver4], k),
-        5 => At(leve5, k),
-        7 => At(leve7, k),
-        8 => At(leve8, k),
-        _ => null,
+        1 => [driver, driver1],
+        2 => [driver2, driver3, driver4],
+        5 => leve5,
+        7 => leve7,
+        8 => leve8,
+        _ => [],
     };
 
     private int FirstInZone(int vehicles)

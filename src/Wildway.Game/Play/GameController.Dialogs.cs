@@ -182,8 +182,14 @@ public sealed partial class GameController
             if (Find(animationObject)?.Get<AnimationPlayer>() is not { } animation) return;
             animation.Play();
         }
-        StartRoutine(DialogTimer());
+        StartRoutine(_dialogTimers.Count > 0 ? _dialogTimers.Dequeue() : DialogTimer());
     }
+
+    /// <summary>Closing shots a level may run: one, or one for each of level 8's stages and its last.</summary>
+    private const int ClosingShots = 4;
+
+    // Made when the level starts, one for each closing shot, so that a shot ending makes nothing.
+    private readonly Queue<IEnumerator> _dialogTimers = new(ClosingShots);
 
     private IEnumerator DialogTimer()
     {

@@ -37,6 +37,7 @@ public sealed partial class GameController
         Record.Start(Time.GameTime);
         _results = new BestResults(Settings);
         _addDelay = AddDelay();
+        for (int shot = 0; shot < ClosingShots; shot++) _dialogTimers.Enqueue(DialogTimer());
         Ads?.HideBanner();
         foreach (var animal in activeanimal) animal?.SetActive(false);
         rest = false;

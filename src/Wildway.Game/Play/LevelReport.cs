@@ -1,4 +1,4 @@
-using System.Globalization;
+using Wildway.Engine.Ui;
 using Wildway.Game.Core;
 
 namespace Wildway.Game.Play;
@@ -11,8 +11,6 @@ public static class LevelReport
 {
     /// <summary>Room for the longest line.</summary>
     public const int LineLength = 128;
-
-    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
     /// <summary>Why the level ended in this failure dialog, read from the game state and the level's record.</summary>
     public static int FailureReason(Span<char> into, string dialogName, GameManager state, LevelRecord record) => dialogName switch
@@ -31,67 +29,83 @@ public static class LevelReport
         _ => "You shot a protected animal",
     };
 
-    private static int RideEnded(Span<char> into, int bearsLeft) => bearsLeft switch
+    private static int RideEnded(Span<char> into, int bearsLeft)
     {
-        <= 0 => Write(into, "The ride ended"),
-        1 => Write(into, "The ride ended with 1 bear left"),
-        _ => into.TryWrite(Invariant, $"The ride ended with {bearsLeft} bears left", out int written) ? written : 0,
-    };
+        if (bearsLeft <= 0) return Write(into, "The ride ended");
+        if (bearsLeft == 1) return Write(into, "The ride ended with 1 bear left");
+        var line = new LineWriter(into);
+        line.Append("The ride ended with ");
+        line.Append(bearsLeft);
+        line.Append(" bears left");
+        return line.Length;
+    }
 
     /// <summary>Time with shots and hits on a hunt, time with knocks on a drive.</summary>
     public static int Result(Span<char> into, bool driveCampaign, LevelResult result)
     {
-        var time = new LevelClock(result.Seconds);
-        bool done = driveCampaign
-            ? into.TryWrite(Invariant, $"Time {time}   {new Count(result.Knocks, "knock", "knocks")}", out int written)
-            : into.TryWrite(Invariant, $"Time {time}   {new Count(result.Shots, "shot", "shots")}   {new Count(result.Hits, "hit", "hits")}",
-                out written);
-        return done ? written : 0;
+        var line = new LineWriter(into);
+        line.Append("Time ");
+        Clock(ref line, result.Seconds);
+        line.Append("   ");
+        if (driveCampaign) Count(ref line, result.Knocks, "knock", "knocks");
+        else
+        {
+            Count(ref line, result.Shots, "shot", "shots");
+            line.Append("   ");
+            Count(ref line, result.Hits, "hit", "hits");
+        }
+        return line.Length;
     }
 
-    public static int Best(Span<char> into, bool newBest, LevelResult? best) =>
-        newBest || best is not { } stored ? Write(into, "New best time!")
-        : into.TryWrite(Invariant, $"Best time {new LevelClock(stored.Seconds)}", out int written) ? written : 0;
+    public static int Best(Span<char> into, bool newBest, LevelResult? best)
+    {
+        if (newBest || best is not { } stored) return Write(into, "New best time!");
+        var line = new LineWriter(into);
+        line.Append("Best time ");
+        Clock(ref line, stored.Seconds);
+        return line.Length;
+    }
 
     /// <summary>The campaign's best results added up, as the game-complete dialog shows them.</summary>
     public static int Campaign(Span<char> into, bool driveCampaign, LevelResult total, int levels)
     {
-        var played = new Count(levels, "level", "levels");
-        var time = new LevelClock(total.Seconds);
-        bool done = driveCampaign
-            ? into.TryWrite(Invariant, $"Campaign: {played} in {time}, {new Count(total.Knocks, "knock", "knocks")}", out int written)
-            : into.TryWrite(Invariant, $"Campaign: {played} in {time}, {new Count(total.Shots, "shot", "shots")}, {new Count(total.Hits, "hit", "hits")}",
-                out written);
-        return done ? written : 0;
+        var line = new LineWriter(into);
+        line.Append("Campaign: ");
+        Count(ref line, levels, "level", "levels");
+        line.Append(" in ");
+        Clock(ref line, total.Seconds);
+        line.Append(", ");
+        if (driveCampaign) Count(ref line, total.Knocks, "knock", "knocks");
+        else
+        {
+            Count(ref line, total.Shots, "shot", "shots");
+            line.Append(", ");
+            Count(ref line, total.Hits, "hit", "hits");
+        }
+        return line.Length;
+    }
+
+    /// <summary>Minutes and seconds, as "1:05"; hours add to the minutes.</summary>
+    private static void Clock(ref LineWriter line, float seconds)
+    {
+        int whole = Math.Max(0, (int)MathF.Round(seconds));
+        line.Append(whole / 60);
+        line.Append(":");
+        line.Append(whole % 60, "00");
+    }
+
+    /// <summary>A count with its noun, one or many: "1 shot", "3 shots".</summary>
+    private static void Count(ref LineWriter line, int count, string one, string many)
+    {
+        line.Append(count);
+        line.Append(" ");
+        line.Append(count == 1 ? one : many);
     }
 
     private static int Write(Span<char> into, string line)
     {
-        int length = Math.Min(line.Length, into.Length);
-        line.AsSpan(0, length).CopyTo(into);
-        return length;
+        var writer = new LineWriter(into);
+        writer.Append(line);
+        return writer.Length;
     }
-
-    /// <summary>A count with its noun, one or many: "1 shot", "3 shots".</summary>
-    private readonly struct Count(int count, string one, string many) : ISpanFormattable
-    {
-        public bool TryFormat(Span<char> destination, out int charsWritten, ReadOnlySpan<char> format, IFormatProvider? provider) =>
-            destination.TryWrite(Invariant, $"{count} {(count == 1 ? one : many)}", out charsWritten);
-
-        public string ToString(string? format, IFormatProvider? formatProvider) => string.Create(Invariant, $"{this}");
-    }
-}
-
-/// <summary>Minutes and seconds, as "1:05"; hours add to the minutes.</summary>
-public readonly struct LevelClock(float seconds) : ISpanFormattable
-{
-    public bool TryFormat(Span<char> destination, out int charsWritten, ReadOnlySpan<char> format, IFormatProvider? provider)
-    {
-        int whole = Math.Max(0, (int)MathF.Round(seconds));
-        return destination.TryWrite(CultureInfo.InvariantCulture, $"{whole / 60}:{whole % 60:00}", out charsWritten);
-    }
-
-    public string ToString(string? format, IFormatProvider? formatProvider) => ToString();
-
-    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{this}");
 }

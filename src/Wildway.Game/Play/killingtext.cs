@@ -1,4 +1,3 @@
-using System.Globalization;
 using Wildway.Engine.Scripting;
 using Wildway.Engine.Ui;
 using Wildway.Game.Core;
@@ -21,7 +20,11 @@ public sealed class killingtext : Script
     public void settext(int i)
     {
         if (killing is null) return;
-        Span<char> text = stackalloc char[24];
-        if (text.TryWrite(CultureInfo.InvariantCulture, $": {i}/{totalkilling}", out int written)) killing.SetCharacters(text[..written]);
+        var line = new LineWriter(stackalloc char[24]);
+        line.Append(": ");
+        line.Append(i);
+        line.Append("/");
+        line.Append(totalkilling);
+        killing.SetCharacters(line.Written);
     }
 }

@@ -15,6 +15,12 @@ public sealed class LevelEndReportTests : FreshGame
 {
     private static string Line(GameplayHarness run, string textObject) => run.Object(textObject).Get<UiText>()!.Text;
 
+    private static string Clock(float seconds)
+    {
+        int whole = (int)MathF.Round(seconds);
+        return $"{whole / 60}:{whole % 60:00}";
+    }
+
     // Level 1's entries: 1 is a zebra, 2 a rhinoceros. Level 3's bears include 0 and 3.
     [Theory]
     [InlineData("ride end", 3, 1, "The ride ended with 2 bears left")]
@@ -79,7 +85,7 @@ public sealed class LevelEndReportTests : FreshGame
         slower.Harness.StepSeconds(2.1f);
 
         Assert.Matches(@"^Time 0:\d\d   0 shots   1 hit$", Line(slower, "LevelCompleteDialogResult"));
-        Assert.Equal("Best time " + new LevelClock(firstSeconds), Line(slower, "LevelCompleteDialogSummary"));
+        Assert.Equal("Best time " + Clock(firstSeconds), Line(slower, "LevelCompleteDialogSummary"));
         Assert.Equal((int)MathF.Round(firstSeconds * 100), store.GetInt(timeKey));
     }
 
@@ -99,8 +105,8 @@ public sealed class LevelEndReportTests : FreshGame
         var eighth = results.Best(true, 8)!.Value;
         Assert.Equal(0f, run.DialogHeight("GameCompleteDialog"), 3);
         string knocks = eighth.Knocks == 1 ? "1 knock" : $"{eighth.Knocks} knocks";
-        Assert.Equal($"Time {new LevelClock(eighth.Seconds)}   {knocks}", Line(run, "GameCompleteDialogResult"));
-        Assert.Equal($"Campaign: 8 levels in {new LevelClock(420f + eighth.Seconds)}, {7 + eighth.Knocks} knocks",
+        Assert.Equal($"Time {Clock(eighth.Seconds)}   {knocks}", Line(run, "GameCompleteDialogResult"));
+        Assert.Equal($"Campaign: 8 levels in {Clock(420f + eighth.Seconds)}, {7 + eighth.Knocks} knocks",
             Line(run, "GameCompleteDialogSummary"));
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Wildway.Engine.Scripting;
 using Wildway.Engine.Ui;
 
@@ -24,7 +23,9 @@ public sealed class ScoreDisplay : Script
     private void Show()
     {
         if (GameObject.Get<UiText>() is not { } text) return;
-        Span<char> line = stackalloc char[24];
-        if (line.TryWrite(CultureInfo.InvariantCulture, $"Score {Score}", out int written)) text.SetCharacters(line[..written]);
+        var line = new LineWriter(stackalloc char[24]);
+        line.Append("Score ");
+        line.Append(Score);
+        text.SetCharacters(line.Written);
     }
 }

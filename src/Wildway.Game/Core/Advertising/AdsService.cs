@@ -179,11 +179,14 @@ public sealed class AdsService : Script
         reward?.Invoke();
     }
 
+    // Written out once: a level's end asking for an advert that is not there makes no new line.
+    private static readonly string[] NotReady = [.. Enum.GetValues<FullScreenKind>().Select(kind => $"No {kind} advert is ready; play goes on without it.")];
+
     internal bool ShowFullScreen(AdSlot slot, FullScreenKind kind, Action? onRewardEarned)
     {
         if (ShowingAdvert is not null || !slot.IsReady)
         {
-            Runtime.Log.Info($"No {kind} advert is ready; play goes on without it.");
+            Runtime.Log.Info(NotReady[(int)kind]);
             return false;
         }
         ShowingAdvert = slot.Take();

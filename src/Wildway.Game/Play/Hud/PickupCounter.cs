@@ -1,4 +1,3 @@
-using System.Globalization;
 using Wildway.Engine.Scripting;
 using Wildway.Engine.Ui;
 using Wildway.Game.Core;
@@ -21,7 +20,12 @@ public sealed class PickupCounter : Script
         int count = GameManager.Instance.rings_collected;
         if (label is null || count == _shown) return;
         _shown = count;
-        Span<char> text = stackalloc char[noun.Length + 24];
-        if (text.TryWrite(CultureInfo.InvariantCulture, $"{noun} {count}/{total}", out int written)) label.SetCharacters(text[..written]);
+        var line = new LineWriter(stackalloc char[noun.Length + 24]);
+        line.Append(noun);
+        line.Append(" ");
+        line.Append(count);
+        line.Append("/");
+        line.Append(total);
+        label.SetCharacters(line.Written);
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Wildway.Engine.Kits.Sniper;
 using Wildway.Engine.Scripting;
 using Wildway.Engine.Ui;
@@ -17,7 +16,9 @@ public sealed class ShotCounter : Script
     {
         if (label is null || rifle is null || rifle.ShotsFired == _shown) return;
         _shown = rifle.ShotsFired;
-        Span<char> text = stackalloc char[24];
-        if (text.TryWrite(CultureInfo.InvariantCulture, $"Shots {_shown}", out int written)) label.SetCharacters(text[..written]);
+        var line = new LineWriter(stackalloc char[24]);
+        line.Append("Shots ");
+        line.Append(_shown);
+        label.SetCharacters(line.Written);
     }
 }
