@@ -42,6 +42,8 @@ public sealed unsafe class OverlayFont : IDisposable
             var shapes = BakeAtlas();
             Raylib.GenTextureMipmaps(ref _font.Texture);
             Raylib.SetTextureFilter(_font.Texture, TextureFilter.Trilinear);
+            // Repeating, the glyphs of the top row would be filtered with the white block at the bottom: a bar over every digit.
+            Raylib.SetTextureWrap(_font.Texture, TextureWrap.Clamp);
             Raylib.SetShapesTexture(_font.Texture, shapes);
             _loaded = true;
             return;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wildway.Engine.Input;
 using Wildway.Engine.Kits;
 using Wildway.Engine.Physics;
 using Wildway.Engine.Scenes;
@@ -95,6 +96,8 @@ public sealed class FailureTests : FreshGame
         var fire = plane.Transform.FindChild("AircraftPropeller")!.GameObject.Get<gameover>()!.fire!;
         var idle = new Pilot(harness.Runtime, run.Report, 8, new IdleOnTheRoad());
         harness.Runtime.Input.Stick = new Vector2(0f, 1f);
+        // Off the brake the bot may have held, waiting on the runway for the sky gates to come into view.
+        harness.Runtime.Input.SetKey(Key.Space, false);
         Assert.True(harness.StepUntil(() => fire.ActiveSelf, 60 * 5), "the propeller never met the house");
         Assert.True(State.gameover);
         harness.Runtime.Input.Stick = Vector2.Zero;

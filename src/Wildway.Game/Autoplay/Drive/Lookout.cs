@@ -34,7 +34,13 @@ internal sealed class Lookout
     /// <summary>How far past the chevrons' end a place may stand and still be where they lead.</summary>
     private const float GoalReach = 32f;
 
+    /// <summary>How far off a sky gate, far bigger than a chevron, can be made out.</summary>
+    private const float GateSightRange = 320f;
+
     private const float CruiseHeight = 30f;
+
+    /// <summary>How high over the police car it escorts the helicopter keeps.</summary>
+    private const float EscortHeight = 26f;
 
     /// <summary>How high over a landing mark the pad's column of air is reached.</summary>
     private const float LandingHeight = 20f;
@@ -47,7 +53,11 @@ internal sealed class Lookout
     private readonly List<GameObject> _boardings = new(4);
     private readonly List<GameObject> _gates = new(4);
     private readonly List<GameObject> _veils = new(2);
+    /// <summary>The chevrons the player has had in view.</summary>
     private readonly HashSet<GameObject> _seen = new();
+
+    /// <summary>The painted bays and the sky gates the player has had in view.</summary>
+    private readonly HashSet<GameObject> _sighted = new();
     private readonly HashSet<GameObject> _passed = new();
     private readonly List<Vector3> _points = new(256);
     private readonly List<Vector3> _stops = new(4);
@@ -60,6 +70,9 @@ internal sealed class Lookout
     private Minimap? _map;
     private Scene? _scene;
     private Course _last = Course.Hold;
+    private GameObject? _driven;
+    private GameObject? _quarry;
+    private ViewVolume? _view;
 
     /// <summary>The way to go now with <paramref name="driven"/>; the same instance while the way is unchanged.</summary>
     public Course Read(Scene scene, GameObject driven)
@@ -74,9 +87,11 @@ internal sealed class Lookout
         string objective = scene.Find("GamePlay")?.Get<ObjectiveBoard>()?.Current ?? "";
         // What the camera follows has legs, not wheels.
         if (driven.Get<CapsuleCollider>() is not null) return OnFoot(position, objective);
-        Look(scene, driven);
+        _driven = driven;
+        _view = Camera.Drawing(scene) is { } camera ? new ViewVolume(camera, scene.Runtime.Input.ScreenSize) : null;
+        Look(driven);
         Gather(position);
-        if (driven.Get<PlaneFlight>() is not null) return Flight(driven);
+        if (driven.Get<PlaneFlight>() is not null) return Flight();
         if (driven.Get<HelicopterFlight>() is not null) return Helicopter(position, objective);
         if (objective.StartsWith("Ram ", StringComparison.Ordinal)) return Ram(driven);
         return Road(position, objective);
@@ -89,9 +104,13 @@ internal sealed class Lookout
         foreach (var list in (List<GameObject>[])[_chevrons, _bays, _stands, _drivers, _boardings, _gates, _veils]) list.Clear();
         _icons.Clear();
         _seen.Clear();
+        _sighted.Clear();
         _passed.Clear();
         _pointer = null;
         _map = null;
+        _driven = null;
+        _quarry = null;
+        _view = null;
         _last = Course.Hold;
         var objects = scene.Objects;
         for (int index = 0; index < objects.Count; index++)
@@ -116,6 +135,7 @@ internal sealed class Lookout
         }
         // Sized for everything at once, so that noting what comes into view later makes nothing new.
         _seen.EnsureCapacity(_chevrons.Count);
+        _sighted.EnsureCapacity(_bays.Count + _gates.Count);
         _passed.EnsureCapacity(_chevrons.Count);
         _places.EnsureCapacity(_icons.Count + _bays.Count);
         _roads = RoadMap.For(scene);
@@ -126,35 +146,43 @@ internal sealed class Lookout
         if (item is not null && !list.Contains(item)) list.Add(item);
     }
 
-    /// <summary>Takes note of the chevrons in view and not behind a building, and of those the vehicle has gone past.</summary>
-    private void Look(Scene scene, GameObject driven)
+    /// <summary>Takes note of the chevrons, painted bays and sky gates in view and not behind a building, and of the chevrons gone past.</summary>
+    private void Look(GameObject driven)
     {
         var position = driven.Transform.Position;
-        var camera = Camera.Drawing(scene);
-        var view = camera is null ? (ViewVolume?)null : new ViewVolume(camera, scene.Runtime.Input.ScreenSize);
         foreach (var chevron in _chevrons)
         {
             if (!chevron.ActiveInHierarchy || _passed.Contains(chevron)) continue;
             var at = chevron.Transform.Position;
             float distance = Flat(at - position).Length();
-            if (distance < AroundRange
-                || (!_seen.Contains(chevron) && distance < SightRange && view is { } volume && volume.Sees(at) && InTheOpen(scene, camera!, at, driven)))
-                _seen.Add(chevron);
+            if (distance < AroundRange || (!_seen.Contains(chevron) && distance < SightRange && Shows(at))) _seen.Add(chevron);
             if (!_seen.Contains(chevron)) continue;
             float beyond = Vector3.Dot(Flat(position - at), Flat(chevron.Transform.Forward));
             if (distance < 8f || (beyond > 0f && distance < 20f)) _passed.Add(chevron);
         }
+        foreach (var bay in _bays)
+            if (bay.ActiveInHierarchy && !_sighted.Contains(bay) && Flat(bay.Transform.Position - position).Length() < SightRange
+                && Shows(bay.Transform.Position + Vector3.UnitY * 0.5f))
+                _sighted.Add(bay);
+        foreach (var gate in _gates)
+            if (gate.ActiveInHierarchy && !_sighted.Contains(gate) && Flat(gate.Transform.Position - position).Length() < GateSightRange
+                && Shows(gate.Transform.Position))
+                _sighted.Add(gate);
     }
 
-    /// <summary>Whether nothing solid but the vehicle itself stands between the camera and <paramref name="at"/>.</summary>
-    private static bool InTheOpen(Scene scene, Camera camera, Vector3 at, GameObject driven)
+    /// <summary>
+    /// Whether the screen shows <paramref name="at"/>: inside the drawing camera's view, with nothing solid between but the vehicle
+    /// driven and <paramref name="thing"/> itself.
+    /// </summary>
+    private bool Shows(Vector3 at, GameObject? thing = null) => _view is { } view && view.Sees(at) && InTheOpen(view.Eye, at, thing);
+
+    private bool InTheOpen(Vector3 eye, Vector3 at, GameObject? thing)
     {
-        var eye = camera.Transform.Position;
         var toward = at - eye;
         float reach = toward.Length() - 1f;
-        if (reach <= 0f || !scene.Physics.Raycast(eye, toward, reach, out var hit)) return true;
+        if (reach <= 0f || !_scene!.Physics.Raycast(eye, toward, reach, out var hit)) return true;
         for (var part = hit.Collider.Transform; part is not null; part = part.Parent)
-            if (part.GameObject == driven) return true;
+            if (part.GameObject == _driven || part.GameObject == thing) return true;
         return false;
     }
 
@@ -233,8 +261,8 @@ internal sealed class Lookout
         Vector3? end = _chain.Count > 0 ? _points[^1] : null;
         var way = _chain.Count > 0 ? Flat(_chain[^1].Transform.Forward) : Vector3.Zero;
         var (goal, kind, seenAt) = end is { } last ? Ahead(last, way)
-            : Marked(position, stopsOnly: true) is ({ }, _, _) and var stop ? stop
-            : Pointed(position) ?? Marked(position);
+            : Marked(stopsOnly: true) is ({ }, _, _) and var stop ? stop
+            : Pointed(position) ?? Marked();
         if (goal is null)
         {
             if (_points.Count == 0) return Course.Hold;
@@ -316,18 +344,17 @@ internal sealed class Lookout
     }
 
     /// <summary>
-    /// With no chevrons to go by: the nearest stop marker on the map, else (unless
-    /// <paramref name="stopsOnly"/>) its nearest mark or a bay in sight. Marks on the rim all look
-    /// as far; the first of them is taken.
+    /// With no chevrons to go by: the stop marker that looks nearest on the map, else (unless
+    /// <paramref name="stopsOnly"/>) its mark that looks nearest or a bay in sight.
     /// </summary>
-    private (GameObject?, Place, Vector3) Marked(Vector3 position, bool stopsOnly = false)
+    private (GameObject?, Place, Vector3) Marked(bool stopsOnly = false)
     {
         (GameObject?, Place, Vector3) found = (null, Place.Mark, default);
         float best = float.MaxValue;
         foreach (var (place, kind, at) in _places)
         {
             if (stopsOnly && kind != Place.Stop) continue;
-            float distance = Flat(at - position).Length() + (kind == Place.Stop ? 0f : 10000f);
+            float distance = Remoteness(at, _driven!) + (kind == Place.Stop ? 0f : 10000f);
             if (distance >= best) continue;
             best = distance;
             found = (place, kind, at);
@@ -335,7 +362,7 @@ internal sealed class Lookout
         return found;
     }
 
-    /// <summary>Takes note of every place a way may lead to that shows now: stop markers and marks on the map, bays painted on the ground.</summary>
+    /// <summary>Takes note of every place a way may lead to that shows now: stop markers and marks on the map, bays seen painted on the ground.</summary>
     private void Gather(Vector3 position)
     {
         _places.Clear();
@@ -346,18 +373,34 @@ internal sealed class Lookout
             _places.Add((icon.GameObject, kind, OnTheMap(icon.Transform.Position, position)));
         }
         foreach (var bay in _bays)
-            if (bay.ActiveInHierarchy && bay.Get<MinimapIcon>() is null) _places.Add((bay, Place.Bay, bay.Transform.Position));
+            if (bay.ActiveInHierarchy && bay.Get<MinimapIcon>() is null && _sighted.Contains(bay)) _places.Add((bay, Place.Bay, bay.Transform.Position));
     }
 
     /// <summary>Where a mark at <paramref name="at"/> is seen on the minimap: where it is within the map's range, else on the rim in its direction.</summary>
     private Vector3 OnTheMap(Vector3 at, Vector3 position)
     {
         if (_map is null) return at;
-        var centre = _map.Target is { IsDestroyed: false } followed ? followed.Transform.Position : position;
+        var centre = MapCentre(position);
         var across = Flat(at - centre);
         float distance = across.Length();
         if (distance <= _map.Range) return at;
         return (centre + across * (_map.Range / distance)) with { Y = at.Y };
+    }
+
+    private bool WithinTheMap(Vector3 at) => _map is null || Flat(at - MapCentre(_driven!.Transform.Position)).Length() <= _map.Range;
+
+    private Vector3 MapCentre(Vector3 position) => _map!.Target is { IsDestroyed: false } followed ? followed.Transform.Position : position;
+
+    /// <summary>
+    /// How far a mark seen at <paramref name="seenAt"/> looks from <paramref name="driven"/>: its distance within the map; the marks on
+    /// the rim all look as far, beyond every mark within it, and of those the one least turned from the way the vehicle heads comes first.
+    /// </summary>
+    private float Remoteness(Vector3 seenAt, GameObject driven)
+    {
+        var position = driven.Transform.Position;
+        var offset = Flat(seenAt - position);
+        if (_map is null || Flat(seenAt - MapCentre(position)).Length() < _map.Range - 0.5f) return offset.Length();
+        return _map.Range + MathF.Abs(Steering.SignedAngle(driven.Transform.Forward, offset)) / 180f;
     }
 
     /// <summary>The course of this kind along the points gathered, the one already held when nothing about it has changed.</summary>
@@ -412,29 +455,40 @@ internal sealed class Lookout
     }
 
     /// <summary>
-    /// Ramming: the nearest getaway car still marked on the map, run down along the streets to where
-    /// its mark is now.
+    /// Ramming: the getaway car marked nearest on the map, run down along the streets to where the player
+    /// can tell it is: where its dot shows within the map or the car itself on screen, else toward its
+    /// mark on the map's rim.
     /// </summary>
     private Course Ram(GameObject driven)
     {
         var position = driven.Transform.Position;
-        // The car already chased stays the quarry until its mark goes.
-        var quarry = _last is { Kind: CourseKind.Ram, Follow: { } chased } && Marked(chased) ? chased : null;
+        // The car already chased stays the quarry while its mark shows, unless it slips off the map with another one on it.
+        var nearest = NearestQuarry(driven);
+        if (_quarry is null || !Marked(_quarry) || (!Located(_quarry) && nearest is { } other && Located(other))) _quarry = nearest;
+        if (_quarry is null) return Course.Hold;
+        bool located = Located(_quarry);
+        // Only the way to a car beyond the map is known: along the streets toward where its arrow on the rim points.
+        var at = located ? _quarry.Transform.Position : Roads.Street(_scene!, OnTheMap(_quarry.Transform.Position, position));
+        _points.Clear();
+        Roads.Way(_scene!, position, at, _points);
+        _points.Add(Flat(at));
+        return Make(CourseKind.Ram, follow: located ? _quarry : null);
+    }
+
+    /// <summary>The getaway car whose mark looks nearest.</summary>
+    private GameObject? NearestQuarry(GameObject driven)
+    {
+        GameObject? nearest = null;
         float best = float.MaxValue;
         foreach (var icon in _icons)
         {
-            if (quarry is not null) break;
             if (!icon.IsShown || icon.Color != GuidanceColours.Quarry || icon.GameObject.Transform.Parent?.GameObject is not { } car) continue;
-            float distance = Flat(car.Transform.Position - position).Length();
-            if (distance >= best) continue;
-            best = distance;
-            quarry = car;
+            float remoteness = Remoteness(OnTheMap(car.Transform.Position, driven.Transform.Position), driven);
+            if (remoteness >= best) continue;
+            best = remoteness;
+            nearest = car;
         }
-        if (quarry is null) return Course.Hold;
-        _points.Clear();
-        Roads.Way(_scene!, position, quarry.Transform.Position, _points);
-        _points.Add(Flat(quarry.Transform.Position));
-        return Make(CourseKind.Ram, follow: quarry);
+        return nearest;
     }
 
     private bool Marked(GameObject car)
@@ -444,12 +498,19 @@ internal sealed class Lookout
         return false;
     }
 
+    /// <summary>Whether the player can tell where <paramref name="vehicle"/> is: its dot shows within the map, or it shows on screen.</summary>
+    private bool Located(GameObject vehicle) =>
+        WithinTheMap(vehicle.Transform.Position) || Shows(vehicle.Transform.Position + Vector3.UnitY, vehicle);
+
     private Course Helicopter(Vector3 position, string objective)
     {
-        if (objective.StartsWith("Keep up", StringComparison.Ordinal) && Escorted(position) is { } escorted)
+        if (objective.StartsWith("Keep up", StringComparison.Ordinal) && Escorted() is { } escorted)
         {
             _points.Clear();
-            return Make(CourseKind.Fly, follow: escorted, height: 26f);
+            if (Located(escorted)) return Make(CourseKind.Fly, follow: escorted, height: EscortHeight);
+            // Only its arrow on the map's rim shows: fly the way it points.
+            _points.Add(OnTheMap(escorted.Transform.Position, position) with { Y = CruiseHeight });
+            return Make(CourseKind.Fly);
         }
         if (_veils.Find(veil => veil.ActiveInHierarchy) is { } veil)
         {
@@ -468,39 +529,41 @@ internal sealed class Lookout
         _points.Clear();
         foreach (var chevron in _chain) _points.Add(Flat(chevron.Transform.Position) with { Y = CruiseHeight });
         var way = _chain.Count > 0 ? Flat(_chain[^1].Transform.Forward) : Vector3.Zero;
-        var (goal, _, seenAt) = _chain.Count > 0 ? Ahead(Flat(_chain[^1].Transform.Position), way) : Marked(position);
+        var (goal, _, seenAt) = _chain.Count > 0 ? Ahead(Flat(_chain[^1].Transform.Position), way) : Marked();
         if (goal is not null) _points.Add(seenAt with { Y = seenAt.Y + LandingHeight });
         return _points.Count == 0 ? Course.Hold : Make(CourseKind.Fly);
     }
 
-    /// <summary>The police car nearest the helicopter: coming up behind the convoy, that is its rear guard.</summary>
-    private GameObject? Escorted(Vector3 position)
+    /// <summary>The police car marked nearest the helicopter on the map: coming up behind the convoy, that is its rear guard.</summary>
+    private GameObject? Escorted()
     {
+        var driven = _driven!;
         GameObject? nearest = null;
         float best = float.MaxValue;
         foreach (var icon in _icons)
         {
             if (!icon.IsShown || icon.Color != GuidanceColours.Police) continue;
-            float distance = Flat(icon.GameObject.Transform.Position - position).Length();
-            if (distance >= best) continue;
-            best = distance;
+            float remoteness = Remoteness(OnTheMap(icon.Transform.Position, driven.Transform.Position), driven);
+            if (remoteness >= best) continue;
+            best = remoteness;
             nearest = icon.GameObject;
         }
         return nearest;
     }
 
     /// <summary>
-    /// The cargo flight: the sky gates in the order they come, then down past the approach lights
-    /// onto the touchdown marker and along the strip to its end marker.
+    /// The cargo flight: the sky gates seen so far in the order they come, then down past the approach
+    /// lights onto the touchdown marker and along the strip to its end marker, each mark where the map
+    /// shows it (one beyond the map on its rim, the way to it).
     /// </summary>
-    private Course Flight(GameObject plane)
+    private Course Flight()
     {
         _points.Clear();
         _stops.Clear();
-        foreach (var icon in _icons)
-            if (icon.IsShown && icon.Color == GuidanceColours.Stop) _stops.Add(Flat(icon.Transform.Position));
+        foreach (var (_, kind, at) in _places)
+            if (kind == Place.Stop) _stops.Add(Flat(at));
         foreach (var gate in _gates)
-            if (gate.ActiveInHierarchy) _points.Add(gate.Transform.Position);
+            if (gate.ActiveInHierarchy && _sighted.Contains(gate)) _points.Add(gate.Transform.Position);
         if (_points.Count == 0 || _stops.Count == 0) return Course.Hold;
         // The gates from the one furthest from the strip; the strip's marks from the one nearest the gates.
         var strip = _stops[0];

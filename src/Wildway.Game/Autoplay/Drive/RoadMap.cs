@@ -131,14 +131,21 @@ internal sealed class RoadMap
     /// <summary>
     /// Adds to <paramref name="into"/> the corners to drive through from <paramref name="start"/> along
     /// the streets toward <paramref name="goal"/>, and the point of the street nearest it; nothing when
-    /// no street is near either, for the way there is then straight.
+    /// no street is near the goal, for the way there is then straight.
     /// </summary>
     public void Way(Scene scene, Vector3 start, Vector3 goal, List<Vector3> into)
     {
         if (!_drawn) Draw(scene);
         start = Lookout.Flat(start);
         goal = Lookout.Flat(goal);
-        if (Nearest(start) is not { } on || Nearest(goal) is not { } off) return;
+        if (Nearest(goal) is not { } off) return;
+        // Run off the streets (a chase taken wide round a corner): back onto the nearest first.
+        if (Nearest(start) is not { } on)
+        {
+            if (Nearest(start, float.MaxValue) is not { } back) return;
+            on = back;
+            into.Add(on.At);
+        }
         if (on.Link == off.Link)
         {
             Leave(off.At, goal, into);
@@ -187,11 +194,22 @@ internal sealed class RoadMap
         if (Vector3.Distance(street, goal) > Snap) into.Add(street);
     }
 
-    /// <summary>The link nearest a place and the point of it there, if within a road's reach.</summary>
-    private (int Link, Vector3 At)? Nearest(Vector3 place)
+    /// <summary>
+    /// The point of the streets nearest <paramref name="place"/>, on the ground; the place itself where there are none. Where only the
+    /// way to a place is known, not how far it lies, this is where to make for.
+    /// </summary>
+    public Vector3 Street(Scene scene, Vector3 place)
+    {
+        if (!_drawn) Draw(scene);
+        place = Lookout.Flat(place);
+        return Nearest(place, float.MaxValue) is { } found ? found.At : place;
+    }
+
+    /// <summary>The link nearest a place and the point of it there, if within <paramref name="reach"/> (by default a road's reach).</summary>
+    private (int Link, Vector3 At)? Nearest(Vector3 place, float reach = 20f)
     {
         (int, Vector3)? found = null;
-        float best = 20f;
+        float best = reach;
         for (int index = 0; index < _links.Count; index++)
         {
             var (from, to, _) = _links[index];

@@ -34,6 +34,9 @@ internal sealed class GameplayScaffold
     /// <summary>The HUD canvas the dialogs switch off.</summary>
     public GameObject Hud { get; private set; } = null!;
 
+    /// <summary>The plate under the kill counter with the hunt's score and its shots fired.</summary>
+    public GameObject Stats { get; private set; } = null!;
+
     /// <summary>The canvas of the always-touchable controls (the pause button).</summary>
     public GameObject Controls { get; private set; } = null!;
 
@@ -137,7 +140,9 @@ internal sealed class GameplayScaffold
         Overlay.Image(Scene, "BearIconHead", counter, new Vector2(-1.05f, 0.22f), new Vector2(0.32f, 0.28f), Shapes.Rgb(138, 92, 52), 1f);
         var killing = Overlay.Text(Scene, "KillingText", counter, new Vector2(0.3f, 0f), ": 0/1", 0.5f, Overlay.Cream);
         killing.Add(new killingtext { killing = killing.Get<UiText>() });
-        var score = Overlay.Text(Scene, "ScoreText", Hud, new Vector2(-6.3f, 3.05f), "Score 0", 0.36f, Overlay.PanelEdge);
+        // On a plate of their own: over a bright sky the bare lines would be hard to read.
+        Stats = Overlay.Image(Scene, "HuntStatsPlate", Hud, new Vector2(-6.3f, 2.85f), new Vector2(3.1f, 0.9f), Overlay.PanelColor, 0.45f);
+        var score = Overlay.Text(Scene, "ScoreText", Stats, new Vector2(0f, 0.19f), "Score 0", 0.34f, Overlay.PanelEdge);
         score.Add<ScoreDisplay>();
         var timer = Scene.Create("TimerText", Hud);
         timer.Transform.LocalPosition = new Vector3(0f, 4.0f, 0f);
@@ -159,14 +164,17 @@ internal sealed class GameplayScaffold
 
     private void BuildRidePanels()
     {
-        var panels = Overlay.CanvasRoot(Scene, "RidePanels", OverlayCamera, 30);
+        // Over the fade of the opening's cut to the rider's view, so the objective stays readable through it.
+        var panels = Overlay.CanvasRoot(Scene, "RidePanels", OverlayCamera, 70);
         Objective = Scene.Create("Objective", panels);
-        var board = Overlay.Panel(Scene, "ObjectivePanel", Objective, new Vector2(0f, 1.1f), new Vector2(8.4f, 3.6f));
-        Overlay.Text(Scene, "ObjectiveTitle", board, new Vector2(0f, 1.15f), "OBJECTIVE", 0.62f, Overlay.PanelEdge);
-        ObjectiveText = Overlay.Text(Scene, "ObjectiveText", board, new Vector2(0f, 0.2f), "", 0.46f, Overlay.Cream);
-        Overlay.Text(Scene, "ObjectiveWarning", board, new Vector2(0f, -0.65f), "Spare the zebras and rhinos", 0.42f, Shapes.Rgb(235, 120, 95));
-        Overlay.Text(Scene, "ObjectiveHint", board, new Vector2(0f, -1.3f), "Move the mouse to aim  -  click or Space fires  -  right button zooms", 0.32f,
-            Overlay.Cream);
+        // Narrow enough to leave a clear gap to the HUD in the corner, the controls on two lines rather than one shrunk to fit.
+        var board = Overlay.Panel(Scene, "ObjectivePanel", Objective, new Vector2(0f, 0.75f), new Vector2(7.6f, 3.7f));
+        Overlay.Text(Scene, "ObjectiveTitle", board, new Vector2(0f, 1.25f), "OBJECTIVE", 0.62f, Overlay.PanelEdge);
+        ObjectiveText = Overlay.Text(Scene, "ObjectiveText", board, new Vector2(0f, 0.42f), "", 0.46f, Overlay.Cream);
+        Overlay.Text(Scene, "ObjectiveWarning", board, new Vector2(0f, -0.3f), "Spare the zebras and rhinos", 0.42f, Shapes.Rgb(235, 120, 95));
+        ReadOnlySpan<string> hints = ["Move the mouse to aim", "Click or Space fires  -  right button zooms"];
+        for (int line = 0; line < hints.Length; line++)
+            Overlay.Text(Scene, "ObjectiveHint" + line, board, new Vector2(0f, -0.92f - 0.4f * line), hints[line], 0.3f, Overlay.Cream);
         Objective.SetActive(false);
         PlayPanel = Scene.Create("Play", panels);
         PlayButton = Overlay.Button(Scene, "PlayBtn", PlayPanel, new Vector2(0f, -2.3f), new Vector2(3.6f, 1.25f), "PLAY", Shapes.Rgb(62, 150, 64),

@@ -32,7 +32,7 @@ internal static class ShotFeedback
             Head = Ticks(scene, marker, "HitMarkHead", 0.4f, new Vector2(0.46f, 0.09f), HeadTick),
         });
 
-        var shots = Overlay.Text(scene, "ShotsText", scaffold.Hud, new Vector2(-6.3f, 2.6f), "Shots 0", 0.32f, Overlay.Cream);
+        var shots = Overlay.Text(scene, "ShotsText", scaffold.Stats, new Vector2(0f, -0.21f), "Shots 0", 0.3f, Overlay.Cream);
         shots.Add(new ShotCounter { label = shots.Get<UiText>(), rifle = rifle });
     }
 

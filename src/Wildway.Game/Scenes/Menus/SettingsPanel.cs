@@ -42,7 +42,7 @@ internal static class SettingsPanel
             float y = FirstRow - RowStep * row;
             Label(scene, board, "SettingName" + row, new Vector2(-4.5f, y), PlayerSettings.LabelOf(setting), 0.34f, MenuPalette.Cream, TextAlignment.Left);
             if (PlayerSettings.NoteOf(setting) is { Length: > 0 } note)
-                Label(scene, board, "SettingNote" + row, new Vector2(NoteX, y), note, 0.22f, MenuPalette.Cream, TextAlignment.Left);
+                Label(scene, board, "SettingNote" + row, new Vector2(NoteX, y), note, 0.26f, MenuPalette.Cream, TextAlignment.Left);
             var lower = Button(scene, board, "SettingLower" + row, new Vector2(LowerX, y), ArrowSize, MenuPalette.Slate, "<",
                 nameof(SettingsScreen.LowerSetting), owner, argument: row);
             var raise = Button(scene, board, "SettingRaise" + row, new Vector2(RaiseX, y), ArrowSize, MenuPalette.Slate, ">",

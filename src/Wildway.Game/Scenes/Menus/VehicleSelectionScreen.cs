@@ -18,7 +18,8 @@ internal static class VehicleSelectionScreen
         ("SUPPLY TRUCK", VehicleStyle.Truck, new Color(0.9f, 0.45f, 0.1f)),
     ];
 
-    private static readonly Vector2 SelectButtonPlace = new(0f, -2.25f);
+    /// <summary>Low enough that the key cap on its corner keeps clear of the line under the vehicle's name.</summary>
+    private static readonly Vector2 SelectButtonPlace = new(0f, -2.45f);
     private static readonly Vector2 VehicleTouchArea = new(0f, 0.75f);
     private static readonly Vector2 NotNowPlace = SelectButtonPlace - new Vector2(3.3f, 0f);
 
@@ -94,6 +95,6 @@ internal static class VehicleSelectionScreen
         var touch = Place(scene, selectButton, "VehicleDrive", VehicleTouchArea - SelectButtonPlace);
         touch.Add(new Button { Operation = nameof(select.nextlevel), Target = panel, Size = size });
         touch.Add(new UiImage { Size = size, Color = Color.White.WithAlpha(0f) });
-        Label(scene, touch, "VehicleDriveHint", new Vector2(0f, -2.25f), "touch the vehicle to drive straight off", 0.22f, MenuPalette.Cream);
+        Label(scene, touch, "VehicleDriveHint", new Vector2(0f, -2.28f), "touch the vehicle to drive straight off", 0.26f, MenuPalette.Cream);
     }
 }

@@ -82,7 +82,7 @@ internal sealed class DriveHud
 
         // The hunt's kill counter and score have nothing to count on the road.
         scene.FindAny("KillCounterPlate")?.SetActive(false);
-        scene.FindAny("ScoreText")?.SetActive(false);
+        scene.FindAny("HuntStatsPlate")?.SetActive(false);
         var mapObject = scene.FindAny("MiniMap")!;
         mapObject.Transform.LocalPosition = new Vector3(6.3f, 1.9f, 0f);
         Map = mapObject.Add(new Minimap { Range = 140f });
