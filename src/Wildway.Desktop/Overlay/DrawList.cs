@@ -13,7 +13,7 @@ namespace Wildway.Desktop.Overlay;
 /// </summary>
 public sealed unsafe class DrawList
 {
-    private enum Kind : byte { Rectangle, Rounded, Turned, Circle, Ring, Line, Triangle, Text }
+    private enum Kind : byte { Rectangle, Rounded, Turned, Circle, Ring, Line, Triangle, Text, TurnedText }
 
     private struct Command
     {
@@ -188,6 +188,25 @@ public sealed unsafe class DrawList
             Pixels = measured.X * measured.Y,
         });
 
+    /// <summary>A text laid out as <see cref="Text"/> lays it, then turned by <paramref name="degrees"/> about <paramref name="pivot"/>.</summary>
+    public void TurnedText(byte[] text, Vector2 at, Vector2 pivot, float degrees, float size, float spacing, Vector2 measured, Color color)
+    {
+        float reach = MathF.Max(Vector2.Distance(pivot, at), Vector2.Distance(pivot, at + measured)) + size * 0.4f;
+        Add(new Command
+        {
+            Kind = Kind.TurnedText,
+            Text = text,
+            A = at,
+            B = pivot,
+            C = new Vector2(degrees, 0f),
+            F1 = size,
+            F2 = spacing,
+            Color = color,
+            Bounds = Around(pivot, reach),
+            Pixels = measured.X * measured.Y,
+        });
+    }
+
     /// <summary>
     /// Draws, in order, the commands whose owner's entry in <paramref name="liveOwners"/> is <paramref name="live"/> (commands of no owner
     /// count as live), then ends any clipping it began.
@@ -239,6 +258,10 @@ public sealed unsafe class DrawList
             case Kind.Triangle: Raylib.DrawTriangle(command.A, command.B, command.C, command.Color); break;
             case Kind.Text:
                 fixed (byte* bytes = command.Text) Raylib.DrawTextEx(_font, (sbyte*)bytes, command.A, command.F1, command.F2, command.Color);
+                break;
+            case Kind.TurnedText:
+                fixed (byte* bytes = command.Text)
+                    Raylib.DrawTextPro(_font, (sbyte*)bytes, command.B, command.B - command.A, command.C.X, command.F1, command.F2, command.Color);
                 break;
         }
     }

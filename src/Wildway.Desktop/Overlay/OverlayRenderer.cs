@@ -213,7 +213,10 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts) 
                 _ => anchor.X - measured.X * 0.5f,
             };
             var at = new Vector2(x, anchor.Y - measured.Y * 0.5f);
-            _list.Text(buffer, at, size, spacing, measured, Colors.ToRaylib(text.Color));
+            var color = Colors.ToRaylib(text.Color);
+            // A text on a turned board (the menu's title as it swings away) turns with it.
+            if (MathF.Abs(node.RotationDegrees) > 0.5f) _list.TurnedText(buffer, at, anchor, -node.RotationDegrees, size, spacing, measured, color);
+            else _list.Text(buffer, at, size, spacing, measured, color);
         }
     }
 

@@ -81,8 +81,10 @@ public sealed unsafe class SunShadows : IDisposable
         // The far sides of shapes go into the map, so a lit face is never behind its own depth.
         Rlgl.SetCullFace(0);
         DrawCalls = 0;
-        foreach (var batch in _casters.Filled)
+        var casters = _casters.Filled;
+        for (int index = 0; index < casters.Count; index++)
         {
+            var batch = casters[index];
             bool twoSided = batch.Key.Shape == Shape.Plane;
             if (twoSided) Rlgl.DisableBackfaceCulling();
             Raylib.DrawMeshInstanced(meshes[batch.Key.Shape, batch.Key.Detail], _material, batch.Instances, batch.Count);

@@ -121,7 +121,9 @@ public sealed unsafe class WorldRenderer : IDisposable
         _shader.ApplyVeil(veil);
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
         Raylib.BeginMode3D(view);
-        foreach (var batch in _batches.Filled) DrawBatch(batch);
+        // By index: a foreach through the read-only list makes an enumerator each frame.
+        var filled = _batches.Filled;
+        for (int index = 0; index < filled.Count; index++) DrawBatch(filled[index]);
         Raylib.EndMode3D();
         smoothing?.End();
     }

@@ -26,6 +26,33 @@ public sealed class DrawListTests
         Assert.Equal(height, bounds.Height, 0.01f);
     }
 
+    [Theory]
+    [InlineData(25f)]
+    [InlineData(-90f)]
+    [InlineData(180f)]
+    public void TurnedText_BoundsHoldItsTurnedCorners_AndTheTurnChangesItsLook(float degrees)
+    {
+        var list = new DrawList();
+        list.Begin(default, new Rectangle(0, 0, 1280, 720));
+        byte[] text = [(byte)'W', (byte)'A', (byte)'Y', 0];
+        var at = new Vector2(400f, 100f);
+        var measured = new Vector2(300f, 60f);
+        var pivot = at + measured * 0.5f;
+
+        list.TurnedText(text, at, pivot, degrees, 60f, 1.2f, measured, Color.White);
+        list.TurnedText(text, at, pivot, 0f, 60f, 1.2f, measured, Color.White);
+
+        var bounds = list.BoundsOf(0);
+        var turn = Matrix3x2.CreateRotation(degrees * MathF.PI / 180f, pivot);
+        foreach (var corner in (Vector2[])[at, at + measured with { Y = 0f }, at + measured with { X = 0f }, at + measured])
+        {
+            var turned = Vector2.Transform(corner, turn);
+            Assert.InRange(turned.X, bounds.X, bounds.X + bounds.Width);
+            Assert.InRange(turned.Y, bounds.Y, bounds.Y + bounds.Height);
+        }
+        Assert.NotEqual(list.HashOf(0), list.HashOf(1));
+    }
+
     [Fact]
     public void Cover_GoesIntoTheVeil_FirstOrWhenBlack_DarkeningWhatCameBefore()
     {
