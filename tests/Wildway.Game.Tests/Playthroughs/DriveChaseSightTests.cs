@@ -85,7 +85,10 @@ public sealed class DriveChaseSightTests : FreshGame
         Assert.Equal(CourseKind.Hold, Fresh(run).Read(run.Scene, plane).Kind);
     }
 
-    /// <summary>Two gold markers off the map, one ahead and one behind, and no way drawn: the rim shows both as far, so the bot takes the one it heads for.</summary>
+    /// <summary>
+    /// Two gold markers off the map, one ahead and one behind, and no way drawn: the rim shows both as far, so the bot takes the one it
+    /// heads for.
+    /// </summary>
     [Fact]
     public void Bot_TakesTheRimArrowAhead_OfTwoFarMarkers()
     {

@@ -46,7 +46,10 @@ public sealed class DriveSightTests : FreshGame
         Assert.True(seen + 10f < all, $"the way read behind the wall reaches {seen} m, in the open {all} m");
     }
 
-    /// <summary>A marker off the minimap shows only as an arrow on its rim: with no chevrons and no route line, the bot makes for the rim's mark, the way to it.</summary>
+    /// <summary>
+    /// A marker off the minimap shows only as an arrow on its rim: with no chevrons and no route line, the bot makes for the rim's mark,
+    /// the way to it.
+    /// </summary>
     [Fact]
     public void Bot_HeadsForAFarMarker_WhereTheMapsRimShowsIt()
     {

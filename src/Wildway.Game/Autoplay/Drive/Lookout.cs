@@ -613,7 +613,10 @@ internal sealed class Lookout
         return from;
     }
 
-    /// <summary>Where the line from <paramref name="inside"/> to <paramref name="outside"/> crosses the circle of <paramref name="reach"/> round <paramref name="centre"/>.</summary>
+    /// <summary>
+    /// Where the line from <paramref name="inside"/> to <paramref name="outside"/> crosses the circle of <paramref name="reach"/> round
+    /// <paramref name="centre"/>.
+    /// </summary>
     private static Vector3 Rim(Vector3 inside, Vector3 outside, Vector3 centre, float reach)
     {
         var along = outside - inside;
