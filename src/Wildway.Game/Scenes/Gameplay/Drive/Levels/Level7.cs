@@ -57,9 +57,12 @@ internal static class Level7
     private static readonly Vector3 FerryPadAir = new(24, 60, 24);
     private static readonly Vector3 FerryPadAirMiddle = new(0, 20, 0);
 
-    /// <summary>A hoop's trigger, as wide and tall as the hoop and a few metres deep; the trigger's origin is at the hoop's foot.</summary>
-    private static readonly Vector3 HoopSize = new(10, 10, 3);
-    private static readonly Vector3 HoopFootToCentre = new(0, 5, 0);
+    /// <summary>
+    /// A hoop's trigger, out to the middle of the hoop's band on every side (a pass through the drawn hole always counts) and a few
+    /// metres deep; the trigger's origin is at the hoop's foot.
+    /// </summary>
+    private static readonly Vector3 HoopSize = new(RingLook.Radius * 2f, RingLook.Radius * 2f, 4f);
+    private static readonly Vector3 HoopFootToCentre = new(0, RingLook.Radius, 0);
 
     /// <summary>A radio mast: its height, the white bands every tenth of it and the lamp on top.</summary>
     private const float MastHeight = 60f;
@@ -236,7 +239,7 @@ internal static class Level7
         for (int index = 0; index < Rings.Length; index++)
             hoops[index] = Ring(level, Rings[index].Tag, (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Rings[index].Centre,
                 Rings[index].Yaw);
-        RingLook.MarkNext(scene, level.Root, hoops);
+        RingLook.MarkNext(level, hoops, helicopter);
 
         level.Objective(course, "Fly through the three rings, clear of the masts");
         level.Objective(airfield, "Drive to the airfield and take the helicopter");
