@@ -28,7 +28,8 @@ public sealed unsafe class OverlayCache : IDisposable
     private const int One = 1;
     private const int Add = 0x8006;
 
-    private readonly List<Rectangle> _covered = new(256);
+    // Room for the pieces a busy screen is cut into, so that a panel appearing in play grows no list.
+    private readonly List<Rectangle> _covered = new(1024);
     private Texture2D _picture;
     private ulong _planned;
     private Vector2 _plannedSize;

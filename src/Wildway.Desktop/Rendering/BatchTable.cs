@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildway.Desktop.Hosting;
 using Wildway.Engine.Rendering;
+using Wildway.Engine.Scenes;
 using EngineColor = Wildway.Engine.Color;
 
 namespace Wildway.Desktop.Rendering;
@@ -105,17 +106,17 @@ public sealed class BatchTable
                         }
     }
 
-    /// <summary>This frame's batches with at least one instance, opaque ones first.</summary>
-    public IReadOnlyList<InstanceBatch> Filled
+    /// <summary>This frame's batches with at least one instance, opaque ones first; walked each frame without a boxed enumerator.</summary>
+    public ListView<InstanceBatch> Filled
     {
         get
         {
-            if (_listed) return _filled;
+            if (_listed) return new(_filled);
             _filled.Clear();
             foreach (var batch in _batches)
                 if (batch.Count > 0) _filled.Add(batch);
             _listed = true;
-            return _filled;
+            return new(_filled);
         }
     }
 

@@ -3,6 +3,7 @@ using Raylib_cs;
 using Wildway.Desktop.Hosting;
 using Wildway.Engine.Diagnostics;
 using Wildway.Engine.Rendering;
+using Wildway.Engine.Scenes;
 using EngineColor = Wildway.Engine.Color;
 using Material = Raylib_cs.Material;
 
@@ -73,7 +74,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     public bool IsShaderReady => _shader.IsReady;
 
     /// <summary>Last frame's batches of visible shapes.</summary>
-    public IReadOnlyList<InstanceBatch> Visible => _batches.Filled;
+    public ListView<InstanceBatch> Visible => _batches.Filled;
 
     public int VisibleObjects => _batches.Instances;
 

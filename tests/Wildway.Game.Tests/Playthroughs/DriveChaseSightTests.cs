@@ -85,7 +85,10 @@ public sealed class DriveChaseSightTests : FreshGame
         Assert.Equal(CourseKind.Hold, Fresh(run).Read(run.Scene, plane).Kind);
     }
 
-    /// <summary>Two gold markers off the map, one ahead and one behind: the rim shows both as far, so the bot takes the one it heads for.</summary>
+    /// <summary>
+    /// Two gold markers off the map, one ahead and one behind, and no way drawn: the rim shows both as far, so the bot takes the one it
+    /// heads for.
+    /// </summary>
     [Fact]
     public void Bot_TakesTheRimArrowAhead_OfTwoFarMarkers()
     {
@@ -93,6 +96,7 @@ public sealed class DriveChaseSightTests : FreshGame
         var run = new DriveRun(2);
         run.Game.Harness.StepSeconds(1f);
         foreach (var chevron in run.Scene.Objects.Where(candidate => candidate.Name == "Chevron")) chevron.SetActive(false);
+        run.Game.Object("ParkingArrow").Get<MinimapRoute>()!.Enabled = false;
         var car = Driven(run);
         var side = Vector3.Cross(car.Transform.Forward, Vector3.UnitY);
         run.Game.Object("ParkingBeacon").Transform.Position = car.Transform.Position - car.Transform.Forward * 300f + side * 40f;

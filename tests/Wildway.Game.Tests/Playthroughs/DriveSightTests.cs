@@ -46,7 +46,10 @@ public sealed class DriveSightTests : FreshGame
         Assert.True(seen + 10f < all, $"the way read behind the wall reaches {seen} m, in the open {all} m");
     }
 
-    /// <summary>A marker off the minimap shows only as an arrow on its rim: with no chevrons, the bot makes for the rim's mark, the way to it.</summary>
+    /// <summary>
+    /// A marker off the minimap shows only as an arrow on its rim: with no chevrons and no route line, the bot makes for the rim's mark,
+    /// the way to it.
+    /// </summary>
     [Fact]
     public void Bot_HeadsForAFarMarker_WhereTheMapsRimShowsIt()
     {
@@ -54,6 +57,7 @@ public sealed class DriveSightTests : FreshGame
         var run = new DriveRun(Level);
         run.Game.Harness.StepSeconds(1f);
         foreach (var chevron in run.Scene.Objects.Where(candidate => candidate.Name == "Chevron")) chevron.SetActive(false);
+        run.Game.Object("ParkingArrow").Get<Engine.Kits.MinimapRoute>()!.Enabled = false;
         var car = run.Game.Object("GamePlay").Get<Game.Play.Controls.PlayerControl>()!.Driven!;
         run.Game.Object("ParkingBeacon").Transform.Position = car.Transform.Position + new Vector3(-300f, 0f, 200f);
         var map = run.Game.Object("MiniMap").Get<Engine.Kits.Minimap>()!;
@@ -66,6 +70,39 @@ public sealed class DriveSightTests : FreshGame
         Assert.InRange(across, map.Range - 1f, map.Range + 1f);
         var bearing = Vector3.Normalize(new Vector3(-300f, 0f, 200f));
         Assert.True(Vector3.Dot(Vector3.Normalize(heading with { Y = 0 }), bearing) > 0.99f, "the rim's mark lies the way the marker does");
+    }
+
+    /// <summary>With the chevrons out of sight and the marker off the map, the route line the map draws is the way: the bot keeps to it.</summary>
+    [Fact]
+    public void Bot_KeepsToTheMapsRouteLine_WhenTheMarkerIsOffTheMap()
+    {
+        DriveVariant.Set(Level, StandMission);
+        var run = new DriveRun(Level);
+        run.Game.Harness.StepSeconds(1f);
+        foreach (var chevron in run.Scene.Objects.Where(candidate => candidate.Name == "Chevron")) chevron.SetActive(false);
+        var car = run.Game.Object("GamePlay").Get<Game.Play.Controls.PlayerControl>()!.Driven!;
+        run.Game.Object("ParkingBeacon").Transform.Position = car.Transform.Position + new Vector3(-300f, 0f, 200f);
+        var route = run.Game.Object("ParkingArrow").Get<Engine.Kits.MinimapRoute>()!;
+        var line = route.Points.Select(point => Vector3.Transform(point, route.Transform.LocalToWorld) with { Y = 0 }).ToArray();
+
+        var lookout = new Game.Autoplay.Drive.Lookout();
+        lookout.Scan(run.Scene);
+        var course = lookout.Read(run.Scene, car);
+
+        Assert.Equal(Game.Autoplay.Drive.CourseKind.Drive, course.Kind);
+        foreach (var point in course.Points) Assert.InRange(OffTheLine(point with { Y = 0 }, line), 0f, 0.5f);
+    }
+
+    private static float OffTheLine(Vector3 point, Vector3[] line)
+    {
+        float nearest = float.MaxValue;
+        for (int index = 1; index < line.Length; index++)
+        {
+            var along = line[index] - line[index - 1];
+            float t = Math.Clamp(Vector3.Dot(point - line[index - 1], along) / along.LengthSquared(), 0f, 1f);
+            nearest = MathF.Min(nearest, Vector3.Distance(point, line[index - 1] + along * t));
+        }
+        return nearest;
     }
 
     /// <summary>How far ahead of the car the way the bot reads now goes.</summary>

@@ -13,12 +13,16 @@ namespace Wildway.Game.Autoplay.Drive;
 /// <summary>
 /// The bot's eyes on a drive level: it reads the way to go from what the player is shown and nothing
 /// else. The green chevrons it has had in view past the buildings (or close by) lead it on; where they
-/// end it makes for what stands there: a gold stop marker, a painted bay or stand, a pickup on the map.
-/// With no chevrons to follow it goes by the map's marks, a mark beyond the map by the way its arrow
-/// on the rim points, or by the 3D arrow where one turns over the vehicle. On foot it walks to the
-/// driver who has stepped out, or back to the car's boarding mark; in a helicopter it flies the same
-/// marks at height, through the ring marked next, or keeps up with the police car the objective names;
-/// in the cargo plane it lines up the sky gates and the lit strip.
+/// end it makes for what stands there: a gold stop marker, a painted bay or stand it has seen, a pickup
+/// on the map. With no chevrons to follow it goes by the map's marks: a mark within the map where it
+/// shows, a mark beyond it along the route line the map draws, else the way its arrow on the rim points
+/// (of several on the rim, the one least turned from the way the vehicle heads); or by the 3D arrow
+/// where one turns over the vehicle. On foot it walks to the driver who has stepped out, or back to the
+/// car's boarding mark; in a helicopter it flies the same marks at height, through the ring marked next
+/// once it shows, or keeps up with the police car the objective names; in the cargo plane it lines up
+/// the sky gates it has seen and the strip's marks on the map. A car it chases or escorts it follows
+/// where the player can tell it is: its dot within the map, or the car itself on screen, in the
+/// camera's view and not behind anything solid; off the map, only the way its rim arrow points.
 /// </summary>
 internal sealed class Lookout
 {
@@ -34,6 +38,12 @@ internal sealed class Lookout
     /// <summary>How far past the chevrons' end a place may stand and still be where they lead.</summary>
     private const float GoalReach = 32f;
 
+    /// <summary>How far out from the map's middle, in its range, a route line shows: it stops short of the rim's ring.</summary>
+    private const float RouteReach = 0.94f;
+
+    /// <summary>How far on a route line must lead to be worth following.</summary>
+    private const float RouteLeadsOn = 5f;
+
     /// <summary>How far off a sky gate, far bigger than a chevron, can be made out.</summary>
     private const float GateSightRange = 320f;
 
@@ -47,6 +57,7 @@ internal sealed class Lookout
 
     private readonly List<GameObject> _chevrons = new(512);
     private readonly List<MinimapIcon> _icons = new(64);
+    private readonly List<MinimapRoute> _routes = new(32);
     private readonly List<GameObject> _bays = new(8);
     private readonly List<GameObject> _stands = new(8);
     private readonly List<GameObject> _drivers = new(8);
@@ -103,6 +114,7 @@ internal sealed class Lookout
         _scene = scene;
         foreach (var list in (List<GameObject>[])[_chevrons, _bays, _stands, _drivers, _boardings, _gates, _veils]) list.Clear();
         _icons.Clear();
+        _routes.Clear();
         _seen.Clear();
         _sighted.Clear();
         _passed.Clear();
@@ -119,6 +131,7 @@ internal sealed class Lookout
             var parent = candidate.Transform.Parent?.GameObject;
             if (candidate.Get<MinimapIcon>() is { } icon) _icons.Add(icon);
             if (candidate.Get<Minimap>() is { } map) _map = map;
+            if (candidate.Get<MinimapRoute>() is { } route) _routes.Add(route);
             switch (candidate.Name)
             {
                 case "Chevron": _chevrons.Add(candidate); break;
@@ -269,6 +282,8 @@ internal sealed class Lookout
             _points.Add(_points[^1] + way * 20f);
             return Make(CourseKind.Drive);
         }
+        // A place beyond the map with a route line on it: along the line as far as the map shows it.
+        if (_chain.Count == 0 && !WithinTheMap(goal.Transform.Position) && AlongTheLine(position, seenAt)) return Make(CourseKind.Drive);
         var place = Flat(seenAt);
         // No chevrons to go by: along the streets to the one nearest the place, then off them to it.
         if (_chain.Count == 0) Roads.Way(_scene!, position, place, _points);
@@ -512,7 +527,7 @@ internal sealed class Lookout
             _points.Add(OnTheMap(escorted.Transform.Position, position) with { Y = CruiseHeight });
             return Make(CourseKind.Fly);
         }
-        if (_veils.Find(veil => veil.ActiveInHierarchy) is { } veil)
+        if (RingInView(position) is { } veil)
         {
             // Square through the ring marked next: in along its axis from the side the helicopter is on.
             var centre = veil.Transform.Position;
@@ -532,6 +547,93 @@ internal sealed class Lookout
         var (goal, _, seenAt) = _chain.Count > 0 ? Ahead(Flat(_chain[^1].Transform.Position), way) : Marked();
         if (goal is not null) _points.Add(seenAt with { Y = seenAt.Y + LandingHeight });
         return _points.Count == 0 ? Course.Hold : Make(CourseKind.Fly);
+    }
+
+    /// <summary>
+    /// Fills the points with the route line the map shows nearest the vehicle, from the point of it nearest the vehicle on the way that
+    /// ends nearer <paramref name="rim"/> (the arrow of the mark beyond the map), as far as the line shows within the map. False when
+    /// no line shows, or it leads no way on from here.
+    /// </summary>
+    private bool AlongTheLine(Vector3 position, Vector3 rim)
+    {
+        var centre = Flat(MapCentre(position));
+        float reach = _map!.Range * RouteReach;
+        MinimapRoute? line = null;
+        int segment = 0;
+        var foot = Vector3.Zero;
+        float best = float.MaxValue;
+        foreach (var route in _routes)
+        {
+            if (!route.IsActiveAndEnabled) continue;
+            var points = route.Points;
+            var toWorld = route.Transform.LocalToWorld;
+            for (int index = 1; index < points.Length; index++)
+            {
+                var a = Flat(Vector3.Transform(points[index - 1], toWorld));
+                var b = Flat(Vector3.Transform(points[index], toWorld));
+                var along = b - a;
+                float t = Math.Clamp(Vector3.Dot(Flat(position) - a, along) / MathF.Max(along.LengthSquared(), 1e-4f), 0f, 1f);
+                var at = a + along * t;
+                float distance = Vector3.Distance(at, Flat(position));
+                if (distance >= best || Vector3.Distance(at, centre) > reach) continue;
+                (best, line, segment, foot) = (distance, route, index, at);
+            }
+        }
+        if (line is null) return false;
+        bool onward = Vector3.Distance(Walk(line, segment, foot, true, centre, reach, null), Flat(rim))
+            <= Vector3.Distance(Walk(line, segment, foot, false, centre, reach, null), Flat(rim));
+        _points.Clear();
+        if (Vector3.Distance(Walk(line, segment, foot, onward, centre, reach, _points), foot) > RouteLeadsOn) return true;
+        _points.Clear();
+        return false;
+    }
+
+    /// <summary>
+    /// Goes along <paramref name="line"/> from <paramref name="foot"/> on its segment <paramref name="segment"/>, on the way its points run or
+    /// back, to where it leaves the map's disc of <paramref name="reach"/> round <paramref name="centre"/> or ends; adds each corner passed
+    /// and the end to <paramref name="into"/> when given. Returns the end.
+    /// </summary>
+    private static Vector3 Walk(MinimapRoute line, int segment, Vector3 foot, bool onward, Vector3 centre, float reach, List<Vector3>? into)
+    {
+        var points = line.Points;
+        var toWorld = line.Transform.LocalToWorld;
+        var from = foot;
+        for (int index = onward ? segment : segment - 1; index >= 0 && index < points.Length; index += onward ? 1 : -1)
+        {
+            var to = Flat(Vector3.Transform(points[index], toWorld));
+            if (Vector3.Distance(to, centre) > reach)
+            {
+                var edge = Rim(from, to, centre, reach);
+                into?.Add(edge);
+                return edge;
+            }
+            into?.Add(to);
+            from = to;
+        }
+        return from;
+    }
+
+    /// <summary>
+    /// Where the line from <paramref name="inside"/> to <paramref name="outside"/> crosses the circle of <paramref name="reach"/> round
+    /// <paramref name="centre"/>.
+    /// </summary>
+    private static Vector3 Rim(Vector3 inside, Vector3 outside, Vector3 centre, float reach)
+    {
+        var along = outside - inside;
+        var off = inside - centre;
+        float a = along.LengthSquared();
+        float b = 2f * Vector3.Dot(off, along);
+        float c = off.LengthSquared() - reach * reach;
+        float t = a < 1e-6f ? 0f : (-b + MathF.Sqrt(MathF.Max(b * b - 4f * a * c, 0f))) / (2f * a);
+        return inside + along * Math.Clamp(t, 0f, 1f);
+    }
+
+    /// <summary>The veil over the ring marked next, while it shows on screen.</summary>
+    private GameObject? RingInView(Vector3 position)
+    {
+        foreach (var veil in _veils)
+            if (veil.ActiveInHierarchy && Flat(veil.Transform.Position - position).Length() < SightRange && Shows(veil.Transform.Position)) return veil;
+        return null;
     }
 
     /// <summary>The police car marked nearest the helicopter on the map: coming up behind the convoy, that is its rear guard.</summary>
