@@ -57,8 +57,10 @@ internal static class Dialogs
         Overlay.Text(scene, "PaintLabel", panel, new Vector2(-2.6f, -0.12f), "PAINT", 0.36f, Overlay.Cream);
         for (int colour = 1; colour <= Menus.MenuPalette.Paints.Length; colour++)
         {
-            var button = Overlay.Image(scene, "Paint" + colour, panel, new Vector2(-2.2f + colour * 1.1f, -0.12f), swatch, Menus.MenuPalette.Paints[colour - 1],
-                0.25f);
+            var place = new Vector2(-2.2f + colour * 1.1f, -0.12f);
+            // A light rim: the bush green is barely darker than the panel it sits on.
+            Overlay.Image(scene, "Paint" + colour + "Rim", panel, place, swatch + new Vector2(0.1f, 0.1f), Overlay.Cream, 0.25f);
+            var button = Overlay.Image(scene, "Paint" + colour, panel, place, swatch, Menus.MenuPalette.Paints[colour - 1], 0.25f);
             button.Add(new Button
             {
                 PressOperation = nameof(PaintChoice.choose),
