@@ -25,6 +25,12 @@ internal static class Dialogs
     /// <summary>How wide the row of a dialog's buttons may be, inside its panel.</summary>
     private const float ButtonRow = 8.6f;
 
+    private const float ButtonHeight = 1.15f;
+
+    /// <summary>How much of a button's width its caption may take, and how wide a capital of the overlay's bold font is, in font sizes.</summary>
+    private const float CaptionFill = 0.88f;
+    private const float CapitalAdvance = 0.6f;
+
     private static readonly Color Win = new(0.98f, 0.80f, 0.30f);
     private static readonly Color Loss = new(0.93f, 0.42f, 0.33f);
 
@@ -91,12 +97,21 @@ internal static class Dialogs
         float gap = 0.3f;
         float width = MathF.Min(2.6f, (ButtonRow - gap * (layout.Buttons.Length - 1)) / layout.Buttons.Length);
         float left = -(layout.Buttons.Length * width + (layout.Buttons.Length - 1) * gap) / 2f + width / 2f;
+        float caption = RowCaption(layout.Buttons, width);
         for (int index = 0; index < layout.Buttons.Length; index++)
         {
             var (suffix, label, color, operation, key) = Describe(layout.Buttons[index]);
             var position = new Vector2(left + index * (width + gap), -1.45f);
-            Overlay.Button(scene, layout.Name + suffix, panel, position, new Vector2(width, 1.15f), label, color, operation, gamePlay, key);
+            Overlay.Button(scene, layout.Name + suffix, panel, position, new Vector2(width, ButtonHeight), label, color, operation, gamePlay, key, caption);
         }
+    }
+
+    /// <summary>One caption size for a row, that of the longest label as it fits its button: shrunk one by one, the captions came in three sizes.</summary>
+    private static float RowCaption(Choice[] buttons, float width)
+    {
+        int longest = 0;
+        foreach (var choice in buttons) longest = Math.Max(longest, Describe(choice).Label.Length);
+        return MathF.Min(ButtonHeight * 0.45f, width * CaptionFill / (longest * CapitalAdvance));
     }
 
     /// <remarks>Rate opens the store page; free play starts the level again in the free mode, in which its arrow and the vehicle's paint stay as they

@@ -49,11 +49,11 @@ internal static class Overlay
 
     /// <summary>A large rounded button with a label, calling <paramref name="operation"/> on <paramref name="target"/>.</summary>
     public static GameObject Button(Scene scene, string name, GameObject parent, Vector2 position, Vector2 size, string label, Color color, string operation,
-        GameObject target, Key? shortcut = null)
+        GameObject target, Key? shortcut = null, float? captionSize = null)
     {
         var button = Image(scene, name, parent, position, size, color, 0.35f);
         button.Add(new Button { Operation = operation, Target = target, Size = size, Shortcut = shortcut });
-        Text(scene, name + "Label", button, new Vector2(0f, -0.02f), label, size.Y * 0.45f, Cream);
+        Text(scene, name + "Label", button, new Vector2(0f, -0.02f), label, captionSize ?? size.Y * 0.45f, Cream);
         return button;
     }
 }
