@@ -23,6 +23,20 @@ public sealed class RouteArrowTests : FreshGame
         Assert.True(Vector3.Dot(pointing, Vector3.UnitZ) > 0.9f, $"points up the road, not {pointing}");
     }
 
+    [Fact]
+    public void Arrow_PointsAtTheNearestGetawayCarStillRunning_InTheChase()
+    {
+        var game = new GameplayHarness(6, driveCampaign: true);
+        game.Harness.StepSeconds(0.5f);
+        var arrow = game.Object("RouteArrow");
+        var suv = game.Object("Model_Cars_SUV").Transform.Position;
+        Assert.True(arrow.Transform.FindChild("Look")!.GameObject.ActiveSelf, "a chase lays no chevrons, and the arrow still shows");
+        var pointing = Vector3.Normalize(arrow.Transform.Forward with { Y = 0 });
+        var nearest = ((string[])["Car1", "Car2", "Car3"]).Select(name => game.Object(name).Transform.Position)
+            .MinBy(car => Vector3.DistanceSquared(car, suv));
+        Assert.True(Vector3.Dot(pointing, Vector3.Normalize((nearest - suv) with { Y = 0 })) > 0.8f, $"points {pointing}, not at the nearest getaway car");
+    }
+
     public static TheoryData<Vector3, Vector3> Aims => new()
     {
         // Behind the chevrons up the road: straight on.

@@ -12,7 +12,8 @@ namespace Wildway.Game.Missions.Driving;
 /// <summary>
 /// The arrow floating over whatever the player drives, pointing the way the guidance goes on from
 /// here: a little way past the nearest green chevron still ahead of the vehicle, so that it swings
-/// into a turn as the chevrons turn, and with no chevron near, at the nearest gold stop marker. It
+/// into a turn as the chevrons turn, and with no chevron near, at the nearest gold stop marker or,
+/// in a chase, the nearest getaway car still running (a chase lays no chevrons). It
 /// goes on foot (the mark over the driver shows the way there), on the spot a marker marks, when
 /// nothing is left to point at, and once the level is decided.
 /// </summary>
@@ -56,7 +57,7 @@ public sealed class RouteArrow : Script
         {
             var candidate = objects[index];
             if (candidate.Name == "Chevron") _chevrons.Add(candidate);
-            else if (candidate.Get<MinimapIcon>() is { } icon && icon.Color == GuidanceColours.Stop) _stops.Add(icon);
+            else if (candidate.Get<MinimapIcon>() is { } icon && (icon.Color == GuidanceColours.Stop || icon.Color == GuidanceColours.Quarry)) _stops.Add(icon);
         }
     }
 
@@ -82,7 +83,7 @@ public sealed class RouteArrow : Script
 
     /// <summary>
     /// The point to show the way to from <paramref name="at"/>: on past the nearest shown chevron the
-    /// vehicle is still short of, else the nearest shown stop marker; null on the marker or with nothing shown.
+    /// vehicle is still short of, else the nearest shown stop marker or getaway car; null on the marker or with nothing shown.
     /// </summary>
     internal static Vector3? Aim(List<GameObject> chevrons, List<MinimapIcon> stops, Vector3 at, float speed)
     {
