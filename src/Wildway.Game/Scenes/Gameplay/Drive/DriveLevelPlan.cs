@@ -15,5 +15,8 @@ internal sealed record DriveLevelPlan(Action<DriveLevel> Build, string Tip, stri
     /// <summary>The tip for a mission of driving somewhere.</summary>
     public const string RouteTip = "Tip: follow the green arrows; the map shows the way";
 
+    /// <summary>The tip for a chase, where no arrows are laid: what is chased moves, and only the map shows it.</summary>
+    public const string ChaseTip = "Tip: the red marks on the map are the getaway cars";
+
     public string TipOf(int mission) => MissionTips?.GetValueOrDefault(mission) ?? Tip;
 }

@@ -29,8 +29,10 @@ internal static class RingLook
     private static readonly Color Plumb = new(0.3f, 0.95f, 0.5f, 0.55f);
     private static readonly Color Level = new(0.3f, 0.95f, 0.5f, 0.3f);
 
-    /// <summary>The height cue's plate, on the meters' row clear of the map.</summary>
-    private static readonly Vector2 CueSize = new(3.4f, 0.6f);
+    /// <summary>The height cue's plate: low in the middle, under the helicopter and clear of the ring ahead and of the key prompts.</summary>
+    private static readonly Vector2 CuePlace = new(-0.9f, -3.1f);
+
+    private static readonly Vector2 CueSize = new(3.2f, 0.6f);
 
     /// <summary>The hoop round <paramref name="frame"/>'s centre, across its local z.</summary>
     public static void Build(Scene scene, GameObject frame)
@@ -67,7 +69,7 @@ internal static class RingLook
             unlit: true);
         var plumb = Shapes.Part(scene, "NextRingPlumb", mark, Shape.Cylinder, Vector3.Zero, new Vector3(0.5f, 1f, 0.5f), Plumb, unlit: true);
         var disc = Shapes.Part(scene, "NextRingLevel", mark, Shape.Cylinder, Vector3.Zero, new Vector3(7f, 0.08f, 7f), Level, unlit: true);
-        var plate = Overlay.Image(scene, "RingHeightPlate", level.Hud.Canvas, DriveHud.MeterPlace, CueSize, Overlay.PanelColor, 0.5f);
+        var plate = Overlay.Image(scene, "RingHeightPlate", level.Hud.Canvas, CuePlace, CueSize, Overlay.PanelColor, 0.5f);
         var cue = Overlay.Text(scene, "RingHeightCue", plate, new Vector2(0f, -0.02f), "", 0.3f, Overlay.Cream).Get<UiText>()!;
         plate.SetActive(false);
         mark.Add(new NextRingMark

@@ -23,6 +23,7 @@ internal static class Level3
         "The pool car", "The warehouse drop"];
 
     private const int Pickup = 4;
+    private const int GetawayChase = 1;
     private const int VanChase = 5;
     private const int PoolCar = 6;
     private const int WarehouseDrop = 7;
@@ -81,7 +82,8 @@ internal static class Level3
     private static readonly Vector3 DepotShot = new(-10, 0, 322);
     private static readonly Vector3 JunctionShot = new(-26, 0, 120);
 
-    public static readonly DriveLevelPlan Plan = new(Build, "", Missions);
+    public static readonly DriveLevelPlan Plan =
+        new(Build, "", Missions, new Dictionary<int, string> { [GetawayChase] = DriveLevelPlan.ChaseTip, [VanChase] = DriveLevelPlan.ChaseTip });
 
     // The getaway cars' lanes round the blocks between the relay's roads, closed by the west street.
     private static readonly Vector3[] Blocks = [new(2.5f, 0, 152.5f), new(169.5f, 0, 152.5f), new(169.5f, 0, 307.5f), new(2.5f, 0, 307.5f)];
@@ -109,7 +111,7 @@ internal static class Level3
         bool pickup = DriveVariant.Of(3) == Pickup;
         level.ClosingShot(pickup ? JunctionShot : DepotShot, pickup ? 60f : 150f, 3);
         Landmarks(level);
-        bool chase = DriveVariant.Of(3) is 1 or VanChase;
+        bool chase = DriveVariant.Of(3) is GetawayChase or VanChase;
         if (DriveVariant.Of(3) == 2)
         {
             town.Dress(17f);

@@ -56,7 +56,10 @@ internal static class Level6
     private static readonly Vector3 NorthEastCorner = new(100, 0, 260);
     private static readonly Vector3 MarketKerb = new(20, 0, 262.5f);
 
-    public static readonly DriveLevelPlan Plan = new(Build, DriveLevelPlan.RouteTip, Missions);
+    private const int Getaway = 0;
+
+    public static readonly DriveLevelPlan Plan =
+        new(Build, DriveLevelPlan.RouteTip, Missions, new Dictionary<int, string> { [Getaway] = DriveLevelPlan.ChaseTip });
 
     public static void Build(DriveLevel level)
     {
