@@ -7,12 +7,12 @@ namespace Wildway.Desktop.CommandLine;
 /// <summary>Reads the command line into <see cref="DesktopOptions"/>, or says in one line what is wrong with it.</summary>
 public static class OptionsParser
 {
-    public const int MaximumLevel = 10;
+    public const int MaximumLevel = Game.Core.Campaign.DriveLevels;
 
     public const string Usage = """
         Usage: wildway [options]
 
-          --level N            start straight in level N (1 to 10) instead of the main menu
+          --level N            start straight in level N (1 to 8; 9 and 10 are drive levels) instead of the main menu
           --campaign hunt|drive  the campaign levels belong to (default hunt)
           --mission N          with --level and --campaign drive: play the level's Nth mission, as picked on its page
           --windowed           play in a window (default: as last chosen in the settings)
@@ -159,6 +159,8 @@ public static class OptionsParser
         { ScreenshotPath: not null, Frames: null, Autoplay: false, ReplayPath: null }
             => "--screenshot needs --frames N, --autoplay or --replay to know which frame to write",
         { Headless: true, Frames: null, Autoplay: false, ReplayPath: null } => "--headless needs --frames N, --autoplay or --replay to know when to stop",
+        { Level: { } level, Campaign: Campaign.Hunt } when level > Game.Core.Campaign.Levels
+            => $"--level {level} is a drive level; the hunt has levels 1 to {Game.Core.Campaign.Levels} (add --campaign drive)",
         { Mission: not null, Level: null } or { Mission: not null, Campaign: Campaign.Hunt } => "--mission needs --level N and --campaign drive",
         { Mission: { } mission, Level: { } level } when mission > GameStart.DriveMissions(level)
             => $"--mission must be from 1 to {GameStart.DriveMissions(level)} for drive level {level}, not {mission}",

@@ -57,6 +57,8 @@ public sealed class OptionsParserTests
     [InlineData("--level two", "--level must be a whole number from 1 to 10, not 'two'")]
     [InlineData("--frames 0", "--frames must be a whole number of at least 1, not '0'")]
     [InlineData("--mission 0", "--mission must be a whole number of at least 1, not '0'")]
+    [InlineData("--level 9", "--level 9 is a drive level; the hunt has levels 1 to 8 (add --campaign drive)")]
+    [InlineData("--level 10 --campaign hunt", "--level 10 is a drive level")]
     [InlineData("--level 4 --mission 2", "--mission needs --level N and --campaign drive")]
     [InlineData("--campaign drive --mission 2", "--mission needs --level N and --campaign drive")]
     [InlineData("--frames --headless", "--frames needs a value")]
