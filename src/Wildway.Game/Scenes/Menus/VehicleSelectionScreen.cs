@@ -95,6 +95,6 @@ internal static class VehicleSelectionScreen
         var touch = Place(scene, selectButton, "VehicleDrive", VehicleTouchArea - SelectButtonPlace);
         touch.Add(new Button { Operation = nameof(select.nextlevel), Target = panel, Size = size });
         touch.Add(new UiImage { Size = size, Color = Color.White.WithAlpha(0f) });
-        Label(scene, touch, "VehicleDriveHint", new Vector2(0f, -2.28f), "touch the vehicle to drive straight off", 0.26f, MenuPalette.Cream);
+        Label(scene, touch, "VehicleDriveHint", new Vector2(0f, -2.28f), "click or tap the vehicle to drive straight off", 0.26f, MenuPalette.Cream);
     }
 }
