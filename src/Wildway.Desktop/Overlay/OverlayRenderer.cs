@@ -3,6 +3,7 @@ using Raylib_cs;
 using Wildway.Desktop.Hosting;
 using Wildway.Desktop.Rendering;
 using Wildway.Engine;
+using Wildway.Engine.Input;
 using Wildway.Engine.Kits;
 using Wildway.Engine.Scenes;
 using Wildway.Engine.Ui;
@@ -31,6 +32,9 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts) 
 
     private readonly List<OverlayNode> _nodes = new(512);
     private readonly List<bool> _prompted = new(512);
+
+    /// <summary>The keys prompted this frame: where a stage shows two pads for one key (the plane's two steering pairs), the key is named once.</summary>
+    private readonly HashSet<Key> _promptedKeys = new(32);
     private readonly List<object> _owners = new(512);
     private readonly DrawList _list = new();
     private readonly SteadyParts _parts = new();
@@ -63,6 +67,7 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts) 
         _list.Begin(font.Font, new Rectangle(0f, (int)top, (int)layout.WindowSize.X + 1, (int)MathF.Ceiling(height)));
         Clip(on: true);
         _prompted.Clear();
+        _promptedKeys.Clear();
         _owners.Clear();
         for (int index = 0; index < _nodes.Count; index++)
         {
@@ -74,7 +79,7 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts) 
             _prompted.Add(prompted);
             if (prompted)
             {
-                if (_promptsLive) _prompts.Draw(_list, node, layout, prompt!);
+                if (_promptsLive && KeyPromptRenderer.DrawsItself(node) && _promptedKeys.Add(prompt!.Key)) _prompts.Draw(_list, node, layout, prompt);
             }
             else if (!IsPromptsCaption(node)) DrawNode(node, layout);
         }

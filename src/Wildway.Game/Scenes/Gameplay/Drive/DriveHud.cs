@@ -76,7 +76,7 @@ internal sealed class DriveHud
         StopButton = Overlay.Button(scene, "carstop", Canvas, new Vector2(0f, -2.6f), new Vector2(2.6f, 1.1f), "STOP", Stop, "carstop", Canvas, Key.F);
         StopButton.Get<Button>()!.Target = null;
         StopButton.SetActive(false);
-        EnterCarButton = Overlay.Button(scene, "entercar", Canvas, new Vector2(0f, -2.6f), new Vector2(3.2f, 1.1f), "GET IN  [E]", Board, "entercarbut",
+        EnterCarButton = Overlay.Button(scene, "entercar", Canvas, new Vector2(0f, -2.6f), new Vector2(3.2f, 1.1f), "GET IN", Board, "entercarbut",
             Canvas, Key.E);
         EnterCarButton.SetActive(false);
 
