@@ -10,4 +10,20 @@ namespace Wildway.Game.Tests;
 public sealed class AllocationMeasurement
 {
     public const string Name = "allocation measurement";
+
+    /// <summary>
+    /// What <paramref name="counted"/> allocates on the test thread after <paramref name="warmUp"/>. A collection
+    /// empties the runtime's cache of type checks, which the next frames fill again (kilobytes in one frame), so the
+    /// heap is collected before the warm-up and no collection left over from earlier tests falls inside the count.
+    /// </summary>
+    public static long Allocated(Action warmUp, Action counted)
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        warmUp();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        counted();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
 }

@@ -13,12 +13,11 @@ public sealed class SteadyMenuFrameTests : FreshFrontEnd
         var harness = Game(Returning());
         harness.Runtime.LoadNow(GameScenes.MainMenu);
         if (buildIndex != GameScenes.MainMenu) harness.Runtime.LoadNow(buildIndex);
-        harness.StepSeconds(6f);
-        harness.Log.Clear();
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        harness.Step(300);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = AllocationMeasurement.Allocated(() =>
+        {
+            harness.StepSeconds(6f);
+            harness.Log.Clear();
+        }, () => harness.Step(300));
 
         Assert.True(allocated == 0, $"{allocated} bytes allocated over 300 frames");
     }

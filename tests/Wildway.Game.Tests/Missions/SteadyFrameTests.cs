@@ -71,13 +71,12 @@ public sealed class SteadyFrameTests : FreshGame
         });
         harness.Object("Forward").Get<Controller_bike_qel>()!.OnPointerDown();
         harness.Object("Left1").Get<Controller_bike_qel>()!.OnPointerDown();
-        harness.Step(300);
-        // The arrow's log lines go into the test's list, which has room for them once it has grown.
-        harness.Log.Clear();
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        harness.Step(300);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = AllocationMeasurement.Allocated(() =>
+        {
+            harness.Step(300);
+            // The arrow's log lines go into the test's list, which has room for them once it has grown.
+            harness.Log.Clear();
+        }, () => harness.Step(300));
 
         Assert.True(allocated == 0, $"{allocated} bytes allocated over 300 frames");
         Assert.InRange(harness.Object("Player").Transform.Position.Length(), 1f, 100f);
