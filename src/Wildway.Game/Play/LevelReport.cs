@@ -47,13 +47,7 @@ public static class LevelReport
         line.Append("Time ");
         Clock(ref line, result.Seconds);
         line.Append("   ");
-        if (driveCampaign) Count(ref line, result.Knocks, "knock", "knocks");
-        else
-        {
-            Count(ref line, result.Shots, "shot", "shots");
-            line.Append("   ");
-            Count(ref line, result.Hits, "hit", "hits");
-        }
+        Tally(ref line, driveCampaign, result, "   ");
         return line.Length;
     }
 
@@ -75,14 +69,21 @@ public static class LevelReport
         line.Append(" in ");
         Clock(ref line, total.Seconds);
         line.Append(", ");
-        if (driveCampaign) Count(ref line, total.Knocks, "knock", "knocks");
-        else
-        {
-            Count(ref line, total.Shots, "shot", "shots");
-            line.Append(", ");
-            Count(ref line, total.Hits, "hit", "hits");
-        }
+        Tally(ref line, driveCampaign, total, ", ");
         return line.Length;
+    }
+
+    /// <summary>Knocks on a drive; shots and hits, apart by <paramref name="gap"/>, on a hunt.</summary>
+    private static void Tally(ref LineWriter line, bool driveCampaign, LevelResult result, string gap)
+    {
+        if (driveCampaign)
+        {
+            Count(ref line, result.Knocks, "knock", "knocks");
+            return;
+        }
+        Count(ref line, result.Shots, "shot", "shots");
+        line.Append(gap);
+        Count(ref line, result.Hits, "hit", "hits");
     }
 
     /// <summary>Minutes and seconds, as "1:05"; hours add to the minutes.</summary>
