@@ -34,9 +34,9 @@ public sealed unsafe class KeyPromptRenderer(OverlayFont font, TextBuffers texts
     public static bool DrawsItself(in OverlayNode node) =>
         node.Object.Get<UiImage>() is { Enabled: true } || node.Object.Get<UiText>() is { Enabled: true };
 
+    /// <summary>Draws the prompt of a control that <see cref="DrawsItself"/>; the caller has asked, as it names each key once.</summary>
     public void Draw(DrawList list, in OverlayNode node, in OverlayLayout layout, KeyPrompt prompt)
     {
-        if (!DrawsItself(node)) return;
         float size = MathF.Max(11f, TextSize * layout.PixelsPerUnit);
         float spacing = font.Spacing(size);
         float padding = size * 0.35f;
