@@ -72,8 +72,7 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts) 
         for (int index = 0; index < _nodes.Count; index++)
         {
             var node = _nodes[index];
-            _owners.Add(node.Object);
-            _list.Owner = index;
+            BeginPart(node.Object);
             var prompt = asPrompts ? node.Object.Get<KeyPrompt>() : null;
             bool prompted = prompt is { Enabled: true };
             _prompted.Add(prompted);
@@ -83,9 +82,12 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts) 
             }
             else if (!IsPromptsCaption(node)) DrawNode(node, layout);
         }
-        _list.Owner = -1;
         if (scan.Minimap is { } map && !UnderCanvas(map.GameObject))
-            _map.Draw(_list, map, scan, layout.ToPixels(MinimapRenderer.Corner), MinimapRenderer.Radius * layout.PixelsPerUnit);
+        {
+            BeginPart(map.GameObject);
+            DrawMap(map, layout.ToPixels(MinimapRenderer.Corner), MinimapRenderer.Radius * layout.PixelsPerUnit);
+        }
+        _list.Owner = -1;
         _parts.Plan(_list, _owners);
         _windowSize = layout.WindowSize;
     }
@@ -176,7 +178,23 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts) 
     private void DrawMap(in OverlayNode node, in OverlayLayout layout, Minimap map)
     {
         float scale = MathF.Min(MathF.Abs(node.Scale.X), MathF.Abs(node.Scale.Y));
-        _map.Draw(_list, map, _scan!, layout.ToPixels(node.Position), MinimapRenderer.Radius * scale * layout.PixelsPerUnit);
+        DrawMap(map, layout.ToPixels(node.Position), MinimapRenderer.Radius * scale * layout.PixelsPerUnit);
+    }
+
+    /// <summary>The map's face in the part under way, its marks in a part of their own: they change every frame the target moves, the face does not.</summary>
+    private void DrawMap(Minimap map, Vector2 centre, float radius)
+    {
+        MinimapRenderer.DrawFace(_list, centre, radius);
+        BeginPart(map);
+        _map.DrawMarks(_list, map, _scan!, centre, radius);
+    }
+
+    /// <summary>Starts a part of the overlay that is drawn from the cached picture or live as a whole, known from one frame to the next by
+    /// <paramref name="key"/> (see <see cref="SteadyParts"/>).</summary>
+    private void BeginPart(object key)
+    {
+        _list.Owner = _owners.Count;
+        _owners.Add(key);
     }
 
     private void DrawClipped(in OverlayNode node, in OverlayLayout layout, ClippedSprite sprite)
