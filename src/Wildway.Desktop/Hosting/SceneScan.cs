@@ -49,7 +49,10 @@ public sealed class SceneScan
     /// <summary>Every overlay text of the scene, shown or not: the dialogs' lines as much as the HUD's.</summary>
     public List<UiText> AllTexts { get; } = new(256);
 
-    /// <summary>Changes whenever <see cref="AllMeshes"/> and <see cref="AllEmitters"/> are gathered again.</summary>
+    /// <summary>Every key prompt of the scene, shown or not.</summary>
+    public List<KeyPrompt> AllPrompts { get; } = new(32);
+
+    /// <summary>Changes whenever <see cref="AllMeshes"/>, <see cref="AllEmitters"/>, <see cref="AllTexts"/> and <see cref="AllPrompts"/> are gathered again.</summary>
     public int AllVersion { get; private set; }
 
     private Scene? _gathered;
@@ -86,6 +89,7 @@ public sealed class SceneScan
         AllMeshes.Clear();
         AllEmitters.Clear();
         AllTexts.Clear();
+        AllPrompts.Clear();
         int cameras = 0, lights = 0, sources = 0, icons = 0, routes = 0;
         for (int index = 0; index < objects.Count; index++)
         {
@@ -98,6 +102,7 @@ public sealed class SceneScan
                     case MeshRenderer mesh: AllMeshes.Add(mesh); break;
                     case ParticleEmitter emitter: AllEmitters.Add(emitter); break;
                     case UiText text: AllTexts.Add(text); break;
+                    case KeyPrompt prompt: AllPrompts.Add(prompt); break;
                     case Camera: cameras++; break;
                     case Light: lights++; break;
                     case AudioSource: sources++; break;

@@ -53,7 +53,7 @@ public sealed class WindowHost : IDisposable
         _world = new WorldRenderer(shadows ?? WorldRenderer.DefaultShadows, new RaylibDepthTargets(), log);
         _platform = platform;
         _log = log;
-        _overlay = new OverlayRenderer(_font, _texts);
+        _overlay = new OverlayRenderer(_font, _texts, new KeyLabels(_font.HasArrows));
         _adverts = new AdvertOverlay(_font, _texts);
         _sound = new SoundPlayer(log);
         _mixer = new SoundMixer(_sound);

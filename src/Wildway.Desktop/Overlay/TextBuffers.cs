@@ -5,7 +5,7 @@ namespace Wildway.Desktop.Overlay;
 
 /// <summary>
 /// Zero-terminated UTF-8 copies of the texts drawn each frame: one per distinct fixed text (key
-/// labels, adverts), and one per overlay text, encoded again only when that text changes.
+/// prompts' words, adverts), and one per overlay text, encoded again only when that text changes.
 /// </summary>
 public sealed class TextBuffers
 {
@@ -30,11 +30,12 @@ public sealed class TextBuffers
     }
 
     /// <summary>
-    /// Makes the copies of a scene's texts before they are drawn, each with room to grow, so that a dialog opening or a count
-    /// going up draws without making one.
+    /// Makes the copies of a scene's texts and its key prompts' words before they are drawn, each text with room to grow, so that a
+    /// dialog opening, a prompt showing or a count going up draws without making one.
     /// </summary>
-    public void Reserve(List<UiText> texts)
+    public void Reserve(List<UiText> texts, List<KeyPrompt> prompts)
     {
+        foreach (var prompt in prompts) For(prompt.Action);
         if (_texts.Count + texts.Count > Capacity) _texts.Clear();
         foreach (var text in texts)
         {
