@@ -52,7 +52,7 @@ public sealed class SceneScan
     /// <summary>Every key prompt of the scene, shown or not.</summary>
     public List<KeyPrompt> AllPrompts { get; } = new(32);
 
-    /// <summary>Changes whenever <see cref="AllMeshes"/>, <see cref="AllEmitters"/>, <see cref="AllTexts"/> and <see cref="AllPrompts"/> are gathered again.</summary>
+    /// <summary>Changes whenever the lists of all the scene's meshes, emitters, texts and prompts are gathered again.</summary>
     public int AllVersion { get; private set; }
 
     private Scene? _gathered;
