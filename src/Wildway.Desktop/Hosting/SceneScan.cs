@@ -55,7 +55,9 @@ public sealed class SceneScan
     /// <summary>Changes whenever the lists of all the scene's meshes, emitters, texts and prompts are gathered again.</summary>
     public int AllVersion { get; private set; }
 
-    private Scene? _gathered;
+    /// <summary>The scene those lists were gathered from.</summary>
+    public Scene? Gathered { get; private set; }
+
     private int _gatheredObjects = -1;
 
     public void Scan(Scene scene)
@@ -83,8 +85,8 @@ public sealed class SceneScan
     private void GatherAll(Scene scene)
     {
         var objects = scene.Objects;
-        if (scene == _gathered && objects.Count == _gatheredObjects) return;
-        _gathered = scene;
+        if (scene == Gathered && objects.Count == _gatheredObjects) return;
+        Gathered = scene;
         _gatheredObjects = objects.Count;
         AllMeshes.Clear();
         AllEmitters.Clear();

@@ -47,6 +47,7 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts, 
     private bool _clipping;
     private bool _promptsLive;
     private int _textsReserved = -1;
+    private Scene? _textsScene;
 
     /// <summary>Writes down this frame's overlay, to be drawn by <see cref="Draw"/> once the world is; with <paramref name="asPrompts"/>, controls that carry a
     /// <see cref="KeyPrompt"/> draw as that prompt instead of their image and caption. While play is frozen (<see cref="KeyPromptRenderer.PromptsLive"/>)
@@ -58,8 +59,10 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts, 
         _scan = scan;
         if (scan.AllVersion != _textsReserved)
         {
+            if (scan.Gathered != _textsScene) texts.Forget();
             texts.Reserve(scan.AllTexts, scan.AllPrompts);
             _textsReserved = scan.AllVersion;
+            _textsScene = scan.Gathered;
         }
         _nodes.Clear();
         runtime.Overlay.Tree.Collect(runtime.Scene, _nodes);

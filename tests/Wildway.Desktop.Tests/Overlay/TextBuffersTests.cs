@@ -48,6 +48,26 @@ public sealed class TextBuffersTests
         Assert.Equal("Level complete", Decoded(texts.For(line)));
     }
 
+    /// <summary>A car spawned or a stage switched on gathers the scene's texts again, after a run of levels left theirs behind.</summary>
+    [Fact]
+    public void Regathering_CopiesNothingAgain_HoweverManyTextsEarlierScenesLeft()
+    {
+        var texts = new TextBuffers();
+        var earlier = Enumerable.Range(0, 800).Select(index => new UiText { Text = $"line {index}" }).ToList();
+        texts.Reserve(earlier, []);
+        var live = Enumerable.Range(0, 200).Select(index => new UiText { Text = $"count {index}" }).ToList();
+        List<KeyPrompt> prompts = [new KeyPrompt { Key = Key.Space, Action = "Stop" }];
+        texts.Reserve(live, prompts);
+
+        long allocated = AllocationMeasurement.Allocated(() => texts.For(live[0]), () =>
+        {
+            texts.Reserve(live, prompts);
+            foreach (var text in live) texts.For(text);
+        });
+
+        Assert.Equal(0, allocated);
+    }
+
     [Theory]
     [InlineData(true, Key.Up, "\u2191")]
     [InlineData(false, Key.Up, "Up")]
