@@ -15,7 +15,7 @@ namespace Wildway.Desktop.Overlay;
 /// the view follows: on foot that is the officer, and the vehicle the map was given shows as a
 /// ringed dot, so the car left at the roadside can be found again.
 /// </summary>
-public sealed unsafe class MinimapRenderer(OverlayFont font, TextBuffers texts)
+public sealed unsafe class MinimapRenderer(OverlayFont font)
 {
     /// <summary>The map's radius in overlay units before its object's scale.</summary>
     public const float Radius = 1.3f;
@@ -32,6 +32,8 @@ public sealed unsafe class MinimapRenderer(OverlayFont font, TextBuffers texts)
     private const float WalkingRange = 45f;
 
     private static readonly Color LeftBehind = new(90, 150, 255, 255);
+
+    private readonly byte[] _north = "N\0"u8.ToArray();
 
     /// <summary>The map's face, grid and rim: the same every frame while the map stays where it is.</summary>
     public static void DrawFace(DrawList list, Vector2 centre, float radius)
@@ -129,12 +131,11 @@ public sealed unsafe class MinimapRenderer(OverlayFont font, TextBuffers texts)
 
     private void DrawNorth(DrawList list, Vector2 at, float size)
     {
-        var buffer = texts.For("N");
-        fixed (byte* bytes = buffer)
+        fixed (byte* bytes = _north)
         {
             float spacing = font.Spacing(size);
             var measured = Raylib.MeasureTextEx(font.Font, (sbyte*)bytes, size, spacing);
-            list.Text(buffer, at - measured * 0.5f, size, spacing, measured, Rim);
+            list.Text(_north, at - measured * 0.5f, size, spacing, measured, Rim);
         }
     }
 

@@ -22,7 +22,7 @@ namespace Wildway.Desktop.Overlay;
 /// top-right corner, over the rest. The drawing is written into a <see cref="DrawList"/> first; what
 /// has not changed for a while is drawn from <see cref="OverlayCache"/>'s picture.
 /// </summary>
-public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts) : IDisposable
+public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts, KeyLabels keys) : IDisposable
 {
     private const float TextFill = 0.92f;
     private const float HeldShade = 0.72f;
@@ -39,13 +39,15 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts) 
     private readonly DrawList _list = new();
     private readonly SteadyParts _parts = new();
     private readonly OverlayCache _cache = new();
-    private readonly KeyPromptRenderer _prompts = new(font, texts);
-    private readonly MinimapRenderer _map = new(font, texts);
+    private readonly SpriteIcons _sprites = new();
+    private readonly KeyPromptRenderer _prompts = new(font, texts, keys);
+    private readonly MinimapRenderer _map = new(font);
     private SceneScan? _scan;
     private Vector2 _windowSize;
     private bool _clipping;
     private bool _promptsLive;
     private int _textsReserved = -1;
+    private Scene? _textsScene;
 
     /// <summary>Writes down this frame's overlay, to be drawn by <see cref="Draw"/> once the world is; with <paramref name="asPrompts"/>, controls that carry a
     /// <see cref="KeyPrompt"/> draw as that prompt instead of their image and caption. While play is frozen (<see cref="KeyPromptRenderer.PromptsLive"/>)
@@ -57,8 +59,10 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts) 
         _scan = scan;
         if (scan.AllVersion != _textsReserved)
         {
-            texts.Reserve(scan.AllTexts);
+            if (scan.Gathered != _textsScene) texts.Forget();
+            texts.Reserve(scan.AllTexts, scan.AllPrompts);
             _textsReserved = scan.AllVersion;
+            _textsScene = scan.Gathered;
         }
         _nodes.Clear();
         runtime.Overlay.Tree.Collect(runtime.Scene, _nodes);
@@ -164,7 +168,7 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts) 
 
     private void DrawShape(in OverlayNode node, Rectangle rect, UiImage image, EngineColor color)
     {
-        if (SpriteIcons.Draw(_list, image.Sprite, rect, color)) return;
+        if (_sprites.Draw(_list, image.Sprite, rect, color)) return;
         if (MathF.Abs(node.RotationDegrees) > 0.5f)
         {
             _list.Turned(rect, -node.RotationDegrees, Colors.ToRaylib(color));
@@ -257,7 +261,7 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts) 
     {
         var rect = OverlayGeometry.Rect(node, layout, buttonSize);
         float size = MathF.Max(11f, HintSize * layout.PixelsPerUnit);
-        var buffer = texts.For(KeyLabels.For(key, font.HasArrows));
+        var buffer = keys.For(key);
         fixed (byte* bytes = buffer)
         {
             float spacing = font.Spacing(size);
