@@ -20,7 +20,7 @@ using Wildway.Game.Core;
 // level, and first for the main menu and the level selection; so is how long each level takes to load.
 // Headless, each level is played to its end twice, the first time to warm every path it takes, and every frame of the
 // second after its first (which starts the level's scripts, part of its load) is counted, through its dialog and on past it.
-// In the window the steady frames are counted, and then the level's end: played on without drawing to shortly before
+// In the window the steady frames are counted once the level's opening is over, and then the level's end: played on without drawing to shortly before
 // the headless run ended, then drawn through its dialog.
 // Run under a display, e.g. `xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Wildway.Desktop.Bench`;
 // `-- --quick` measures fewer frames; `-- --shots DIR` writes each level's last game frame to DIR;
@@ -64,6 +64,7 @@ using (var reference = new ReferenceRenderer())
             var loading = Stopwatch.StartNew();
             var run = Start(level, drive, platform);
             double loadMs = loading.Elapsed.TotalMilliseconds;
+            PastTheOpening(run);
             for (int frame = 0; frame < warmup; frame++) host.Frame(run, autoplay: true);
             var game = new List<double>(measured);
             var yardstick = new List<double>(measured);
@@ -180,6 +181,13 @@ static (Allocation Bytes, double EndTime) PlayToTheEnd(int level, bool drive)
         counted.Frame(frame);
     }
     return (counted.Total, end);
+}
+
+// Played on without drawing past the level's opening: drives 8 to 10 open on a cut-scene without a HUD, up to 6.5 s long, which is not play.
+static void PastTheOpening(GameSession session)
+{
+    const double Opening = 8.0;
+    while (!session.IsFinished && session.Runtime.Clock.GameTime < Opening) session.Frame(HeadlessHost.FrameTime);
 }
 
 // The window's run played on without drawing to a little before the game time the headless run ended at, then drawn and counted to its end and past it.

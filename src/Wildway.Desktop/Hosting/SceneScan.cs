@@ -49,10 +49,15 @@ public sealed class SceneScan
     /// <summary>Every overlay text of the scene, shown or not: the dialogs' lines as much as the HUD's.</summary>
     public List<UiText> AllTexts { get; } = new(256);
 
-    /// <summary>Changes whenever <see cref="AllMeshes"/> and <see cref="AllEmitters"/> are gathered again.</summary>
+    /// <summary>Every key prompt of the scene, shown or not.</summary>
+    public List<KeyPrompt> AllPrompts { get; } = new(32);
+
+    /// <summary>Changes whenever the lists of all the scene's meshes, emitters, texts and prompts are gathered again.</summary>
     public int AllVersion { get; private set; }
 
-    private Scene? _gathered;
+    /// <summary>The scene those lists were gathered from.</summary>
+    public Scene? Gathered { get; private set; }
+
     private int _gatheredObjects = -1;
 
     public void Scan(Scene scene)
@@ -80,12 +85,13 @@ public sealed class SceneScan
     private void GatherAll(Scene scene)
     {
         var objects = scene.Objects;
-        if (scene == _gathered && objects.Count == _gatheredObjects) return;
-        _gathered = scene;
+        if (scene == Gathered && objects.Count == _gatheredObjects) return;
+        Gathered = scene;
         _gatheredObjects = objects.Count;
         AllMeshes.Clear();
         AllEmitters.Clear();
         AllTexts.Clear();
+        AllPrompts.Clear();
         int cameras = 0, lights = 0, sources = 0, icons = 0, routes = 0;
         for (int index = 0; index < objects.Count; index++)
         {
@@ -98,6 +104,7 @@ public sealed class SceneScan
                     case MeshRenderer mesh: AllMeshes.Add(mesh); break;
                     case ParticleEmitter emitter: AllEmitters.Add(emitter); break;
                     case UiText text: AllTexts.Add(text); break;
+                    case KeyPrompt prompt: AllPrompts.Add(prompt); break;
                     case Camera: cameras++; break;
                     case Light: lights++; break;
                     case AudioSource: sources++; break;

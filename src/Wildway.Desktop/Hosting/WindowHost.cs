@@ -8,6 +8,7 @@ using Wildway.Desktop.Rendering;
 using Wildway.Engine;
 using Wildway.Engine.Diagnostics;
 using Wildway.Engine.Input;
+using Wildway.Engine.Scenes;
 using Wildway.Game.Core.Advertising;
 
 namespace Wildway.Desktop.Hosting;
@@ -39,6 +40,7 @@ public sealed class WindowHost : IDisposable
     private readonly Stopwatch _overlayClock = new();
     private SmoothingPass? _smoothingPass;
     private bool _screenshotFailed;
+    private Scene? _heardScene;
 
     /// <summary>
     /// Opens the host on <paramref name="window"/>; <paramref name="shadows"/>, when given, holds until the player steps the stored choice;
@@ -53,7 +55,7 @@ public sealed class WindowHost : IDisposable
         _world = new WorldRenderer(shadows ?? WorldRenderer.DefaultShadows, new RaylibDepthTargets(), log);
         _platform = platform;
         _log = log;
-        _overlay = new OverlayRenderer(_font, _texts);
+        _overlay = new OverlayRenderer(_font, _texts, new KeyLabels(_font.HasArrows));
         _adverts = new AdvertOverlay(_font, _texts);
         _sound = new SoundPlayer(log);
         _mixer = new SoundMixer(_sound);
@@ -90,7 +92,6 @@ public sealed class WindowHost : IDisposable
     /// </summary>
     public int Run(GameSession session, int? frames, string? screenshotPath, bool autoplay)
     {
-        session.Runtime.SceneLoaded += _ => _mixer.OnSceneChanged();
         for (int frame = 0; frames is null || frame < frames; frame++)
         {
             if (Raylib.WindowShouldClose() || _platform.QuitRequested || session.IsFinished)
@@ -125,6 +126,12 @@ public sealed class WindowHost : IDisposable
         if (!autoplay) _capture.Update(_device, runtime.Input.WantsPointerCapture, AdsService.Instance is { IsInterstitialShowing: true });
 
         _scan.Scan(runtime.Scene);
+        // Noticed here rather than on the runtime's load event, so a host that plays one session after another (the bench) forgets the last one's sources too.
+        if (runtime.Scene != _heardScene)
+        {
+            _mixer.OnSceneChanged();
+            _heardScene = runtime.Scene;
+        }
         _mixer.Update(_scan.AudioSources, _scan.HasListener, runtime.Audio);
         DrawScanned(runtime, screenshotPath);
     }

@@ -45,7 +45,7 @@ public sealed unsafe class DrawList
     /// <summary>The commands written this frame.</summary>
     public int Count { get; private set; }
 
-    /// <summary>The part of the overlay (an index into the frame's overlay objects, or -1 for none) the next commands belong to.</summary>
+    /// <summary>The part of the overlay (an index into the frame's parts, or -1 for none) the next commands belong to.</summary>
     public int Owner { get; set; } = -1;
 
     /// <summary>The band the clipped commands keep to: the overlay's band on a tall window.</summary>

@@ -13,7 +13,7 @@ namespace Wildway.Desktop.Overlay;
 /// strip, centred across the control's top edge (where hints above a control point) and kept
 /// inside the overlay's band. The prompt shows only while the control would draw itself.
 /// </summary>
-public sealed unsafe class KeyPromptRenderer(OverlayFont font, TextBuffers texts)
+public sealed unsafe class KeyPromptRenderer(OverlayFont font, TextBuffers texts, KeyLabels keys)
 {
     private const float TextSize = 0.27f;
     private static readonly EngineColor Strip = new(0.06f, 0.08f, 0.09f, 0.78f);
@@ -40,7 +40,7 @@ public sealed unsafe class KeyPromptRenderer(OverlayFont font, TextBuffers texts
         float size = MathF.Max(11f, TextSize * layout.PixelsPerUnit);
         float spacing = font.Spacing(size);
         float padding = size * 0.35f;
-        var keyText = texts.For(KeyLabels.For(prompt.Key, font.HasArrows));
+        var keyText = keys.For(prompt.Key);
         var wordText = texts.For(prompt.Action);
         fixed (byte* key = keyText)
         fixed (byte* word = wordText)

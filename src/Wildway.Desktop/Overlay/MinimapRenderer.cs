@@ -15,7 +15,7 @@ namespace Wildway.Desktop.Overlay;
 /// the view follows: on foot that is the officer, and the vehicle the map was given shows as a
 /// ringed dot, so the car left at the roadside can be found again.
 /// </summary>
-public sealed unsafe class MinimapRenderer(OverlayFont font, TextBuffers texts)
+public sealed unsafe class MinimapRenderer(OverlayFont font)
 {
     /// <summary>The map's radius in overlay units before its object's scale.</summary>
     public const float Radius = 1.3f;
@@ -33,14 +33,22 @@ public sealed unsafe class MinimapRenderer(OverlayFont font, TextBuffers texts)
 
     private static readonly Color LeftBehind = new(90, 150, 255, 255);
 
-    public void Draw(DrawList list, Minimap map, SceneScan scan, Vector2 centre, float radius)
+    private readonly byte[] _north = "N\0"u8.ToArray();
+
+    /// <summary>The map's face, grid and rim: the same every frame while the map stays where it is.</summary>
+    public static void DrawFace(DrawList list, Vector2 centre, float radius)
     {
-        var icons = scan.MapIcons;
         list.Circle(centre, radius, Face);
         list.Ring(centre, radius * 0.5f - 1f, radius * 0.5f, 0f, 360f, 48, Grid);
         list.Line(centre - new Vector2(radius * 0.9f, 0f), centre + new Vector2(radius * 0.9f, 0f), 1f, Grid);
         list.Line(centre - new Vector2(0f, radius * 0.9f), centre + new Vector2(0f, radius * 0.9f), 1f, Grid);
         list.Ring(centre, radius - MathF.Max(2f, radius * 0.05f), radius, 0f, 360f, 64, Rim);
+    }
+
+    /// <summary>What turns and moves over the face as the target does: the north mark, the routes, the icons and the target's arrow.</summary>
+    public void DrawMarks(DrawList list, Minimap map, SceneScan scan, Vector2 centre, float radius)
+    {
+        var icons = scan.MapIcons;
         if (map.Target is not { IsDestroyed: false } followed) return;
         var target = Viewed(scan) ?? followed;
 
@@ -123,12 +131,11 @@ public sealed unsafe class MinimapRenderer(OverlayFont font, TextBuffers texts)
 
     private void DrawNorth(DrawList list, Vector2 at, float size)
     {
-        var buffer = texts.For("N");
-        fixed (byte* bytes = buffer)
+        fixed (byte* bytes = _north)
         {
             float spacing = font.Spacing(size);
             var measured = Raylib.MeasureTextEx(font.Font, (sbyte*)bytes, size, spacing);
-            list.Text(buffer, at - measured * 0.5f, size, spacing, measured, Rim);
+            list.Text(_north, at - measured * 0.5f, size, spacing, measured, Rim);
         }
     }
 

@@ -23,7 +23,7 @@ namespace Wildway.Desktop.Overlay;
 /// (see <see cref="DrawList.CoverAround"/>). The drawing is written into a <see cref="DrawList"/> first; what
 /// has not changed for a while is drawn from <see cref="OverlayCache"/>'s picture.
 /// </summary>
-public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts) : IDisposable
+public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts, KeyLabels keys) : IDisposable
 {
     private const float TextFill = 0.92f;
     private const float HeldShade = 0.72f;
@@ -40,13 +40,15 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts) 
     private readonly DrawList _list = new();
     private readonly SteadyParts _parts = new();
     private readonly OverlayCache _cache = new();
-    private readonly KeyPromptRenderer _prompts = new(font, texts);
-    private readonly MinimapRenderer _map = new(font, texts);
+    private readonly SpriteIcons _sprites = new();
+    private readonly KeyPromptRenderer _prompts = new(font, texts, keys);
+    private readonly MinimapRenderer _map = new(font);
     private SceneScan? _scan;
     private Vector2 _windowSize;
     private bool _clipping;
     private bool _promptsLive;
     private int _textsReserved = -1;
+    private Scene? _textsScene;
 
     /// <summary>Writes down this frame's overlay, to be drawn by <see cref="Draw"/> once the world is; with <paramref name="asPrompts"/>, controls that carry a
     /// <see cref="KeyPrompt"/> draw as that prompt instead of their image and caption. While play is frozen (<see cref="KeyPromptRenderer.PromptsLive"/>)
@@ -58,8 +60,10 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts) 
         _scan = scan;
         if (scan.AllVersion != _textsReserved)
         {
-            texts.Reserve(scan.AllTexts);
+            if (scan.Gathered != _textsScene) texts.Forget();
+            texts.Reserve(scan.AllTexts, scan.AllPrompts);
             _textsReserved = scan.AllVersion;
+            _textsScene = scan.Gathered;
         }
         _nodes.Clear();
         runtime.Overlay.Tree.Collect(runtime.Scene, _nodes);
@@ -73,8 +77,7 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts) 
         for (int index = 0; index < _nodes.Count; index++)
         {
             var node = _nodes[index];
-            _owners.Add(node.Object);
-            _list.Owner = index;
+            BeginPart(node.Object);
             var prompt = asPrompts ? node.Object.Get<KeyPrompt>() : null;
             bool prompted = prompt is { Enabled: true };
             _prompted.Add(prompted);
@@ -84,9 +87,12 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts) 
             }
             else if (!IsPromptsCaption(node)) DrawNode(node, layout);
         }
-        _list.Owner = -1;
         if (scan.Minimap is { } map && !UnderCanvas(map.GameObject))
-            _map.Draw(_list, map, scan, layout.ToPixels(MinimapRenderer.Corner), MinimapRenderer.Radius * layout.PixelsPerUnit);
+        {
+            BeginPart(map.GameObject);
+            DrawMap(map, layout.ToPixels(MinimapRenderer.Corner), MinimapRenderer.Radius * layout.PixelsPerUnit);
+        }
+        _list.Owner = -1;
         _parts.Plan(_list, _owners);
         _windowSize = layout.WindowSize;
     }
@@ -167,7 +173,7 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts) 
 
     private void DrawShape(in OverlayNode node, Rectangle rect, UiImage image, EngineColor color)
     {
-        if (SpriteIcons.Draw(_list, image.Sprite, rect, color)) return;
+        if (_sprites.Draw(_list, image.Sprite, rect, color)) return;
         if (MathF.Abs(node.RotationDegrees) > 0.5f)
         {
             _list.Turned(rect, -node.RotationDegrees, Colors.ToRaylib(color));
@@ -196,7 +202,23 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts) 
     private void DrawMap(in OverlayNode node, in OverlayLayout layout, Minimap map)
     {
         float scale = MathF.Min(MathF.Abs(node.Scale.X), MathF.Abs(node.Scale.Y));
-        _map.Draw(_list, map, _scan!, layout.ToPixels(node.Position), MinimapRenderer.Radius * scale * layout.PixelsPerUnit);
+        DrawMap(map, layout.ToPixels(node.Position), MinimapRenderer.Radius * scale * layout.PixelsPerUnit);
+    }
+
+    /// <summary>The map's face in the part under way, its marks in a part of their own: they change every frame the target moves, the face does not.</summary>
+    private void DrawMap(Minimap map, Vector2 centre, float radius)
+    {
+        MinimapRenderer.DrawFace(_list, centre, radius);
+        BeginPart(map);
+        _map.DrawMarks(_list, map, _scan!, centre, radius);
+    }
+
+    /// <summary>Starts a part of the overlay that is drawn from the cached picture or live as a whole, known from one frame to the next by
+    /// <paramref name="key"/> (see <see cref="SteadyParts"/>).</summary>
+    private void BeginPart(object key)
+    {
+        _list.Owner = _owners.Count;
+        _owners.Add(key);
     }
 
     private void DrawClipped(in OverlayNode node, in OverlayLayout layout, ClippedSprite sprite)
@@ -259,7 +281,7 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts) 
     {
         var rect = OverlayGeometry.Rect(node, layout, buttonSize);
         float size = MathF.Max(11f, HintSize * layout.PixelsPerUnit);
-        var buffer = texts.For(KeyLabels.For(key, font.HasArrows));
+        var buffer = keys.For(key);
         fixed (byte* bytes = buffer)
         {
             float spacing = font.Spacing(size);

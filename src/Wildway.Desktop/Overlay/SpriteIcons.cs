@@ -8,9 +8,10 @@ namespace Wildway.Desktop.Overlay;
 /// <summary>
 /// The named sprites an overlay image can show, each drawn from a few flat shapes in a unit square
 /// (x right, y up, ±0.5) fitted into the image and tinted by its colour, as a sprite is. Names not
-/// listed here draw as the image's plain colour.
+/// listed here draw as the image's plain colour. The shapes are made with the overlay, not the first
+/// time a dialog shows one.
 /// </summary>
-public static class SpriteIcons
+public sealed class SpriteIcons
 {
     private enum Shape { Box, Disc, Arch, Triangle }
 
@@ -90,7 +91,7 @@ public static class SpriteIcons
         Disc(0.13f, 0.08f, 0.04f, Dark),
     ];
 
-    private static readonly Dictionary<string, Part[]> Named = new(StringComparer.Ordinal)
+    private readonly Dictionary<string, Part[]> _named = new(StringComparer.Ordinal)
     {
         ["carstree"] = Car,
         ["cars"] = Car,
@@ -102,9 +103,9 @@ public static class SpriteIcons
     };
 
     /// <summary>Draws the named sprite fitted into <paramref name="rect"/>; false, drawing nothing, for a name not listed.</summary>
-    public static bool Draw(DrawList list, string? name, Rectangle rect, EngineColor tint)
+    public bool Draw(DrawList list, string? name, Rectangle rect, EngineColor tint)
     {
-        if (name is null || !Named.TryGetValue(name, out var parts)) return false;
+        if (name is null || !_named.TryGetValue(name, out var parts)) return false;
         float side = MathF.Min(rect.Width, rect.Height);
         var centre = new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f);
         Vector2 At(Vector2 unit) => centre + new Vector2(unit.X, -unit.Y) * side;

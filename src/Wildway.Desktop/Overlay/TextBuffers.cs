@@ -5,11 +5,11 @@ namespace Wildway.Desktop.Overlay;
 
 /// <summary>
 /// Zero-terminated UTF-8 copies of the texts drawn each frame: one per distinct fixed text (key
-/// labels, adverts), and one per overlay text, encoded again only when that text changes.
+/// prompts' words, adverts), and one per overlay text, encoded again only when that text changes.
+/// The copies last as long as their scene: none is dropped, to be made again, in the middle of play.
 /// </summary>
 public sealed class TextBuffers
 {
-    private const int Capacity = 1024;
     private readonly Dictionary<string, byte[]> _buffers = new(256, StringComparer.Ordinal);
     private readonly Dictionary<UiText, Encoded> _texts = new(256, ReferenceEqualityComparer.Instance);
 
@@ -22,20 +22,26 @@ public sealed class TextBuffers
     public byte[] For(string text)
     {
         if (_buffers.TryGetValue(text, out var buffer)) return buffer;
-        if (_buffers.Count >= Capacity) _buffers.Clear();
         buffer = new byte[Encoding.UTF8.GetByteCount(text) + 1];
         Encoding.UTF8.GetBytes(text, buffer);
         _buffers[text] = buffer;
         return buffer;
     }
 
-    /// <summary>
-    /// Makes the copies of a scene's texts before they are drawn, each with room to grow, so that a dialog opening or a count
-    /// going up draws without making one.
-    /// </summary>
-    public void Reserve(List<UiText> texts)
+    /// <summary>Drops the copies of the scene gone, as the next one is first drawn.</summary>
+    public void Forget()
     {
-        if (_texts.Count + texts.Count > Capacity) _texts.Clear();
+        _buffers.Clear();
+        _texts.Clear();
+    }
+
+    /// <summary>
+    /// Makes the copies of a scene's texts and its key prompts' words before they are drawn, each text with room to grow, so that a
+    /// dialog opening, a prompt showing or a count going up draws without making one.
+    /// </summary>
+    public void Reserve(List<UiText> texts, List<KeyPrompt> prompts)
+    {
+        foreach (var prompt in prompts) For(prompt.Action);
         foreach (var text in texts)
         {
             if (_texts.ContainsKey(text)) continue;
@@ -49,12 +55,7 @@ public sealed class TextBuffers
 
     public byte[] For(UiText text)
     {
-        if (!_texts.TryGetValue(text, out var encoded))
-        {
-            // Texts of scenes gone are dropped wholesale; the live ones come back on their next draw.
-            if (_texts.Count >= Capacity) _texts.Clear();
-            _texts[text] = encoded = new Encoded();
-        }
+        if (!_texts.TryGetValue(text, out var encoded)) _texts[text] = encoded = new Encoded();
         if (encoded.Changes == text.Changes) return encoded.Bytes;
         var characters = text.Characters;
         int length = Encoding.UTF8.GetByteCount(characters);
