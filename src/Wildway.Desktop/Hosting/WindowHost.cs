@@ -56,6 +56,8 @@ public sealed class WindowHost : IDisposable
         _platform = platform;
         _log = log;
         _overlay = new OverlayRenderer(_font, _texts, new KeyLabels(_font.HasArrows));
+        // Off the loop's thread: the first frame need not wait for it, and what binding allocates is not charged to a frame.
+        _ = Task.Run(NativeCalls.Bind);
         _adverts = new AdvertOverlay(_font, _texts);
         _sound = new SoundPlayer(log);
         _mixer = new SoundMixer(_sound);

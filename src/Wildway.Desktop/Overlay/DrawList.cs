@@ -53,8 +53,8 @@ public sealed unsafe class DrawList
     public Rectangle ClipBand { get; private set; }
 
     /// <summary>
-    /// The colours laid over the whole window before anything else this frame, as one colour premultiplied by its cover (cover in W): what
-    /// the world's drawing lays over the view itself (see <see cref="Cover"/>).
+    /// The colours laid over the whole window this frame, as one colour premultiplied by its cover (cover in W): what the world's drawing lays
+    /// over the view itself, the commands before each having taken on its mix (see <see cref="Cover"/>).
     /// </summary>
     public Vector4 Veil { get; private set; }
 
@@ -89,11 +89,26 @@ public sealed unsafe class DrawList
     /// <summary>
     /// A colour over the whole window (a dimmer, a fade). It goes into <see cref="Veil"/> instead of being drawn: blending a whole window costs a
     /// software renderer more than all the rest of the overlay, and the world's shader mixes it in for nothing. The commands before it and the
-    /// surround take on the same mix of their colour, keeping their own cover: what drawing it over them would have shown.
+    /// surround take on the same mix of their colour, keeping their own cover: what drawing it over them would have shown. That holds for shapes
+    /// and for any text under a black one; a text's shadow is black in the font whatever the text's colour, so a coloured see-through one over a
+    /// text is drawn instead. An opaque one hides everything before it.
     /// </summary>
     public void Cover(Color color)
     {
         float cover = color.A / 255f;
+        var veil = new Vector4(color.R / 255f * cover, color.G / 255f * cover, color.B / 255f * cover, cover);
+        if (color.A == 255)
+        {
+            Count = 0;
+            Surround = null;
+            Veil = veil;
+            return;
+        }
+        if ((color.R | color.G | color.B) != 0 && HasText())
+        {
+            Rectangle(_window, color);
+            return;
+        }
         for (int index = 0; index < Count; index++)
         {
             ref var command = ref _commands[index];
@@ -101,7 +116,14 @@ public sealed unsafe class DrawList
             command.Hash = HashOf(command);
         }
         if (Surround is { } around) Surround = around with { Color = Mixed(around.Color, color, cover) };
-        Veil = Veil * (1f - cover) + new Vector4(color.R / 255f * cover, color.G / 255f * cover, color.B / 255f * cover, cover);
+        Veil = Veil * (1f - cover) + veil;
+    }
+
+    private bool HasText()
+    {
+        for (int index = 0; index < Count; index++)
+            if (_commands[index].Kind is Kind.Text or Kind.TurnedText) return true;
+        return false;
     }
 
     /// <summary>

@@ -101,8 +101,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         int picked = CameraPicker.Pick(scan.Cameras);
         if (picked < 0)
         {
-            Clear(sky, surround);
-            if (surround is not null) Raylib.EndScissorMode();
+            Clear(sky, surround, windowSize);
+            Raylib.EndScissorMode();
             return;
         }
         var (camera, world) = scan.Cameras[picked];
@@ -123,7 +123,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         }
         // The sun's map is drawn first: a texture target cannot be drawn into while another is.
         smoothing?.Begin(windowSize);
-        Clear(sky, surround);
+        Clear(sky, surround, windowSize);
         _shader.Apply(light);
         _shader.ApplyVeil(veil);
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
@@ -132,20 +132,22 @@ public sealed unsafe class WorldRenderer : IDisposable
         var filled = _batches.Filled;
         for (int index = 0; index < filled.Count; index++) DrawBatch(filled[index]);
         Raylib.EndMode3D();
-        if (surround is not null) Raylib.EndScissorMode();
+        Raylib.EndScissorMode();
         smoothing?.End();
     }
 
-    /// <summary>Clears the window to the sky, or around a surround's opening to its colour and inside it to the sky, leaving the drawing kept to the
-    /// opening.</summary>
-    private static void Clear(EngineColor sky, Surround? surround)
+    /// <summary>
+    /// Clears the window around a surround's opening to its colour and inside it to the sky, leaving the drawing kept to the opening; without a
+    /// surround the opening is the whole window. Each frame makes the same calls either way: a native call allocates the first time it runs, and
+    /// the first raised scope would pay that in play.
+    /// </summary>
+    private static void Clear(EngineColor sky, Surround? surround, Vector2 windowSize)
     {
-        if (surround is { Opening: var opening, Color: var color })
-        {
-            Raylib.ClearBackground(color);
-            Raylib.BeginScissorMode((int)opening.X, (int)opening.Y, (int)opening.Width, (int)opening.Height);
-        }
-        Raylib.ClearBackground(Colors.ToRaylib(sky));
+        var skyColor = Colors.ToRaylib(sky);
+        var (around, opening) = surround is { } frame ? (frame.Color, frame.Opening) : (skyColor, new Rectangle(0f, 0f, windowSize.X, windowSize.Y));
+        Raylib.ClearBackground(around);
+        Raylib.BeginScissorMode((int)opening.X, (int)opening.Y, (int)opening.Width, (int)opening.Height);
+        Raylib.ClearBackground(skyColor);
     }
 
     public void Dispose()

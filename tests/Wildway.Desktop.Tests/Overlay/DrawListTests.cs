@@ -80,6 +80,31 @@ public sealed class DrawListTests
     }
 
     [Fact]
+    public void Cover_OverAText_IsDrawnWhenColouredAndSeeThrough_AndAnOpaqueOneHidesAllBeforeIt()
+    {
+        var window = new Rectangle(0, 0, 1280, 720);
+        var list = new DrawList();
+        list.Begin(default, window, window);
+        byte[] text = [(byte)'G', (byte)'O', 0];
+        list.Text(text, new Vector2(100, 100), 40f, 1f, new Vector2(60, 40), Color.White);
+        ulong textLook = list.HashOf(0);
+
+        list.Cover(new Color(0, 0, 0, 100));
+        Assert.Equal(1, list.Count);
+        Assert.NotEqual(textLook, list.HashOf(0));
+
+        list.Cover(new Color(5, 8, 5, 178));
+        Assert.Equal(2, list.Count);
+        Assert.Equal(window, list.BoundsOf(1));
+
+        list.CoverAround(new Rectangle(300, 0, 600, 600), Color.Black);
+        list.Cover(new Color(18, 26, 20, 255));
+        Assert.Equal(0, list.Count);
+        Assert.Null(list.Surround);
+        Assert.Equal(new Vector4(18 / 255f, 26 / 255f, 20 / 255f, 1f), list.Veil, new ApproximateVector(0.001f));
+    }
+
+    [Fact]
     public void Commands_WhollyOutsideTheWindow_AreLeftOut_ThoseReachingIntoItKept()
     {
         var window = new Rectangle(0, 0, 1280, 720);
