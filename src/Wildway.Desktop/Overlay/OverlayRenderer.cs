@@ -19,7 +19,8 @@ namespace Wildway.Desktop.Overlay;
 /// stretches over a wider or taller window too; everything else keeps to the overlay's band. A
 /// text wider than the image or button it sits in shrinks to fit. A minimap draws where its object
 /// sits in the overlay, in its canvas's turn; one on an object outside every canvas goes to the
-/// top-right corner, over the rest. The drawing is written into a <see cref="DrawList"/> first; what
+/// top-right corner, over the rest. A surround leaves all but its opening to the world's drawing
+/// (see <see cref="DrawList.CoverAround"/>). The drawing is written into a <see cref="DrawList"/> first; what
 /// has not changed for a while is drawn from <see cref="OverlayCache"/>'s picture.
 /// </summary>
 public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts, KeyLabels keys) : IDisposable
@@ -68,7 +69,8 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts, 
         runtime.Overlay.Tree.Collect(runtime.Scene, _nodes);
         _clipping = layout.Band.Height < windowSize.Y;
         var (top, height) = layout.Band;
-        _list.Begin(font.Font, new Rectangle(0f, (int)top, (int)layout.WindowSize.X + 1, (int)MathF.Ceiling(height)));
+        _list.Begin(font.Font, new Rectangle(0f, 0f, layout.WindowSize.X, layout.WindowSize.Y),
+            new Rectangle(0f, (int)top, (int)layout.WindowSize.X + 1, (int)MathF.Ceiling(height)));
         Clip(on: true);
         _prompted.Clear();
         _promptedKeys.Clear();
@@ -98,6 +100,9 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts, 
 
     /// <summary>The whole-window colours the overlay leaves to the world's drawing (see <see cref="DrawList.Veil"/>).</summary>
     public Vector4 Veil => _list.Veil;
+
+    /// <summary>The opaque colour the overlay leaves the world's drawing to lay around an opening (see <see cref="DrawList.Surround"/>).</summary>
+    public Surround? Surround => _list.Surround;
 
     /// <summary>Draws what <see cref="Write"/> wrote down.</summary>
     public void Draw()
@@ -140,6 +145,7 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts, 
                 case Scrollbar { Enabled: true } bar: DrawScrollbar(node, layout, bar); drawn = true; break;
                 case UiText { Enabled: true } text: DrawText(node, layout, text); drawn = true; break;
                 case Minimap { Enabled: true } map: DrawMap(node, layout, map); break;
+                case UiSurround { Enabled: true } surround: DrawSurround(node, layout, surround); drawn = true; break;
             }
         }
         // A control drawn as itself still names the key that does its work.
@@ -154,9 +160,7 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts, 
         if (color.A <= 0f) return;
         if (OverlayGeometry.CoversView(node, image.Size))
         {
-            Clip(on: false);
-            _list.Cover(new Rectangle(0, 0, (int)layout.WindowSize.X + 1, (int)layout.WindowSize.Y + 1), Colors.ToRaylib(color));
-            Clip(on: true);
+            _list.Cover(Colors.ToRaylib(color));
             return;
         }
         // On a tall window, a piece that runs past the band's edge goes on to the window's edge.
@@ -177,6 +181,21 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts, 
         float roundness = Math.Clamp(image.Roundness * 2f, 0f, 1f);
         if (roundness > 0f) _list.Rounded(rect, roundness, 8, Colors.ToRaylib(color));
         else _list.Rectangle(rect, Colors.ToRaylib(color));
+    }
+
+    /// <summary>The surround goes to the world's drawing; only the corners of the opening's square, round the opening, are drawn here.</summary>
+    private void DrawSurround(in OverlayNode node, in OverlayLayout layout, UiSurround surround)
+    {
+        // In whole pixels, so that the corners fill the opening's square to its edges.
+        float radius = MathF.Ceiling(surround.Radius * MathF.Min(MathF.Abs(node.Scale.X), MathF.Abs(node.Scale.Y)) * layout.PixelsPerUnit);
+        var centre = Vector2.Round(layout.ToPixels(node.Position));
+        var square = new Rectangle(centre.X - radius, centre.Y - radius, radius * 2f, radius * 2f);
+        var color = Colors.ToRaylib(surround.Color) with { A = 255 };
+        var window = new Rectangle(0f, 0f, layout.WindowSize.X, layout.WindowSize.Y);
+        _list.CoverAround(CoverRectangles.Intersect(square, window), color);
+        Clip(on: false);
+        _list.Corners(square, color);
+        Clip(on: true);
     }
 
     private void DrawMap(in OverlayNode node, in OverlayLayout layout, Minimap map)
