@@ -17,7 +17,7 @@ public sealed class SceneHarness
     public SceneHarness(ISettingsStore? settings = null, int seed = 1)
     {
         Settings = settings ?? new MemorySettingsStore();
-        Runtime = new Runtime(new RuntimeOptions { Settings = Settings, Platform = Platform, LogSink = Log, Seed = seed });
+        Runtime = new Runtime(new RuntimeOptions { Settings = Settings, Platform = Platform, LogSink = Log, Seed = seed, CollectsAfterLoad = false });
     }
 
     public Runtime Runtime { get; }

@@ -21,6 +21,12 @@ public sealed class RuntimeOptions
     public ILogSink LogSink { get; init; } = new ListLogSink();
 
     public int Seed { get; init; } = 1;
+
+    /// <summary>
+    /// Whether each scene load ends by collecting the heap, so that play starts with no collection under way. Test harnesses that
+    /// load thousands of scenes in one process turn it off.
+    /// </summary>
+    public bool CollectsAfterLoad { get; init; } = true;
 }
 
 /// <summary>
@@ -55,7 +61,7 @@ public sealed class Runtime
         Scheduler = new Scheduler(Clock);
         Tweens = new TweenService(this);
         Overlay = new OverlayInput(this);
-        Scenes = new SceneLoader(this);
+        Scenes = new SceneLoader(this, options.CollectsAfterLoad);
         Scenes.CreateEmpty();
     }
 

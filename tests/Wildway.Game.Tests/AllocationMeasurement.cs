@@ -12,9 +12,10 @@ public sealed class AllocationMeasurement
     public const string Name = "allocation measurement";
 
     /// <summary>
-    /// What <paramref name="counted"/> allocates on the test thread after <paramref name="warmUp"/>. A collection
-    /// empties the runtime's cache of type checks, which the next frames fill again (kilobytes in one frame), so the
-    /// heap is collected before the warm-up and no collection left over from earlier tests falls inside the count.
+    /// What <paramref name="counted"/> allocates on the test thread after <paramref name="warmUp"/>. A background
+    /// collection set going by earlier tests' garbage charges the thread, in the frame where it ends, with the unused
+    /// rest of its allocation buffer (kilobytes in a frame that makes nothing), so the heap is collected, blocking,
+    /// before the warm-up and no such collection is still running inside the count.
     /// </summary>
     public static long Allocated(Action warmUp, Action counted)
     {

@@ -145,12 +145,12 @@ public sealed class WindowHost : IDisposable
 
     private void DrawScanned(Runtime runtime, string? screenshotPath)
     {
-        // Written first: the world's drawing lays the overlay's whole-window veil over the view.
+        // Written first: the world's drawing lays the overlay's whole-window veil over the view and its surround around it.
         _overlayClock.Restart();
         _overlay.Write(runtime, _scan, _window.Size, KeyPromptRenderer.Wanted(runtime));
         var written = _overlayClock.Elapsed;
         Raylib.BeginDrawing();
-        _world.Draw(_scan, _window.Size, _overlay.Veil, _smoothingPass);
+        _world.Draw(_scan, _window.Size, _overlay.Veil, _smoothingPass, _overlay.Surround);
         if (TimesOverlay)
         {
             RaylibWindow.FinishDrawing();

@@ -37,6 +37,14 @@ public static class CoverRectangles
     public static bool Overlap(Rectangle a, Rectangle b) =>
         a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 
+    /// <summary>The part of <paramref name="a"/> inside <paramref name="b"/>, empty (no width or height) where they do not overlap.</summary>
+    public static Rectangle Intersect(Rectangle a, Rectangle b)
+    {
+        float left = MathF.Max(a.X, b.X), top = MathF.Max(a.Y, b.Y);
+        float right = MathF.Min(a.X + a.Width, b.X + b.Width), bottom = MathF.Min(a.Y + a.Height, b.Y + b.Height);
+        return new Rectangle(left, top, MathF.Max(0f, right - left), MathF.Max(0f, bottom - top));
+    }
+
     /// <summary>Adds the parts of <paramref name="rect"/> outside <paramref name="hole"/>: the bands above and below it, then those beside it.</summary>
     private static void AddOutside(List<Rectangle> rects, Rectangle rect, Rectangle hole)
     {

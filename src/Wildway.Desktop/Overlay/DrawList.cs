@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Wildway.Desktop.Rendering;
 
 namespace Wildway.Desktop.Overlay;
 
@@ -13,12 +14,16 @@ namespace Wildway.Desktop.Overlay;
 /// </summary>
 public sealed unsafe class DrawList
 {
-    private enum Kind : byte { Rectangle, Rounded, Turned, Circle, Ring, Line, Triangle, Text, TurnedText }
+    private enum Kind : byte { Rectangle, Rounded, Turned, Circle, Ring, Line, Triangle, Corners, Text, TurnedText }
+
+    /// <summary>How many sides the circle cut from a square's <see cref="Corners"/> has: as round as the scope's ring of 96 pieces was.</summary>
+    public const int CornerSides = 96;
 
     private struct Command
     {
         public Kind Kind;
         public bool Clipped;
+        public Rectangle Clip;
         public int Segments;
         public int Owner;
         public Rectangle Rect;
@@ -35,11 +40,12 @@ public sealed unsafe class DrawList
     private Font _font;
     private bool _clipped;
     private bool _replayClipped;
+    private Rectangle _replayClip;
 
     /// <summary>The commands written this frame.</summary>
     public int Count { get; private set; }
 
-    /// <summary>The part of the overlay (an index into the frame's overlay objects, or -1 for none) the next commands belong to.</summary>
+    /// <summary>The part of the overlay (an index into the frame's parts, or -1 for none) the next commands belong to.</summary>
     public int Owner { get; set; } = -1;
 
     /// <summary>The band the clipped commands keep to: the overlay's band on a tall window.</summary>
@@ -51,10 +57,14 @@ public sealed unsafe class DrawList
     /// </summary>
     public Vector4 Veil { get; private set; }
 
+    /// <summary>The opaque colour laid over the window around an opening this frame, if any (see <see cref="CoverAround"/>).</summary>
+    public Surround? Surround { get; private set; }
+
     public void Begin(Font font, Rectangle clipBand)
     {
         Count = 0;
         Veil = Vector4.Zero;
+        Surround = null;
         Owner = -1;
         _font = font;
         _clipped = false;
@@ -81,22 +91,49 @@ public sealed unsafe class DrawList
     public void Cover(Rectangle window, Color color)
     {
         bool black = color.R == 0 && color.G == 0 && color.B == 0;
-        if (Count > 0 && !black)
+        if ((Count > 0 || Surround is not null) && !black)
         {
             Rectangle(window, color);
             return;
         }
         float cover = color.A / 255f;
-        for (int index = 0; index < Count; index++) Darken(ref _commands[index], 1f - cover);
+        for (int index = 0; index < Count; index++)
+        {
+            ref var command = ref _commands[index];
+            command.Color = Darker(command.Color, 1f - cover);
+            command.Hash = HashOf(command);
+        }
+        if (Surround is { } around) Surround = around with { Color = Darker(around.Color, 1f - cover) };
         Veil = Veil * (1f - cover) + new Vector4(color.R / 255f * cover, color.G / 255f * cover, color.B / 255f * cover, cover);
     }
 
-    private static void Darken(ref Command command, float kept)
+    /// <summary>
+    /// An opaque colour over the whole window but <paramref name="opening"/>, widened to whole pixels. It goes into <see cref="Surround"/>: the world's
+    /// drawing clears the window to it and draws only inside the opening, where filling the window with it again would cost a software renderer more
+    /// than the world saves. The commands before it keep to the opening and those wholly outside it are dropped, as the surround hides them.
+    /// </summary>
+    public void CoverAround(Rectangle opening, Color color)
     {
-        var color = command.Color;
-        command.Color = new Color((byte)(color.R * kept + 0.5f), (byte)(color.G * kept + 0.5f), (byte)(color.B * kept + 0.5f), color.A);
-        command.Hash = HashOf(command);
+        float left = MathF.Floor(opening.X), top = MathF.Floor(opening.Y);
+        opening = new Rectangle(left, top, MathF.Ceiling(opening.X + opening.Width) - left, MathF.Ceiling(opening.Y + opening.Height) - top);
+        if (Surround is { } earlier) opening = CoverRectangles.Intersect(opening, earlier.Opening);
+        int kept = 0;
+        for (int index = 0; index < Count; index++)
+        {
+            var command = _commands[index];
+            command.Bounds = CoverRectangles.Intersect(command.Bounds, opening);
+            if (command.Bounds.Width <= 0f || command.Bounds.Height <= 0f) continue;
+            command.Clip = command.Clipped ? CoverRectangles.Intersect(command.Clip, opening) : opening;
+            command.Clipped = true;
+            command.Hash = HashOf(command);
+            _commands[kept++] = command;
+        }
+        Count = kept;
+        Surround = new Surround(opening, color with { A = 255 });
     }
+
+    private static Color Darker(Color color, float kept) =>
+        new((byte)(color.R * kept + 0.5f), (byte)(color.G * kept + 0.5f), (byte)(color.B * kept + 0.5f), color.A);
 
     public void Rectangle(Rectangle rect, Color color) =>
         Add(new Command { Kind = Kind.Rectangle, Rect = rect, Color = color, Bounds = rect, Pixels = rect.Width * rect.Height });
@@ -174,6 +211,17 @@ public sealed unsafe class DrawList
         });
     }
 
+    /// <summary>The parts of a <paramref name="square"/> outside the circle that touches its sides, a polygon of <see cref="CornerSides"/> sides.</summary>
+    public void Corners(Rectangle square, Color color) =>
+        Add(new Command
+        {
+            Kind = Kind.Corners,
+            Rect = square,
+            Color = color,
+            Bounds = square,
+            Pixels = square.Width * square.Height * (1f - MathF.PI / 4f),
+        });
+
     /// <summary>A zero-terminated UTF-8 text with its top-left at <paramref name="at"/>, <paramref name="measured"/> being its size in the font.</summary>
     public void Text(byte[] text, Vector2 at, float size, float spacing, Vector2 measured, Color color) =>
         Add(new Command
@@ -219,7 +267,7 @@ public sealed unsafe class DrawList
             int owner = _commands[index].Owner;
             if ((owner < 0 || liveOwners[owner]) == live) Draw(_commands[index]);
         }
-        SetClipping(false);
+        SetClipping(false, default);
     }
 
     /// <summary>Draws every command, in order.</summary>
@@ -227,7 +275,7 @@ public sealed unsafe class DrawList
     {
         _replayClipped = false;
         for (int index = 0; index < Count; index++) Draw(_commands[index]);
-        SetClipping(false);
+        SetClipping(false, default);
     }
 
     private void Add(Command command)
@@ -235,14 +283,18 @@ public sealed unsafe class DrawList
         if (Count == _commands.Length) Array.Resize(ref _commands, Count * 2);
         command.Owner = Owner;
         command.Clipped = _clipped;
-        if (command.Clipped) command.Bounds = Intersect(command.Bounds, ClipBand);
+        if (command.Clipped)
+        {
+            command.Clip = ClipBand;
+            command.Bounds = CoverRectangles.Intersect(command.Bounds, ClipBand);
+        }
         command.Hash = HashOf(command);
         _commands[Count++] = command;
     }
 
     private void Draw(in Command command)
     {
-        SetClipping(command.Clipped);
+        SetClipping(command.Clipped, command.Clip);
         switch (command.Kind)
         {
             case Kind.Rectangle: Raylib.DrawRectangleRec(command.Rect, command.Color); break;
@@ -256,6 +308,7 @@ public sealed unsafe class DrawList
             case Kind.Ring: Raylib.DrawRing(command.A, command.F1, command.F2, command.B.X, command.B.Y, command.Segments, command.Color); break;
             case Kind.Line: Raylib.DrawLineEx(command.A, command.B, command.F1, command.Color); break;
             case Kind.Triangle: Raylib.DrawTriangle(command.A, command.B, command.C, command.Color); break;
+            case Kind.Corners: DrawCorners(command.Rect, command.Color); break;
             case Kind.Text:
                 fixed (byte* bytes = command.Text) Raylib.DrawTextEx(_font, (sbyte*)bytes, command.A, command.F1, command.F2, command.Color);
                 break;
@@ -266,27 +319,40 @@ public sealed unsafe class DrawList
         }
     }
 
-    private void SetClipping(bool on)
+    private static void DrawCorners(Rectangle square, Color color)
     {
-        if (on == _replayClipped) return;
-        _replayClipped = on;
-        if (on) Raylib.BeginScissorMode((int)ClipBand.X, (int)ClipBand.Y, (int)ClipBand.Width, (int)ClipBand.Height);
-        else Raylib.EndScissorMode();
+        Span<Vector2> fan = stackalloc Vector2[CornerFan.Points];
+        for (int corner = 0; corner < 4; corner++)
+        {
+            CornerFan.Write(square, corner, fan);
+            fixed (Vector2* points = fan) Raylib.DrawTriangleFan(points, fan.Length, color);
+        }
     }
+
+    private void SetClipping(bool on, Rectangle clip)
+    {
+        if (on == _replayClipped && (!on || Same(clip, _replayClip))) return;
+        if (_replayClipped) Raylib.EndScissorMode();
+        _replayClipped = on;
+        _replayClip = clip;
+        if (on) Raylib.BeginScissorMode((int)clip.X, (int)clip.Y, (int)clip.Width, (int)clip.Height);
+    }
+
+    private static bool Same(Rectangle a, Rectangle b) => a.X == b.X && a.Y == b.Y && a.Width == b.Width && a.Height == b.Height;
 
     private static Rectangle Around(Vector2 centre, float radius) => new(centre.X - radius, centre.Y - radius, radius * 2f, radius * 2f);
-
-    private static Rectangle Intersect(Rectangle a, Rectangle b)
-    {
-        float left = MathF.Max(a.X, b.X), top = MathF.Max(a.Y, b.Y);
-        float right = MathF.Min(a.X + a.Width, b.X + b.Width), bottom = MathF.Min(a.Y + a.Height, b.Y + b.Height);
-        return new Rectangle(left, top, MathF.Max(0f, right - left), MathF.Max(0f, bottom - top));
-    }
 
     private static ulong HashOf(in Command command)
     {
         var hash = new Fnv();
         hash.Add((int)command.Kind | (command.Clipped ? 256 : 0) | command.Segments << 9);
+        if (command.Clipped)
+        {
+            hash.Add(command.Clip.X);
+            hash.Add(command.Clip.Y);
+            hash.Add(command.Clip.Width);
+            hash.Add(command.Clip.Height);
+        }
         hash.Add(command.Rect.X);
         hash.Add(command.Rect.Y);
         hash.Add(command.Rect.Width);

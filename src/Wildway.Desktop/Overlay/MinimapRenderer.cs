@@ -35,14 +35,20 @@ public sealed unsafe class MinimapRenderer(OverlayFont font)
 
     private readonly byte[] _north = "N\0"u8.ToArray();
 
-    public void Draw(DrawList list, Minimap map, SceneScan scan, Vector2 centre, float radius)
+    /// <summary>The map's face, grid and rim: the same every frame while the map stays where it is.</summary>
+    public static void DrawFace(DrawList list, Vector2 centre, float radius)
     {
-        var icons = scan.MapIcons;
         list.Circle(centre, radius, Face);
         list.Ring(centre, radius * 0.5f - 1f, radius * 0.5f, 0f, 360f, 48, Grid);
         list.Line(centre - new Vector2(radius * 0.9f, 0f), centre + new Vector2(radius * 0.9f, 0f), 1f, Grid);
         list.Line(centre - new Vector2(0f, radius * 0.9f), centre + new Vector2(0f, radius * 0.9f), 1f, Grid);
         list.Ring(centre, radius - MathF.Max(2f, radius * 0.05f), radius, 0f, 360f, 64, Rim);
+    }
+
+    /// <summary>What turns and moves over the face as the target does: the north mark, the routes, the icons and the target's arrow.</summary>
+    public void DrawMarks(DrawList list, Minimap map, SceneScan scan, Vector2 centre, float radius)
+    {
+        var icons = scan.MapIcons;
         if (map.Target is not { IsDestroyed: false } followed) return;
         var target = Viewed(scan) ?? followed;
 

@@ -19,7 +19,8 @@ namespace Wildway.Desktop.Overlay;
 /// stretches over a wider or taller window too; everything else keeps to the overlay's band. A
 /// text wider than the image or button it sits in shrinks to fit. A minimap draws where its object
 /// sits in the overlay, in its canvas's turn; one on an object outside every canvas goes to the
-/// top-right corner, over the rest. The drawing is written into a <see cref="DrawList"/> first; what
+/// top-right corner, over the rest. A surround leaves all but its opening to the world's drawing
+/// (see <see cref="DrawList.CoverAround"/>). The drawing is written into a <see cref="DrawList"/> first; what
 /// has not changed for a while is drawn from <see cref="OverlayCache"/>'s picture.
 /// </summary>
 public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts, KeyLabels keys) : IDisposable
@@ -76,8 +77,7 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts, 
         for (int index = 0; index < _nodes.Count; index++)
         {
             var node = _nodes[index];
-            _owners.Add(node.Object);
-            _list.Owner = index;
+            BeginPart(node.Object);
             var prompt = asPrompts ? node.Object.Get<KeyPrompt>() : null;
             bool prompted = prompt is { Enabled: true };
             _prompted.Add(prompted);
@@ -87,15 +87,21 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts, 
             }
             else if (!IsPromptsCaption(node)) DrawNode(node, layout);
         }
-        _list.Owner = -1;
         if (scan.Minimap is { } map && !UnderCanvas(map.GameObject))
-            _map.Draw(_list, map, scan, layout.ToPixels(MinimapRenderer.Corner), MinimapRenderer.Radius * layout.PixelsPerUnit);
+        {
+            BeginPart(map.GameObject);
+            DrawMap(map, layout.ToPixels(MinimapRenderer.Corner), MinimapRenderer.Radius * layout.PixelsPerUnit);
+        }
+        _list.Owner = -1;
         _parts.Plan(_list, _owners);
         _windowSize = layout.WindowSize;
     }
 
     /// <summary>The whole-window colours the overlay leaves to the world's drawing (see <see cref="DrawList.Veil"/>).</summary>
     public Vector4 Veil => _list.Veil;
+
+    /// <summary>The opaque colour the overlay leaves the world's drawing to lay around an opening (see <see cref="DrawList.Surround"/>).</summary>
+    public Surround? Surround => _list.Surround;
 
     /// <summary>Draws what <see cref="Write"/> wrote down.</summary>
     public void Draw()
@@ -138,6 +144,7 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts, 
                 case Scrollbar { Enabled: true } bar: DrawScrollbar(node, layout, bar); drawn = true; break;
                 case UiText { Enabled: true } text: DrawText(node, layout, text); drawn = true; break;
                 case Minimap { Enabled: true } map: DrawMap(node, layout, map); break;
+                case UiSurround { Enabled: true } surround: DrawSurround(node, layout, surround); drawn = true; break;
             }
         }
         // A control drawn as itself still names the key that does its work.
@@ -177,10 +184,41 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts, 
         else _list.Rectangle(rect, Colors.ToRaylib(color));
     }
 
+    /// <summary>The surround goes to the world's drawing; only the corners of the opening's square, round the opening, are drawn here.</summary>
+    private void DrawSurround(in OverlayNode node, in OverlayLayout layout, UiSurround surround)
+    {
+        // In whole pixels, so that the corners fill the opening's square to its edges.
+        float radius = MathF.Ceiling(surround.Radius * MathF.Min(MathF.Abs(node.Scale.X), MathF.Abs(node.Scale.Y)) * layout.PixelsPerUnit);
+        var centre = Vector2.Round(layout.ToPixels(node.Position));
+        var square = new Rectangle(centre.X - radius, centre.Y - radius, radius * 2f, radius * 2f);
+        var color = Colors.ToRaylib(surround.Color) with { A = 255 };
+        var window = new Rectangle(0f, 0f, layout.WindowSize.X, layout.WindowSize.Y);
+        _list.CoverAround(CoverRectangles.Intersect(square, window), color);
+        Clip(on: false);
+        _list.Corners(square, color);
+        Clip(on: true);
+    }
+
     private void DrawMap(in OverlayNode node, in OverlayLayout layout, Minimap map)
     {
         float scale = MathF.Min(MathF.Abs(node.Scale.X), MathF.Abs(node.Scale.Y));
-        _map.Draw(_list, map, _scan!, layout.ToPixels(node.Position), MinimapRenderer.Radius * scale * layout.PixelsPerUnit);
+        DrawMap(map, layout.ToPixels(node.Position), MinimapRenderer.Radius * scale * layout.PixelsPerUnit);
+    }
+
+    /// <summary>The map's face in the part under way, its marks in a part of their own: they change every frame the target moves, the face does not.</summary>
+    private void DrawMap(Minimap map, Vector2 centre, float radius)
+    {
+        MinimapRenderer.DrawFace(_list, centre, radius);
+        BeginPart(map);
+        _map.DrawMarks(_list, map, _scan!, centre, radius);
+    }
+
+    /// <summary>Starts a part of the overlay that is drawn from the cached picture or live as a whole, known from one frame to the next by
+    /// <paramref name="key"/> (see <see cref="SteadyParts"/>).</summary>
+    private void BeginPart(object key)
+    {
+        _list.Owner = _owners.Count;
+        _owners.Add(key);
     }
 
     private void DrawClipped(in OverlayNode node, in OverlayLayout layout, ClippedSprite sprite)

@@ -83,20 +83,26 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// <summary>The camera and light the last frame was drawn with.</summary>
     public (Camera3D View, float Near, float Far, Lighting Light) LastView { get; private set; }
 
+    /// <summary>The surround the last frame was drawn in, if any: the view was drawn only inside its opening.</summary>
+    public Surround? LastSurround { get; private set; }
+
     /// <summary>
-    /// Draws the view under <paramref name="veil"/>, a colour premultiplied by its cover (in W) laid over every pixel; with a <paramref name="smoothing"/>
-    /// pass, the view goes through it onto the window.
+    /// Draws the view under <paramref name="veil"/>, a colour premultiplied by its cover (in W) laid over every pixel, and inside the opening of a
+    /// <paramref name="surround"/>, the window around it cleared to the surround's colour; with a <paramref name="smoothing"/> pass, the view goes
+    /// through it onto the window.
     /// </summary>
-    public void Draw(SceneScan scan, Vector2 windowSize, Vector4 veil = default, SmoothingPass? smoothing = null)
+    public void Draw(SceneScan scan, Vector2 windowSize, Vector4 veil = default, SmoothingPass? smoothing = null, Surround? surround = null)
     {
         var air = scan.Atmosphere ?? ClearDay;
         var sky = Veiled(air.Sky, veil);
         _batches.Clear();
         DrawCalls = 0;
+        LastSurround = surround;
         int picked = CameraPicker.Pick(scan.Cameras);
         if (picked < 0)
         {
-            Raylib.ClearBackground(Colors.ToRaylib(sky));
+            Clear(sky, surround);
+            if (surround is not null) Raylib.EndScissorMode();
             return;
         }
         var (camera, world) = scan.Cameras[picked];
@@ -117,7 +123,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         }
         // The sun's map is drawn first: a texture target cannot be drawn into while another is.
         smoothing?.Begin(windowSize);
-        Raylib.ClearBackground(Colors.ToRaylib(sky));
+        Clear(sky, surround);
         _shader.Apply(light);
         _shader.ApplyVeil(veil);
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
@@ -126,7 +132,20 @@ public sealed unsafe class WorldRenderer : IDisposable
         var filled = _batches.Filled;
         for (int index = 0; index < filled.Count; index++) DrawBatch(filled[index]);
         Raylib.EndMode3D();
+        if (surround is not null) Raylib.EndScissorMode();
         smoothing?.End();
+    }
+
+    /// <summary>Clears the window to the sky, or around a surround's opening to its colour and inside it to the sky, leaving the drawing kept to the
+    /// opening.</summary>
+    private static void Clear(EngineColor sky, Surround? surround)
+    {
+        if (surround is { Opening: var opening, Color: var color })
+        {
+            Raylib.ClearBackground(color);
+            Raylib.BeginScissorMode((int)opening.X, (int)opening.Y, (int)opening.Width, (int)opening.Height);
+        }
+        Raylib.ClearBackground(Colors.ToRaylib(sky));
     }
 
     public void Dispose()

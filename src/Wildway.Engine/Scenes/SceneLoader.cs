@@ -12,11 +12,16 @@ public delegate void SceneBuilder(Scene scene);
 public sealed class SceneLoader
 {
     private readonly Runtime _runtime;
+    private readonly bool _collectsAfterLoad;
     private readonly List<(string Name, SceneBuilder Build)> _catalog = new();
     private int? _pending;
     private SceneLoadOperation? _pendingOperation;
 
-    internal SceneLoader(Runtime runtime) => _runtime = runtime;
+    internal SceneLoader(Runtime runtime, bool collectsAfterLoad)
+    {
+        _runtime = runtime;
+        _collectsAfterLoad = collectsAfterLoad;
+    }
 
     /// <summary>The loaded scene; before the first load, an empty scene with build index -1.</summary>
     public Scene Current { get; private set; } = null!;
@@ -86,8 +91,16 @@ public sealed class SceneLoader
         scene.Physics.ApplyChanges();
         operation?.Complete();
         _runtime.OnSceneLoaded(scene);
+        if (_collectsAfterLoad) CollectLoadGarbage();
         return true;
     }
+
+    /// <summary>
+    /// Collects the old scene and the building's garbage at the loading moment, waiting out a background collection the load set
+    /// going. Play makes nothing, so no collection starts in it; one still running from the load would end in a frame and charge
+    /// the frame's thread with the rest of its allocation buffer.
+    /// </summary>
+    private static void CollectLoadGarbage() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
 }
 
 /// <summary>Progress of an asynchronous scene load.</summary>

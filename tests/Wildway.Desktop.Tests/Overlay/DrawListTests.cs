@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Wildway.Desktop.Overlay;
+using Wildway.Desktop.Rendering;
 
 namespace Wildway.Desktop.Tests.Overlay;
 
@@ -74,6 +75,40 @@ public sealed class DrawListTests
 
         list.Begin(default, window);
         Assert.Equal(default, list.Veil);
+    }
+
+    [Fact]
+    public void CoverAround_LeavesTheSurroundToTheWorld_KeepingWhatCameBeforeToTheOpening()
+    {
+        var list = new DrawList();
+        list.Begin(default, new Rectangle(0, 0, 1280, 720));
+        list.Rectangle(new Rectangle(20, 20, 100, 40), Color.Red);
+        list.Rectangle(new Rectangle(280, 300, 100, 40), Color.Green);
+        ulong greenLook = list.HashOf(1);
+
+        list.CoverAround(new Rectangle(311.6f, 32f, 656.2f, 656f), new Color(5, 5, 6, 128));
+        list.Rectangle(new Rectangle(20, 20, 100, 40), Color.Blue);
+
+        // Widened to whole pixels and opaque whatever its colour's cover; the red panel lay wholly under the surround.
+        Assert.Equal(new Surround(new Rectangle(311, 32, 657, 656), new Color(5, 5, 6, 255)), list.Surround);
+        Assert.Equal(2, list.Count);
+        Assert.Equal(new Rectangle(311, 300, 69, 40), list.BoundsOf(0));
+        Assert.NotEqual(greenLook, list.HashOf(0));
+        Assert.Equal(new Rectangle(20, 20, 100, 40), list.BoundsOf(1));
+
+        list.CoverAround(new Rectangle(0, 0, 400, 400), Color.Black);
+        Assert.Equal(new Rectangle(311, 32, 89, 368), list.Surround!.Value.Opening);
+        Assert.Equal(Color.Black, list.Surround!.Value.Color);
+        Assert.Equal(1, list.Count);
+        Assert.Equal(new Rectangle(311, 300, 69, 40), list.BoundsOf(0));
+
+        list.Cover(new Rectangle(0, 0, 1281, 721), new Color(0, 0, 0, 51));
+        list.CoverAround(new Rectangle(0, 0, 400, 400), new Color(200, 100, 50, 255));
+        list.Cover(new Rectangle(0, 0, 1281, 721), new Color(0, 0, 0, 128));
+        Assert.Equal(new Color(100, 50, 25, 255), list.Surround!.Value.Color);
+
+        list.Begin(default, new Rectangle(0, 0, 1280, 720));
+        Assert.Null(list.Surround);
     }
 
     private sealed class ApproximateVector(float tolerance) : IEqualityComparer<Vector4>
