@@ -38,6 +38,7 @@ public sealed unsafe class DrawList
 
     private Command[] _commands = new Command[2048];
     private Font _font;
+    private Rectangle _window;
     private bool _clipped;
     private bool _replayClipped;
     private Rectangle _replayClip;
@@ -60,8 +61,10 @@ public sealed unsafe class DrawList
     /// <summary>The opaque colour laid over the window around an opening this frame, if any (see <see cref="CoverAround"/>).</summary>
     public Surround? Surround { get; private set; }
 
-    public void Begin(Font font, Rectangle clipBand)
+    /// <summary>Starts the frame's list for a <paramref name="window"/>: commands wholly outside it, as a dialog waiting out of view, are left out.</summary>
+    public void Begin(Font font, Rectangle window, Rectangle clipBand)
     {
+        _window = window;
         Count = 0;
         Veil = Vector4.Zero;
         Surround = null;
@@ -84,26 +87,20 @@ public sealed unsafe class DrawList
     public float PixelsOf(int command) => _commands[command].Pixels;
 
     /// <summary>
-    /// A colour over the whole <paramref name="window"/> (a dimmer, a fade). Before any other command, or when black, it goes into <see cref="Veil"/>
-    /// instead: blending a whole window costs a software renderer more than all the rest of the overlay, and the world's shader mixes it in for
-    /// nothing. A black one darkens the commands before it by its cover, which is what drawing it over them would have done.
+    /// A colour over the whole window (a dimmer, a fade). It goes into <see cref="Veil"/> instead of being drawn: blending a whole window costs a
+    /// software renderer more than all the rest of the overlay, and the world's shader mixes it in for nothing. The commands before it and the
+    /// surround take on the same mix of their colour, keeping their own cover: what drawing it over them would have shown.
     /// </summary>
-    public void Cover(Rectangle window, Color color)
+    public void Cover(Color color)
     {
-        bool black = color.R == 0 && color.G == 0 && color.B == 0;
-        if ((Count > 0 || Surround is not null) && !black)
-        {
-            Rectangle(window, color);
-            return;
-        }
         float cover = color.A / 255f;
         for (int index = 0; index < Count; index++)
         {
             ref var command = ref _commands[index];
-            command.Color = Darker(command.Color, 1f - cover);
+            command.Color = Mixed(command.Color, color, cover);
             command.Hash = HashOf(command);
         }
-        if (Surround is { } around) Surround = around with { Color = Darker(around.Color, 1f - cover) };
+        if (Surround is { } around) Surround = around with { Color = Mixed(around.Color, color, cover) };
         Veil = Veil * (1f - cover) + new Vector4(color.R / 255f * cover, color.G / 255f * cover, color.B / 255f * cover, cover);
     }
 
@@ -132,8 +129,9 @@ public sealed unsafe class DrawList
         Surround = new Surround(opening, color with { A = 255 });
     }
 
-    private static Color Darker(Color color, float kept) =>
-        new((byte)(color.R * kept + 0.5f), (byte)(color.G * kept + 0.5f), (byte)(color.B * kept + 0.5f), color.A);
+    private static Color Mixed(Color color, Color over, float cover) =>
+        new((byte)(color.R + (over.R - color.R) * cover + 0.5f), (byte)(color.G + (over.G - color.G) * cover + 0.5f),
+            (byte)(color.B + (over.B - color.B) * cover + 0.5f), color.A);
 
     public void Rectangle(Rectangle rect, Color color) =>
         Add(new Command { Kind = Kind.Rectangle, Rect = rect, Color = color, Bounds = rect, Pixels = rect.Width * rect.Height });
@@ -280,14 +278,15 @@ public sealed unsafe class DrawList
 
     private void Add(Command command)
     {
-        if (Count == _commands.Length) Array.Resize(ref _commands, Count * 2);
-        command.Owner = Owner;
         command.Clipped = _clipped;
         if (command.Clipped)
         {
             command.Clip = ClipBand;
             command.Bounds = CoverRectangles.Intersect(command.Bounds, ClipBand);
         }
+        if (!CoverRectangles.Overlap(command.Bounds, _window)) return;
+        if (Count == _commands.Length) Array.Resize(ref _commands, Count * 2);
+        command.Owner = Owner;
         command.Hash = HashOf(command);
         _commands[Count++] = command;
     }

@@ -69,7 +69,8 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts, 
         runtime.Overlay.Tree.Collect(runtime.Scene, _nodes);
         _clipping = layout.Band.Height < windowSize.Y;
         var (top, height) = layout.Band;
-        _list.Begin(font.Font, new Rectangle(0f, (int)top, (int)layout.WindowSize.X + 1, (int)MathF.Ceiling(height)));
+        _list.Begin(font.Font, new Rectangle(0f, 0f, layout.WindowSize.X, layout.WindowSize.Y),
+            new Rectangle(0f, (int)top, (int)layout.WindowSize.X + 1, (int)MathF.Ceiling(height)));
         Clip(on: true);
         _prompted.Clear();
         _promptedKeys.Clear();
@@ -159,9 +160,7 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts, 
         if (color.A <= 0f) return;
         if (OverlayGeometry.CoversView(node, image.Size))
         {
-            Clip(on: false);
-            _list.Cover(new Rectangle(0, 0, (int)layout.WindowSize.X + 1, (int)layout.WindowSize.Y + 1), Colors.ToRaylib(color));
-            Clip(on: true);
+            _list.Cover(Colors.ToRaylib(color));
             return;
         }
         // On a tall window, a piece that runs past the band's edge goes on to the window's edge.

@@ -16,7 +16,7 @@ public sealed class DrawListTests
     public void Turned_BoundsAreTheBoxAroundTheTurnedCorners_AtAnyAngle(float degrees, float x, float y, float width, float height)
     {
         var list = new DrawList();
-        list.Begin(default, new Rectangle(0, 0, 1280, 720));
+        list.Begin(default, new Rectangle(0, 0, 1280, 720), new Rectangle(0, 0, 1280, 720));
 
         list.Turned(new Rectangle(0, 0, 100, 20), degrees, Color.White);
 
@@ -34,7 +34,7 @@ public sealed class DrawListTests
     public void TurnedText_BoundsHoldItsTurnedCorners_AndTheTurnChangesItsLook(float degrees)
     {
         var list = new DrawList();
-        list.Begin(default, new Rectangle(0, 0, 1280, 720));
+        list.Begin(default, new Rectangle(0, 0, 1280, 720), new Rectangle(0, 0, 1280, 720));
         byte[] text = [(byte)'W', (byte)'A', (byte)'Y', 0];
         var at = new Vector2(400f, 100f);
         var measured = new Vector2(300f, 60f);
@@ -55,33 +55,51 @@ public sealed class DrawListTests
     }
 
     [Fact]
-    public void Cover_GoesIntoTheVeil_FirstOrWhenBlack_DarkeningWhatCameBefore()
+    public void Cover_GoesIntoTheVeil_MixingWhatCameBeforeAsDrawingItOverThemWould()
     {
         var window = new Rectangle(0, 0, 1281, 721);
         var list = new DrawList();
-        list.Begin(default, window);
+        list.Begin(default, window, window);
 
-        list.Cover(window, new Color(255, 0, 0, 102));
+        list.Cover(new Color(255, 0, 0, 102));
         list.Rectangle(new Rectangle(10, 10, 50, 20), new Color(200, 100, 50, 128));
-        ulong panelLook = list.HashOf(0);
-        list.Cover(window, new Color(0, 0, 0, 153));
-        list.Cover(window, new Color(0, 0, 255, 51));
+        list.Cover(new Color(0, 0, 0, 153));
+        list.Cover(new Color(0, 0, 255, 51));
 
-        // Red at 0.4, then black at 0.6 over it: 0.76 covered, 0.16 of it red; the panel keeps 0.4 of its colour and all its cover.
-        Assert.Equal(new Vector4(0.16f, 0f, 0f, 0.76f), list.Veil, new ApproximateVector(0.01f));
-        Assert.Equal(2, list.Count);
-        Assert.NotEqual(panelLook, list.HashOf(0));
-        Assert.Equal(window, list.BoundsOf(1));
+        // Red at 0.4, black at 0.6 over it, blue at 0.2 over both: 0.808 covered, by 0.128 of red and 0.2 of blue.
+        Assert.Equal(new Vector4(0.128f, 0f, 0.2f, 0.808f), list.Veil, new ApproximateVector(0.01f));
+        Assert.Equal(1, list.Count);
+        // The panel keeps 0.4 of its colour, then 0.8 of that with 0.2 of blue, and all its cover.
+        var mixed = new DrawList();
+        mixed.Begin(default, window, window);
+        mixed.Rectangle(new Rectangle(10, 10, 50, 20), new Color(64, 32, 67, 128));
+        Assert.Equal(mixed.HashOf(0), list.HashOf(0));
 
-        list.Begin(default, window);
+        list.Begin(default, window, window);
         Assert.Equal(default, list.Veil);
+    }
+
+    [Fact]
+    public void Commands_WhollyOutsideTheWindow_AreLeftOut_ThoseReachingIntoItKept()
+    {
+        var window = new Rectangle(0, 0, 1280, 720);
+        var list = new DrawList();
+        list.Begin(default, window, window);
+
+        // A dialog waiting above the view, then one sliding in across its top edge.
+        list.Rounded(new Rectangle(272, -636, 736, 416), 0.2f, 8, Color.DarkGreen);
+        list.Rounded(new Rectangle(272, -400, 736, 416), 0.2f, 8, Color.DarkGreen);
+        list.Line(new Vector2(1290, 10), new Vector2(1290, 700), 4f, Color.White);
+
+        Assert.Equal(1, list.Count);
+        Assert.Equal(-400f, list.BoundsOf(0).Y);
     }
 
     [Fact]
     public void CoverAround_LeavesTheSurroundToTheWorld_KeepingWhatCameBeforeToTheOpening()
     {
         var list = new DrawList();
-        list.Begin(default, new Rectangle(0, 0, 1280, 720));
+        list.Begin(default, new Rectangle(0, 0, 1280, 720), new Rectangle(0, 0, 1280, 720));
         list.Rectangle(new Rectangle(20, 20, 100, 40), Color.Red);
         list.Rectangle(new Rectangle(280, 300, 100, 40), Color.Green);
         ulong greenLook = list.HashOf(1);
@@ -102,12 +120,12 @@ public sealed class DrawListTests
         Assert.Equal(1, list.Count);
         Assert.Equal(new Rectangle(311, 300, 69, 40), list.BoundsOf(0));
 
-        list.Cover(new Rectangle(0, 0, 1281, 721), new Color(0, 0, 0, 51));
+        list.Cover(new Color(0, 0, 0, 51));
         list.CoverAround(new Rectangle(0, 0, 400, 400), new Color(200, 100, 50, 255));
-        list.Cover(new Rectangle(0, 0, 1281, 721), new Color(0, 0, 0, 128));
-        Assert.Equal(new Color(100, 50, 25, 255), list.Surround!.Value.Color);
+        list.Cover(new Color(0, 0, 255, 128));
+        Assert.Equal(new Color(100, 50, 153, 255), list.Surround!.Value.Color);
 
-        list.Begin(default, new Rectangle(0, 0, 1280, 720));
+        list.Begin(default, new Rectangle(0, 0, 1280, 720), new Rectangle(0, 0, 1280, 720));
         Assert.Null(list.Surround);
     }
 

@@ -114,7 +114,7 @@ public sealed class SteadyPartsTests
 
     private void Frame(Rectangle first, Rectangle[] rest, Color lastColor)
     {
-        _list.Begin(default, Band);
+        _list.Begin(default, Band, Band);
         _list.Owner = 0;
         _list.Rounded(first, 0.2f, 8, Color.White);
         for (int index = 0; index < rest.Length; index++)
@@ -127,7 +127,7 @@ public sealed class SteadyPartsTests
 
     private void TextFrame(byte[] text)
     {
-        _list.Begin(default, Band);
+        _list.Begin(default, Band, Band);
         _list.Owner = 0;
         _list.Text(text, new Vector2(100, 100), 20, 0.4f, new Vector2(50, 20), Color.White);
         _parts.Plan(_list, _owners.GetRange(0, 1));
