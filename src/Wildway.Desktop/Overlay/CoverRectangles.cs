@@ -82,6 +82,43 @@ public static class CoverRectangles
     private const float BandHeight = 32f;
     private const int MostBands = 12;
 
+    /// <summary>
+    /// Moves out of <paramref name="rects"/> into <paramref name="opaque"/> each one's tallest run of rows that <paramref name="rgba"/> (a picture
+    /// <paramref name="width"/> pixels wide, kept as a texture target keeps it: bottom row first) covers wholly, leaving in <paramref name="rects"/>
+    /// the rows above and below it: a panel's inside without the rows of its rounded corners.
+    /// </summary>
+    public static void SplitOpaque(List<Rectangle> rects, List<Rectangle> opaque, ReadOnlySpan<byte> rgba, int width)
+    {
+        int height = rgba.Length / 4 / width;
+        for (int index = rects.Count - 1; index >= 0; index--)
+        {
+            var rect = rects[index];
+            int left = (int)rect.X, right = (int)(rect.X + rect.Width), top = (int)rect.Y, bottom = (int)(rect.Y + rect.Height);
+            int runTop = top, runLength = 0;
+            for (int row = top, start = top; row <= bottom; row++)
+            {
+                if (row < bottom && Covered(rgba, width, height - 1 - row, left, right)) continue;
+                if (row - start > runLength) (runTop, runLength) = (start, row - start);
+                start = row + 1;
+            }
+            if (runLength < MinOpaqueRows) continue;
+            opaque.Add(new Rectangle(left, runTop, right - left, runLength));
+            rects.RemoveAt(index);
+            if (runTop > top) rects.Add(new Rectangle(left, top, right - left, runTop - top));
+            if (runTop + runLength < bottom) rects.Add(new Rectangle(left, runTop + runLength, right - left, bottom - runTop - runLength));
+        }
+    }
+
+    /// <summary>Fewer covered rows than this are copied with the rest: the switch to copying without blending costs more than they save.</summary>
+    private const int MinOpaqueRows = 4;
+
+    private static bool Covered(ReadOnlySpan<byte> rgba, int width, int row, int left, int right)
+    {
+        for (int x = left; x < right; x++)
+            if (rgba[(row * width + x) * 4 + 3] != 255) return false;
+        return true;
+    }
+
     public static bool Overlap(Rectangle a, Rectangle b) =>
         a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 
