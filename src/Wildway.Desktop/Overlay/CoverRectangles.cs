@@ -21,6 +21,8 @@ public static class CoverRectangles
             if (right <= left || bottom <= top) rects.RemoveAt(index);
             else rects[index] = new Rectangle(left, top, right - left, bottom - top);
         }
+        // The largest first: the small pieces inside them then drop out whole instead of cutting them up.
+        rects.Sort(LargerFirst);
         // Those before the one looked at overlap nowhere; one that overlaps them gives way to its parts outside the first it meets, looked at later.
         for (int index = 0; index < rects.Count; index++)
             for (int before = 0; before < index; before++)
@@ -33,6 +35,52 @@ public static class CoverRectangles
                 break;
             }
     }
+
+    private static readonly Comparison<Rectangle> LargerFirst = (a, b) => (b.Width * b.Height).CompareTo(a.Width * a.Height);
+
+    /// <summary>The box around some points.</summary>
+    public static Rectangle Box(ReadOnlySpan<Vector2> points)
+    {
+        Vector2 low = points[0], high = points[0];
+        foreach (var point in points)
+        {
+            low = Vector2.Min(low, point);
+            high = Vector2.Max(high, point);
+        }
+        return new Rectangle(low.X, low.Y, high.X - low.X, high.Y - low.Y);
+    }
+
+    /// <summary>Adds bands, one above the other, that together cover the convex shape with the given corners (in order around it), each as wide as the shape
+    /// is anywhere within its rows: a turned board takes little more than its own pixels, where the box around it takes twice as many.</summary>
+    public static void AddBands(ReadOnlySpan<Vector2> corners, List<Rectangle> into)
+    {
+        var box = Box(corners);
+        int count = Math.Clamp((int)MathF.Ceiling(box.Height / BandHeight), 1, MostBands);
+        float step = box.Height / count;
+        for (int band = 0; band < count; band++)
+        {
+            float top = box.Y + band * step, bottom = band == count - 1 ? box.Y + box.Height : top + step;
+            float left = float.MaxValue, right = float.MinValue;
+            for (int index = 0; index < corners.Length; index++)
+            {
+                var a = corners[index];
+                var b = corners[(index + 1) % corners.Length];
+                if (MathF.Max(a.Y, b.Y) < top || MathF.Min(a.Y, b.Y) > bottom) continue;
+                // Along the edge x changes evenly, so its widest reach within the band lies where the edge enters and leaves it.
+                float rise = b.Y - a.Y;
+                float enter = rise == 0f ? 0f : Math.Clamp((top - a.Y) / rise, 0f, 1f);
+                float leave = rise == 0f ? 1f : Math.Clamp((bottom - a.Y) / rise, 0f, 1f);
+                float x1 = a.X + (b.X - a.X) * enter, x2 = a.X + (b.X - a.X) * leave;
+                left = MathF.Min(left, MathF.Min(x1, x2));
+                right = MathF.Max(right, MathF.Max(x1, x2));
+            }
+            if (right > left) into.Add(new Rectangle(left, top, right - left, bottom - top));
+        }
+    }
+
+    /// <summary>How tall a band of a turned shape is at most, and how many bands one shape is cut into at most: each band is one more piece to copy.</summary>
+    private const float BandHeight = 32f;
+    private const int MostBands = 12;
 
     public static bool Overlap(Rectangle a, Rectangle b) =>
         a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;

@@ -74,12 +74,13 @@ public sealed unsafe class OverlayCache : IDisposable
         _plannedSize = windowSize;
         _planValid = true;
         _covered.Clear();
-        parts.CachedBounds(_covered);
+        parts.AddCachedCover(list, _covered);
         CoverRectangles.Disjoin(_covered, windowSize);
         float copied = 0f;
         foreach (var rect in _covered) copied += rect.Width * rect.Height + CommandPixels;
         var (pixels, commands) = parts.CachedCost;
         _pays = pixels + commands * CommandPixels > copied * Margin;
+
         if (!_pays) return;
         var target = Raylib.LoadRenderTexture((int)windowSize.X, (int)windowSize.Y);
         Raylib.BeginTextureMode(target);
