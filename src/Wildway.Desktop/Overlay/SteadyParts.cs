@@ -57,6 +57,9 @@ public sealed class SteadyParts
         }
     }
 
+    /// <summary>Drops what the parts of a scene no longer shown looked like: their owners would keep that scene alive.</summary>
+    public void Forget() => _history.Clear();
+
     /// <summary>Sorts the parts of <paramref name="list"/>, whose owners are the indices of <paramref name="owners"/>: the objects that stay the same
     /// part from one frame to the next.</summary>
     public void Plan(DrawList list, List<object> owners)
