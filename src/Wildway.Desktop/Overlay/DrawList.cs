@@ -252,15 +252,18 @@ public sealed unsafe class DrawList
             F1 = size,
             F2 = spacing,
             Color = color,
-            Bounds = new(at.X - size * 0.2f, at.Y - size * 0.2f, measured.X + size * 0.4f, measured.Y + size * 0.4f),
+            Bounds = TextBox(at, size, measured),
             Pixels = measured.X * measured.Y,
         });
+
+    /// <summary>Where a text's glyphs may reach: past its measured size by their shadows and the overhang of some letters.</summary>
+    private static Rectangle TextBox(Vector2 at, float size, Vector2 measured) =>
+        new(at.X - size * 0.2f, at.Y - size * 0.2f, measured.X + size * 0.4f, measured.Y + size * 0.4f);
 
     /// <summary>A text laid out as <see cref="Text"/> lays it, then turned by <paramref name="degrees"/> about <paramref name="pivot"/>.</summary>
     public void TurnedText(byte[] text, Vector2 at, Vector2 pivot, float degrees, float size, float spacing, Vector2 measured, Color color)
     {
-        float reach = MathF.Max(Vector2.Distance(pivot, at), Vector2.Distance(pivot, at + measured)) + size * 0.4f;
-        Add(new Command
+        var command = new Command
         {
             Kind = Kind.TurnedText,
             Text = text,
@@ -270,9 +273,34 @@ public sealed unsafe class DrawList
             F1 = size,
             F2 = spacing,
             Color = color,
-            Bounds = Around(pivot, reach),
             Pixels = measured.X * measured.Y,
-        });
+        };
+        command.Rect = TextBox(at, size, measured);
+        Span<Vector2> corners = stackalloc Vector2[4];
+        TurnedCorners(command.Rect, pivot, degrees, corners);
+        command.Bounds = CoverRectangles.Box(corners);
+        Add(command);
+    }
+
+    /// <summary>
+    /// Adds rectangles that together hold every pixel the command may touch: its bounds, or for a turned piece a stack of bands along
+    /// it, which leave out most of the corners of the box around it.
+    /// </summary>
+    public void AddCover(int command, List<Rectangle> into)
+    {
+        ref readonly var drawn = ref _commands[command];
+        if (drawn.Kind is not (Kind.Turned or Kind.TurnedText))
+        {
+            into.Add(drawn.Bounds);
+            return;
+        }
+        Span<Vector2> corners = stackalloc Vector2[4];
+        if (drawn.Kind == Kind.Turned) TurnedCorners(drawn.Rect, Centre(drawn.Rect), drawn.F1, corners);
+        else TurnedCorners(drawn.Rect, drawn.B, drawn.C.X, corners);
+        int first = into.Count;
+        CoverRectangles.AddBands(corners, into);
+        if (!drawn.Clipped) return;
+        for (int index = first; index < into.Count; index++) into[index] = CoverRectangles.Intersect(into[index], drawn.Clip);
     }
 
     /// <summary>
@@ -348,6 +376,19 @@ public sealed unsafe class DrawList
             CornerFan.Write(square, corner, fan);
             fixed (Vector2* points = fan) Raylib.DrawTriangleFan(points, fan.Length, color);
         }
+    }
+
+    private static Vector2 Centre(Rectangle rect) => new(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f);
+
+    /// <summary>The corners, in order around it, of <paramref name="rect"/> turned by <paramref name="degrees"/> about <paramref name="pivot"/> as raylib
+    /// turns a piece: clockwise on the screen.</summary>
+    private static void TurnedCorners(Rectangle rect, Vector2 pivot, float degrees, Span<Vector2> corners)
+    {
+        var turn = Matrix3x2.CreateRotation(degrees * MathF.PI / 180f, pivot);
+        corners[0] = Vector2.Transform(new Vector2(rect.X, rect.Y), turn);
+        corners[1] = Vector2.Transform(new Vector2(rect.X + rect.Width, rect.Y), turn);
+        corners[2] = Vector2.Transform(new Vector2(rect.X + rect.Width, rect.Y + rect.Height), turn);
+        corners[3] = Vector2.Transform(new Vector2(rect.X, rect.Y + rect.Height), turn);
     }
 
     private void SetClipping(bool on, Rectangle clip)

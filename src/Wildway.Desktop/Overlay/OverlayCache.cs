@@ -30,6 +30,7 @@ public sealed unsafe class OverlayCache : IDisposable
 
     // Room for the pieces a busy screen is cut into, so that a panel appearing in play grows no list.
     private readonly List<Rectangle> _covered = new(1024);
+    private readonly List<Rectangle> _opaque = new(256);
     private Texture2D _picture;
     private ulong _planned;
     private Vector2 _plannedSize;
@@ -53,13 +54,27 @@ public sealed unsafe class OverlayCache : IDisposable
             return;
         }
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Copy(_covered);
+        Raylib.EndBlendMode();
+        if (_opaque.Count > 0)
+        {
+            // Blending reads every pixel under the piece first; where the picture hides them all, it is a plain copy.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+            Copy(_opaque);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
+        list.Replay(parts.Live, live: true);
+    }
+
+    private void Copy(List<Rectangle> rects)
+    {
         float height = _picture.Height;
-        foreach (var rect in _covered)
+        foreach (var rect in rects)
             // The picture keeps the texture target's rows, bottom row first.
             Raylib.DrawTextureRec(_picture, new Rectangle(rect.X, height - rect.Y - rect.Height, rect.Width, -rect.Height), new(rect.X, rect.Y),
                 Color.White);
-        Raylib.EndBlendMode();
-        list.Replay(parts.Live, live: true);
     }
 
     public void Dispose()
@@ -74,12 +89,14 @@ public sealed unsafe class OverlayCache : IDisposable
         _plannedSize = windowSize;
         _planValid = true;
         _covered.Clear();
-        parts.CachedBounds(_covered);
+        _opaque.Clear();
+        parts.AddCachedCover(list, _covered);
         CoverRectangles.Disjoin(_covered, windowSize);
         float copied = 0f;
         foreach (var rect in _covered) copied += rect.Width * rect.Height + CommandPixels;
         var (pixels, commands) = parts.CachedCost;
         _pays = pixels + commands * CommandPixels > copied * Margin;
+
         if (!_pays) return;
         var target = Raylib.LoadRenderTexture((int)windowSize.X, (int)windowSize.Y);
         Raylib.BeginTextureMode(target);
@@ -91,6 +108,7 @@ public sealed unsafe class OverlayCache : IDisposable
         Raylib.EndTextureMode();
         var image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.UnloadRenderTexture(target);
+        CoverRectangles.SplitOpaque(_covered, _opaque, new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width);
         if (Fits(windowSize)) Raylib.UpdateTexture(_picture, image.Data);
         else
         {

@@ -60,7 +60,11 @@ public sealed unsafe class OverlayRenderer(OverlayFont font, TextBuffers texts, 
         _scan = scan;
         if (scan.AllVersion != _textsReserved)
         {
-            if (scan.Gathered != _textsScene) texts.Forget();
+            if (scan.Gathered != _textsScene)
+            {
+                texts.Forget();
+                _parts.Forget();
+            }
             texts.Reserve(scan.AllTexts, scan.AllPrompts);
             _textsReserved = scan.AllVersion;
             _textsScene = scan.Gathered;

@@ -47,12 +47,18 @@ public sealed class SteadyParts
     /// <summary>About how many pixels drawing the cached parts straight would fill, and in how many commands.</summary>
     public (float Pixels, int Commands) CachedCost { get; private set; }
 
-    /// <summary>Adds the window rectangles the cached parts cover.</summary>
-    public void CachedBounds(List<Rectangle> into)
+    /// <summary>Adds rectangles that together cover the window pixels the cached parts of <paramref name="list"/> (the list planned) may touch.</summary>
+    public void AddCachedCover(DrawList list, List<Rectangle> into)
     {
-        for (int index = 0; index < _count; index++)
-            if (_parts[index].Drawn && !_live[index]) into.Add(_parts[index].Bounds);
+        for (int command = 0; command < list.Count; command++)
+        {
+            int owner = list.OwnerOf(command);
+            if (owner >= 0 && !_live[owner]) list.AddCover(command, into);
+        }
     }
+
+    /// <summary>Drops what the parts of a scene no longer shown looked like: their owners would keep that scene alive.</summary>
+    public void Forget() => _history.Clear();
 
     /// <summary>Sorts the parts of <paramref name="list"/>, whose owners are the indices of <paramref name="owners"/>: the objects that stay the same
     /// part from one frame to the next.</summary>

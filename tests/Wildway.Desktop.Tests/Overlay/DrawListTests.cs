@@ -54,6 +54,48 @@ public sealed class DrawListTests
         Assert.NotEqual(list.HashOf(0), list.HashOf(1));
     }
 
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(25f, false)]
+    [InlineData(-60f, false)]
+    [InlineData(90f, false)]
+    [InlineData(25f, true)]
+    // The box around a board turned by 25 degrees holds two and a half times its pixels, around a long text three times.
+    public void TurnedCover_HoldsEveryPixelOfATurnedBoardOrText_InLittleMoreThanItsOwnArea(float degrees, bool clipped)
+    {
+        var band = new Rectangle(0, 120, 1280, 480);
+        var list = new DrawList();
+        list.Begin(default, new Rectangle(0, 0, 1280, 720), band);
+        list.Clip(clipped);
+        var board = new Rectangle(300, 100, 600, 160);
+        var centre = new Vector2(600, 180);
+        var measured = new Vector2(400, 60);
+        var at = new Vector2(450, 120);
+        list.Turned(board, degrees, Color.White);
+        list.TurnedText([(byte)'W', 0], at, centre, degrees, 60f, 1.2f, measured, Color.White);
+        // The text's glyphs and their shadows reach a fifth of its size past its measure.
+        var text = new Rectangle(at.X - 12f, at.Y - 12f, measured.X + 24f, measured.Y + 24f);
+        var turn = Matrix3x2.CreateRotation(degrees * MathF.PI / 180f, centre);
+
+        foreach (var (command, piece) in new[] { (0, board), (1, text) })
+        {
+            var cover = new List<Rectangle>();
+            list.AddCover(command, cover);
+
+            for (float x = piece.X; x <= piece.X + piece.Width; x += 4f)
+                for (float y = piece.Y; y <= piece.Y + piece.Height; y += 4f)
+                {
+                    var pixel = Vector2.Transform(new Vector2(x, y), turn);
+                    bool shown = !clipped || (pixel.Y >= band.Y && pixel.Y <= band.Y + band.Height);
+                    Assert.Equal(shown, cover.Exists(rect => Inside(rect, pixel)));
+                }
+            if (!clipped) Assert.InRange(cover.Sum(rect => rect.Width * rect.Height), 0f, piece.Width * piece.Height * 1.5f);
+        }
+    }
+
+    private static bool Inside(Rectangle rect, Vector2 point) =>
+        point.X >= rect.X - 0.01f && point.X <= rect.X + rect.Width + 0.01f && point.Y >= rect.Y - 0.01f && point.Y <= rect.Y + rect.Height + 0.01f;
+
     [Fact]
     public void Cover_GoesIntoTheVeil_MixingWhatCameBeforeAsDrawingItOverThemWould()
     {

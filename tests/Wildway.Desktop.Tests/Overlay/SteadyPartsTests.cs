@@ -108,6 +108,32 @@ public sealed class SteadyPartsTests
             }
     }
 
+    // Rows of a picture 12 pixels wide (window row 0 first), the covered rectangle being x 2 to 10: '#' a pixel it covers wholly, '+' half.
+    [Theory]
+    [InlineData(new[] { "..++++++++..", "..########..", "..########..", "..########..", "..########..", "..++++++++.." }, 1, 4)]
+    [InlineData(new[] { "..########..", "..###+####..", "..########..", "..########..", "..########..", "..########.." }, 2, 4)]
+    [InlineData(new[] { "..########..", "..########..", "..########..", "..#######+..", "..########..", "..########.." }, 0, 0)]
+    [InlineData(new[] { "##########..", "##########..", "##########..", "##########..", "##########..", "##########.." }, 0, 6)]
+    public void SplitOpaque_TakesTheTallestRunOfWhollyCoveredRows_LeavingTheRowsAroundIt(string[] rows, int runTop, int runLength)
+    {
+        const int width = 12;
+        var rgba = new byte[width * rows.Length * 4];
+        for (int y = 0; y < rows.Length; y++)
+            for (int x = 0; x < width; x++)
+                // Bottom row first, as the texture target keeps it.
+                rgba[((rows.Length - 1 - y) * width + x) * 4 + 3] = rows[y][x] switch { '#' => 255, '+' => 128, _ => 0 };
+        var rect = new Rectangle(2, 0, 8, rows.Length);
+        var rects = new List<Rectangle> { rect };
+        var opaque = new List<Rectangle>();
+
+        CoverRectangles.SplitOpaque(rects, opaque, rgba, width);
+
+        Assert.Equal(runLength == 0 ? [] : [new Rectangle(2, runTop, 8, runLength)], opaque);
+        var kept = rows.Select((_, y) => y).Where(y => y < runTop || y >= runTop + runLength).ToArray();
+        Assert.Equal(kept, rects.SelectMany(piece => Enumerable.Range((int)piece.Y, (int)piece.Height)).Order().ToArray());
+        Assert.True(rects.TrueForAll(piece => piece.X == rect.X && piece.Width == rect.Width));
+    }
+
     private void Frame(params Rectangle[] rects) => Frame(rects[0], rects[1..], Color.White);
 
     private void Frame(Rectangle first, Rectangle second, Color secondColor) => Frame(first, [second], secondColor);

@@ -14,7 +14,8 @@ namespace Wildway.Game.Play.Hud;
 /// </summary>
 public sealed class FlightPanel : Script
 {
-    private static readonly string[] Numbers = Counted(1000);
+    /// <summary>The largest figure the panel shows; it has room for three digits.</summary>
+    private const int Largest = 999;
 
     private PlayerControl? _controls;
     private PlaneFlight? _flight;
@@ -48,9 +49,9 @@ public sealed class FlightPanel : Script
             return;
         }
         _flown = true;
-        if (speed is not null) speed.Text = Number(_flight.Speed * 3.6f);
-        if (height is not null) height.Text = Number(_flight.Transform.Position.Y - _flight.Floor);
-        if (power is not null) power.Text = Number(_flight.Power * 100f);
+        Show(speed, _flight.Speed * 3.6f);
+        Show(height, _flight.Transform.Position.Y - _flight.Floor);
+        Show(power, _flight.Power * 100f);
         stall?.SetActive(_flight.IsStalling);
     }
 
@@ -61,12 +62,12 @@ public sealed class FlightPanel : Script
             if (pad is not null) pad.Transform.LocalScale = System.Numerics.Vector3.Zero;
     }
 
-    private static string Number(float value) => Numbers[Math.Clamp((int)MathF.Round(value), 0, Numbers.Length - 1)];
-
-    private static string[] Counted(int count)
+    /// <summary>Writes the figure into the text's own characters, making no string.</summary>
+    private static void Show(UiText? text, float value)
     {
-        var numbers = new string[count];
-        for (int index = 0; index < count; index++) numbers[index] = index.ToString(CultureInfo.InvariantCulture);
-        return numbers;
+        if (text is null) return;
+        Span<char> digits = stackalloc char[4];
+        Math.Clamp((int)MathF.Round(value), 0, Largest).TryFormat(digits, out int written, provider: CultureInfo.InvariantCulture);
+        text.SetCharacters(digits[..written]);
     }
 }
