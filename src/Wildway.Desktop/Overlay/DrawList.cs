@@ -106,7 +106,11 @@ public sealed unsafe class DrawList
         }
         if ((color.R | color.G | color.B) != 0 && HasText())
         {
+            // Over the whole window, past the band on a tall one.
+            bool clipped = _clipped;
+            _clipped = false;
             Rectangle(_window, color);
+            _clipped = clipped;
             return;
         }
         for (int index = 0; index < Count; index++)

@@ -124,9 +124,10 @@ public sealed class DrawListTests
     [Fact]
     public void Cover_OverAText_IsDrawnWhenColouredAndSeeThrough_AndAnOpaqueOneHidesAllBeforeIt()
     {
-        var window = new Rectangle(0, 0, 1280, 720);
+        var window = new Rectangle(0, 0, 1280, 960);
         var list = new DrawList();
-        list.Begin(default, window, window);
+        list.Begin(default, window, new Rectangle(0, 120, 1281, 720));
+        list.Clip(on: true);
         byte[] text = [(byte)'G', (byte)'O', 0];
         list.Text(text, new Vector2(100, 100), 40f, 1f, new Vector2(60, 40), Color.White);
         ulong textLook = list.HashOf(0);
