@@ -16,7 +16,7 @@ using Wildway.Game.Core;
 // both share the machine's load. Prints a line per level and last the level whose frame time is the
 // largest multiple of the reference's. Also counts the managed bytes of the game's frames, in the
 // window and headless, how many frames allocated at all and the most one frame did: every frame must
-// allocate nothing, and the run fails (exit 1) when one did. The overlay's own drawing time is given per
+// allocate nothing, and the run fails (exit 1) when one did. The overlay's own drawing time (past the software renderer's fixed wait) is given per
 // level, and first for the main menu and the level selection; so is how long each level takes to load.
 // Headless, each level is played to its end twice, the first time to warm every path it takes, and every frame of the
 // second after its first (which starts the level's scripts, part of its load) is counted, through its dialog and on past it.
@@ -51,9 +51,9 @@ using (var reference = new ReferenceRenderer())
         var idle = Start(null, drive: false, platform, bot: false);
         if (buildIndex != GameScenes.MainMenu) idle.Runtime.LoadNow(buildIndex);
         for (int frame = 0; frame < warmup; frame++) host.Frame(idle, autoplay: true);
-        var (cached, straight) = OverlayTimes(host, idle, measured);
+        var (cached, straight, finish) = OverlayTimes(host, idle, measured);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{screen,-8} overlay {cached:0.00} ms, drawn straight {straight:0.00} ms"));
+            $"{screen,-8} overlay {cached:0.00} ms, drawn straight {straight:0.00} ms, past a finish of {finish:0.00} ms"));
     }
     foreach (bool drive in campaigns)
         foreach (int level in only ?? Enumerable.Range(1, drive ? 10 : 8))
@@ -89,10 +89,10 @@ using (var reference = new ReferenceRenderer())
                 Finish();
                 yardstick.Add(clock.Elapsed.TotalMilliseconds);
             }
-            var (overlayMs, straightMs) = OverlayTimes(host, run, measured / 3);
+            var (overlayMs, straightMs, finishMs) = OverlayTimes(host, run, measured / 3);
             if (shots is not null) host.Frame(run, autoplay: true, Path.Combine(shots, name.Replace(" ", "", StringComparison.Ordinal) + ".png"));
             var rendered = new Allocation(bytes, allocating, most, measured) + RenderedEnding(host, run, headless.EndTime);
-            var figures = new LevelFigures(name, Percentile(game, 0.5), Percentile(game, 0.95), Percentile(yardstick, 0.5), overlayMs, straightMs,
+            var figures = new LevelFigures(name, Percentile(game, 0.5), Percentile(game, 0.95), Percentile(yardstick, 0.5), overlayMs, straightMs, finishMs,
                 visible / (double)measured, calls / (double)measured, rendered, headless.Bytes, loadMs);
             results.Add(figures);
             Console.WriteLine(figures.Line());
@@ -112,21 +112,25 @@ return wasteful.Count == 0 ? 0 : 1;
 static void Finish() => RaylibWindow.FinishDrawing();
 
 // The overlay's median time with its cached picture and drawn straight, frame about frame, so both see the same load. Timing it
-// makes the frame wait for the world and then the overlay, so it is done on frames of its own, not on the measured ones.
-static (double Cached, double Straight) OverlayTimes(WindowHost host, GameSession session, int pairs)
+// makes the frame wait for the world and then the overlay, so it is done on frames of its own, not on the measured ones. Each wait
+// costs the software renderer a fixed time however little was drawn, which an untimed frame pays once for the world and the overlay
+// together: the overlay's figures are taken past the wait for one clear pixel in the same frame, and that wait is given beside them.
+static (double Cached, double Straight, double Finish) OverlayTimes(WindowHost host, GameSession session, int pairs)
 {
     host.TimesOverlay = true;
     var cached = new List<double>(pairs);
     var straight = new List<double>(pairs);
+    var finish = new List<double>(pairs * 2);
     for (int frame = 0; frame < pairs * 2; frame++)
     {
         host.OverlayStraight = frame % 2 == 1;
         host.Frame(session, autoplay: true);
-        (host.OverlayStraight ? straight : cached).Add(host.OverlayMilliseconds);
+        (host.OverlayStraight ? straight : cached).Add(host.OverlayMilliseconds - host.FinishMilliseconds);
+        finish.Add(host.FinishMilliseconds);
     }
     host.OverlayStraight = false;
     host.TimesOverlay = false;
-    return (Percentile(cached, 0.5), Percentile(straight, 0.5));
+    return (Percentile(cached, 0.5), Percentile(straight, 0.5), Percentile(finish, 0.5));
 }
 
 string? Option(string name) => args.SkipWhile(argument => argument != name).Skip(1).FirstOrDefault();
@@ -248,10 +252,9 @@ internal sealed class AllocationCount
 }
 
 /// <summary>One level's figures: the game's frame median and 95th percentile, the reference's median, the overlay's median with its picture and
-/// drawn straight, what was drawn and allocated, and its load time.</summary>
-internal sealed record LevelFigures(string Level, double MedianMs, double P95Ms, double ReferenceMs, double OverlayMs, double StraightMs, double Visible,
-    double DrawCalls,
-    Allocation Rendered, Allocation Headless, double LoadMs)
+/// drawn straight past the renderer's fixed wait (and that wait), what was drawn and allocated, and its load time.</summary>
+internal sealed record LevelFigures(string Level, double MedianMs, double P95Ms, double ReferenceMs, double OverlayMs, double StraightMs, double FinishMs,
+    double Visible, double DrawCalls, Allocation Rendered, Allocation Headless, double LoadMs)
 {
     public double Fps => 1000 / MedianMs;
 
@@ -261,7 +264,7 @@ internal sealed record LevelFigures(string Level, double MedianMs, double P95Ms,
     {
         var invariant = CultureInfo.InvariantCulture;
         return string.Create(invariant, $"{Level,-8} {Fps,6:0.0} fps  p95 {P95Ms,6:0.00} ms  reference {1000 / ReferenceMs,6:0.0} fps  ratio {Ratio,5:0.00}  ")
-            + string.Create(invariant, $"overlay {OverlayMs,5:0.00} ms (straight {StraightMs,5:0.00})  ")
+            + string.Create(invariant, $"overlay {OverlayMs,5:0.00} ms (straight {StraightMs,5:0.00}, finish {FinishMs,4:0.00})  ")
             + string.Create(invariant, $"visible {Visible,5:0}  draw calls {DrawCalls,4:0}  load {LoadMs,5:0.0} ms  rendered {Rendered}; headless {Headless}");
     }
 }

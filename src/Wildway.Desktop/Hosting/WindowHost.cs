@@ -72,12 +72,17 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>
     /// When set, each frame waits for the world's drawing to finish before the overlay starts and for the overlay's after it,
-    /// and keeps the overlay's own time in <see cref="OverlayMilliseconds"/>: the bench's measure of the overlay alone.
+    /// and keeps the overlay's own time in <see cref="OverlayMilliseconds"/>: the bench's measure of the overlay alone. Between the two it
+    /// times a wait for one clear pixel in <see cref="FinishMilliseconds"/>: what any wait costs the software renderer, which a frame
+    /// that is not timed pays once, for the world and the overlay together.
     /// </summary>
     public bool TimesOverlay { get; set; }
 
     /// <summary>What drawing the overlay took in the last frame, when <see cref="TimesOverlay"/> is set.</summary>
     public double OverlayMilliseconds { get; private set; }
+
+    /// <summary>What waiting for one clear pixel took in the last frame, when <see cref="TimesOverlay"/> is set.</summary>
+    public double FinishMilliseconds { get; private set; }
 
     /// <summary>Draws the overlay without its cached picture, every part straight, so the bench can set one against the other.</summary>
     public bool OverlayStraight
@@ -156,6 +161,10 @@ public sealed class WindowHost : IDisposable
         if (TimesOverlay)
         {
             RaylibWindow.FinishDrawing();
+            _overlayClock.Restart();
+            Raylib.DrawPixel(0, 0, Raylib_cs.Color.Blank);
+            RaylibWindow.FinishDrawing();
+            FinishMilliseconds = _overlayClock.Elapsed.TotalMilliseconds;
             _overlayClock.Restart();
         }
         _overlay.Draw();
