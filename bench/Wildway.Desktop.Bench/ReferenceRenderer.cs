@@ -9,8 +9,8 @@ namespace Wildway.Desktop.Bench;
 /// <summary>
 /// The yardstick: the shapes the game's world renderer saw last frame, drawn through the same
 /// camera with the same lit shader in one instanced call per mesh and pattern, and nothing else (no overlay,
-/// no shadows, no particles). Where the game drew the view only inside an opening (a raised scope), so does the
-/// yardstick: the pixels the surround hides are the game's saving, not the renderer's.
+/// no shadows, no particles). It draws the whole view even where the game drew it only inside an opening (a raised
+/// scope): not drawing what the surround hides is the game's renderer doing less, which is what the yardstick measures.
 /// </summary>
 public sealed unsafe class ReferenceRenderer : IDisposable
 {
@@ -51,8 +51,6 @@ public sealed unsafe class ReferenceRenderer : IDisposable
         var (view, near, far, light) = world.LastView;
         Raylib.BeginDrawing();
         // The sky is the fog colour, as the game draws it.
-        if (world.LastSurround is { Opening: var opening })
-            Raylib.BeginScissorMode((int)opening.X, (int)opening.Y, (int)opening.Width, (int)opening.Height);
         Raylib.ClearBackground(Colors.ToRaylib(new Wildway.Engine.Color(light.FogColor.X, light.FogColor.Y, light.FogColor.Z)));
         _shader.Apply(light);
         Rlgl.SetClipPlanes(near, far);
@@ -66,7 +64,6 @@ public sealed unsafe class ReferenceRenderer : IDisposable
             Raylib.DrawMeshInstanced(mesh, _material, _instances[kind], _counts[kind]);
         }
         Raylib.EndMode3D();
-        if (world.LastSurround is not null) Raylib.EndScissorMode();
         Raylib.EndDrawing();
     }
 

@@ -83,9 +83,6 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// <summary>The camera and light the last frame was drawn with.</summary>
     public (Camera3D View, float Near, float Far, Lighting Light) LastView { get; private set; }
 
-    /// <summary>The surround the last frame was drawn in, if any: the view was drawn only inside its opening.</summary>
-    public Surround? LastSurround { get; private set; }
-
     /// <summary>
     /// Draws the view under <paramref name="veil"/>, a colour premultiplied by its cover (in W) laid over every pixel, and inside the opening of a
     /// <paramref name="surround"/>, the window around it cleared to the surround's colour; with a <paramref name="smoothing"/> pass, the view goes
@@ -97,7 +94,6 @@ public sealed unsafe class WorldRenderer : IDisposable
         var sky = Veiled(air.Sky, veil);
         _batches.Clear();
         DrawCalls = 0;
-        LastSurround = surround;
         int picked = CameraPicker.Pick(scan.Cameras);
         if (picked < 0)
         {
