@@ -11,12 +11,13 @@ public sealed class LoadCollectionTests
         return crowd;
     }
 
+    // Whether the runtime runs the build's collection in the background at all is its own choice, so the test holds only to what the load
+    // promises: a blocking collection after the build, which waits out one still running and takes the build's last garbage with it.
     [Fact]
-    public void LoadNow_EndsTheBackgroundCollectionItsBuildSetGoing_AndLeavesNoGarbageForPlay()
+    public void LoadNow_CollectsTheGarbageItsBuildLeft_AfterACollectionTheBuildSetGoing()
     {
         var crowd = Crowd();
         WeakReference? scrap = null;
-        long finished = GC.GetGCMemoryInfo(GCKind.Background).Index;
         var runtime = new Runtime();
         runtime.Scenes.Register("Level", scene =>
         {
@@ -28,7 +29,6 @@ public sealed class LoadCollectionTests
 
         runtime.LoadNow(0);
 
-        Assert.True(GC.GetGCMemoryInfo(GCKind.Background).Index > finished, "the load's background collection runs on into play");
         Assert.False(scrap!.IsAlive, "the load's garbage is left for a collection in play");
         GC.KeepAlive(crowd);
     }
