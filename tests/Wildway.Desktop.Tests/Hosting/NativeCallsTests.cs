@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Wildway.Desktop.Hosting;
+using Wildway.Engine.Testing;
 
 namespace Wildway.Desktop.Tests.Hosting;
 
@@ -10,7 +11,7 @@ public sealed class NativeCallsTests
     public void RaylibCall_AllocatesNothingTheFirstTimeItRuns_OnceBound()
     {
         // A call that needs no window and that nothing else here makes: its first run is the one counted.
-        long allocated = AllocationMeasurement.Allocated(NativeCalls.Bind, () => Raylib.ColorContrast(Color.Gray, 0.5f));
+        long allocated = AllocationCount.Allocated(NativeCalls.Bind, () => Raylib.ColorContrast(Color.Gray, 0.5f));
 
         Assert.Equal(0, allocated);
     }

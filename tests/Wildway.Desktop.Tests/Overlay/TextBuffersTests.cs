@@ -31,7 +31,7 @@ public sealed class TextBuffersTests
         var line = harness.Object("Line").Get<UiText>()!;
         var stop = harness.Object("Stop").Get<KeyPrompt>()!;
 
-        long allocated = AllocationMeasurement.Allocated(
+        long allocated = AllocationCount.Allocated(
             () =>
             {
                 texts.For(harness.Object("Timer").Get<UiText>()!);
@@ -59,7 +59,7 @@ public sealed class TextBuffersTests
         List<KeyPrompt> prompts = [new KeyPrompt { Key = Key.Space, Action = "Stop" }];
         texts.Reserve(live, prompts);
 
-        long allocated = AllocationMeasurement.Allocated(() => texts.For(live[0]), () =>
+        long allocated = AllocationCount.Allocated(() => texts.For(live[0]), () =>
         {
             texts.Reserve(live, prompts);
             foreach (var text in live) texts.For(text);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildway.Desktop.Recording;
 using Wildway.Engine.Input;
+using Wildway.Engine.Testing;
 
 namespace Wildway.Desktop.Tests.Recording;
 
@@ -13,7 +14,7 @@ public sealed class FrameLogTests
         var log = new FrameLog();
         var frame = Frame(0);
 
-        long allocated = AllocationMeasurement.Allocated(() => log.Add(frame), () =>
+        long allocated = AllocationCount.Allocated(() => log.Add(frame), () =>
         {
             for (int index = 1; index < 5000; index++) log.Add(Frame(index));
         });

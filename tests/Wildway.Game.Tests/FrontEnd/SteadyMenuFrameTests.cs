@@ -1,3 +1,4 @@
+using Wildway.Engine.Testing;
 using Wildway.Game.Core;
 
 namespace Wildway.Game.Tests.FrontEnd;
@@ -13,7 +14,7 @@ public sealed class SteadyMenuFrameTests : FreshFrontEnd
         var harness = Game(Returning());
         harness.Runtime.LoadNow(GameScenes.MainMenu);
         if (buildIndex != GameScenes.MainMenu) harness.Runtime.LoadNow(buildIndex);
-        long allocated = AllocationMeasurement.Allocated(() =>
+        long allocated = AllocationCount.Allocated(() =>
         {
             harness.StepSeconds(6f);
             harness.Log.Clear();

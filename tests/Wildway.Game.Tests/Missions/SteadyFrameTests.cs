@@ -71,7 +71,7 @@ public sealed class SteadyFrameTests : FreshGame
         });
         harness.Object("Forward").Get<Controller_bike_qel>()!.OnPointerDown();
         harness.Object("Left1").Get<Controller_bike_qel>()!.OnPointerDown();
-        long allocated = AllocationMeasurement.Allocated(() =>
+        long allocated = AllocationCount.Allocated(() =>
         {
             harness.Step(300);
             // The arrow's log lines go into the test's list, which has room for them once it has grown.
