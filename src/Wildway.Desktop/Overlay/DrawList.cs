@@ -221,8 +221,6 @@ public sealed unsafe class DrawList
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color)
     {
         if ((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X) > 0f) (b, c) = (c, b);
-        var low = Vector2.Min(a, Vector2.Min(b, c));
-        var high = Vector2.Max(a, Vector2.Max(b, c));
         Add(new Command
         {
             Kind = Kind.Triangle,
@@ -230,7 +228,7 @@ public sealed unsafe class DrawList
             B = b,
             C = c,
             Color = color,
-            Bounds = new(low.X, low.Y, high.X - low.X, high.Y - low.Y),
+            Bounds = CoverRectangles.Box([a, b, c]),
             Pixels = MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X)) * 0.5f,
         });
     }

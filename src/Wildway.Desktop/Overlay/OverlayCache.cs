@@ -96,7 +96,6 @@ public sealed unsafe class OverlayCache : IDisposable
         foreach (var rect in _covered) copied += rect.Width * rect.Height + CommandPixels;
         var (pixels, commands) = parts.CachedCost;
         _pays = pixels + commands * CommandPixels > copied * Margin;
-
         if (!_pays) return;
         var target = Raylib.LoadRenderTexture((int)windowSize.X, (int)windowSize.Y);
         Raylib.BeginTextureMode(target);
